@@ -1,0 +1,7 @@
+namespace ChimeraRun.Engine.Audio;
+
+public sealed class RecordingHaptics : IHaptics
+{
+    public List<HapticPattern> Played { get; } = new();
+    public void Play(HapticPattern pattern) => Played.Add(pattern);
+}

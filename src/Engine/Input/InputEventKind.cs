@@ -1,0 +1,10 @@
+namespace ChimeraRun.Engine.Input;
+
+public enum InputEventKind
+{
+    FingerDown,
+    FingerMove,
+    FingerUp,
+    KeyDown,
+    KeyUp,
+}

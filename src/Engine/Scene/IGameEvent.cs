@@ -1,0 +1,6 @@
+namespace ChimeraRun.Engine.Scene;
+
+public interface IGameEvent
+{
+    void Clear();
+}

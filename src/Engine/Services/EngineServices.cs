@@ -1,0 +1,24 @@
+using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Input;
+
+namespace ChimeraRun.Engine.Services;
+
+/// <summary>The platform services a world runs on. Tests build one with fakes; the desktop with the real backends.</summary>
+public sealed class EngineServices
+{
+    public EngineServices(string? dataDir = null, int? seed = null)
+    {
+        DataDir = dataDir;
+        Log = new Log();
+        Settings = new SettingsStore(dataDir, Log);
+        Random = new RandomSource(seed);
+    }
+
+    public string? DataDir { get; }
+    public Log Log { get; }
+    public SettingsStore Settings { get; }
+    public RandomSource Random { get; }
+    public InputState Input { get; } = new();
+    public IAudioOutput Audio { get; set; } = new RecordingAudio();
+    public IHaptics Haptics { get; set; } = new RecordingHaptics();
+}

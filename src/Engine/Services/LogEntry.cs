@@ -1,0 +1,3 @@
+namespace ChimeraRun.Engine.Services;
+
+public readonly record struct LogEntry(LogLevel Level, string Text, long Frame);

@@ -1,0 +1,13 @@
+using ChimeraRun.Engine.Scene;
+
+namespace ChimeraRun.Game.Flow;
+
+/// <summary>The small start-up scene that waits for the publisher kit, then loads "Main".</summary>
+internal static class LoadingSceneBuilder
+{
+    public static void Build(World world)
+    {
+        // Filled in with the loading screen and its bar.
+        world.Scenes.Load("Main");
+    }
+}
