@@ -1,6 +1,7 @@
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Engine.Tasks;
 using ChimeraRun.Engine.Timing;
+using ChimeraRun.Engine.Tweens;
 
 namespace ChimeraRun.Engine.Scene;
 
@@ -27,8 +28,10 @@ public sealed class World
         Services = services;
         Tasks = new TaskRunner(this);
         Scenes = new SceneLoader(this);
+        Tweens = new TweenSystem(this);
         services.Log.FrameSource = () => Time.FrameCount;
         AddSystem(services.Input);
+        AddSystem(Tweens);
         GameEvents.ClearAll();
         Current = this;
     }
@@ -40,6 +43,7 @@ public sealed class World
     public GameClock Time { get; } = new();
     public TaskRunner Tasks { get; }
     public SceneLoader Scenes { get; }
+    public TweenSystem Tweens { get; }
     public IReadOnlyList<GameObject> Roots => _roots;
     public int ObjectCount { get; private set; }
 
@@ -93,6 +97,7 @@ public sealed class World
     public void UnloadAll()
     {
         FlushDestroys();
+        Tweens.KillAll();
         for (var i = _roots.Count - 1; i >= 0; i--)
             if (i < _roots.Count) _roots[i].DestroyNow();
         _singletons.Clear();
