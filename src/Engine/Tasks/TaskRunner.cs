@@ -15,6 +15,7 @@ public sealed class TaskRunner
     private readonly List<TaskHandle> _tasks = new();
     private readonly List<TaskHandle> _endOfFrame = new();
     private readonly List<TaskHandle> _leftovers = new();
+    private readonly List<TaskHandle> _draining = new();
     private bool _inEndPhase;
 
     internal TaskRunner(World world) => _world = world;
@@ -88,17 +89,22 @@ public sealed class TaskRunner
     internal void RunEndOfFrame()
     {
         _inEndPhase = true;
-        Drain(_endOfFrame);
+        _draining.AddRange(_endOfFrame);
+        _endOfFrame.Clear();
+        Drain(_draining);
         _inEndPhase = false;
     }
 
     /// <summary>End-of-frame waits made outside a frame's end phase resume here, before the next Update.</summary>
     internal void RunEndOfFrameLeftovers()
     {
-        if (_leftovers.Count == 0) return;
+        if (_leftovers.Count == 0 && _endOfFrame.Count == 0) return;
         _endOfFrame.AddRange(_leftovers);
         _leftovers.Clear();
-        Drain(_endOfFrame);
+        // Waits made while draining land in the fresh list and resume at this frame's end.
+        _draining.AddRange(_endOfFrame);
+        _endOfFrame.Clear();
+        Drain(_draining);
     }
 
     private void Drain(List<TaskHandle> list)

@@ -26,6 +26,9 @@ public sealed class GameHost
     public InputState Input => Services.Input;
     public long Frame => World.Time.FrameCount;
 
+    /// <summary>True once the main scene is up and its level is ready for the start tap.</summary>
+    public bool IsPlayable => World.Scenes.ActiveScene == Boot.MainSceneName;
+
     /// <summary>Advances the game by whole fixed steps.</summary>
     public void Step(int frames = 1)
     {

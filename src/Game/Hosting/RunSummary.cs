@@ -1,0 +1,17 @@
+using System.Text.Json;
+using ChimeraRun.Engine.Services;
+
+namespace ChimeraRun.Game.Hosting;
+
+/// <summary>The game's side of the run report: errors logged and the state of each subsystem.</summary>
+public static class RunSummary
+{
+    public static void Write(Utf8JsonWriter w, GameHost host)
+    {
+        w.WriteStartArray("errors");
+        foreach (var e in host.Services.Log.Entries)
+            if (e.Level >= LogLevel.Warning) w.WriteStringValue($"{e.Level}: {e.Text}");
+        w.WriteEndArray();
+        w.WriteString("scene", host.World.Scenes.ActiveScene);
+    }
+}
