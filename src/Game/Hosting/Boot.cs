@@ -1,4 +1,5 @@
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.Hosting;
 
@@ -10,6 +11,9 @@ internal static class Boot
 
     public static void Start(GameHost host)
     {
+        // The kit starts before the first scene, as a load-time initialiser would.
+        VaroKit.Attach(host.World, host.Options);
+        VaroKitApp.init();
         var scenes = host.World.Scenes;
         scenes.Register(LoadingScene, LoadingSceneBuilder.Build);
         scenes.Register(MainSceneName, MainScene.Build);

@@ -13,4 +13,10 @@ public sealed class GameOptions
     public int? Seed { get; init; }
     public bool Autoplay { get; init; }
     public bool Headless { get; init; }
+
+    /// <summary>The publisher kit's application key.</summary>
+    public string AppKey { get; init; } = "kvbtoqe";
+
+    /// <summary>Seconds of game clock the publisher kit stand-in takes to start; 0 makes it ready at once.</summary>
+    public float KitStartupSeconds { get; init; } = 0.5f;
 }
