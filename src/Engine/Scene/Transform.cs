@@ -75,8 +75,9 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent == null ? _localRotation : _localRotation * Parent.Rotation;
-        set => LocalRotation = Parent == null ? value : value * Quaternion.Inverse(Parent.Rotation);
+        // System.Numerics: a * b rotates by b first, then a; the local rotation applies inside the parent's.
+        get => Parent == null ? _localRotation : Parent.Rotation * _localRotation;
+        set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     /// <summary>World scale, assuming no skew (the game never shears).</summary>
@@ -128,7 +129,7 @@ public sealed class Transform
         if (keepWorldPose)
         {
             _localPosition = parent == null ? worldPos : parent.InverseTransformPoint(worldPos);
-            _localRotation = parent == null ? worldRot : worldRot * Quaternion.Inverse(parent.Rotation);
+            _localRotation = parent == null ? worldRot : Quaternion.Inverse(parent.Rotation) * worldRot;
             var ps = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
