@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Text;
+using ChimeraRun.Engine;
+using ChimeraRun.Engine.Input;
+
+namespace ChimeraRun.Game.Flow;
+
+/// <summary>
+/// Development frame-rate overlay: once a second it samples the real frame rate into six
+/// buckets of ten frames per second and shows each bucket's share of all samples, then the
+/// last rate. F3 shows or hides it.
+/// </summary>
+public sealed class FPSDisplay : BaseComponent
+{
+    public const int BucketCount = 6;
+
+    private readonly int[] _buckets = new int[BucketCount];
+    private readonly StringBuilder _text = new(64);
+    private int _frames;
+    private float _timer;
+    private int _totalSamples;
+    private string? _nextFps;
+
+    public bool Visible { get; set; }
+
+    /// <summary>The label's screen rectangle (x, y, width, height in pixels): the top strip.</summary>
+    public (float X, float Y, float Width, float Height) LabelRect { get; private set; }
+
+    public int FontSize { get; private set; }
+    public Color TextColor { get; } = new(0f, 0f, 0.5f, 1f);
+
+    /// <summary>The label text; built only when read after a new sample, so a hidden overlay costs nothing.</summary>
+    public string nextFps => _nextFps ??= _text.ToString();
+
+    public int TotalSamples => _totalSamples;
+
+    protected override void Start()
+    {
+        var screen = World.Services.Input.ScreenSize;
+        LabelRect = (0f, 0f, screen.X, screen.Y / 50f);
+        FontSize = (int)screen.Y * 3 / 100;
+    }
+
+    protected override void Update()
+    {
+        if (World.Services.Input.WasKeyPressed(Key.F3)) Visible = !Visible;
+        _frames++;
+        _timer += World.Time.UnscaledDeltaTime;
+        if (_timer <= 1f) return;
+        Sample(_frames / _timer);
+        _frames = 0;
+        _timer = 0f;
+    }
+
+    private void Sample(float fps)
+    {
+        var bucket = (int)MathF.Floor(Math.Clamp(fps, 0f, 59.9f) * 0.1f);
+        _buckets[bucket]++;
+        _totalSamples++;
+        _text.Clear();
+        for (var i = 0; i < BucketCount; i++)
+            _text.Append(_buckets[i] * 100 / _totalSamples).Append(' ');
+        _text.Append(CultureInfo.InvariantCulture, $"{fps:F1}");
+        _nextFps = null;
+    }
+}

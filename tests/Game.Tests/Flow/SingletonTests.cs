@@ -1,0 +1,37 @@
+using ChimeraRun.Engine.Services;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
+
+namespace ChimeraRun.Game.Tests.Flow;
+
+[Collection("World")]
+public sealed class SingletonTests
+{
+    [Fact]
+    public void A_second_manager_logs_its_type_and_the_first_stays_registered()
+    {
+        var host = new GameHost(new GameOptions { KitStartupSeconds = 0 });
+        host.Step(2);
+        var first = GameHelperManager.Instance;
+
+        var second = host.World.CreateObject("Another").AddComponent<GameHelperManager>();
+
+        Assert.True(host.Services.Log.Contains("One or more instance of GameHelperManager", LogLevel.Error));
+        Assert.Same(first, GameHelperManager.Instance);
+        Assert.NotSame(second, GameHelperManager.Instance);
+    }
+
+    [Fact]
+    public void RefreshVideoPlacement_raises_the_placement_to_every_subscriber_in_order()
+    {
+        var host = new GameHost(new GameOptions { KitStartupSeconds = 0 });
+        host.Step(2);
+        var heard = new List<string>();
+        GameHelperManager.OnVideoRefresh.Subscribe(p => heard.Add("a:" + p));
+        GameHelperManager.OnVideoRefresh.Subscribe(p => heard.Add("b:" + p));
+
+        GameHelperManager.Instance!.RefreshVideoPlacement("ad_rewarded_xCollect");
+
+        Assert.Equal(["a:ad_rewarded_xCollect", "b:ad_rewarded_xCollect"], heard);
+    }
+}

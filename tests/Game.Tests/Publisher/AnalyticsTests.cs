@@ -1,0 +1,78 @@
+using System.Text.Json;
+using ChimeraRun.Game.Hosting;
+using ChimeraRun.Game.Publisher;
+
+namespace ChimeraRun.Game.Tests.Publisher;
+
+[Collection("World")]
+public sealed class AnalyticsTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "chimera-analytics-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
+    }
+
+    [Fact]
+    public void Every_call_is_one_json_line_with_its_name_arguments_and_frame()
+    {
+        var host = new GameHost(new GameOptions { DataDir = _dir, KitStartupSeconds = 0 });
+        host.Step(3);
+        VaroKit.trackLevelStarted(4);
+        VaroKit.trackItem("CatHead", 2, SourceType.Ads, new Dictionary<string, string> { ["ItemType"] = "CharPart" });
+        VaroKit.trackSoftIncome(30, 100, "LevelComplete");
+        VaroKit.logAnalyticsEvent("Blend \"quoted\"", "");
+
+        var lines = File.ReadAllLines(Path.Combine(_dir, "analytics.jsonl"));
+        Assert.Equal(VaroKit.Analytics.Count, lines.Length);
+        Assert.Equal(["trackApplicationLoaded", "trackLevelStarted", "trackItem", "trackSoftIncome", "logAnalyticsEvent"],
+            Array.ConvertAll(lines, l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()!));
+
+        var item = JsonDocument.Parse(lines[2]).RootElement;
+        Assert.Equal(host.Frame, item.GetProperty("frame").GetInt64());
+        var args = item.GetProperty("args");
+        Assert.Equal("CatHead", args.GetProperty("item").GetString());
+        Assert.Equal(2, args.GetProperty("owned").GetInt32());
+        Assert.Equal((int)SourceType.Ads, args.GetProperty("source").GetInt32());
+        Assert.Equal("CharPart", args.GetProperty("customData").GetProperty("ItemType").GetString());
+        Assert.Equal("Blend \"quoted\"", JsonDocument.Parse(lines[4]).RootElement.GetProperty("args").GetProperty("name").GetString());
+    }
+
+    [Fact]
+    public void Without_a_data_folder_calls_are_kept_in_memory_only()
+    {
+        new GameHost(new GameOptions());
+
+        VaroKit.trackScreen("Main (MainScreen)");
+
+        Assert.Null(VaroKit.Kit.Analytics.FilePath);
+        Assert.Equal(1, VaroKit.CountOf("trackScreen"));
+        Assert.Contains("\"name\":\"Main (MainScreen)\"", VaroKit.Analytics[^1].Line);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_logged_once_and_recording_goes_on()
+    {
+        Directory.CreateDirectory(_dir);
+        Directory.CreateDirectory(Path.Combine(_dir, "analytics.jsonl"));
+        var host = new GameHost(new GameOptions { DataDir = _dir });
+
+        VaroKit.trackLevelStarted(1);
+        VaroKit.trackLevelFailed(1);
+
+        Assert.Equal(1, host.Services.Log.CountOf("Analytics could not be written"));
+        Assert.Equal(2, VaroKit.Analytics.Count);
+    }
+
+    [Fact]
+    public void A_new_game_starts_a_fresh_record()
+    {
+        new GameHost(new GameOptions());
+        VaroKit.trackChunkStarted("Segment", 1);
+
+        new GameHost(new GameOptions());
+
+        Assert.Empty(VaroKit.Analytics);
+    }
+}
