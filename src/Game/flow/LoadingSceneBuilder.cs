@@ -7,7 +7,7 @@ internal static class LoadingSceneBuilder
 {
     public static void Build(World world)
     {
-        // Filled in with the loading screen and its bar.
-        world.Scenes.Load("Main");
+        var screen = world.CreateObject("LoadingScreen");
+        screen.AddComponent<LoadingScreen>();
     }
 }

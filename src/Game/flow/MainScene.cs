@@ -10,6 +10,16 @@ internal static class MainScene
 {
     public static void Build(World world)
     {
-        world.CreateObject("Managers");
+        var managers = world.CreateObject("Managers");
+        AddFlowServices(world, managers.Transform);
+    }
+
+    /// <summary>The scene-wide services of the game flow: frame rate, video refresh, debug switches, frame-rate overlay.</summary>
+    private static void AddFlowServices(World world, Transform parent)
+    {
+        world.CreateObject("FrameRate", parent).AddComponent<FrameRate>();
+        world.CreateObject("GameHelperManager", parent).AddComponent<GameHelperManager>();
+        world.CreateObject("DebugManager", parent).AddComponent<DebugManager>();
+        world.CreateObject("FPSDisplay", parent).AddComponent<FPSDisplay>();
     }
 }
