@@ -12,6 +12,14 @@ internal static class MainScene
     {
         var managers = world.CreateObject("Managers");
         AddFlowServices(world, managers.Transform);
+        AddSharedHelpers(world, managers.Transform);
+    }
+
+    /// <summary>Named curves and tween set-up, used by screen and popup transitions.</summary>
+    private static void AddSharedHelpers(World world, Transform parent)
+    {
+        world.CreateObject("CurvesManager", parent).AddComponent<CurvesManager>();
+        world.CreateObject("TweensManager", parent).AddComponent<TweensManager>();
     }
 
     /// <summary>The scene-wide services of the game flow: frame rate, video refresh, debug switches, frame-rate overlay.</summary>

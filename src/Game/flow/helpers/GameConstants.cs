@@ -1,0 +1,15 @@
+namespace ChimeraRun.Game.Flow;
+
+/// <summary>Place names passed to the publisher kit's currency tracking.</summary>
+public static class GameConstants
+{
+    public static class IncomePlaces
+    {
+        public const string LevelComplete = "LevelComplete";
+    }
+
+    /// <summary>No spending place has a name yet.</summary>
+    public static class OutcomePlaces
+    {
+    }
+}
