@@ -1,14 +1,76 @@
+using ChimeraRun.Desktop.Cli;
+using ChimeraRun.Desktop.Report;
+using ChimeraRun.Engine.Services;
 using ChimeraRun.Game.Hosting;
 
 namespace ChimeraRun.Desktop;
 
-/// <summary>Parses the command line and runs the game headless or in a window.</summary>
+/// <summary>Parses the command line and runs the game headless or in a window. Nothing thrown reaches the player.</summary>
 internal static class DesktopApp
 {
+    private const string Name = "chimera-run";
+
     public static int Run(string[] args)
     {
-        var host = new GameHost(new GameOptions { Headless = true });
-        host.Step(60);
-        return 0;
+        if (!CommandLine.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"{Name}: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (!options.Headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine($"{Name}: no display found (DISPLAY is not set); use --headless to run without a window");
+            return 2;
+        }
+        if (!options.Headless)
+        {
+            // The window backend lands separately; until then only headless runs are possible.
+            Console.Error.WriteLine($"{Name}: this build has no window yet; use --headless");
+            return 2;
+        }
+
+        GameHost? host = null;
+        var stats = new RunStats();
+        try
+        {
+            var services = new EngineServices(options.DataDir, options.Seed);
+            services.Log.Sink = PrintLogEntry;
+            var gameOptions = new GameOptions
+            {
+                DataDir = options.DataDir,
+                ConfigJson = options.ConfigPath == null ? null : File.ReadAllText(options.ConfigPath),
+                Ads = options.Ads,
+                Seed = options.Seed,
+                Autoplay = options.Autoplay,
+                Headless = options.Headless,
+            };
+            host = new GameHost(gameOptions, services);
+            HeadlessRunner.Run(host, options, stats);
+            if (options.ReportPath != null && host != null) RunReportWriter.Write(options.ReportPath, stats, host);
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"{Name}: stopped by an unexpected error: {e.Message}");
+            Console.Error.WriteLine(e);
+            if (options.ReportPath != null && host != null)
+            {
+                try { RunReportWriter.Write(options.ReportPath, stats, host); }
+                catch (Exception re) { Console.Error.WriteLine($"{Name}: the report could not be written: {re.Message}"); }
+            }
+            return 1;
+        }
+    }
+
+    private static void PrintLogEntry(LogEntry e)
+    {
+        if (e.Level == LogLevel.Info) return;
+        Console.Error.WriteLine($"[{e.Level.ToString().ToLowerInvariant()}] {e.Text}");
     }
 }

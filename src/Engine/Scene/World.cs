@@ -116,6 +116,9 @@ public sealed class World
 
     public T? GetSingleton<T>() where T : class => _singletons.TryGetValue(typeof(T), out var o) ? (T)o : null;
 
+    /// <summary>Every registered singleton, for tools that look across managers (run reports, debug views).</summary>
+    public IEnumerable<object> Singletons => _singletons.Values;
+
     // ---- frame ----
 
     /// <summary>

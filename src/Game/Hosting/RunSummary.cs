@@ -3,7 +3,7 @@ using ChimeraRun.Engine.Services;
 
 namespace ChimeraRun.Game.Hosting;
 
-/// <summary>The game's side of the run report: errors logged and the state of each subsystem.</summary>
+/// <summary>The game's side of the run report: errors logged, the active scene, and each subsystem's own section.</summary>
 public static class RunSummary
 {
     public static void Write(Utf8JsonWriter w, GameHost host)
@@ -13,5 +13,13 @@ public static class RunSummary
             if (e.Level >= LogLevel.Warning) w.WriteStringValue($"{e.Level}: {e.Text}");
         w.WriteEndArray();
         w.WriteString("scene", host.World.Scenes.ActiveScene);
+
+        var sections = host.World.Singletons.OfType<IRunReportSection>().OrderBy(s => s.ReportName, StringComparer.Ordinal);
+        foreach (var section in sections)
+        {
+            w.WriteStartObject(section.ReportName);
+            section.WriteReport(w);
+            w.WriteEndObject();
+        }
     }
 }

@@ -1,0 +1,95 @@
+using System.Globalization;
+using ChimeraRun.Game.Hosting;
+
+namespace ChimeraRun.Desktop.Cli;
+
+/// <summary>Parses the command line. Any mistake yields one clear message; nothing half-parsed is used.</summary>
+internal static class CommandLine
+{
+    public const string Usage =
+        "usage: ChimeraRun [--data-dir DIR] [--config FILE] [--ads simulated|none] [--seed N] [--headless] [--autoplay]\n" +
+        "                  [--frames N | --seconds S] [--screenshot FILE] [--report FILE] [--width W --height H] [--fullscreen]";
+
+    public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
+    {
+        options = new DesktopOptions();
+        error = "";
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new OptionException($"option {arg} needs a value");
+                return args[++i];
+            }
+
+            try
+            {
+                switch (arg)
+                {
+                    case "--data-dir": options.DataDir = Next(); break;
+                    case "--config": options.ConfigPath = Next(); break;
+                    case "--ads": options.Ads = ParseAds(Next()); break;
+                    case "--seed": options.Seed = ParseInt(arg, Next(), int.MinValue); break;
+                    case "--headless": options.Headless = true; break;
+                    case "--autoplay": options.Autoplay = true; break;
+                    case "--frames": options.Frames = ParseInt(arg, Next(), 1); break;
+                    case "--seconds": options.Seconds = ParsePositive(arg, Next()); break;
+                    case "--screenshot": options.ScreenshotPath = Next(); break;
+                    case "--report": options.ReportPath = Next(); break;
+                    case "--width": options.Width = ParseInt(arg, Next(), 64); break;
+                    case "--height": options.Height = ParseInt(arg, Next(), 64); break;
+                    case "--fullscreen": options.Fullscreen = true; break;
+                    case "--help" or "-h": options.ShowHelp = true; break;
+                    default: throw new OptionException($"unknown option '{arg}'");
+                }
+            }
+            catch (OptionException e)
+            {
+                error = e.Message;
+                return false;
+            }
+        }
+
+        if (options.Frames != null && options.Seconds != null)
+        {
+            error = "give either --frames or --seconds, not both";
+            return false;
+        }
+        if (options.Headless && options.ScreenshotPath != null)
+        {
+            error = "--screenshot needs a window; drop --headless";
+            return false;
+        }
+        if (options.ConfigPath != null && !File.Exists(options.ConfigPath))
+        {
+            error = $"configuration file '{options.ConfigPath}' does not exist";
+            return false;
+        }
+        return true;
+    }
+
+    private static AdsMode ParseAds(string v) => v switch
+    {
+        "simulated" => AdsMode.Simulated,
+        "none" => AdsMode.None,
+        _ => throw new OptionException($"--ads takes 'simulated' or 'none', not '{v}'"),
+    };
+
+    private static int ParseInt(string option, string v, int min)
+    {
+        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min)
+            throw new OptionException(min == int.MinValue
+                ? $"{option} takes a whole number, not '{v}'"
+                : $"{option} takes a whole number of at least {min}, not '{v}'");
+        return n;
+    }
+
+    private static double ParsePositive(string option, string v)
+    {
+        if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) || !(d > 0) || double.IsInfinity(d))
+            throw new OptionException($"{option} takes a positive number of seconds, not '{v}'");
+        return d;
+    }
+}

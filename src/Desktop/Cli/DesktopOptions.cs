@@ -1,0 +1,33 @@
+using ChimeraRun.Game.Hosting;
+
+namespace ChimeraRun.Desktop.Cli;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed class DesktopOptions
+{
+    public string DataDir { get; set; } = DefaultDataDir();
+    public string? ConfigPath { get; set; }
+    public AdsMode Ads { get; set; } = AdsMode.Simulated;
+    public int? Seed { get; set; }
+    public bool Headless { get; set; }
+    public bool Autoplay { get; set; }
+    public long? Frames { get; set; }
+    public double? Seconds { get; set; }
+    public string? ScreenshotPath { get; set; }
+    public string? ReportPath { get; set; }
+    public int Width { get; set; } = 540;
+    public int Height { get; set; } = 960;
+    public bool Fullscreen { get; set; }
+    public bool ShowHelp { get; set; }
+
+    /// <summary>The frame to stop after, or null to run until the window closes.</summary>
+    public long? StopFrame =>
+        Frames ?? (Seconds is { } s ? (long)Math.Ceiling(s * 60.0) : null);
+
+    private static string DefaultDataDir()
+    {
+        var baseDir = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        if (string.IsNullOrEmpty(baseDir)) baseDir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(baseDir, "chimera-run");
+    }
+}

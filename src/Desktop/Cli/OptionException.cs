@@ -1,0 +1,3 @@
+namespace ChimeraRun.Desktop.Cli;
+
+internal sealed class OptionException(string message) : Exception(message);

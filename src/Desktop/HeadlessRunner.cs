@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using ChimeraRun.Desktop.Cli;
+using ChimeraRun.Desktop.Report;
+using ChimeraRun.Game.Hosting;
+
+namespace ChimeraRun.Desktop;
+
+/// <summary>Steps the game as fast as it goes, with no window, measuring each step.</summary>
+internal static class HeadlessRunner
+{
+    public static void Run(GameHost host, DesktopOptions options, RunStats stats)
+    {
+        var stop = options.StopFrame;
+        var cancelled = false;
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; cancelled = true; };
+        var clock = Stopwatch.StartNew();
+        while (!cancelled && (stop == null || stats.Frames < stop))
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var t0 = clock.Elapsed.TotalMilliseconds;
+            host.Step();
+            var ms = clock.Elapsed.TotalMilliseconds - t0;
+            stats.UpdateMs.Add(ms);
+            stats.FrameMs.Add(ms);
+            stats.AllocBytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            stats.Frames++;
+            if (stats.StartToPlayableMs < 0 && host.IsPlayable) stats.StartToPlayableMs = clock.Elapsed.TotalMilliseconds;
+        }
+        stats.SimSeconds = host.World.Time.UnscaledTime;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Text.Json;
+using ChimeraRun.Game.Hosting;
+
+namespace ChimeraRun.Desktop.Report;
+
+/// <summary>Writes the run report: one JSON object with the loop's measurements and the game's state.</summary>
+internal static class RunReportWriter
+{
+    public static void Write(string path, RunStats stats, GameHost host)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        using var fs = File.Create(path);
+        using var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true });
+        w.WriteStartObject();
+        w.WriteNumber("frames", stats.Frames);
+        w.WriteNumber("simSeconds", Math.Round(stats.SimSeconds, 3));
+        WriteSeries(w, "frameMs", stats.FrameMs, stats.SteadyFrom);
+        WriteSeries(w, "updateMs", stats.UpdateMs, stats.SteadyFrom);
+        w.WriteNumber("drawCalls", stats.DrawCalls);
+        w.WriteNumber("triangles", stats.Triangles);
+        w.WriteNumber("allocBytesPerFrame", Math.Round(stats.AllocBytes.Mean(stats.SteadyFrom), 1));
+        if (stats.StartToPlayableMs >= 0) w.WriteNumber("startToPlayableMs", Math.Round(stats.StartToPlayableMs, 1));
+        RunSummary.Write(w, host);
+        w.WriteEndObject();
+    }
+
+    private static void WriteSeries(Utf8JsonWriter w, string name, SampleSeries s, int from)
+    {
+        w.WriteStartObject(name);
+        w.WriteNumber("p50", Math.Round(s.Percentile(50, from), 3));
+        w.WriteNumber("p95", Math.Round(s.Percentile(95, from), 3));
+        w.WriteNumber("max", Math.Round(s.Max(from), 3));
+        w.WriteEndObject();
+    }
+}

@@ -1,0 +1,42 @@
+using System.Text;
+using System.Text.Json;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
+
+namespace ChimeraRun.Game.Tests.Hosting;
+
+[Collection("World")]
+public sealed class RunSummaryTests
+{
+    private sealed class Reporter : Singleton<Reporter>, IRunReportSection
+    {
+        public string ReportName => "probe";
+        public void WriteReport(Utf8JsonWriter w) => w.WriteNumber("value", 7);
+    }
+
+    private static JsonElement Summary(GameHost host)
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms))
+        {
+            w.WriteStartObject();
+            RunSummary.Write(w, host);
+            w.WriteEndObject();
+        }
+        return JsonDocument.Parse(Encoding.UTF8.GetString(ms.ToArray())).RootElement.Clone();
+    }
+
+    [Fact]
+    public void Registered_managers_write_their_own_sections_and_warnings_are_listed()
+    {
+        var host = new GameHost(new GameOptions());
+        host.World.CreateObject("probe").AddComponent<Reporter>();
+        host.Services.Log.Warning("something odd");
+        host.Step();
+
+        var root = Summary(host);
+
+        Assert.Equal(7, root.GetProperty("probe").GetProperty("value").GetInt32());
+        Assert.Contains(root.GetProperty("errors").EnumerateArray(), e => e.GetString()!.Contains("something odd"));
+    }
+}
