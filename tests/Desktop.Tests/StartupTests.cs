@@ -39,4 +39,49 @@ public sealed class StartupTests
         Assert.Equal(JsonValueKind.Array, root.GetProperty("errors").ValueKind);
         Assert.True(root.TryGetProperty("allocBytesPerFrame", out _));
     }
+
+    [Fact]
+    public void A_corrupt_settings_file_is_kept_aside_and_logged_and_the_game_starts()
+    {
+        var dir = GameProcess.NewTempDir();
+        File.WriteAllText(Path.Combine(dir, "settings.json"), "{ not json at all");
+        var report = Path.Combine(dir, "r.json");
+
+        var r = GameProcess.Run(new[] { "--headless", "--seconds", "2", "--data-dir", dir, "--report", report }, display: null);
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var aside = Assert.Single(Directory.GetFiles(dir, "settings.json.corrupt-*"));
+        Assert.Equal("{ not json at all", File.ReadAllText(aside));
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal("Main", doc.RootElement.GetProperty("scene").GetString());
+        Assert.Contains(doc.RootElement.GetProperty("errors").EnumerateArray(), e => e.GetString()!.Contains("Settings file was corrupt"));
+    }
+
+    [Fact]
+    public void A_config_with_garbage_fields_starts_on_defaults_and_names_each_field_it_reads()
+    {
+        var dir = GameProcess.NewTempDir();
+        var config = Path.Combine(dir, "config.json");
+        File.WriteAllText(config, """{ "worldData": "[[oops", "hitConfig": "{]", "bossConfig": 12, "levelsPerWorld": "many" }""");
+        var report = Path.Combine(dir, "r.json");
+
+        var r = GameProcess.Run(new[] { "--headless", "--seconds", "2", "--data-dir", dir, "--config", config, "--report", report }, display: null);
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal("Main", doc.RootElement.GetProperty("scene").GetString());
+        var errors = doc.RootElement.GetProperty("errors").EnumerateArray().Select(e => e.GetString()!).ToList();
+        // JSON-carrying fields are parsed when first used; these are the ones a start reads.
+        foreach (var field in new[] { "levelsPerWorld" })
+            Assert.Contains(errors, e => e.Contains(field));
+    }
+
+    [Fact]
+    public void A_config_file_that_cannot_be_read_is_a_clear_error_not_a_crash()
+    {
+        var r = GameProcess.Run(new[] { "--headless", "--frames", "5", "--config", "/nonexistent/config.json" }, display: null);
+        Assert.Equal(2, r.ExitCode);
+        Assert.StartsWith("chimera-run: ", r.Stderr);
+        Assert.DoesNotContain("   at ", r.Stderr);
+    }
 }
