@@ -1,0 +1,55 @@
+using EMesh = ChimeraRun.Engine.Render.Mesh;
+
+namespace ChimeraRun.Desktop.Render;
+
+/// <summary>
+/// GPU copies of engine meshes, made on first draw, remade when the mesh's version changes,
+/// and freed when the mesh is destroyed or has not been drawn for a while.
+/// </summary>
+internal sealed class MeshCache : IDisposable
+{
+    private const long UnusedFramesBeforeFree = 600;
+    private const long SweepEvery = 120;
+    private readonly Dictionary<EMesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private long _frame;
+
+    public int Count => _meshes.Count;
+
+    /// <summary>The current GPU copy, or null for a destroyed or empty mesh.</summary>
+    public GpuMesh? Get(EMesh mesh)
+    {
+        if (mesh.IsDestroyed) return null;
+        if (!_meshes.TryGetValue(mesh, out var gpu))
+        {
+            gpu = new GpuMesh();
+            _meshes[mesh] = gpu;
+        }
+        if (gpu.Version != mesh.Version)
+        {
+            MeshUploader.Unload(gpu.Chunks);
+            gpu.Chunks = MeshUploader.Upload(mesh);
+            gpu.Version = mesh.Version;
+            gpu.TriangleCount = mesh.TriangleCount;
+        }
+        gpu.LastUsedFrame = _frame;
+        return gpu.Chunks.Length > 0 ? gpu : null;
+    }
+
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % SweepEvery != 0) return;
+        foreach (var kv in _meshes)
+        {
+            if (!kv.Key.IsDestroyed && _frame - kv.Value.LastUsedFrame < UnusedFramesBeforeFree) continue;
+            MeshUploader.Unload(kv.Value.Chunks);
+            _meshes.Remove(kv.Key);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var kv in _meshes) MeshUploader.Unload(kv.Value.Chunks);
+        _meshes.Clear();
+    }
+}

@@ -1,0 +1,247 @@
+using System.Numerics;
+using ChimeraRun.Engine.Render;
+using ChimeraRun.Engine.Scene;
+using Raylib_cs;
+using Camera = ChimeraRun.Engine.Render.Camera;
+using EColor = ChimeraRun.Engine.Color;
+using Material = ChimeraRun.Engine.Render.Material;
+
+namespace ChimeraRun.Desktop.Render;
+
+/// <summary>
+/// Draws a world's render scene with raylib: off-screen cameras first, then the screen
+/// cameras in depth order, each with sky, culled opaque meshes, blob shadows, blended meshes
+/// back to front, particles and trails; world texts last. Holds every GPU resource it made.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private static readonly Camera3D Placeholder3D = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
+    private readonly LitShader _shader = new();
+    private readonly MeshCache _meshes = new();
+    private readonly RenderTargets _targets = new();
+    private readonly DynamicMesh _dynamic = new();
+    private readonly ParticleBatcher _particles = new();
+    private readonly TrailBatcher _trails = new();
+    private readonly ShadowBatcher _shadows = new();
+    private readonly WorldTextDrawer _texts = new();
+    private Camera[] _order = new Camera[8];
+    private TransparentDraw[] _blended = new TransparentDraw[256];
+    private int _blendedCount;
+
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>Background of the window outside the scene's letterbox.</summary>
+    public EColor BarColor { get; set; } = EColor.FromBytes(12, 10, 20);
+
+    /// <summary>The font world texts use (the interface can share its own).</summary>
+    public Font TextFont
+    {
+        get => _texts.Font;
+        set => _texts.Font = value;
+    }
+
+    /// <summary>False when the lit shader failed to compile (nothing 3D would show).</summary>
+    public bool ShaderReady => _shader.IsValid;
+
+    /// <summary>Number of meshes currently held on the GPU.</summary>
+    public int UploadedMeshes => _meshes.Count;
+
+    /// <summary>
+    /// The picture a render-texture camera drew, for the interface to show. raylib textures of
+    /// render targets are upside down: draw them with a negative source height.
+    /// </summary>
+    public bool TryGetTexture(ChimeraRun.Engine.Render.RenderTexture target, out Texture2D texture) => _targets.TryGet(target, out texture);
+
+    /// <summary>Draws the scene between BeginDrawing and EndDrawing, into <paramref name="view"/> of the window.</summary>
+    public void Render(World world, SceneViewport view)
+    {
+        var scene = RenderScene.Of(world);
+        var count = SortCameras(scene);
+        for (var i = 0; i < count; i++)
+        {
+            var cam = _order[i];
+            if (cam.Target == null || cam.Target.IsDestroyed) continue;
+            var rt = _targets.Get(cam.Target);
+            Raylib.BeginTextureMode(rt);
+            DrawCamera(scene, cam, new SceneViewport(0, 0, cam.Target.Width, cam.Target.Height), cam.Target.Height, true);
+            Raylib.EndTextureMode();
+        }
+
+        Raylib.ClearBackground(LitShader.ToRaylib(BarColor));
+        Camera? main = null;
+        for (var i = 0; i < count; i++)
+        {
+            var cam = _order[i];
+            if (cam.Target != null) continue;
+            DrawCamera(scene, cam, view, Raylib.GetRenderHeight(), false);
+            main = cam;
+        }
+        if (main == null) DrawSky(scene.Settings, null, view);
+        else _texts.Draw(scene, main, view);
+        _meshes.EndFrame();
+        _targets.EndFrame();
+    }
+
+    private int SortCameras(RenderScene scene)
+    {
+        var n = scene.Cameras.Count;
+        if (_order.Length < n) _order = new Camera[n * 2];
+        for (var i = 0; i < n; i++)
+        {
+            // Insertion sort by depth: a handful of cameras, stable for equal depths.
+            var c = scene.Cameras[i];
+            var j = i - 1;
+            while (j >= 0 && _order[j].Depth > c.Depth)
+            {
+                _order[j + 1] = _order[j];
+                j--;
+            }
+            _order[j + 1] = c;
+        }
+        return n;
+    }
+
+    private void DrawCamera(RenderScene scene, Camera cam, SceneViewport view, int framebufferHeight, bool offscreen)
+    {
+        var settings = scene.Settings;
+        if (cam.ClearMode == CameraClear.Sky)
+        {
+            if (offscreen) Raylib.ClearBackground(LitShader.ToRaylib(settings.SkyHorizon));
+            DrawSky(settings, cam, view);
+        }
+        else if (offscreen) Raylib.ClearBackground(LitShader.ToRaylib(cam.ClearColor));
+        else Raylib.DrawRectangle((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height, LitShader.ToRaylib(cam.ClearColor));
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport((int)view.X, framebufferHeight - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
+        Raylib.BeginMode3D(Placeholder3D);
+        var viewM = cam.ViewMatrix;
+        var proj = cam.ProjectionMatrix(view.Aspect);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(viewM));
+        var frustum = Frustum.FromViewProjection(viewM * proj);
+        var camPos = cam.Transform.Position;
+        _shader.SetFrame(settings, scene.Sun, camPos);
+
+        Rlgl.DisableColorBlend();
+        DrawOpaque(scene, cam, frustum, camPos);
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+
+        _shader.SetDraw(EColor.White, EColor.Black, true);
+        _shadows.Fill(scene, frustum, _dynamic, _shader.Material, Stats);
+        _dynamic.Flush(_shader.Material, Stats);
+
+        DrawBlended();
+
+        var right = cam.Transform.Right;
+        var up = cam.Transform.Up;
+        _shader.SetDraw(EColor.White, EColor.Black, true);
+        _particles.Fill(scene, false, frustum, right, up, _dynamic, _shader.Material, Stats);
+        _trails.Fill(scene, false, camPos, _dynamic, _shader.Material, Stats);
+        _dynamic.Flush(_shader.Material, Stats);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
+        _particles.Fill(scene, true, frustum, right, up, _dynamic, _shader.Material, Stats);
+        _trails.Fill(scene, true, camPos, _dynamic, _shader.Material, Stats);
+        _dynamic.Flush(_shader.Material, Stats);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, offscreen ? (int)view.Width : Raylib.GetRenderWidth(), offscreen ? (int)view.Height : Raylib.GetRenderHeight());
+    }
+
+    private void DrawOpaque(RenderScene scene, Camera cam, in Frustum frustum, Vector3 camPos)
+    {
+        _blendedCount = 0;
+        for (var i = 0; i < scene.Renderers.Count; i++)
+        {
+            var r = scene.Renderers[i];
+            var mesh = r.Mesh;
+            if (!r.Visible || mesh == null || !cam.SeesLayer(r.GameObject.Layer)) continue;
+            var bounds = r.WorldBounds;
+            if (!frustum.Intersects(bounds)) continue;
+            var gpu = _meshes.Get(mesh);
+            if (gpu == null) continue;
+            var m = r.DrawMaterial;
+            if (m.IsTransparent)
+            {
+                Queue(r, gpu, m, Vector3.DistanceSquared(bounds.Center, camPos));
+                continue;
+            }
+            Draw(r, gpu, m);
+        }
+    }
+
+    private void Queue(MeshRenderer r, GpuMesh gpu, Material m, float distance)
+    {
+        if (_blendedCount == _blended.Length) Array.Resize(ref _blended, _blended.Length * 2);
+        _blended[_blendedCount++] = new TransparentDraw { Renderer = r, Mesh = gpu, Distance = distance, Queue = m.RenderQueue };
+    }
+
+    private void DrawBlended()
+    {
+        if (_blendedCount == 0) return;
+        Array.Sort(_blended, 0, _blendedCount, BackToFront.Instance);
+        Rlgl.EnableBackfaceCulling();
+        for (var i = 0; i < _blendedCount; i++)
+        {
+            ref var d = ref _blended[i];
+            var m = d.Renderer.DrawMaterial;
+            var additive = m.Blend == ChimeraRun.Engine.Render.BlendMode.Additive;
+            if (additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
+            Draw(d.Renderer, d.Mesh, m);
+            if (additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+            d.Renderer = null!;
+            d.Mesh = null!;
+        }
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    private void Draw(MeshRenderer r, GpuMesh gpu, Material m)
+    {
+        _shader.SetDraw(m.FinalColor, m.Emission, m.Shader == ShaderKind.Unlit);
+        if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
+        var model = Matrix4x4.Transpose(r.Transform.WorldMatrix);
+        for (var c = 0; c < gpu.Chunks.Length; c++)
+        {
+            Raylib.DrawMesh(gpu.Chunks[c], _shader.Material, model);
+            Stats.Count(gpu.Chunks[c].TriangleCount);
+        }
+        if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Sky gradient from the top of the view down to the horizon line, horizon colour below it.</summary>
+    private static void DrawSky(RenderSettings s, Camera? cam, SceneViewport view)
+    {
+        var top = LitShader.ToRaylib(s.SkyTop);
+        var horizon = LitShader.ToRaylib(s.SkyHorizon);
+        var horizonY = view.Y + view.Height * 0.55f;
+        if (cam != null)
+        {
+            var f = cam.Transform.Forward;
+            var flat = new Vector3(f.X, 0, f.Z);
+            flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+            var vp = cam.WorldToViewport(cam.Transform.Position + flat * MathF.Max(10f, cam.Far * 0.9f), view.Aspect);
+            horizonY = view.Y + Math.Clamp(vp.Y, -1f, 2f) * view.Height;
+        }
+        var x = (int)view.X;
+        var w = (int)view.Width;
+        var y0 = (int)view.Y;
+        var y1 = (int)(view.Y + view.Height);
+        var hy = (int)Math.Clamp(horizonY, y0, y1);
+        if (hy > y0) Raylib.DrawRectangleGradientV(x, y0, w, hy - y0, top, horizon);
+        if (hy < y1) Raylib.DrawRectangle(x, hy, w, y1 - hy, horizon);
+    }
+
+    public void Dispose()
+    {
+        _texts.Dispose();
+        _dynamic.Dispose();
+        _targets.Dispose();
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}

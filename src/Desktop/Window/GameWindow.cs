@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using ChimeraRun.Desktop.Render;
+using ChimeraRun.Engine.Input;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Services;
+using Raylib_cs;
+
+namespace ChimeraRun.Desktop.Window;
+
+/// <summary>
+/// The game's native window: opens it, feeds its input to the engine, draws a world (the
+/// scene, then the registered layers such as the interface) and saves screenshots.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string Title = "Chimera Run";
+
+    private readonly Log _log;
+    private readonly WindowInput _input = new();
+    private readonly List<IWindowLayer> _layers = new();
+    private bool _disposed;
+
+    /// <summary>True when a display server is there to open a window on (raylib crashes without one).</summary>
+    public static bool DisplayAvailable() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <exception cref="InvalidOperationException">No display, or the window or its shader could not be made.</exception>
+    public GameWindow(int width, int height, bool fullscreen, Log log)
+    {
+        _log = log;
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"Window size must be positive, got {width}x{height}");
+        if (!DisplayAvailable()) Fail("Cannot open the window: no display (DISPLAY and WAYLAND_DISPLAY are not set)");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No MSAA (it halves the frame rate on software GL) and no vsync: the runner paces frames.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady()) Fail($"Cannot open a {width}x{height} window on the display");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
+        if (fullscreen) GoFullscreen();
+
+        Renderer = new SceneRenderer();
+        if (!Renderer.ShaderReady)
+        {
+            Renderer.Dispose();
+            Raylib.CloseWindow();
+            Fail("Cannot draw: the scene shader did not compile on this GPU");
+        }
+        _log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {Rlgl.GetVersion()}");
+    }
+
+    /// <summary>The scene renderer, for layers that show render textures.</summary>
+    public SceneRenderer Renderer { get; }
+
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    /// <summary>Draw calls, triangles and drawing time of the last frame.</summary>
+    public FrameStats Stats => Renderer.Stats;
+
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Adds a layer drawn over the scene every frame, after those added before it.</summary>
+    public void AddLayer(IWindowLayer layer) => _layers.Add(layer);
+
+    /// <summary>Window size and the finger and key events raylib gathered since the last frame.</summary>
+    public void PollInput(InputState input) => _input.Poll(input);
+
+    public void Draw(World world)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Stats.BeginFrame();
+        Raylib.BeginDrawing();
+        var view = SceneViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Renderer.Render(world, view);
+        for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(world, view, Stats);
+        Raylib.EndDrawing();
+        Stats.EndFrame(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    /// <summary>Writes the last drawn frame as PNG, making the folder if needed.</summary>
+    /// <exception cref="IOException">The file could not be written (the reason is logged too).</exception>
+    public void SaveScreenshot(string path)
+    {
+        try
+        {
+            ScreenCapture.SavePng(path);
+            _log.Info($"Screenshot saved: {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _log.Error($"Screenshot not saved to {path}: {e.Message}");
+            throw new IOException($"Screenshot not saved to {path}: {e.Message}", e);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        foreach (var layer in _layers) (layer as IDisposable)?.Dispose();
+        _layers.Clear();
+        Renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void GoFullscreen()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.ToggleFullscreen();
+    }
+
+    [DoesNotReturn]
+    private void Fail(string message)
+    {
+        _log.Error(message);
+        throw new InvalidOperationException(message);
+    }
+}

@@ -1,0 +1,16 @@
+using ChimeraRun.Desktop.Render;
+using ChimeraRun.Engine.Scene;
+
+namespace ChimeraRun.Desktop.Window;
+
+/// <summary>
+/// Something drawn over the 3D scene each frame (the interface), in registration order,
+/// between the scene and the buffer swap. A layer that is <see cref="IDisposable"/> is
+/// disposed with the window, while its GPU context still exists.
+/// </summary>
+public interface IWindowLayer
+{
+    /// <param name="view">Where the scene sits in the window (the letterboxed portrait area).</param>
+    /// <param name="stats">The frame's counters, for the layer's own draw calls.</param>
+    void Draw(World world, SceneViewport view, FrameStats stats);
+}
