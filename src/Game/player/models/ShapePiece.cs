@@ -1,0 +1,12 @@
+using System.Numerics;
+using ChimeraRun.Engine;
+
+namespace ChimeraRun.Game.Player;
+
+/// <summary>
+/// One solid of a part model, fixed to a bone: <see cref="Offset"/> and <see cref="Rotation"/>
+/// are in the bone's space, <see cref="Size"/> is the full extent on each axis.
+/// </summary>
+public readonly record struct ShapePiece(
+    PartType Bone, ShapeKind Kind, Vector3 Offset, Vector3 Size, Quaternion Rotation, Color Color,
+    PieceMaterial Material = PieceMaterial.Own);
