@@ -13,6 +13,7 @@ internal static class MainScene
         var managers = world.CreateObject("Managers");
         AddFlowServices(world, managers.Transform);
         AddSharedHelpers(world, managers.Transform);
+        AddProgress(world, managers.Transform);
     }
 
     /// <summary>Named curves and tween set-up, used by screen and popup transitions.</summary>
@@ -29,5 +30,12 @@ internal static class MainScene
         world.CreateObject("GameHelperManager", parent).AddComponent<GameHelperManager>();
         world.CreateObject("DebugManager", parent).AddComponent<DebugManager>();
         world.CreateObject("FPSDisplay", parent).AddComponent<FPSDisplay>();
+    }
+
+    /// <summary>The player's wallet and monster collection.</summary>
+    private static void AddProgress(World world, Transform parent)
+    {
+        world.CreateObject("PlayerManager", parent).AddComponent<Progress.PlayerManager>();
+        world.CreateObject("UpgradeManager", parent).AddComponent<Progress.UpgradeManager>();
     }
 }

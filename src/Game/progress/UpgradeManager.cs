@@ -37,8 +37,15 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
     private readonly List<PlayerCharType> _collectedCharsStep = new();
     private readonly List<PlayerCharType> _candidates = new();
     private CharacterPartsSO _partsData = null!;
-    private CollectionConfigLists _lists = null!;
+    private List<List<PlayerCharType>> _cataloguePages = null!;
+    private List<CharWithPartRoots> _cataloguePredefine = null!;
+    private List<PlayerCharType> _catalogueUnlockFirst = null!;
     private List<CharWithPartRoots>? _unlockedChars;
+    private List<SkinColor>? _skinColors;
+    private List<HairColor>? _hairColors;
+
+    private static readonly List<CharPageType> BuiltInPageTypes =
+        new() { CharPageType.Money, CharPageType.Money, CharPageType.Money, CharPageType.Chests };
 
     /// <summary>The monster whose sixth part came most recently and that has not been collected since.</summary>
     public PlayerCharType LastFullyUnlocked { get; private set; } = PlayerCharType.None;
@@ -47,8 +54,11 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
 
     protected override void OnAwake()
     {
-        _partsData = CharacterCatalogue.Build(MonsterModels.Instance);
-        _lists = new CollectionConfigLists(_partsData, World.Services.Log);
+        _partsData = CharacterCatalogue.Build();
+        _cataloguePages = new List<List<PlayerCharType>>();
+        foreach (var p in _partsData.Pages) _cataloguePages.Add(new List<PlayerCharType>(p.pageChars));
+        _cataloguePredefine = new List<CharWithPartRoots>(_partsData.PredefineParts);
+        _catalogueUnlockFirst = new List<PlayerCharType>(_partsData.UnlockFirst);
     }
 
     protected override void Start()
@@ -64,20 +74,48 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
 
     // ---- configured lists ----
 
-    public List<List<PlayerCharType>> PlayerCharactersList => _lists.Pages;
-    public List<CharPageType> PageTypes => _lists.PageTypes;
-    public List<List<int>> PartsBuyCost => _lists.PartsBuyCost;
-    public List<UnlockPartsStep> UnlockPartStepConfig => _lists.UnlockSteps;
-    public List<CharWithPartRoots> PredefineParts => _lists.PredefineParts;
-    public List<PlayerCharType> UnlockFirstChars => _lists.UnlockFirst;
-    public List<PlayerCharType> AltCharParts => _lists.AltChars;
-    public List<SkinColor> SkinColors => _lists.SkinColors;
-    public List<HairColor> HairColors => _lists.HairColors;
+    public List<List<PlayerCharType>> PlayerCharactersList => GameConfigCache.CharactersList(_cataloguePages);
+    public List<CharPageType> PageTypes => GameConfigCache.Parsed("charsPageType", Config.charsPageType, BuiltInPageTypes);
+    public List<List<int>> PartsBuyCost => GameConfigCache.CharsPartsCost;
+    public List<UnlockPartsStep> UnlockPartStepConfig => GameConfigCache.UnlockPartsSteps;
+    public List<CharWithPartRoots> PredefineParts => GameConfigCache.PredefineParts(_cataloguePredefine);
+    public List<PlayerCharType> UnlockFirstChars => GameConfigCache.UnlockFirstChars(_catalogueUnlockFirst);
+    public List<PlayerCharType> AltCharParts => GameConfigCache.CharsAltList;
+
+    /// <summary>The configured skin palette; a text that does not parse, or an empty list, gives the catalogue's.</summary>
+    public List<SkinColor> SkinColors => _skinColors ??= ReadPalette(Config.colorsSkin, "colorsSkin", _partsData.SkinColors, static t =>
+    {
+        var c = new SkinColor();
+        c.FromJson(t);
+        return c;
+    });
+
+    public List<HairColor> HairColors => _hairColors ??= ReadPalette(Config.colorsHair, "colorsHair", _partsData.HairColors, static t =>
+    {
+        var c = new HairColor();
+        c.FromJson(t);
+        return c;
+    });
+
+    private List<T> ReadPalette<T>(string? text, string field, IReadOnlyList<T> catalogue, Func<string, T> parse)
+    {
+        if (string.IsNullOrEmpty(text)) return new List<T>(catalogue);
+        try
+        {
+            var colors = new List<T>();
+            foreach (var t in Json.Parse<List<string>>(text)) colors.Add(parse(t));
+            if (colors.Count > 0) return colors;
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            Log.Error($"Game config field '{field}' could not be parsed ({e.Message}); using the catalogue's colours.");
+        }
+        return new List<T>(catalogue);
+    }
 
     public bool IsAltPartsOn => Config.charsAltParts == 1;
 
-    public CharsUnlockFlow CurrentCharUnlockFlow =>
-        Config.charsUnlockFlow is >= 0 and <= 2 ? (CharsUnlockFlow)Config.charsUnlockFlow : CharsUnlockFlow.Default;
+    public CharsUnlockFlow CurrentCharUnlockFlow => GameConfigCache.EnumOr(Config.charsUnlockFlow, CharsUnlockFlow.Default);
 
     private static bool ColorsAndSkinsOn => Config.colorsAndSkinsOn == 1;
 

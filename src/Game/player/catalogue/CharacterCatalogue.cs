@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Flow;
 using ChimeraRun.Engine;
 
 namespace ChimeraRun.Game.Player;
@@ -46,7 +47,7 @@ public static class CharacterCatalogue
             p.pageChars.AddRange(page);
             so._charPages.Add(p);
         }
-        so._predefineParts.Add(new CharWithPartRoots(PlayerCharType.Reptiloid, PartRootType.Head, PartRootType.Torso));
+        so._predefineParts.Add(new CharWithPartRoots { charType = PlayerCharType.Reptiloid, partRootTypes = { PartRootType.Head, PartRootType.Torso } });
         so._unlockFirst.AddRange(new[] { PlayerCharType.Reptiloid, PlayerCharType.Cat, PlayerCharType.Huga });
         AddSkins(so.skinColors);
         AddHair(so.hairColors);

@@ -1,3 +1,5 @@
+using ChimeraRun.Game.Flow;
+
 namespace ChimeraRun.Game.Player;
 
 /// <summary>

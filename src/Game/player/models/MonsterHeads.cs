@@ -14,6 +14,8 @@ internal static class MonsterHeads
 
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
+    private static Vector3 V(float size) => new(size);
+
     public static PartMesh Build(PlayerCharType type, bool girl)
     {
         var p = MonsterPalettes.For(type);
@@ -92,7 +94,7 @@ internal static class MonsterHeads
                 k.Ball(H, V(0, 0.26f, -0.03f), V(0.42f, 0.26f, 0.38f), p.Accent);
                 k.Pair(H, ShapeKind.Capsule, V(0.2f, 0.08f, -0.02f), V(0.08f, 0.26f, 0.08f), p.Accent, V(0, 0, 10));
                 k.Pair(H, ShapeKind.Sphere, V(0.12f, 0.37f, 0), V(0.1f, 0.08f, 0.06f), p.Second);
-                k.Pair(H, ShapeKind.Cyl, V(0.075f, 0.18f, 0.16f), V(0.08f, 0.02f, 0.08f), Dark, V(90, 0, 0));
+                k.Pair(H, ShapeKind.Cylinder, V(0.075f, 0.18f, 0.16f), V(0.08f, 0.02f, 0.08f), Dark, V(90, 0, 0));
                 k.Pair(H, ShapeKind.Sphere, V(0.06f, 0.185f, 0.175f), V(0.015f), White);
                 Cheeks(k, H, 0.12f, 0.1f, 0.15f);
                 k.Box(H, V(0, 0.07f, 0.17f), V(0.06f, 0.04f, 0.02f), p.Second);
@@ -108,7 +110,7 @@ internal static class MonsterHeads
                 k.Box(H, V(0, 0.17f, 0), V(0.38f, 0.42f, 0.3f), p.Main);
                 k.Box(H, V(0.02f, 0.17f, 0), V(0.35f, 0.39f, 0.32f), p.Second);
                 k.Box(H, V(-0.19f, 0.17f, 0), V(0.04f, 0.44f, 0.32f), p.Main);
-                k.Pair(H, ShapeKind.Cyl, V(0.08f, 0.22f, 0.17f), V(0.12f, 0.02f, 0.12f), p.Accent, V(90, 0, 0));
+                k.Pair(H, ShapeKind.Cylinder, V(0.08f, 0.22f, 0.17f), V(0.12f, 0.02f, 0.12f), p.Accent, V(90, 0, 0));
                 k.Box(H, V(0, 0.22f, 0.17f), V(0.05f, 0.015f, 0.02f), p.Accent);
                 Eyes(k, H, 0.08f, 0.22f, 0.16f, 0.07f, p.Eye);
                 Smile(k, H, 0.1f, 0.165f, 0.1f);
@@ -330,8 +332,8 @@ internal static class MonsterHeads
                 break;
             case PlayerCharType.Chebur:
                 k.Ball(H, V(0, 0.16f, 0), V(0.38f, 0.36f, 0.34f), p.Main);
-                k.Pair(H, ShapeKind.Cyl, V(0.27f, 0.22f, 0), V(0.3f, 0.05f, 0.3f), p.Main, V(90, 0, 10));
-                k.Pair(H, ShapeKind.Cyl, V(0.27f, 0.22f, 0.02f), V(0.22f, 0.04f, 0.22f), p.Second, V(90, 0, 10));
+                k.Pair(H, ShapeKind.Cylinder, V(0.27f, 0.22f, 0), V(0.3f, 0.05f, 0.3f), p.Main, V(90, 0, 10));
+                k.Pair(H, ShapeKind.Cylinder, V(0.27f, 0.22f, 0.02f), V(0.22f, 0.04f, 0.22f), p.Second, V(90, 0, 10));
                 k.Ball(H, V(0, 0.1f, 0.12f), V(0.22f, 0.14f, 0.14f), p.Second);
                 k.Ball(H, V(0, 0.13f, 0.19f), V(0.06f, 0.04f, 0.04f), Dark);
                 Eyes(k, H, 0.075f, 0.21f, 0.14f, 0.11f, Dark);

@@ -12,6 +12,8 @@ internal static class MonsterLimbs
 {
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
+    private static Vector3 V(float size) => new(size);
+
     public static LimbStyle ArmStyleOf(PlayerCharType type) => type switch
     {
         PlayerCharType.Default or PlayerCharType.Doll => LimbStyle.Human,

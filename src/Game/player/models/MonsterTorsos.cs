@@ -14,6 +14,8 @@ internal static class MonsterTorsos
 
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
+    private static Vector3 V(float size) => new(size);
+
     public static PartMesh Build(PlayerCharType type, bool girl)
     {
         var p = MonsterPalettes.For(type);
@@ -166,7 +168,7 @@ internal static class MonsterTorsos
                 k.Box(S2, V(0, 0.04f, 0.16f), V(0.22f, 0.1f, 0.03f), belly);
                 k.Pair(S3, ShapeKind.Box, V(0.08f, 0.03f, 0.155f), V(0.015f, 0.16f, 0.01f), p.Accent);
                 k.Cyl(S1, V(0, 0.04f, 0), V(0.33f, 0.04f, 0.27f), p.Accent);
-                k.Pair(S3, ShapeKind.Cyl, V(0.05f, -0.04f, 0.16f), V(0.015f, 0.14f, 0.015f), White);
+                k.Pair(S3, ShapeKind.Cylinder, V(0.05f, -0.04f, 0.16f), V(0.015f, 0.14f, 0.015f), White);
                 break;
             case PlayerCharType.Yeti:
                 k.Ball(S1, V(0, 0, 0), V(0.34f, 0.2f, 0.28f), main);

@@ -1,0 +1,123 @@
+using ChimeraRun.Game.Progress;
+using static ChimeraRun.Game.Tests.Progress.ProgressHost;
+
+namespace ChimeraRun.Game.Tests.Progress;
+
+[Collection("World")]
+public sealed class PlayerManagerTests
+{
+    [Fact]
+    public void A_fresh_install_reads_level_one_and_empty_counters()
+    {
+        Start();
+
+        Assert.Equal(1, PlayerManager.PlayerLevel);
+        Assert.Equal(0, PlayerManager.BestScore);
+        Assert.Equal(0, Wallet.Money);
+        Assert.Equal(0, Wallet.Mutagens);
+        Assert.Equal(0, Wallet.TotalKeys);
+    }
+
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(-3, 1, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(2, 2, true)]
+    public void Player_level_ignores_values_below_one_and_the_current_level(int write, int expected, bool raised)
+    {
+        var host = Start();
+        var changes = 0;
+        PlayerManager.OnLevelChanged.Subscribe(() => changes++);
+
+        PlayerManager.PlayerLevel = write;
+
+        Assert.Equal(expected, PlayerManager.PlayerLevel);
+        Assert.Equal(raised ? 1 : 0, changes);
+        Assert.Equal(raised ? expected : 1, host.Services.Settings.GetInt(PlayerManager.LevelKey, 1));
+    }
+
+    [Theory]
+    [InlineData(3, 4, 3, true)]
+    [InlineData(3, 5, 3, true)]
+    [InlineData(1, -2, 0, true)]
+    [InlineData(2, 2, 2, false)]
+    [InlineData(0, 1, 1, true)]
+    public void Keys_are_clamped_to_three_and_an_overfull_write_still_reports_the_clamped_count(int stored, int write, int expected, bool raised)
+    {
+        Start(save: s => s.SetInt(PlayerManager.KeysKey, stored));
+        var reports = new List<int>();
+        PlayerManager.OnKeysCountChanged.Subscribe(reports.Add);
+
+        Wallet.TotalKeys = write;
+
+        Assert.Equal(expected, Wallet.TotalKeys);
+        Assert.Equal(raised ? new[] { expected } : Array.Empty<int>(), reports);
+    }
+
+    [Fact]
+    public void Spending_reports_the_outcome_with_the_balance_before_then_changes_money_and_flushes()
+    {
+        var host = Start(save: s => s.SetInt(PlayerManager.MoneyKey, 500));
+        var changes = new List<(int, int)>();
+        PlayerManager.OnMoneyAmountChanged.Subscribe(changes.Add);
+        var flushes = host.Services.Settings.FlushCount;
+
+        Wallet.AddCoins(-150, "ShopPart");
+
+        var outcome = Assert.Single(Calls("trackSoftOutcome"));
+        Assert.Equal(150, outcome.GetProperty("amount").GetInt32());
+        Assert.Equal(500, outcome.GetProperty("balance").GetInt32());
+        Assert.Equal("ShopPart", outcome.GetProperty("place").GetString());
+        Assert.Equal(350, Wallet.Money);
+        Assert.Equal(new[] { (500, 350) }, changes);
+        Assert.True(host.Services.Settings.FlushCount > flushes);
+    }
+
+    [Fact]
+    public void Income_is_reported_as_income_and_a_zero_amount_as_an_outcome_of_zero_without_a_money_event()
+    {
+        Start(save: s => s.SetInt(PlayerManager.MoneyKey, 40));
+        var changes = new List<(int, int)>();
+        PlayerManager.OnMoneyAmountChanged.Subscribe(changes.Add);
+
+        Wallet.AddCoins(25, "LevelComplete");
+        Wallet.AddCoins(0, "ChestRoom");
+
+        var income = Assert.Single(Calls("trackSoftIncome"));
+        Assert.Equal(25, income.GetProperty("amount").GetInt32());
+        Assert.Equal(40, income.GetProperty("balance").GetInt32());
+        var zero = Assert.Single(Calls("trackSoftOutcome"));
+        Assert.Equal(0, zero.GetProperty("amount").GetInt32());
+        Assert.Equal(65, Wallet.Money);
+        Assert.Equal(new[] { (40, 65) }, changes);
+    }
+
+    [Fact]
+    public void Mutagens_live_under_the_coins_key_and_report_old_and_new()
+    {
+        var host = Start();
+        var changes = new List<(int, int)>();
+        PlayerManager.OnMutagensAmountChanged.Subscribe(changes.Add);
+
+        Wallet.AddMutagens(12);
+        Wallet.AddMutagens(0);
+
+        Assert.Equal(12, host.Services.Settings.GetInt("coinsAmount"));
+        Assert.Equal(new[] { (0, 12) }, changes);
+    }
+
+    [Fact]
+    public void Best_score_keeps_only_positive_new_values()
+    {
+        Start();
+        var changes = new List<(int, int)>();
+        PlayerManager.OnBestScoreChanged.Subscribe(changes.Add);
+
+        PlayerManager.BestScore = 0;
+        PlayerManager.BestScore = 30;
+        PlayerManager.BestScore = 30;
+
+        Assert.Equal(30, PlayerManager.BestScore);
+        Assert.Equal(new[] { (0, 30) }, changes);
+    }
+}
