@@ -1,0 +1,145 @@
+using ChimeraRun.Engine.Services;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Publisher;
+using static ChimeraRun.Game.Tests.Progress.ProgressHost;
+
+namespace ChimeraRun.Game.Tests.Progress;
+
+[Collection("World")]
+public sealed class UpgradeManagerTests
+{
+    private const string OnlyDefault = "{\"predefineParts\":\"[]\"}";
+
+    [Fact]
+    public void First_start_owns_the_whole_default_monster_plus_the_predefined_parts()
+    {
+        Start();
+
+        var first = Upgrades.UnlockedChars[0];
+        Assert.Equal(PlayerCharType.Default, first.charType);
+        Assert.Equal(UpgradeManager.FullBody, first.partRootTypes);
+        Assert.Equal(new[] { PartRootType.Head, PartRootType.Torso }, Upgrades.GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes);
+        Assert.Equal(8, Upgrades.AllCollectedParts());
+    }
+
+    [Fact]
+    public void Unlocks_are_stored_whole_and_read_back_in_order_by_the_next_game()
+    {
+        var services = new EngineServices(seed: 1);
+        Start(services: services);
+        Assert.True(Upgrades.UnlockNewCharPart(PlayerCharType.Cat, PartRootType.LegLeft, SourceType.Free, cleanProgress: false));
+        Upgrades.UnlockNewCharPart(PlayerCharType.Reptiloid, PartRootType.ArmRight, SourceType.Ads, cleanProgress: false);
+        var stored = services.Settings.GetString(UpgradeManager.UnlockedCharsKey);
+        Assert.StartsWith("[{\"charType\":1,\"partRootTypes\":[1,2,5,6,3,4]}", stored);
+        Assert.Equal("ReptiloidArmRight", Calls("trackItem")[^1].GetProperty("item").GetString());
+
+        Start(services: services);
+
+        Assert.Equal(
+            new[] { "Default:1,2,5,6,3,4", "Reptiloid:1,2,4", "Cat:5" },
+            Upgrades.UnlockedChars.Select(e => e.charType + ":" + string.Join(",", e.partRootTypes.Select(p => (int)p))));
+    }
+
+    [Fact]
+    public void A_part_already_owned_is_logged_and_saved_but_not_reported_as_a_new_item()
+    {
+        var host = Start();
+        var flushes = host.Services.Settings.FlushCount;
+
+        var added = Upgrades.UnlockNewCharPart(PlayerCharType.Default, PartRootType.Head, SourceType.Free, cleanProgress: true);
+
+        Assert.False(added);
+        Assert.Contains(host.Services.Log.Entries, e => e.Level == LogLevel.Error && e.Text.StartsWith("smth wrong at unlock - \n[1,2,5,6,3,4] | \nDefault | \nHead"));
+        Assert.Empty(Calls("trackItem"));
+        Assert.True(host.Services.Settings.FlushCount > flushes);
+        Assert.Equal(6, Upgrades.GetUnlockedParts(PlayerCharType.Default)!.partRootTypes.Count);
+    }
+
+    [Fact]
+    public void A_stored_collection_that_does_not_parse_is_kept_aside_and_the_game_starts_from_the_default()
+    {
+        var host = Start(save: s => s.SetString(UpgradeManager.UnlockedCharsKey, "[{\"charType\":1,"));
+
+        Assert.True(Upgrades.IsCharFullyUnlocked(PlayerCharType.Default));
+        Assert.Equal("[{\"charType\":1,", host.Services.Settings.GetString(UpgradeManager.UnlockedCharsCorruptKey));
+        Assert.Contains(host.Services.Log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains(UpgradeManager.UnlockedCharsKey));
+        host.Step(30);
+    }
+
+    [Fact]
+    public void The_sixth_part_completes_a_monster_and_makes_it_the_next_one_to_collect()
+    {
+        Start(OnlyDefault);
+        Assert.Equal(PlayerCharType.Reptiloid, Upgrades.GetMainCharToCollect());
+        foreach (var slot in UpgradeManager.FullBody)
+            Upgrades.UnlockNewCharPart(PlayerCharType.Owl, slot, SourceType.Free, cleanProgress: false);
+        foreach (var slot in UpgradeManager.FullBody)
+            Upgrades.UnlockNewCharPart(PlayerCharType.Cat, slot, SourceType.Free, cleanProgress: false);
+
+        Assert.True(Upgrades.IsCharFullyUnlocked(PlayerCharType.Cat));
+        Assert.Equal(PlayerCharType.Cat, Upgrades.GetMainCharToCollect());
+        Assert.Equal(PlayerCharType.None, Upgrades.LastFullyUnlocked);
+    }
+
+    [Fact]
+    public void With_only_the_default_monster_each_slot_offers_only_the_default()
+    {
+        Start(OnlyDefault);
+
+        var items = Upgrades.GetPartsToCollect(PlayerCharType.Reptiloid, 5);
+
+        Assert.Equal(UpgradeManager.FullBody, items.Select(i => i.rType));
+        Assert.All(items, i => Assert.Equal(new[] { PlayerCharType.Default }, i.partChars));
+    }
+
+    [Theory]
+    [InlineData(PlayerCharType.Reptiloid, 400)] // two parts owned
+    [InlineData(PlayerCharType.Default, 700)]   // all six owned
+    [InlineData(PlayerCharType.Cat, 1000)]      // nothing owned
+    [InlineData(PlayerCharType.None, 1000)]     // on no page
+    public void Next_part_price_follows_the_owned_count(PlayerCharType type, int price)
+    {
+        Start();
+        Assert.Equal(price, Upgrades.GetCharPageCost(type));
+    }
+
+    [Fact]
+    public void The_next_char_flow_offers_the_first_incomplete_monster_after_the_unlock_first_list()
+    {
+        Start("{\"charsUnlockFlow\":2,\"unlockFirstChars\":\"[26]\"}");
+        Assert.Equal(PlayerCharType.Spider, Upgrades.NextPartToUnlock_Mutagens()!.type);
+        foreach (var slot in UpgradeManager.FullBody)
+            if (!Upgrades.GetUnlockedParts(PlayerCharType.Spider)?.partRootTypes.Contains(slot) ?? true)
+                Upgrades.UnlockNewCharPart(PlayerCharType.Spider, slot, SourceType.Free, cleanProgress: false);
+
+        Assert.Equal(PlayerCharType.Huga, Upgrades.NextPartToUnlock_Mutagens()!.type);
+    }
+
+    [Theory]
+    [InlineData(1, false, 0, 1)]
+    [InlineData(0, true, 3, 5)]
+    public void Looks_are_read_from_the_store_only_when_colours_and_skins_are_on(int on, bool male, int skin, int hair)
+    {
+        Start("{\"colorsAndSkinsOn\":" + on + "}", s =>
+        {
+            s.SetInt(UpgradeManager.GenderKey, 0);
+            s.SetInt(UpgradeManager.SkinIndexKey, 0);
+            s.SetInt(UpgradeManager.HairIndexKey, 1);
+        });
+
+        Assert.Equal(male, Upgrades.IsMaleGender);
+        Assert.Equal(skin, Upgrades.SkinColorIndex);
+        Assert.Equal(hair, Upgrades.HairColorIndex);
+    }
+
+    [Fact]
+    public void Fresh_looks_are_the_stored_defaults_and_broken_palettes_fall_back_to_the_catalogue()
+    {
+        Start("{\"colorsHair\":\"[\\\"oops\\\"]\"}");
+
+        Assert.Equal(3, Upgrades.SkinColorIndex);
+        Assert.Equal(5, Upgrades.HairColorIndex);
+        Assert.Equal(Upgrades.PartsData.HairColors, Upgrades.HairColors);
+    }
+}
