@@ -9,4 +9,5 @@ public enum HapticPattern
     LightImpact = 4,
     MediumImpact = 5,
     HeavyImpact = 6,
+    SoftImpact = 7,
 }

@@ -1,4 +1,5 @@
 using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Audio;
 
 namespace ChimeraRun.Game.Flow;
 
@@ -14,6 +15,7 @@ internal static class MainScene
         AddFlowServices(world, managers.Transform);
         AddSharedHelpers(world, managers.Transform);
         AddProgress(world, managers.Transform);
+        world.CreateObject("SoundManager", managers.Transform).AddComponent<SoundManager>();
     }
 
     /// <summary>Named curves and tween set-up, used by screen and popup transitions.</summary>

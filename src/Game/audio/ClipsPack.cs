@@ -1,0 +1,15 @@
+using ChimeraRun.Engine.Audio;
+
+namespace ChimeraRun.Game.Audio;
+
+/// <summary>What the sound manager plays for one key, built from its sound list entry.</summary>
+public sealed class ClipsPack
+{
+    public List<AudioClip> mainClips = new();
+    public List<AudioClip> optionalClips = new();
+
+    /// <summary>Lowest and highest volume of a play.</summary>
+    public float[] volume = [1f, 1f];
+
+    public List<float> clipPitches = new();
+}
