@@ -36,9 +36,6 @@ public sealed class SoundManager : Singleton<SoundManager>
     public int currentGatePitch;
     public string gateKey = SoundKeys.Gate;
 
-    /// <summary>The configured volume overrides; until the configuration record is wired this is set directly.</summary>
-    internal string volumeChange = "";
-
     public static bool IsSoundOn
     {
         get => Settings?.GetInt(SoundOnKey, 1) == 1;
@@ -205,15 +202,10 @@ public sealed class SoundManager : Singleton<SoundManager>
         return go.GetComponent<AudioSource>()!;
     }
 
+    // Configured volumes win over authored ones; the music list keeps its own.
     private void ApplyVolumeChanges()
     {
-        if (string.IsNullOrWhiteSpace(volumeChange)) return;
-        if (!Json.TryParse<List<SoundVolumeChange>>(volumeChange, out var changes, out var error))
-        {
-            World.Services.Log.Error("volumeChange could not be read, volumes stay as authored: " + error);
-            return;
-        }
-        foreach (var change in changes)
+        foreach (var change in GameConfigCache.VolumeChange)
         {
             if (change?.key == null) continue;
             foreach (var entry in sounds)

@@ -51,13 +51,17 @@ internal static class CharacterSounds
         return BankClip.Effect(key, mix);
     }
 
-    /// <summary>Landing: a deep thud with a puff of dust.</summary>
+    /// <summary>Landing: a deep, slow thud and a puff of dust settling after it.</summary>
     public static AudioClip Land(string key)
     {
-        var mix = new SampleBuffer(0.4f);
-        Sfx.Thump(mix, 0f, 130f, 42f, 0.22f, 1f);
-        Sfx.Burst(mix, 0f, FilterKind.LowPass, 450f, 0.12f, 0.7f, 141u);
-        Sfx.Burst(mix, 0.01f, FilterKind.BandPass, 1500f, 0.09f, 0.25f, 142u, holdHz: 8000f);
+        var mix = new SampleBuffer(0.6f);
+        Sfx.Thump(mix, 0f, 105f, 34f, 0.32f, 1f);
+        Sfx.Burst(mix, 0f, FilterKind.LowPass, 600f, 0.28f, 0.7f, 141u, cutoffEnd: 180f);
+        new Voice
+        {
+            Wave = Waveform.Noise, Frequency = 44100f, Gate = 0.08f, Envelope = new Envelope(0.03f, 0.05f, 0.6f, 0.25f),
+            Gain = 0.22f, Filter = FilterKind.BandPass, Cutoff = 2200f, CutoffEnd = 700f, Resonance = 0.9f, Seed = 142u,
+        }.Render(mix, 0.02f);
         mix.Saturate(1.5f);
         return BankClip.Effect(key, mix);
     }
@@ -120,11 +124,7 @@ internal static class CharacterSounds
     public static AudioClip Flask(string key)
     {
         var mix = new SampleBuffer(0.8f);
-        new Voice
-        {
-            Wave = Waveform.Sine, Frequency = 500f, EndFrequency = 1500f, SweepSeconds = 0.03f,
-            Gate = 0.03f, Envelope = Envelope.Pluck(0.07f), Gain = 0.8f,
-        }.Render(mix, 0f);
+        Sfx.Pop(mix, 0f, 500f, 1500f, 0.03f, 0.07f, 0.8f);
         Sfx.Burst(mix, 0f, FilterKind.BandPass, 1300f, 0.03f, 0.5f, 181u, resonance: 1.5f);
         var noise = new NoiseSource(183u);
         for (var i = 0; i < 9; i++)

@@ -6,19 +6,19 @@ namespace ChimeraRun.Game.Audio.Bank;
 /// <summary>Blows, breakage and guns: everything the monster hits or that hits back.</summary>
 internal static class ImpactSounds
 {
-    /// <summary>A meaty punch: a low body drop, a fleshy mid smack and a bright click on top.</summary>
+    /// <summary>A meaty punch: short and snappy, a low body drop under a fleshy mid smack and a bright click on top.</summary>
     public static AudioClip Punch(string key, int variant)
     {
-        var mix = new SampleBuffer(0.4f);
+        var mix = new SampleBuffer(0.26f);
         var v = variant * 0.07f;
-        Sfx.Thump(mix, 0f, 170f - v * 100f, 50f, 0.24f, 1f);
+        Sfx.Thump(mix, 0f, 180f - v * 100f, 60f, 0.13f, 1f);
         new Voice
         {
-            Wave = Waveform.Triangle, Frequency = 340f + v * 200f, EndFrequency = 95f, SweepSeconds = 0.05f,
-            Gate = 0.07f, Envelope = Envelope.Pluck(0.07f), Gain = 0.45f,
+            Wave = Waveform.Triangle, Frequency = 380f + v * 200f, EndFrequency = 120f, SweepSeconds = 0.04f,
+            Gate = 0.05f, Envelope = Envelope.Pluck(0.06f), Gain = 0.55f,
         }.Render(mix, 0f);
-        Sfx.Burst(mix, 0f, FilterKind.BandPass, 2600f + v * 3000f, 0.045f, 0.9f, 11u + (uint)variant, resonance: 0.9f);
-        Sfx.Burst(mix, 0.002f, FilterKind.LowPass, 900f, 0.09f, 0.6f, 23u + (uint)variant);
+        Sfx.Burst(mix, 0f, FilterKind.BandPass, 1500f + v * 2000f, 0.06f, 1.1f, 11u + (uint)variant, resonance: 1.1f);
+        Sfx.Burst(mix, 0f, FilterKind.HighPass, 5000f, 0.012f, 0.5f, 23u + (uint)variant);
         mix.Saturate(2.2f);
         return BankClip.Effect(key, mix);
     }

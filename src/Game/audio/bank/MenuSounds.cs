@@ -10,11 +10,7 @@ internal static class MenuSounds
     public static AudioClip Click(string key)
     {
         var mix = new SampleBuffer(0.09f);
-        new Voice
-        {
-            Wave = Waveform.Sine, Frequency = 1900f, EndFrequency = 1150f, SweepSeconds = 0.02f,
-            Gate = 0.02f, Envelope = Envelope.Pluck(0.045f), Gain = 0.8f,
-        }.Render(mix, 0f);
+        Sfx.Pop(mix, 0f, 1900f, 1150f, 0.02f, 0.045f, 0.8f);
         Sfx.Burst(mix, 0f, FilterKind.HighPass, 4500f, 0.008f, 0.35f, 211u);
         return BankClip.Effect(key, mix);
     }
@@ -23,11 +19,7 @@ internal static class MenuSounds
     public static AudioClip PopUp(string key)
     {
         var mix = new SampleBuffer(0.7f);
-        new Voice
-        {
-            Wave = Waveform.Sine, Frequency = 350f, EndFrequency = 1300f, SweepSeconds = 0.06f,
-            Gate = 0.05f, Envelope = Envelope.Pluck(0.1f), Gain = 0.8f,
-        }.Render(mix, 0f);
+        Sfx.Pop(mix, 0f, 350f, 1300f, 0.06f, 0.1f, 0.8f);
         Sfx.Bell(mix, 0.06f, Pitch.Hz(88), 0.2f, 0.3f);
         Sfx.Bell(mix, 0.11f, Pitch.Hz(92), 0.2f, 0.3f);
         Sfx.Bell(mix, 0.16f, Pitch.Hz(95), 0.35f, 0.3f);

@@ -13,6 +13,14 @@ internal static class Sfx
             Gate = decay, Envelope = Envelope.Pluck(decay), Gain = gain,
         }.Render(mix, at);
 
+    /// <summary>A pop or tick: a sine whose pitch slides over <paramref name="slideSeconds"/> as it dies away; clicks, corks, popups.</summary>
+    public static void Pop(SampleBuffer mix, float at, float fromHz, float toHz, float slideSeconds, float decay, float gain) =>
+        new Voice
+        {
+            Wave = Waveform.Sine, Frequency = fromHz, EndFrequency = toHz, SweepSeconds = slideSeconds,
+            Gate = slideSeconds, Envelope = Envelope.Pluck(decay), Gain = gain,
+        }.Render(mix, at);
+
     /// <summary>Filtered noise with a pluck envelope; <paramref name="holdHz"/> below ~8 kHz makes it grainy and crunchy.</summary>
     public static void Burst(SampleBuffer mix, float at, FilterKind filter, float cutoff, float decay, float gain,
         uint seed, float holdHz = 44100f, float resonance = 0.8f, float cutoffEnd = 0f) =>
