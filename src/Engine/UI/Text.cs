@@ -17,6 +17,7 @@ public sealed class Text : Graphic
     private int _version = 1;
     private int _laidOutVersion;
     private Vector2 _laidOutSize;
+    private ITextMeasurer? _laidOutMeasurer;
     private float _fontSize = 48;
 
     public Text() => RaycastTarget = false;
@@ -77,11 +78,13 @@ public sealed class Text : Graphic
         get
         {
             var size = RectTransform.Size;
-            if (_laidOutVersion != _version || _laidOutSize != size)
+            // A font installed after the first layout (the window opens late) lays the text out again.
+            if (_laidOutVersion != _version || _laidOutSize != size || _laidOutMeasurer != TextLayout.Measurer)
             {
                 _layout.Compute(Chars, _fontSize, LineSpacing, size.X, size.Y, Wrap, MinFontSize);
                 _laidOutVersion = _version;
                 _laidOutSize = size;
+                _laidOutMeasurer = TextLayout.Measurer;
             }
             return _layout;
         }

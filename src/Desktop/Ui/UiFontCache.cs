@@ -1,0 +1,48 @@
+using Raylib_cs;
+
+namespace ChimeraRun.Desktop.Ui;
+
+/// <summary>
+/// The interface font at the pixel sizes texts are drawn at. Sizes are rounded up to a few steps
+/// (1 px up to 24, then 2, 4 and 8 px) so a bouncing label loads a handful of sizes, never one per
+/// frame, and a glyph is never drawn more than a few per cent below its rasterised size.
+/// </summary>
+internal sealed class UiFontCache : IDisposable
+{
+    private const int MaxSize = 256;
+    private readonly Dictionary<int, UiFontFace> _faces = new();
+    private readonly string? _path;
+    private UiFontFace? _fallback;
+
+    public UiFontCache(string? path) => _path = path;
+
+    /// <summary>The face to draw <paramref name="pixelSize"/> pixel text with.</summary>
+    public UiFontFace Face(float pixelSize)
+    {
+        if (_path == null) return _fallback ??= new UiFontFace(Raylib.GetFontDefault(), owned: false);
+        var size = Bucket(pixelSize);
+        if (_faces.TryGetValue(size, out var face)) return face;
+        var font = Raylib.LoadFontEx(_path, size, UiFontFile.Codepoints, UiFontFile.Codepoints.Length);
+        if (font.Texture.Id == 0 || font.GlyphCount == 0) face = _fallback ??= new UiFontFace(Raylib.GetFontDefault(), owned: false);
+        else
+        {
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            face = new UiFontFace(font, owned: true);
+        }
+        _faces[size] = face;
+        return face;
+    }
+
+    public static int Bucket(float pixelSize)
+    {
+        var s = (int)MathF.Ceiling(MathF.Max(6f, pixelSize) - 0.05f);
+        var step = s <= 24 ? 1 : s <= 48 ? 2 : s <= 96 ? 4 : 8;
+        return Math.Min(MaxSize, (s + step - 1) / step * step);
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in _faces.Values) f.Dispose();
+        _faces.Clear();
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using ChimeraRun.Desktop.Ui;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Services;
+using ChimeraRun.Engine.UI;
+using Raylib_cs;
+
+namespace ChimeraRun.Desktop.Tests.Ui;
+
+/// <summary>
+/// Draws the showcase canvas in a real window (under Xvfb), saves each size as a PNG in
+/// UI_SHOT_DIR (or the temp folder) for looking at, and checks pixels where things must be.
+/// Without a display there is no window to draw in and the check does nothing.
+/// </summary>
+[Collection("World")]
+public sealed class UiRendererLookTests
+{
+    [Fact]
+    public void Showcase_draws_panels_icons_and_texts_inside_the_canvas_at_portrait_and_landscape_sizes()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        var dir = Environment.GetEnvironmentVariable("UI_SHOT_DIR") ?? Path.GetTempPath();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(540, 960, "ui look");
+        try
+        {
+            using var renderer = new UiRenderer();
+            Assert.True(TextLayout.Measure("WWW", 1) > TextLayout.Measure("iii", 1) * 2, "real glyph widths are installed");
+            var services = new EngineServices();
+            var world = new World(services);
+            var canvas = UiShowcase.Build(world);
+            foreach (var (w, h) in new[] { (540, 960), (1280, 720) })
+            {
+                var pixels = Shoot(world, services, renderer, w, h, Path.Combine(dir, $"ui-showcase-{w}x{h}.png"));
+                var rect = canvas.WindowRect;
+                // The backdrop fills the canvas; outside it (landscape letterbox) the window's clear colour stays.
+                AssertNear(UiShowcase.Backdrop, pixels.At((int)rect.X + 3, (int)rect.Center.Y));
+                if (rect.X > 4) AssertNear(Engine.Color.Black, pixels.At(2, h / 2));
+                // Middle of the green play button, below its label.
+                var play = canvas.CanvasToWindow(new Vector2(0, -585));
+                var c = pixels.At((int)play.X, (int)play.Y);
+                Assert.True(c.G > c.R + 0.2f && c.G > c.B + 0.2f, $"play button is green, got {c}");
+                // The title's white letters with their dark outline: both must appear in its box.
+                Assert.True(pixels.CountIn(canvas, new Vector2(0, 600), new Vector2(600, 110), p => p.R > 0.95f && p.G > 0.95f && p.B > 0.95f) > 40, "title letters drawn");
+                Assert.True(pixels.CountIn(canvas, new Vector2(0, 600), new Vector2(600, 110), p => p.R < 0.3f && p.B < 0.4f) > 40, "title outline drawn");
+                // The masked disc shows inside its window and nothing of it spills to the right.
+                var inside = canvas.CanvasToWindow(new Vector2(470, -520));
+                var ci = pixels.At((int)inside.X, (int)inside.Y);
+                Assert.True(ci.R > 0.8f && ci.G > 0.6f && ci.B < 0.4f, $"masked disc drawn inside, got {ci}");
+                var outside = canvas.CanvasToWindow(new Vector2(535, -520));
+                AssertNear(UiShowcase.Backdrop, pixels.At((int)outside.X, (int)outside.Y));
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static Shot Shoot(World world, EngineServices services, UiRenderer renderer, int w, int h, string file)
+    {
+        Raylib.SetWindowSize(w, h);
+        services.Input.ScreenSize = new Vector2(w, h);
+        Shot? shot = null;
+        // A few frames: the resize reaches the framebuffer, fonts load at the new sizes.
+        for (var i = 0; i < 4; i++)
+        {
+            world.Step(1f / 60f);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            renderer.Draw(world);
+            Raylib.EndDrawing();
+            if (i < 3) continue;
+            var img = Raylib.LoadImageFromScreen();
+            Raylib.ExportImage(img, file);
+            shot = new Shot(img);
+            Raylib.UnloadImage(img);
+        }
+        return shot!;
+    }
+
+    private static void AssertNear(Engine.Color want, Engine.Color got) =>
+        Assert.True(MathF.Abs(want.R - got.R) < 0.05f && MathF.Abs(want.G - got.G) < 0.05f && MathF.Abs(want.B - got.B) < 0.05f, $"want {want}, got {got}");
+
+    private sealed class Shot
+    {
+        private readonly Engine.Color[] _px;
+        private readonly int _w;
+        private readonly int _h;
+
+        public unsafe Shot(Raylib_cs.Image img)
+        {
+            _w = img.Width;
+            _h = img.Height;
+            _px = new Engine.Color[_w * _h];
+            for (var y = 0; y < _h; y++)
+            for (var x = 0; x < _w; x++)
+            {
+                var c = Raylib.GetImageColor(img, x, y);
+                _px[y * _w + x] = Engine.Color.FromBytes(c.R, c.G, c.B, c.A);
+            }
+        }
+
+        public Engine.Color At(int x, int y) => _px[Math.Clamp(y, 0, _h - 1) * _w + Math.Clamp(x, 0, _w - 1)];
+
+        public int CountIn(Canvas canvas, Vector2 centre, Vector2 size, Func<Engine.Color, bool> match)
+        {
+            var a = canvas.CanvasToWindow(centre - size * 0.5f);
+            var b = canvas.CanvasToWindow(centre + size * 0.5f);
+            var n = 0;
+            for (var y = (int)MathF.Min(a.Y, b.Y); y < (int)MathF.Max(a.Y, b.Y); y++)
+            for (var x = (int)MathF.Min(a.X, b.X); x < (int)MathF.Max(a.X, b.X); x++)
+                if (match(At(x, y))) n++;
+            return n;
+        }
+    }
+}
