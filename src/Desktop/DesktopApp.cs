@@ -23,15 +23,9 @@ internal static class DesktopApp
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        if (!options.Headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!options.Headless && !Window.GameWindow.DisplayAvailable())
         {
             Console.Error.WriteLine($"{Name}: no display found (DISPLAY is not set); use --headless to run without a window");
-            return 2;
-        }
-        if (!options.Headless)
-        {
-            // The window backend lands separately; until then only headless runs are possible.
-            Console.Error.WriteLine($"{Name}: this build has no window yet; use --headless");
             return 2;
         }
 
@@ -50,8 +44,15 @@ internal static class DesktopApp
                 Autoplay = options.Autoplay,
                 Headless = options.Headless,
             };
-            host = new GameHost(gameOptions, services);
-            HeadlessRunner.Run(host, options, stats);
+            if (options.Headless)
+            {
+                host = new GameHost(gameOptions, services);
+                HeadlessRunner.Run(host, options, stats);
+            }
+            else
+            {
+                host = WindowedRunner.Run(gameOptions, services, options, stats);
+            }
             if (options.ReportPath != null && host != null) RunReportWriter.Write(options.ReportPath, stats, host);
             return 0;
         }

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using ChimeraRun.Desktop.Cli;
+using ChimeraRun.Desktop.Report;
+using ChimeraRun.Desktop.Window;
+using ChimeraRun.Engine.Services;
+using ChimeraRun.Engine.Timing;
+using ChimeraRun.Game.Hosting;
+
+namespace ChimeraRun.Desktop;
+
+/// <summary>
+/// Runs the game in a window: the simulation advances in fixed steps against the real clock
+/// and every loop draws once. Stops when the window closes or the asked time is simulated.
+/// </summary>
+internal static class WindowedRunner
+{
+    // More steps than this per drawn frame would let a slow frame snowball; the game slows instead.
+    private const int MaxStepsPerFrame = 4;
+
+    public static GameHost Run(GameOptions gameOptions, EngineServices services, DesktopOptions options, RunStats stats)
+    {
+        using var window = new GameWindow(options.Width, options.Height, options.Fullscreen, services.Log);
+        var host = new GameHost(gameOptions, services);
+        var stop = options.StopFrame;
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var accumulator = (double)GameClock.FixedStep; // step once before the first draw
+
+        while (!window.ShouldClose && (stop == null || stats.Frames < stop))
+        {
+            var frameStart = clock.Elapsed.TotalMilliseconds;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var now = clock.Elapsed.TotalSeconds;
+            accumulator += now - last;
+            last = now;
+
+            window.PollInput(host.Input);
+            var steps = 0;
+            var updateMs = 0.0;
+            while (accumulator >= GameClock.FixedStep && steps < MaxStepsPerFrame && (stop == null || stats.Frames < stop))
+            {
+                var t0 = clock.Elapsed.TotalMilliseconds;
+                host.Step();
+                updateMs += clock.Elapsed.TotalMilliseconds - t0;
+                accumulator -= GameClock.FixedStep;
+                steps++;
+                stats.Frames++;
+            }
+            if (steps == MaxStepsPerFrame) accumulator = 0;
+
+            window.Draw(host.World);
+            if (steps > 0) stats.UpdateMs.Add(updateMs / steps);
+            stats.FrameMs.Add(clock.Elapsed.TotalMilliseconds - frameStart);
+            stats.AllocBytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            stats.DrawCalls = window.Stats.DrawCalls;
+            stats.Triangles = window.Stats.Triangles;
+            if (stats.StartToPlayableMs < 0 && host.IsPlayable) stats.StartToPlayableMs = clock.Elapsed.TotalMilliseconds;
+        }
+
+        stats.SimSeconds = host.World.Time.UnscaledTime;
+        if (options.ScreenshotPath != null) window.SaveScreenshot(options.ScreenshotPath);
+        return host;
+    }
+}
