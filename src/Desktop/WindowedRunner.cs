@@ -20,6 +20,7 @@ internal static class WindowedRunner
     public static GameHost Run(GameOptions gameOptions, EngineServices services, DesktopOptions options, RunStats stats)
     {
         using var window = new GameWindow(options.Width, options.Height, options.Fullscreen, services.Log);
+        window.AddLayer(new Ui.UiRenderer());
         var host = new GameHost(gameOptions, services);
         var stop = options.StopFrame;
         var clock = Stopwatch.StartNew();

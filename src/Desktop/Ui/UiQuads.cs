@@ -9,7 +9,30 @@ namespace ChimeraRun.Desktop.Ui;
 /// </summary>
 internal static class UiQuads
 {
-    public static void Use(uint textureId) => Rlgl.SetTexture(textureId);
+    private static uint _texture;
+
+    /// <summary>Quads emitted since the last <see cref="ResetCounts"/>.</summary>
+    public static int Quads { get; private set; }
+
+    /// <summary>Batches raylib will draw them in: one per texture run or clip change.</summary>
+    public static int Batches { get; private set; }
+
+    public static void ResetCounts()
+    {
+        Quads = 0;
+        Batches = 0;
+        _texture = 0;
+    }
+
+    public static void Use(uint textureId)
+    {
+        if (textureId != _texture) Batches++;
+        _texture = textureId;
+        Rlgl.SetTexture(textureId);
+    }
+
+    /// <summary>The batch was drawn (a clip change): the next quad starts a new one.</summary>
+    public static void Flushed() => _texture = 0;
 
     /// <summary>
     /// A local rectangle (x0, y0 bottom-left to x1, y1 top-right, y up) with texture
@@ -33,6 +56,7 @@ internal static class UiQuads
     private static void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
         float s0, float t0, float s1, float t1, float s2, float t2, float s3, float t3, Color c)
     {
+        Quads++;
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);

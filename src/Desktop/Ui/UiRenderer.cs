@@ -1,3 +1,5 @@
+using ChimeraRun.Desktop.Render;
+using ChimeraRun.Desktop.Window;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.UI;
 using ChimeraRun.Engine.UI.Sprites;
@@ -12,10 +14,10 @@ namespace ChimeraRun.Desktop.Ui;
 /// Draws every live canvas of a world over the 3D frame, lowest sort order first: images from the
 /// UI atlas (uploaded once as a texture), texts in the system's TrueType font at their on-screen
 /// pixel size, faded by canvas groups and clipped by masks (scissor) and by the canvas's own
-/// letterbox. Needs the window's GL context; call <see cref="Draw"/> between BeginDrawing and
-/// EndDrawing, after the scene.
+/// letterbox. Needs the window's GL context: made after the window opens, drawn as the window's
+/// layer over the scene (or by <see cref="Draw(World)"/> between BeginDrawing and EndDrawing).
 /// </summary>
-public sealed class UiRenderer : IDisposable
+public sealed class UiRenderer : IWindowLayer, IDisposable
 {
     private const int MaxMaskDepth = 16;
     private readonly Texture2D _atlas;
@@ -49,8 +51,15 @@ public sealed class UiRenderer : IDisposable
         if (m != null) TextLayout.Measurer = m;
     }
 
+    public void Draw(World world, SceneViewport view, FrameStats stats)
+    {
+        Draw(world);
+        for (var i = 0; i < UiQuads.Batches; i++) stats.Count(i == 0 ? UiQuads.Quads * 2 : 0);
+    }
+
     public void Draw(World world)
     {
+        UiQuads.ResetCounts();
         var ui = world.GetSystem<UiSystem>();
         if (ui == null || ui.Canvases.Count == 0) return;
         // The UI is flat and may be mirrored by a negative scale: no depth, no face culling.
@@ -128,7 +137,8 @@ public sealed class UiRenderer : IDisposable
         var iy = (int)MathF.Floor(r.Y);
         var snapped = new UiRect(ix, iy, (int)MathF.Ceiling(r.XMax) - ix, (int)MathF.Ceiling(r.YMax) - iy);
         if (_scissorOn && snapped == _applied) return;
-        // Scissor changes apply to what is drawn after them: finish the batch first (raylib does).
+        // Scissor changes apply to what is drawn after them: raylib finishes the batch first.
+        UiQuads.Flushed();
         Raylib.BeginScissorMode((int)snapped.X, (int)snapped.Y, Math.Max(0, (int)snapped.Width), Math.Max(0, (int)snapped.Height));
         _applied = snapped;
         _scissorOn = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using ChimeraRun.Desktop.Ui;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Services;
@@ -8,17 +9,21 @@ using Raylib_cs;
 namespace ChimeraRun.Desktop.Tests.Ui;
 
 /// <summary>
-/// Draws the showcase canvas in a real window (under Xvfb), saves each size as a PNG in
-/// UI_SHOT_DIR (or the temp folder) for looking at, and checks pixels where things must be.
-/// Without a display there is no window to draw in and the check does nothing.
+/// Draws the showcase canvas in a real window in this process (on the collection's Xvfb), saves
+/// each size as a PNG in UI_SHOT_DIR (or the temp folder) for looking at, and checks pixels
+/// where things must be.
 /// </summary>
-[Collection("World")]
-public sealed class UiRendererLookTests
+[Collection("Window")]
+public sealed partial class UiRendererLookTests(XvfbDisplay x)
 {
+    // The window library reads the display from the native environment, which the managed setter does not change.
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetNativeEnv(string name, string value, int overwrite);
+
     [Fact]
     public void Showcase_draws_panels_icons_and_texts_inside_the_canvas_at_portrait_and_landscape_sizes()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        SetNativeEnv("DISPLAY", x.Display, 1);
         var dir = Environment.GetEnvironmentVariable("UI_SHOT_DIR") ?? Path.GetTempPath();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(540, 960, "ui look");
