@@ -1,5 +1,6 @@
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.UI.Screens;
 
 namespace ChimeraRun.Game.Player;
 
@@ -9,6 +10,9 @@ public sealed class PlayerController : Singleton<PlayerController>
     /// <summary>Which monster the player plays, from configuration; an unknown number plays only the plain monster.</summary>
     public static CharPlayType PlayType => GameConfigCache.EnumOr(VaroKit.gameConfig.charPlayType, CharPlayType.OnlyDefault);
 
+    /// <summary>The live character; absent before the first level and between levels.</summary>
+    public PlayersCharacter? CurrentCharacter { get; set; }
+
     public void EnableTrail(bool on) { }
 
     public void LevelFinished() { }
@@ -16,4 +20,20 @@ public sealed class PlayerController : Singleton<PlayerController>
     public bool IsRageActive() => false;
 
     public void ActivateRage(bool on) { }
+
+    public void LevelFailed(bool instantRagdoll, DeathForceType forceType) => CurrentCharacter?.LevelFailed(instantRagdoll, forceType);
+
+    /// <summary>
+    /// Records why the run failed and fails it, once: while the character is already dead (or absent)
+    /// the first reason stands and nothing happens.
+    /// </summary>
+    public void FailLevel(FailState reason, bool instantRagdoll, DeathForceType forceType)
+    {
+        var character = CurrentCharacter;
+        if (character == null || character.IsDead) return;
+        LevelFailedScreen.CurrentFailState = reason;
+        character.LevelFailed(instantRagdoll, forceType);
+    }
+
+    public void EnableGravity(bool on) => CurrentCharacter?.EnableGravity(on);
 }
