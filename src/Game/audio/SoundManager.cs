@@ -32,6 +32,10 @@ public sealed class SoundManager : Singleton<SoundManager>
     private string _pendingMusicKey = "";
     private string _fadingInKey = "";
 
+    // Sound draws its own random numbers: a run under a fixed seed plays out the same with sound
+    // on or off, and numbers a test forces for the game are never spent on a clip or a volume.
+    private RandomSource _random = null!;
+
     public string CurrentMusicKey { get; private set; } = "";
     public int currentGatePitch;
     public string gateKey = SoundKeys.Gate;
@@ -58,6 +62,7 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     protected override void OnAwake()
     {
+        _random = new RandomSource(World.Services.Random.Seed);
         _startPendingMusic = StartPendingMusic;
         _musicFadedIn = () => CurrentMusicKey = _fadingInKey;
         var audio = World.Services.Audio;
@@ -115,7 +120,7 @@ public sealed class SoundManager : Singleton<SoundManager>
         var clips = mainClip ? pack.mainClips : pack.optionalClips;
         if (clips.Count == 0) return;
         var source = Borrow(clips);
-        var random = World.Services.Random;
+        var random = _random;
         source.Volume = random.Range(pack.volume[0], pack.volume[1]);
         source.Pitch = pack.clipPitches.Count == 0 ? 1f : pack.clipPitches[random.Range(0, pack.clipPitches.Count)];
         source.Play();
@@ -126,7 +131,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     {
         if (!IsSoundOn || !soundClips.TryGetValue(gateKey, out var pack) || pack.mainClips.Count == 0) return;
         var source = Borrow(pack.mainClips);
-        source.Volume = World.Services.Random.Range(pack.volume[0], pack.volume[1]);
+        source.Volume = _random.Range(pack.volume[0], pack.volume[1]);
         var pitches = pack.clipPitches;
         if (pitches.Count == 0) source.Pitch = 1f;
         else
@@ -168,7 +173,7 @@ public sealed class SoundManager : Singleton<SoundManager>
         foreach (var m in musicLoop)
             if (m.key == _pendingMusicKey) { entry = m; break; }
         if (entry == null || entry.clips.Count == 0) return;
-        var random = World.Services.Random;
+        var random = _random;
         musicSource.GameObject.SetActive(true);
         musicSource.Clip = entry.clips[random.Range(0, entry.clips.Count)];
         var target = random.Range(entry.volumeMin, entry.volumeMax);
@@ -189,7 +194,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     {
         var source = _sources.Count > 0 ? _sources.Pop() : NewSource();
         source.GameObject.SetActive(true);
-        var clip = clips[World.Services.Random.Range(0, clips.Count)];
+        var clip = clips[_random.Range(0, clips.Count)];
         source.Clip = clip;
         _borrowed.Add(new BorrowedSource(source, World.Time.UnscaledTime + clip.Length));
         return source;

@@ -27,6 +27,22 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
+    public void Playing_sounds_spends_none_of_the_game_s_random_numbers()
+    {
+        var game = new AudioHost();
+        var random = game.Host.Services.Random;
+        random.Force(0.25, 0.75);
+
+        game.Manager.PlaySound(SoundKeys.Punch, true);
+        game.Manager.PlayDoorPitch();
+        game.Manager.PlayLoopMusic(SoundKeys.ShopLoop);
+
+        Assert.Equal(3, game.Audio.Played.Count);
+        Assert.Equal(0.25f, random.Value);
+        Assert.Equal(0.75f, random.Value);
+    }
+
+    [Fact]
     public void A_key_missing_from_the_lists_plays_nothing_and_logs_nothing()
     {
         var game = new AudioHost();
