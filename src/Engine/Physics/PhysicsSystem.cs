@@ -96,11 +96,11 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         _movers.Clear();
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].PushPose(dt);
         SyncColliders(markMoved: true);
+        // Joints build before the step that first moves their bodies, so a limb never flies loose for a step.
+        for (var i = 0; i < _joints.Count; i++) _joints[i].EnsureBuilt();
         Simulate(dt);
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].SnapKinematic();
         WriteBackBodies();
-        // Joints build from the bodies' poses after the step, when every body sits where its transform says.
-        for (var i = 0; i < _joints.Count; i++) _joints[i].EnsureBuilt();
         SyncColliders(markMoved: true);
         FindContacts();
         _contacts.EndStep(_stamp);

@@ -107,11 +107,11 @@ public sealed class BodySimulationTests
             world.StepFrames(1);
             lowest = MathF.Min(lowest, arm.Transform.Position.Y);
             leftmost = MathF.Min(leftmost, arm.Transform.Position.X);
-            if (i > 0) drift = MathF.Max(drift, Vector3.Distance(new Vector3(0.4f, 5, 0), arm.Transform.TransformPoint(new Vector3(-0.5f, 0, 0))));
+            drift = MathF.Max(drift, Vector3.Distance(new Vector3(0.4f, 5, 0), arm.Transform.TransformPoint(new Vector3(-0.5f, 0, 0))));
         }
 
         Assert.True(joint.IsActive);
-        Assert.True(drift < 0.08f, $"pivot drifted {drift}");
+        Assert.True(drift < 0.03f, $"pivot drifted {drift}");
         // It swung down under gravity, and on through the torso it is linked to.
         Assert.True(lowest < 4.5f, $"lowest {lowest}");
         Assert.True(leftmost < 0.2f, $"leftmost {leftmost}");
