@@ -1,0 +1,263 @@
+using System.Collections;
+using System.Numerics;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Tasks;
+using ChimeraRun.Engine.Track;
+using ChimeraRun.Game.Content;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.Track.Decor;
+
+namespace ChimeraRun.Game.Flow;
+
+/// <summary>
+/// Turns the player's level number into a playable level: maps it onto a world and a place in
+/// it, picks the authored track and finish from the world flow, owns the segment generator,
+/// makes the run state of each level and switches the track to its finish section.
+/// </summary>
+public sealed class LevelManager : Singleton<LevelManager>
+{
+    private const string BuildTaskKind = "build";
+    private const string PlayerLevelKey = "CURRENT_PLAYER_LEVEL";
+
+    public static readonly GameEvent OnGeneratorRefresh = new();
+    public static readonly GameEvent OnLevelLoaded = new();
+
+    public List<FlowData> _generatorData = GeneratorTemplates.Build();
+    public SequenceName editorFinish = SequenceName.MonsterPoints;
+    public List<LevelFlowWorldData> _worldDataFlow = WorldFlowContent.Build();
+
+    private List<FinishPointsCollect>? _finishPoints;
+
+    public SegmentGenerator? CurrentGenerator { get; private set; }
+    public bool IsPlayerSpawned { get; private set; }
+    public LevelData? CurrentLevelData { get; private set; }
+    public SequenceName EditorFinish => editorFinish;
+
+    public static int LevelsPerWorld => VaroKit.gameConfig.levelsPerWorld;
+
+    public List<LevelFlowWorldData> WorldData => GameConfigCache.WorldData(_worldDataFlow);
+
+    public static FlowType CurrentPackType => GameConfigCache.EnumOr(VaroKit.gameConfig.chunkFlowType, FlowType.FlowDefault);
+
+    public static List<List<PartRootType>> DoorPartsPairs => GameConfigCache.DoorPartsPairs;
+
+    public List<FinishPointsCollect> FinishPoints => _finishPoints ??=
+    [
+        Row(0, 1, 3), Row(1, 2, 4), Row(2, 3, 5), Row(3, 4, 6), Row(4, 5, 7), Row(5, 6, 9), Row(6, 10, 10),
+    ];
+
+    /// <summary>The track's part of the run report.</summary>
+    public LevelManagerSummary Summary => new(
+        CurrentGenerator?.SegmentCount ?? 0,
+        CurrentGenerator?.GenerationProgress ?? 0f,
+        CurrentLevelData?.FinishType ?? SequenceName.None,
+        CurrentLevelData?.LevelType ?? LevelType.None,
+        GetCurrentWorld(false),
+        GetCurrentWorldLevel(false));
+
+    private int PlayerLevel => World.Services.Settings.GetInt(PlayerLevelKey, 1);
+
+    protected override void OnAwake()
+    {
+        World.Time.TargetFrameRate = 60;
+        for (var i = 0; i < _generatorData.Count; i++)
+        {
+            if (_generatorData[i].type != FlowType.Test) continue;
+            _generatorData.RemoveAt(i);
+            break;
+        }
+        foreach (var problem in ContentValidator.Check(SegmentCatalogue.All, LevelRecipes.Default, _worldDataFlow))
+            World.Services.Log.Error("Track content: " + problem);
+    }
+
+    protected override void Start()
+    {
+        CreateGenerator();
+        StopTask(BuildTaskKind);
+        StartTask(BuildTask(null, firstStart: true), BuildTaskKind);
+    }
+
+    public int GetCurrentWorld(bool forUi)
+    {
+        var l = PlayerLevel - 1;
+        var n = SafeLevelsPerWorld;
+        return (l < n ? 0 : l / n) + (forUi ? 1 : 0);
+    }
+
+    public int GetCurrentWorldLevel(bool forUi)
+    {
+        var l = PlayerLevel - 1;
+        var n = SafeLevelsPerWorld;
+        return (l < n ? l : l % n) + (forUi ? 1 : 0);
+    }
+
+    public LevelFlowValue CurrentLevelFlowValue()
+    {
+        var worlds = WorldData;
+        if (worlds.Count == 0)
+        {
+            World.Services.Log.Error("The world flow has no worlds; playing a regular level on track 0");
+            return new LevelFlowValue { type = LevelType.Regular, finishType = SequenceName.MonsterPoints };
+        }
+        var w = Math.Clamp(GetCurrentWorld(false), 0, worlds.Count - 1);
+        var list = worlds[w].worldData;
+        var i = Math.Clamp(GetCurrentWorldLevel(false), 0, list.Count - 1);
+        return list[i];
+    }
+
+    public static SequenceName GetFinishType(LevelFlowValue flowValue) => flowValue.finishType;
+
+    public void GenerateNextLevel(Action? onGeneratorReady)
+    {
+        OnGeneratorRefresh.Raise();
+        CurrentGenerator?.Clear();
+        CleanPlayer();
+        StopTask(BuildTaskKind);
+        StartTask(BuildTask(onGeneratorReady, firstStart: false), BuildTaskKind);
+    }
+
+    public bool IsGeneratorReady() => CurrentGenerator != null && IsPlayerSpawned && CurrentGenerator.IsReady;
+
+    public bool IsGenerationsDone() => CurrentGenerator != null && CurrentGenerator.GenerationProgress >= 1f && CurrentGenerator.IsReady;
+
+    /// <summary>Every freshly built track runs without a finish section until the finish line asks for one.</summary>
+    public void ResetFinishSequnces()
+    {
+        if (CurrentGenerator == null) return;
+        foreach (var level in CurrentGenerator.Levels)
+            foreach (var seq in level.Sequences)
+                if (IsFinishName(seq.Name)) seq.Enabled = false;
+    }
+
+    public void ChangeGeneratorSequence(SequenceName nextSequence)
+    {
+        var level = CurrentGenerator?.CurrentLevel;
+        if (level == null) return;
+        var index = level.IndexOf(nextSequence.ToString());
+        if (index < 0) return;
+        level.Sequences[index].Enabled = true;
+        level.GoToSequence(index);
+    }
+
+    public void UpdateCollectAfterRepick()
+    {
+        var data = CurrentLevelData;
+        if (data == null) return;
+        var config = VaroKit.gameConfig;
+        var bonus = data.FinishType == SequenceName.Bonus && config.charsBonusOn == 1;
+        PlayerCharType target;
+        if (config.charPlayType == CollectSelectedPlayType)
+        {
+            var picked = LastPickedChar();
+            target = bonus ? PlayerCharType.Cash : picked == PlayerCharType.Default ? MainCharToCollect() : picked;
+        }
+        else
+        {
+            target = bonus ? PlayerCharType.Cash : MainCharToCollect();
+        }
+        data.CollectCharType = target;
+        data.CollectRandomChars = PartsToCollect(target, 5);
+    }
+
+    public void ChangeEditorFinish()
+    {
+        editorFinish = editorFinish switch
+        {
+            SequenceName.MonsterPoints => SequenceName.BossFight,
+            SequenceName.BossFight => SequenceName.Bonus,
+            SequenceName.Bonus => SequenceName.None,
+            _ => SequenceName.MonsterPoints,
+        };
+        if (editorFinish != SequenceName.None && CurrentLevelData != null) CurrentLevelData.FinishType = editorFinish;
+    }
+
+    private static bool IsFinishName(string name) =>
+        name == nameof(SequenceName.BossFight) || name == nameof(SequenceName.MonsterPoints) || name == nameof(SequenceName.Bonus);
+
+    /// <summary>Remote data may say 0 levels per world; the mapping must never divide by it.</summary>
+    private static int SafeLevelsPerWorld => LevelsPerWorld > 0 ? LevelsPerWorld : VaroKitGameConfig.DefaultLevelsPerWorld;
+
+    private static FinishPointsCollect Row(int point, float low, float high) => new() { point = point, randomPoints = new Vector2(low, high) };
+
+    private void CreateGenerator()
+    {
+        FlowData? chosen = null;
+        var pack = CurrentPackType;
+        foreach (var d in _generatorData)
+            if (d.type == pack) { chosen = d; break; }
+        chosen ??= _generatorData.Count > 0 ? _generatorData[0] : null;
+        if (chosen?.link == null)
+        {
+            World.Services.Log.Error("Level manager has no segment generator template");
+            CurrentGenerator = null;
+            return;
+        }
+        var go = chosen.link.Instantiate(World, Transform);
+        go.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+        go.Transform.LocalScale = Vector3.One;
+        CurrentGenerator = go.GetComponent<SegmentGenerator>();
+        if (CurrentGenerator == null) World.Services.Log.Error($"Generator template '{chosen.link.Name}' makes no segment generator");
+    }
+
+    private IEnumerator BuildTask(Action? onGeneratorReady, bool firstStart)
+    {
+        IsPlayerSpawned = false;
+        PresetManager.Instance?.SetPreset();
+        ResetDoorPitch();
+        World.Time.TimeScale = 1f;
+        yield return Wait.EndOfFrame;
+
+        if (firstStart)
+        {
+            yield return null;
+        }
+        else
+        {
+            while (CurrentGenerator != null && (CurrentGenerator.IsReady || CurrentGenerator.SegmentCount >= 1)) yield return null;
+            yield return Wait.EndOfFrame;
+            if (CurrentGenerator != null) World.Destroy(CurrentGenerator.GameObject);
+            CreateGenerator();
+            yield return null;
+        }
+
+        var generator = CurrentGenerator;
+        if (generator == null) yield break;
+        var flow = CurrentLevelFlowValue();
+        generator.StartLevel = flow.levelIndex;
+        var data = new LevelData();
+        CurrentLevelData = data;
+        data.FinishType = GetFinishType(flow);
+        foreach (var pair in DoorPartsPairs) data.LevelPartsPairs.Add(new List<PartRootType>(pair));
+        ResetFinishSequnces();
+        generator.StartGeneration();
+        UpdateCollectAfterRepick();
+        data.CurrentPower = 100f;
+        data.LevelType = flow.type;
+        data.ChangeLevelState(LevelDataState.NotStarted);
+        var spawned = GenerateCharacter();
+        yield return null;
+
+        while (!(generator.IsReady && generator.SegmentCount >= 1)) yield return null;
+        while (generator.GenerationProgress < 1f) yield return null;
+        IsPlayerSpawned = spawned;
+        yield return null;
+
+        onGeneratorReady?.Invoke();
+        OnLevelLoaded.Raise();
+    }
+
+    private const int CollectSelectedPlayType = 2;
+
+    private static void CleanPlayer() { }
+
+    private static PlayerCharType LastPickedChar() => PlayerCharType.Default;
+
+    private static PlayerCharType MainCharToCollect() => PlayerCharType.Default;
+
+    private static List<Progress.PartsToCollect> PartsToCollect(PlayerCharType type, int count) => new();
+
+    private static bool GenerateCharacter() => true;
+
+    private static void ResetDoorPitch() { }
+}

@@ -1,0 +1,24 @@
+using ChimeraRun.Engine.Track;
+using ChimeraRun.Game.Flow;
+
+namespace ChimeraRun.Game.Track.Placement;
+
+/// <summary>
+/// A marked place inside a generated segment: the marker object sits on the track at the
+/// authored distance and side offset, facing along the track. Placers of obstacles, loot and
+/// tools read it and create their objects as its children; the marker itself draws nothing.
+/// </summary>
+public sealed class PlacementPoint : BaseComponent
+{
+    public PlacementSpec Spec { get; private set; } = null!;
+    public TrackSegment Segment { get; private set; } = null!;
+
+    public PlacementKind Kind => Spec.Kind;
+    public string Variant => Spec.Variant;
+
+    internal void Setup(PlacementSpec spec, TrackSegment segment)
+    {
+        Spec = spec;
+        Segment = segment;
+    }
+}

@@ -1,0 +1,21 @@
+namespace ChimeraRun.Game.Track.Placement;
+
+/// <summary>
+/// One authored place on a segment: what goes there (<see cref="Kind"/> and <see cref="Variant"/>,
+/// for example an obstacle type's name, "Small"/"Big" food or a tool), how far along the segment
+/// and how far to the side, and the options of its placer.
+/// </summary>
+public sealed record PlacementSpec(PlacementKind Kind, string Variant, float Distance, float Lateral = 0f)
+{
+    /// <summary>Probability that anything is created at all.</summary>
+    public float Chance { get; init; } = 1f;
+
+    /// <summary>Waits for the segment's queue instead of starting by itself.</summary>
+    public bool Queued { get; init; }
+
+    /// <summary>How many items a row or pack holds (food and gem rows, enemy packs).</summary>
+    public int Count { get; init; } = 1;
+
+    /// <summary>Gap along the track between the items of a row or pack.</summary>
+    public float Spacing { get; init; } = 2.5f;
+}
