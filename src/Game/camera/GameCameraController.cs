@@ -1,9 +1,183 @@
+using System.Numerics;
+using ChimeraRun.Engine;
+using ChimeraRun.Engine.Render;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Track;
+using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.Camera;
 
-/// <summary>The camera rig: chases the track and moves to the framing of each phase.</summary>
+/// <summary>
+/// The camera rig. The controller's object chases an invisible companion that rides the track
+/// centre line at the character's speed; the camera, a child of the rig (through a shake pivot),
+/// is tweened to the framing of each game phase. Faster runs widen the view a little, and
+/// <see cref="Shake"/> gives hits and landings a jolt.
+/// </summary>
 public sealed class GameCameraController : Singleton<GameCameraController>
 {
-    public void TransitCamera(CameraPosTypes type, Action? onUpdate = null) { }
+    private const float BaseFieldOfView = 60f;
+    private const float MaxExtraFieldOfView = 8f;
+    private const float CalmSpeed = 12f;
+    private const float FastSpeed = 30f;
+
+    public float watchBlackHole = 2f;
+    public Engine.Render.Camera? mainCamera;
+    public Transform? shakePivot;
+    public List<GameCameraConfig> _cameraConfigs = new();
+    public Template? cameraFollower;
+    public List<Color> finishTabloColors = new();
+    public List<ParticleEmitter> _speedFxs = new();
+    public float cameraFollowSpeed = 5f;
+
+    private bool _isSpeedFxOn = true;
+    private float _shakeTime;
+    private float _shakeDuration;
+    private float _shakeStrength;
+
+    public float WatchBlackHole => watchBlackHole;
+    public Engine.Render.Camera? MainCamera => mainCamera;
+    public TrackFollower? CurrentCameraFollower { get; private set; }
+
+    public bool IsSpeedFxOn
+    {
+        get => _isSpeedFxOn;
+        set
+        {
+            if (_isSpeedFxOn == value) return;
+            _isSpeedFxOn = value;
+            foreach (var fx in _speedFxs)
+                if (value) fx.Play();
+                else fx.Stop();
+        }
+    }
+
+    protected override void Start() => ResetCameraPos();
+
+    public void TransitCamera(CameraPosTypes type, Action? onUpdate = null)
+    {
+        var cam = mainCamera;
+        if (cam == null) return;
+        Tween.Cancel(cam.Transform);
+        GameCameraConfig? config = null;
+        foreach (var c in _cameraConfigs)
+            if (c.type == type) { config = c; break; }
+        if (config == null)
+        {
+            World.Services.Log.Error("no camera - " + type);
+            return;
+        }
+        var framing = VaroKit.gameConfig.cameraAltOn == 1 ? config.altCfg : config.cfg;
+        Tween.MoveLocal(cam.Transform, framing.cameraPos, framing.tweenTime).SetEase(framing.easePos);
+        var rotate = Tween.RotateLocal(cam.Transform, framing.cameraRotate, framing.tweenTime).SetEase(framing.easeRotate);
+        if (onUpdate != null) rotate.OnUpdate(onUpdate);
+    }
+
+    public void UpdateFollower(float speed, Vector3 pos)
+    {
+        DestroyFollower();
+        if (cameraFollower == null) return;
+        var go = cameraFollower.Instantiate(World);
+        var follower = go.GetComponent<TrackFollower>();
+        if (follower == null)
+        {
+            World.Destroy(go);
+            return;
+        }
+        CurrentCameraFollower = follower;
+        go.Transform.Position = pos;
+        follower.PlaceNear(pos);
+        follower.FollowSpeed = speed;
+        follower.StartFollowing();
+        UpdateSpeedFX(false);
+    }
+
+    public void UpdateFollowerSpeed(float nextSpeed)
+    {
+        if (CurrentCameraFollower == null) return;
+        CurrentCameraFollower.FollowSpeed = nextSpeed;
+        cameraFollowSpeed = nextSpeed <= FastSpeed ? 5f : nextSpeed / 6f;
+    }
+
+    public void StopFollower() => CurrentCameraFollower?.StopFollowing();
+
+    public void ResetCameraPos()
+    {
+        DestroyFollower();
+        Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+        TransitCamera(CameraPosTypes.BeforeStart);
+    }
+
+    public void UpdateSpeedFX(bool turnOn) =>
+        IsSpeedFxOn = turnOn && CurrentCameraFollower != null && VaroKit.gameConfig.fxSpeed == 1;
+
+    public void EnableMainCamera(bool on)
+    {
+        if (mainCamera != null) mainCamera.Enabled = on;
+    }
+
+    /// <summary>The colour of a finish board; any index works, and no colours at all gives white.</summary>
+    public Color GetTabloColor(int index)
+    {
+        var n = finishTabloColors.Count;
+        if (n == 0) return Color.White;
+        return finishTabloColors[((index % n) + n) % n];
+    }
+
+    /// <summary>A short jolt of the view that fades out over <paramref name="duration"/> seconds.</summary>
+    public void Shake(float strength, float duration)
+    {
+        if (strength < _shakeStrength * (_shakeDuration > 0f ? 1f - _shakeTime / _shakeDuration : 0f)) return;
+        _shakeStrength = strength;
+        _shakeDuration = MathF.Max(0.01f, duration);
+        _shakeTime = 0f;
+    }
+
+    protected override void LateUpdate()
+    {
+        var dt = World.Time.DeltaTime;
+        var follower = CurrentCameraFollower;
+        if (follower != null && follower.IsFollowing)
+        {
+            var t = Math.Clamp(dt * cameraFollowSpeed, 0f, 1f);
+            Transform.Position = Vector3.Lerp(Transform.Position, follower.Transform.Position, t);
+            Transform.Rotation = Quaternion.Slerp(Transform.Rotation, follower.Transform.Rotation, t);
+        }
+        UpdateFieldOfView(dt, follower);
+        UpdateShake(dt);
+    }
+
+    /// <summary>The view opens up as the run gets faster and settles back when it slows or stops.</summary>
+    private void UpdateFieldOfView(float dt, TrackFollower? follower)
+    {
+        if (mainCamera == null) return;
+        var speed = follower != null && follower.IsFollowing ? follower.FollowSpeed : 0f;
+        var k = Math.Clamp((speed - CalmSpeed) / (FastSpeed - CalmSpeed), 0f, 1f);
+        var target = BaseFieldOfView + MaxExtraFieldOfView * k;
+        mainCamera.FieldOfView += (target - mainCamera.FieldOfView) * Math.Clamp(dt * 3f, 0f, 1f);
+    }
+
+    private void UpdateShake(float dt)
+    {
+        if (shakePivot == null || _shakeDuration <= 0f) return;
+        _shakeTime += dt;
+        if (_shakeTime >= _shakeDuration)
+        {
+            _shakeDuration = 0f;
+            _shakeStrength = 0f;
+            shakePivot.LocalPosition = Vector3.Zero;
+            return;
+        }
+        var fade = 1f - _shakeTime / _shakeDuration;
+        var a = _shakeStrength * fade * fade;
+        var w = _shakeTime * 60f;
+        shakePivot.LocalPosition = new Vector3(MathF.Sin(w * 1.3f) * a, MathF.Sin(w * 1.7f + 1f) * a, 0f);
+    }
+
+    private void DestroyFollower()
+    {
+        if (CurrentCameraFollower != null) World.Destroy(CurrentCameraFollower.GameObject);
+        CurrentCameraFollower = null;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Track;
 using ChimeraRun.Game.Track.Decor;
@@ -9,50 +8,45 @@ namespace ChimeraRun.Game.Content;
 /// <summary>Fills a generated segment: its geometry, one marker per authored place and the decor spots beside it.</summary>
 public static class SegmentBuilder
 {
+    public const string DecorObjectName = "Decor";
     private const float DecorStep = 13f;
-    private const float DecorSideGap = 5.5f;
 
-    public static void Build(SegmentInfo info, GameObject go, TrackSegment segment)
+    /// <summary>Clear room between the track's edge and the nearest reach of a piece of scenery.</summary>
+    public const float DecorClearance = 1.5f;
+
+    public static void Build(SegmentInfo info, TrackPath path, GameObject go, TrackSegment segment)
     {
-        SegmentGeometry.Build(info, segment.Line, go);
-        foreach (var spec in info.Placements) AddMarker(spec, go, segment);
-        if (info.SideDecor) AddDecorSpots(info, go, segment);
+        SegmentGeometry.Build(info, path, go);
+        foreach (var spec in info.Placements) AddMarker(spec, path, go, segment);
+        if (info.SideDecor) AddDecorSpots(info, path, go);
     }
 
-    private static void AddMarker(PlacementSpec spec, GameObject go, TrackSegment segment)
+    /// <summary>Side offset of a decor spot of that size, so its piece keeps clear of this segment's edge.</summary>
+    public static float DecorLateral(SegmentInfo info, DecorSizeType size) => info.Width * 0.5f + DecorClearance + DecorProps.Footprint(size);
+
+    private static void AddMarker(PlacementSpec spec, TrackPath path, GameObject go, TrackSegment segment)
     {
         var marker = go.World.CreateObject($"{spec.Kind}_{spec.Variant}", go.Transform);
-        Place(marker.Transform, segment.Line, spec.Distance, spec.Lateral);
+        path.Pose(spec.Distance, out _, out var yaw);
+        // Markers stand level: pick-ups and obstacles on a slope should not lean with it.
+        marker.Transform.SetLocalPositionAndRotation(path.Point(spec.Distance, spec.Lateral), yaw);
         marker.AddComponent<PlacementPoint>().Setup(spec, segment);
     }
 
-    private static void AddDecorSpots(SegmentInfo info, GameObject go, TrackSegment segment)
+    private static void AddDecorSpots(SegmentInfo info, TrackPath path, GameObject go)
     {
-        var line = segment.Line;
-        var side = info.Name.Length % 2 == 0 ? 1f : -1f; // neighbours alternate which side starts
+        var holder = go.World.CreateObject(DecorObjectName, go.Transform);
+        holder.AddComponent<DecorBatcher>();
+        var side = info.Name.Length % 2 == 0 ? 1f : -1f; // neighbours differ in which side starts
         var i = 0;
-        for (var d = DecorStep * 0.5f; d < line.Length; d += DecorStep, i++)
+        for (var d = DecorStep * 0.5f; d < path.Length; d += DecorStep, i++)
         {
-            var spot = go.World.CreateObject("DecorSpawner", go.Transform);
-            var lateral = side * (info.Width * 0.5f + DecorSideGap + (i % 3) * 1.5f);
-            Place(spot.Transform, line, d, lateral);
-            spot.AddComponent<DecorSpawner>().size = DecorSpawner.SizeFor(i);
+            var size = DecorSpawner.SizeFor(i);
+            var spot = go.World.CreateObject("DecorSpawner", holder.Transform);
+            path.Pose(d, out _, out var yaw);
+            spot.Transform.SetLocalPositionAndRotation(path.Point(d, side * DecorLateral(info, size)), yaw);
+            spot.AddComponent<DecorSpawner>().size = size;
             side = -side;
         }
-    }
-
-    private static void Place(Transform t, CenterLine line, float distance, float lateral)
-    {
-        var hint = 0;
-        line.Sample(distance, ref hint, out var p, out var r);
-        // Markers stand level: pick-ups and obstacles on a slope should not lean with it.
-        var yaw = LevelOf(r);
-        t.SetLocalPositionAndRotation(p + Vector3.Transform(Vector3.UnitX, yaw) * lateral, yaw);
-    }
-
-    private static Quaternion LevelOf(Quaternion r)
-    {
-        var f = Vector3.Transform(Vector3.UnitZ, r);
-        return Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(f.X, f.Z));
     }
 }

@@ -16,8 +16,9 @@ public static class SegmentTemplates
         foreach (var info in SegmentCatalogue.All)
         {
             var kind = info;
-            map[info.Name] = new SegmentTemplate(info.Name, CenterLine.Build(info.Pieces), info.Width,
-                (go, segment) => SegmentBuilder.Build(kind, go, segment));
+            var path = new TrackPath(CenterLine.Build(info.Pieces));
+            map[info.Name] = new SegmentTemplate(info.Name, path.Line, info.Width,
+                (go, segment) => SegmentBuilder.Build(kind, path, go, segment));
         }
         return map;
     }

@@ -18,7 +18,7 @@ namespace ChimeraRun.Game.Flow;
 public sealed class LevelManager : Singleton<LevelManager>
 {
     private const string BuildTaskKind = "build";
-    private const string PlayerLevelKey = "CURRENT_PLAYER_LEVEL";
+    public const string PlayerLevelKey = "CURRENT_PLAYER_LEVEL";
 
     public static readonly GameEvent OnGeneratorRefresh = new();
     public static readonly GameEvent OnLevelLoaded = new();
@@ -34,7 +34,8 @@ public sealed class LevelManager : Singleton<LevelManager>
     public LevelData? CurrentLevelData { get; private set; }
     public SequenceName EditorFinish => editorFinish;
 
-    public static int LevelsPerWorld => VaroKit.gameConfig.levelsPerWorld;
+    /// <summary>Remote data may say 0 levels per world; the world mapping must never divide by it.</summary>
+    public static int LevelsPerWorld => VaroKit.gameConfig.levelsPerWorld > 0 ? VaroKit.gameConfig.levelsPerWorld : VaroKitGameConfig.DefaultLevelsPerWorld;
 
     public List<LevelFlowWorldData> WorldData => GameConfigCache.WorldData(_worldDataFlow);
 
@@ -56,7 +57,10 @@ public sealed class LevelManager : Singleton<LevelManager>
         GetCurrentWorld(false),
         GetCurrentWorldLevel(false));
 
-    private int PlayerLevel => World.Services.Settings.GetInt(PlayerLevelKey, 1);
+    private int PlayerLevel => ReadPlayerLevel(World);
+
+    /// <summary>The stored player level, counted from 1.</summary>
+    public static int ReadPlayerLevel(World world) => world.Services.Settings.GetInt(PlayerLevelKey, 1);
 
     protected override void OnAwake()
     {
@@ -81,14 +85,14 @@ public sealed class LevelManager : Singleton<LevelManager>
     public int GetCurrentWorld(bool forUi)
     {
         var l = PlayerLevel - 1;
-        var n = SafeLevelsPerWorld;
+        var n = LevelsPerWorld;
         return (l < n ? 0 : l / n) + (forUi ? 1 : 0);
     }
 
     public int GetCurrentWorldLevel(bool forUi)
     {
         var l = PlayerLevel - 1;
-        var n = SafeLevelsPerWorld;
+        var n = LevelsPerWorld;
         return (l < n ? l : l % n) + (forUi ? 1 : 0);
     }
 
@@ -175,8 +179,6 @@ public sealed class LevelManager : Singleton<LevelManager>
     private static bool IsFinishName(string name) =>
         name == nameof(SequenceName.BossFight) || name == nameof(SequenceName.MonsterPoints) || name == nameof(SequenceName.Bonus);
 
-    /// <summary>Remote data may say 0 levels per world; the mapping must never divide by it.</summary>
-    private static int SafeLevelsPerWorld => LevelsPerWorld > 0 ? LevelsPerWorld : VaroKitGameConfig.DefaultLevelsPerWorld;
 
     private static FinishPointsCollect Row(int point, float low, float high) => new() { point = point, randomPoints = new Vector2(low, high) };
 
