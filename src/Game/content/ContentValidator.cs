@@ -1,22 +1,46 @@
 using ChimeraRun.Engine.Track;
 using ChimeraRun.Game.Flow;
-using ChimeraRun.Game.Track.Placement;
 
 namespace ChimeraRun.Game.Content;
 
 /// <summary>
 /// Checks the authored track data when the level manager starts, so a slip in a table shows up
 /// as one clear line in the log instead of a strange track: unknown segment names, places off
-/// their segment, tracks that dip under the water, and world flows that point at missing tracks.
+/// their segment, tracks that dip under the water or run into themselves, scenery on the track,
+/// and world flows that point at missing tracks.
 /// </summary>
 public static class ContentValidator
 {
-    public static List<string> Check(IReadOnlyList<SegmentInfo> segments, IReadOnlyList<LevelRecipe> recipes, List<LevelFlowWorldData> worlds)
+    /// <summary>Stretches of track closer than this along the track may be near each other (bends).</summary>
+    private const float NeighbourAlong = 40f;
+
+    /// <summary>Height difference at which two stretches pass over each other safely.</summary>
+    private const float Overpass = 6f;
+
+    private static List<string>? _builtIn;
+
+    /// <summary>The problems of the game's own content, checked once per process.</summary>
+    public static IReadOnlyList<string> BuiltIn => _builtIn ??=
+        Check(SegmentCatalogue.All, [LevelRecipes.Default, LevelRecipes.Tricky], WorldFlowContent.Build());
+
+    public static List<string> Check(IReadOnlyList<SegmentInfo> segments, IReadOnlyList<IReadOnlyList<LevelRecipe>> flows, List<LevelFlowWorldData> worlds)
     {
         var problems = new List<string>();
-        foreach (var s in segments) CheckSegment(s, problems);
-        foreach (var r in recipes) CheckRecipe(r, problems);
-        CheckWorlds(worlds, recipes.Count, problems);
+        var byName = new Dictionary<string, SegmentInfo>(StringComparer.Ordinal);
+        foreach (var s in segments)
+        {
+            if (!byName.TryAdd(s.Name, s)) problems.Add($"Segment '{s.Name}' is defined twice");
+            CheckSegment(s, problems);
+        }
+        foreach (var finish in new[] { SegmentCatalogue.FinishLineName, SegmentCatalogue.FinishMonsterPointsName, SegmentCatalogue.FinishBossName, SegmentCatalogue.FinishBonusName })
+            if (!byName.ContainsKey(finish)) problems.Add($"There is no segment '{finish}'");
+        var trackCount = int.MaxValue;
+        foreach (var recipes in flows)
+        {
+            trackCount = Math.Min(trackCount, recipes.Count);
+            foreach (var r in recipes) CheckRecipe(r, byName, problems);
+        }
+        CheckWorlds(worlds, flows.Count == 0 ? 0 : trackCount, problems);
         return problems;
     }
 
@@ -35,22 +59,48 @@ public static class ContentValidator
                 problems.Add($"Segment '{s.Name}': {p.Kind} '{p.Variant}' at side {p.Lateral} lies off the path (width {s.Width})");
             if (string.IsNullOrWhiteSpace(p.Variant)) problems.Add($"Segment '{s.Name}': {p.Kind} at {p.Distance} names nothing");
             if (p.Count < 1) problems.Add($"Segment '{s.Name}': {p.Kind} '{p.Variant}' has count {p.Count}");
+            if (p.Count > 1 && p.Distance + (p.Count - 1) * p.Spacing > line.Length)
+                problems.Add($"Segment '{s.Name}': the row of {p.Count} {p.Kind} '{p.Variant}' from {p.Distance} runs past its end");
         }
     }
 
-    private static void CheckRecipe(LevelRecipe r, List<string> problems)
+    private static void CheckRecipe(LevelRecipe r, Dictionary<string, SegmentInfo> byName, List<string> problems)
     {
         if (r.Segments.Length == 0) { problems.Add($"Track '{r.Name}' has no segments"); return; }
+        var chain = new List<SegmentInfo>(r.Segments.Length);
         var height = 0f;
         foreach (var name in r.Segments)
         {
-            var info = SegmentCatalogue.Find(name);
-            if (info == null) { problems.Add($"Track '{r.Name}' uses unknown segment '{name}'"); continue; }
+            if (!byName.TryGetValue(name, out var info)) { problems.Add($"Track '{r.Name}' uses unknown segment '{name}'"); continue; }
+            chain.Add(info);
             height += CenterLine.Build(info.Pieces).EndPosition.Y;
             if (height < -0.01f) problems.Add($"Track '{r.Name}' dips below its start height at '{name}'");
         }
         if (r.Segments[^1] != SegmentCatalogue.FinishLineName)
             problems.Add($"Track '{r.Name}' does not end at the finish line");
+        // The finish arenas follow the finish line: lay out the widest so the check covers every finish.
+        if (byName.TryGetValue(SegmentCatalogue.FinishBonusName, out var arena)) chain.Add(arena);
+        CheckLayout(r.Name, TrackLayout.Of(chain), problems);
+    }
+
+    private static void CheckLayout(string track, TrackLayout layout, List<string> problems)
+    {
+        var s = layout.Samples;
+        for (var i = 0; i < s.Count; i++)
+            for (var j = i + 1; j < s.Count; j++)
+            {
+                if (s[j].Along - s[i].Along < NeighbourAlong || MathF.Abs(s[j].Position.Y - s[i].Position.Y) >= Overpass) continue;
+                if (TrackLayout.Flat(s[i].Position, s[j].Position) >= s[i].HalfWidth + s[j].HalfWidth + 2f) continue;
+                problems.Add($"Track '{track}' runs into itself: '{s[j].Segment}' meets '{s[i].Segment}'");
+                return;
+            }
+        foreach (var piece in layout.Decor)
+            foreach (var p in s)
+            {
+                if (TrackLayout.Flat(piece.Position, p.Position) >= p.HalfWidth + piece.Reach + 0.5f) continue;
+                problems.Add($"Track '{track}': scenery beside '{piece.Segment}' stands on '{p.Segment}'");
+                return;
+            }
     }
 
     private static void CheckWorlds(List<LevelFlowWorldData> worlds, int trackCount, List<string> problems)

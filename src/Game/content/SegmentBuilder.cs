@@ -33,20 +33,29 @@ public static class SegmentBuilder
         marker.AddComponent<PlacementPoint>().Setup(spec, segment);
     }
 
+    /// <summary>The decor spots of a segment kind: every few metres, alternating sides and sizes.</summary>
+    public static IEnumerable<DecorSpot> DecorSpots(SegmentInfo info, float length)
+    {
+        if (!info.SideDecor) yield break;
+        var side = info.Name.Length % 2 == 0 ? 1f : -1f; // neighbours differ in which side starts
+        var i = 0;
+        for (var d = DecorStep * 0.5f; d < length; d += DecorStep, i++, side = -side)
+        {
+            var size = DecorSpawner.SizeFor(i);
+            yield return new DecorSpot(d, side * DecorLateral(info, size), size);
+        }
+    }
+
     private static void AddDecorSpots(SegmentInfo info, TrackPath path, GameObject go)
     {
         var holder = go.World.CreateObject(DecorObjectName, go.Transform);
         holder.AddComponent<DecorBatcher>();
-        var side = info.Name.Length % 2 == 0 ? 1f : -1f; // neighbours differ in which side starts
-        var i = 0;
-        for (var d = DecorStep * 0.5f; d < path.Length; d += DecorStep, i++)
+        foreach (var spot in DecorSpots(info, path.Length))
         {
-            var size = DecorSpawner.SizeFor(i);
-            var spot = go.World.CreateObject("DecorSpawner", holder.Transform);
-            path.Pose(d, out _, out var yaw);
-            spot.Transform.SetLocalPositionAndRotation(path.Point(d, side * DecorLateral(info, size)), yaw);
-            spot.AddComponent<DecorSpawner>().size = size;
-            side = -side;
+            var obj = go.World.CreateObject("DecorSpawner", holder.Transform);
+            path.Pose(spot.Distance, out _, out var yaw);
+            obj.Transform.SetLocalPositionAndRotation(path.Point(spot.Distance, spot.Lateral), yaw);
+            obj.AddComponent<DecorSpawner>().size = spot.Size;
         }
     }
 }

@@ -6,7 +6,10 @@ using ChimeraRun.Engine.Track;
 using ChimeraRun.Game.Content;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Track;
 using ChimeraRun.Game.Track.Decor;
+using ChimeraRun.Game.Audio;
 
 namespace ChimeraRun.Game.Flow;
 
@@ -18,7 +21,6 @@ namespace ChimeraRun.Game.Flow;
 public sealed class LevelManager : Singleton<LevelManager>
 {
     private const string BuildTaskKind = "build";
-    public const string PlayerLevelKey = "CURRENT_PLAYER_LEVEL";
 
     public static readonly GameEvent OnGeneratorRefresh = new();
     public static readonly GameEvent OnLevelLoaded = new();
@@ -48,19 +50,10 @@ public sealed class LevelManager : Singleton<LevelManager>
         Row(0, 1, 3), Row(1, 2, 4), Row(2, 3, 5), Row(3, 4, 6), Row(4, 5, 7), Row(5, 6, 9), Row(6, 10, 10),
     ];
 
-    /// <summary>The track's part of the run report.</summary>
-    public LevelManagerSummary Summary => new(
-        CurrentGenerator?.SegmentCount ?? 0,
-        CurrentGenerator?.GenerationProgress ?? 0f,
-        CurrentLevelData?.FinishType ?? SequenceName.None,
-        CurrentLevelData?.LevelType ?? LevelType.None,
-        GetCurrentWorld(false),
-        GetCurrentWorldLevel(false));
+    /// <summary>What the placers created on the current level, by type.</summary>
+    public TrackObjectCounts CreatedObjects { get; } = new();
 
-    private int PlayerLevel => ReadPlayerLevel(World);
-
-    /// <summary>The stored player level, counted from 1.</summary>
-    public static int ReadPlayerLevel(World world) => world.Services.Settings.GetInt(PlayerLevelKey, 1);
+    private static int PlayerLevel => PlayerManager.PlayerLevel;
 
     protected override void OnAwake()
     {
@@ -71,7 +64,7 @@ public sealed class LevelManager : Singleton<LevelManager>
             _generatorData.RemoveAt(i);
             break;
         }
-        foreach (var problem in ContentValidator.Check(SegmentCatalogue.All, LevelRecipes.Default, _worldDataFlow))
+        foreach (var problem in ContentValidator.BuiltIn)
             World.Services.Log.Error("Track content: " + problem);
     }
 
@@ -116,7 +109,7 @@ public sealed class LevelManager : Singleton<LevelManager>
     {
         OnGeneratorRefresh.Raise();
         CurrentGenerator?.Clear();
-        CleanPlayer();
+        PlayerController.Instance?.CleanPlayer();
         StopTask(BuildTaskKind);
         StartTask(BuildTask(onGeneratorReady, firstStart: false), BuildTaskKind);
     }
@@ -148,20 +141,21 @@ public sealed class LevelManager : Singleton<LevelManager>
     {
         var data = CurrentLevelData;
         if (data == null) return;
-        var config = VaroKit.gameConfig;
-        var bonus = data.FinishType == SequenceName.Bonus && config.charsBonusOn == 1;
+        var upgrades = UpgradeManager.Instance;
+        if (upgrades == null) return;
+        var bonus = data.FinishType == SequenceName.Bonus && VaroKit.gameConfig.charsBonusOn == 1;
         PlayerCharType target;
-        if (config.charPlayType == CollectSelectedPlayType)
+        if (PlayerController.PlayType == CharPlayType.CollectSelected)
         {
-            var picked = LastPickedChar();
-            target = bonus ? PlayerCharType.Cash : picked == PlayerCharType.Default ? MainCharToCollect() : picked;
+            var picked = upgrades.LastPickedChar;
+            target = bonus ? PlayerCharType.Cash : picked == PlayerCharType.Default ? upgrades.GetMainCharToCollect() : picked;
         }
         else
         {
-            target = bonus ? PlayerCharType.Cash : MainCharToCollect();
+            target = bonus ? PlayerCharType.Cash : upgrades.GetMainCharToCollect();
         }
         data.CollectCharType = target;
-        data.CollectRandomChars = PartsToCollect(target, 5);
+        data.CollectRandomChars = upgrades.GetPartsToCollect(target, 5);
     }
 
     public void ChangeEditorFinish()
@@ -206,7 +200,7 @@ public sealed class LevelManager : Singleton<LevelManager>
     {
         IsPlayerSpawned = false;
         PresetManager.Instance?.SetPreset();
-        ResetDoorPitch();
+        if (SoundManager.Instance is { } sound) sound.currentGatePitch = 0;
         World.Time.TimeScale = 1f;
         yield return Wait.EndOfFrame;
 
@@ -229,6 +223,7 @@ public sealed class LevelManager : Singleton<LevelManager>
         generator.StartLevel = flow.levelIndex;
         var data = new LevelData();
         CurrentLevelData = data;
+        CreatedObjects.Clear();
         data.FinishType = GetFinishType(flow);
         foreach (var pair in DoorPartsPairs) data.LevelPartsPairs.Add(new List<PartRootType>(pair));
         ResetFinishSequnces();
@@ -237,7 +232,7 @@ public sealed class LevelManager : Singleton<LevelManager>
         data.CurrentPower = 100f;
         data.LevelType = flow.type;
         data.ChangeLevelState(LevelDataState.NotStarted);
-        var spawned = GenerateCharacter();
+        var spawned = PlayerController.Instance?.GenerateCharacter() ?? true;
         yield return null;
 
         while (!(generator.IsReady && generator.SegmentCount >= 1)) yield return null;
@@ -249,17 +244,4 @@ public sealed class LevelManager : Singleton<LevelManager>
         OnLevelLoaded.Raise();
     }
 
-    private const int CollectSelectedPlayType = 2;
-
-    private static void CleanPlayer() { }
-
-    private static PlayerCharType LastPickedChar() => PlayerCharType.Default;
-
-    private static PlayerCharType MainCharToCollect() => PlayerCharType.Default;
-
-    private static List<Progress.PartsToCollect> PartsToCollect(PlayerCharType type, int count) => new();
-
-    private static bool GenerateCharacter() => true;
-
-    private static void ResetDoorPitch() { }
 }

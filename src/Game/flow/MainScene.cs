@@ -16,6 +16,7 @@ internal static class MainScene
         AddSharedHelpers(world, managers.Transform);
         AddProgress(world, managers.Transform);
         world.CreateObject("SoundManager", managers.Transform).AddComponent<SoundManager>();
+        Content.TrackSceneContent.Build(world, managers.Transform);
     }
 
     /// <summary>Named curves and tween set-up, used by screen and popup transitions.</summary>

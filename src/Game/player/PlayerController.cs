@@ -15,6 +15,12 @@ public sealed class PlayerController : Singleton<PlayerController>
 
     public void EnableTrail(bool on) { }
 
+    /// <summary>Removes the level's character before the next level is built.</summary>
+    public void CleanPlayer() { }
+
+    /// <summary>Creates the level's character; true when it stands on the track.</summary>
+    public bool GenerateCharacter() => true;
+
     public void LevelFinished() { }
 
     public bool IsRageActive() => false;

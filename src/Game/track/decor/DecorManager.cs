@@ -2,6 +2,7 @@ using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Game.Camera;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.Track.Decor;
@@ -93,7 +94,7 @@ public sealed class DecorManager : Singleton<DecorManager>
     /// <summary>Called before the player level is raised: the last level of a world moves on to the next theme.</summary>
     public void CheckNextDecor()
     {
-        if (LevelManager.ReadPlayerLevel(World) % LevelManager.LevelsPerWorld == 0) ChangeDecor();
+        if (PlayerManager.PlayerLevel % LevelManager.LevelsPerWorld == 0) ChangeDecor();
     }
 
     public void ChangeDecor()

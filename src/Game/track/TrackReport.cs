@@ -1,0 +1,34 @@
+using System.Text.Json;
+using ChimeraRun.Game.Flow;
+
+namespace ChimeraRun.Game.Track;
+
+/// <summary>The track's object in the run report: the generated track, the level it belongs to and what was put on it.</summary>
+public static class TrackReport
+{
+    public static void Write(Utf8JsonWriter w)
+    {
+        var levels = LevelManager.Instance;
+        if (levels == null) return;
+        var generator = levels.CurrentGenerator;
+        var data = levels.CurrentLevelData;
+        w.WriteStartObject("track");
+        w.WriteNumber("segments", generator?.SegmentCount ?? 0);
+        w.WriteNumber("generatorProgress", generator?.GenerationProgress ?? 0f);
+        w.WriteString("finishType", (data?.FinishType ?? SequenceName.None).ToString());
+        w.WriteString("levelType", (data?.LevelType ?? LevelType.None).ToString());
+        w.WriteNumber("world", levels.GetCurrentWorld(false));
+        w.WriteNumber("worldLevel", levels.GetCurrentWorldLevel(false));
+        w.WriteNumber("length", generator?.TotalLength ?? 0f);
+        Counts(w, "obstacles", levels.CreatedObjects.Obstacles);
+        Counts(w, "pickups", levels.CreatedObjects.Pickups);
+        w.WriteEndObject();
+    }
+
+    private static void Counts(Utf8JsonWriter w, string name, IReadOnlyDictionary<string, int> counts)
+    {
+        w.WriteStartObject(name);
+        foreach (var (type, count) in counts) w.WriteNumber(type, count);
+        w.WriteEndObject();
+    }
+}

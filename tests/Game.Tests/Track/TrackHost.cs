@@ -1,0 +1,24 @@
+using ChimeraRun.Engine.Services;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
+using ChimeraRun.Game.Progress;
+
+namespace ChimeraRun.Game.Tests.Track;
+
+/// <summary>A headless game brought up to the main scene with its first level built.</summary>
+internal static class TrackHost
+{
+    public static GameHost Start(string? configJson = null, bool autoplay = false, int playerLevel = 1, int seed = 11)
+    {
+        var host = new GameHost(new GameOptions { Seed = seed, ConfigJson = configJson, Autoplay = autoplay, KitStartupSeconds = 0 });
+        if (playerLevel != 1) host.Services.Settings.SetInt(PlayerManager.LevelKey, playerLevel);
+        Assert.True(host.RunUntil(() => LevelManager.Instance?.IsGeneratorReady() == true, 600), "the first level was not built");
+        return host;
+    }
+
+    public static IEnumerable<string> Problems(GameHost host)
+    {
+        foreach (var e in host.Services.Log.Entries)
+            if (e.Level >= LogLevel.Warning) yield return e.Text;
+    }
+}
