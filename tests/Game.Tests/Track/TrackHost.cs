@@ -12,9 +12,16 @@ internal static class TrackHost
     {
         var host = new GameHost(new GameOptions { Seed = seed, ConfigJson = configJson, Autoplay = autoplay, KitStartupSeconds = 0 });
         if (playerLevel != 1) host.Services.Settings.SetInt(PlayerManager.LevelKey, playerLevel);
-        Assert.True(host.RunUntil(() => LevelManager.Instance?.IsGeneratorReady() == true, 600), "the first level was not built");
+        var loaded = false;
+        LevelManager.OnLevelLoaded.Subscribe(() => loaded = true);
+        Assert.True(host.RunUntil(() => loaded && LevelManager.Instance!.IsGeneratorReady(), 600), "the first level was not built");
         return host;
     }
+
+    /// <summary>A configuration JSON with one text field (JSON-carrying fields are texts).</summary>
+    public static string Text(string field, string value) => $"{{\"{field}\": {System.Text.Json.JsonSerializer.Serialize(value)}}}";
+
+    public static string Number(string field, int value) => $"{{\"{field}\": {value}}}";
 
     public static IEnumerable<string> Problems(GameHost host)
     {

@@ -1,0 +1,106 @@
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Publisher;
+
+namespace ChimeraRun.Game.Tests.Track;
+
+[Collection("World")]
+public sealed class LevelFlowTests
+{
+    [Theory]
+    [InlineData(1, 8, 0, 0, 1, 1)]
+    [InlineData(8, 8, 0, 7, 1, 8)]
+    [InlineData(9, 8, 1, 0, 2, 1)]
+    [InlineData(17, 8, 2, 0, 3, 1)]
+    [InlineData(30, 8, 3, 5, 4, 6)]
+    [InlineData(7, 3, 2, 0, 3, 1)]
+    [InlineData(9, 0, 1, 0, 2, 1)]
+    [InlineData(9, -4, 1, 0, 2, 1)]
+    public void The_player_level_maps_onto_a_world_and_a_place(int playerLevel, int perWorld, int world, int place, int uiWorld, int uiPlace)
+    {
+        TrackHost.Start(playerLevel: playerLevel);
+        // Set after start: a remote 0 is mended by the parser, but the mapping must survive any value.
+        VaroKit.gameConfig.levelsPerWorld = perWorld;
+        var lm = LevelManager.Instance!;
+
+        Assert.Equal((world, place, uiWorld, uiPlace),
+            (lm.GetCurrentWorld(false), lm.GetCurrentWorldLevel(false), lm.GetCurrentWorld(true), lm.GetCurrentWorldLevel(true)));
+    }
+
+    [Fact]
+    public void Levels_past_the_last_world_replay_the_last_worlds_entries_in_order()
+    {
+        TrackHost.Start();
+        var lm = LevelManager.Instance!;
+        var last = lm.WorldData[^1].worldData;
+
+        for (var place = 0; place < 8; place++)
+        {
+            PlayerManager.PlayerLevel = 8 * 5 + place + 1;
+            Assert.Same(last[place], lm.CurrentLevelFlowValue());
+        }
+    }
+
+    [Fact]
+    public void A_world_with_fewer_levels_repeats_its_last_entry()
+    {
+        const string flow = "[{\"worldData\":[{\"type\":1,\"finishType\":\"BossFight\",\"levelIndex\":2},{\"type\":\"Walls\",\"finishType\":0,\"levelIndex\":3}]}]";
+        TrackHost.Start(TrackHost.Text("worldData", flow), playerLevel: 6);
+        var lm = LevelManager.Instance!;
+
+        var v = lm.CurrentLevelFlowValue();
+        Assert.Equal((LevelType.Walls, SequenceName.MonsterPoints, 3), (v.type, v.finishType, v.levelIndex));
+        Assert.Equal(3, lm.CurrentGenerator!.StartLevel);
+        Assert.Equal((LevelType.Walls, SequenceName.MonsterPoints), (lm.CurrentLevelData!.LevelType, lm.CurrentLevelData.FinishType));
+    }
+
+    [Theory]
+    [InlineData(7, FlowType.FlowDefault, "FlowDefault")]
+    [InlineData(2, FlowType.FlowTricky, "FlowTricky")]
+    [InlineData(1, FlowType.FlowDefault, "FlowDefault")]
+    [InlineData(0, FlowType.None, "FlowDefault")]
+    [InlineData(4, FlowType.FlowTrickyNew, "FlowDefault")]
+    public void The_flow_type_picks_the_generator_template(int chunkFlowType, FlowType packType, string template)
+    {
+        TrackHost.Start(TrackHost.Number("chunkFlowType", chunkFlowType));
+        var lm = LevelManager.Instance!;
+
+        Assert.Equal(packType, LevelManager.CurrentPackType);
+        Assert.Equal(template + "(Clone)", lm.CurrentGenerator!.GameObject.Name);
+    }
+
+    [Fact]
+    public void The_finish_point_table_has_its_seven_rows_and_the_editor_control_cycles_the_finish()
+    {
+        TrackHost.Start();
+        var lm = LevelManager.Instance!;
+        var rows = lm.FinishPoints.Select(r => (r.point, r.randomPoints.X, r.randomPoints.Y));
+        Assert.Equal(new[] { (0, 1f, 3f), (1, 2f, 4f), (2, 3f, 5f), (3, 4f, 6f), (4, 5f, 7f), (5, 6f, 9f), (6, 10f, 10f) }, rows);
+        Assert.Same(lm.FinishPoints, lm.FinishPoints);
+
+        var seen = new List<(SequenceName, SequenceName)>();
+        for (var i = 0; i < 5; i++)
+        {
+            lm.ChangeEditorFinish();
+            seen.Add((lm.EditorFinish, lm.CurrentLevelData!.FinishType));
+        }
+        Assert.Equal(new[]
+        {
+            (SequenceName.BossFight, SequenceName.BossFight), (SequenceName.Bonus, SequenceName.Bonus),
+            (SequenceName.None, SequenceName.Bonus), (SequenceName.MonsterPoints, SequenceName.MonsterPoints),
+            (SequenceName.BossFight, SequenceName.BossFight),
+        }, seen);
+    }
+
+    [Fact]
+    public void Door_pairs_come_from_the_configuration_or_the_built_in_three()
+    {
+        TrackHost.Start(TrackHost.Text("obstacleDoorPartsPairs", "[[3,4],[1,2]]"));
+        var pairs = LevelManager.Instance!.CurrentLevelData!.LevelPartsPairs;
+        Assert.Equal(new[] { new[] { PartRootType.ArmLeft, PartRootType.ArmRight }, new[] { PartRootType.Head, PartRootType.Torso } },
+            pairs.Select(p => p.ToArray()));
+    }
+
+
+}
