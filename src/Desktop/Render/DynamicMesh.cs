@@ -5,19 +5,22 @@ using Raylib_cs;
 namespace ChimeraRun.Desktop.Render;
 
 /// <summary>
-/// A fixed-capacity GPU mesh refilled every frame (particles, trails, shadows). Vertices go
-/// straight into native buffers; when they run out the batch is drawn and refilled, so a
-/// frame never allocates whatever the effect count.
+/// A fixed-capacity GPU mesh refilled every frame (small meshes, particles, trails, shadows).
+/// Vertices go straight into native buffers; when they run out the batch is drawn and
+/// refilled, so a frame never allocates whatever the object count.
 /// </summary>
 internal sealed unsafe class DynamicMesh : IDisposable
 {
-    public const int VertexCapacity = 16384;
+    public const int VertexCapacity = 32768;
     public const int IndexCapacity = VertexCapacity * 3;
 
+    private readonly bool _lit;
     private Raylib_cs.Mesh _mesh;
 
-    public DynamicMesh()
+    /// <param name="lit">Vertices carry normals (lit geometry); otherwise every normal points up and is never sent.</param>
+    public DynamicMesh(bool lit)
     {
+        _lit = lit;
         _mesh = new Raylib_cs.Mesh
         {
             VertexCount = VertexCapacity,
@@ -27,7 +30,6 @@ internal sealed unsafe class DynamicMesh : IDisposable
             Colors = (byte*)NativeMemory.AllocZeroed((nuint)(VertexCapacity * 4)),
             Indices = (ushort*)NativeMemory.AllocZeroed((nuint)(IndexCapacity * sizeof(ushort))),
         };
-        // Normals point up: only blob shadows are lit-agnostic flat discs, everything else draws unlit.
         for (var i = 0; i < VertexCapacity; i++) _mesh.Normals[i * 3 + 1] = 1f;
         Raylib.UploadMesh(ref _mesh, true);
     }
@@ -52,6 +54,16 @@ internal sealed unsafe class DynamicMesh : IDisposable
         return i;
     }
 
+    /// <summary>Adds a lit vertex (only for a mesh made with lit normals).</summary>
+    public int Vertex(Vector3 p, Vector3 n, Raylib_cs.Color c)
+    {
+        var i = Vertex(p, c);
+        _mesh.Normals[i * 3] = n.X;
+        _mesh.Normals[i * 3 + 1] = n.Y;
+        _mesh.Normals[i * 3 + 2] = n.Z;
+        return i;
+    }
+
     public void Triangle(int a, int b, int c)
     {
         _mesh.Indices[IndexCount++] = (ushort)a;
@@ -60,20 +72,19 @@ internal sealed unsafe class DynamicMesh : IDisposable
     }
 
     /// <summary>Sends what was added and draws it with the current shader state, then starts empty.</summary>
-    public int Flush(in Raylib_cs.Material material, FrameStats stats)
+    public void Flush(in Raylib_cs.Material material, FrameStats stats)
     {
-        if (IndexCount == 0) { VertexCount = 0; return 0; }
+        if (IndexCount == 0) { VertexCount = 0; return; }
         Raylib.UpdateMeshBuffer(_mesh, 0, _mesh.Vertices, VertexCount * 3 * sizeof(float), 0);
+        if (_lit) Raylib.UpdateMeshBuffer(_mesh, 2, _mesh.Normals, VertexCount * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(_mesh, 3, _mesh.Colors, VertexCount * 4, 0);
         Rlgl.UpdateVertexBufferElements(_mesh.VboId[6], _mesh.Indices, IndexCount * sizeof(ushort), 0);
         var draw = _mesh;
         draw.TriangleCount = IndexCount / 3;
         Raylib.DrawMesh(draw, material, Matrix4x4.Identity);
         stats.Count(draw.TriangleCount);
-        var tris = draw.TriangleCount;
         VertexCount = 0;
         IndexCount = 0;
-        return tris;
     }
 
     public void Dispose()

@@ -19,7 +19,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly MeshCache _meshes = new();
     private readonly RenderTargets _targets = new();
-    private readonly DynamicMesh _dynamic = new();
+    private readonly DynamicMesh _dynamic = new(lit: false);
+    private readonly SmallMeshBatch _small;
     private readonly ParticleBatcher _particles = new();
     private readonly TrailBatcher _trails = new();
     private readonly ShadowBatcher _shadows = new();
@@ -27,6 +28,8 @@ public sealed class SceneRenderer : IDisposable
     private Camera[] _order = new Camera[8];
     private TransparentDraw[] _blended = new TransparentDraw[256];
     private int _blendedCount;
+
+    public SceneRenderer() => _small = new SmallMeshBatch(_shader, Stats);
 
     public FrameStats Stats { get; } = new();
 
@@ -122,6 +125,8 @@ public sealed class SceneRenderer : IDisposable
         var frustum = Frustum.FromViewProjection(viewM * proj);
         var camPos = cam.Transform.Position;
         _shader.SetFrame(settings, scene.Sun, camPos);
+        _small.Eye = camPos;
+        _small.ViewDirection = cam.Orthographic ? cam.Transform.Forward : null;
 
         Rlgl.DisableColorBlend();
         DrawOpaque(scene, cam, frustum, camPos);
@@ -163,16 +168,19 @@ public sealed class SceneRenderer : IDisposable
             if (!r.Visible || mesh == null || !cam.SeesLayer(r.GameObject.Layer)) continue;
             var bounds = r.WorldBounds;
             if (!frustum.Intersects(bounds)) continue;
-            var gpu = _meshes.Get(mesh);
-            if (gpu == null) continue;
+            if (mesh.IsDestroyed) continue;
             var m = r.DrawMaterial;
-            if (m.IsTransparent)
+            if (!m.IsTransparent && SmallMeshBatch.Accepts(mesh, m))
             {
-                Queue(r, gpu, m, Vector3.DistanceSquared(bounds.Center, camPos));
+                _small.Add(mesh, r.Transform.WorldMatrix, m.FinalColor);
                 continue;
             }
-            Draw(r, gpu, m);
+            var gpu = _meshes.Get(mesh);
+            if (gpu == null) continue;
+            if (m.IsTransparent) Queue(r, gpu, m, Vector3.DistanceSquared(bounds.Center, camPos));
+            else Draw(r, gpu, m);
         }
+        _small.Flush();
     }
 
     private void Queue(MeshRenderer r, GpuMesh gpu, Material m, float distance)
@@ -203,14 +211,17 @@ public sealed class SceneRenderer : IDisposable
     private void Draw(MeshRenderer r, GpuMesh gpu, Material m)
     {
         _shader.SetDraw(m.FinalColor, m.Emission, m.Shader == ShaderKind.Unlit);
-        if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
-        var model = Matrix4x4.Transpose(r.Transform.WorldMatrix);
+        var world = r.Transform.WorldMatrix;
+        // A mirrored pose turns the winding over; drawing both sides keeps it solid.
+        var bothSides = m.DoubleSided || world.GetDeterminant() < 0f;
+        if (bothSides) Rlgl.DisableBackfaceCulling();
+        var model = Matrix4x4.Transpose(world);
         for (var c = 0; c < gpu.Chunks.Length; c++)
         {
             Raylib.DrawMesh(gpu.Chunks[c], _shader.Material, model);
             Stats.Count(gpu.Chunks[c].TriangleCount);
         }
-        if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
+        if (bothSides) Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>Sky gradient from the top of the view down to the horizon line, horizon colour below it.</summary>
@@ -239,6 +250,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _texts.Dispose();
+        _small.Dispose();
         _dynamic.Dispose();
         _targets.Dispose();
         _meshes.Dispose();
