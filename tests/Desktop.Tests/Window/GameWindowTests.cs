@@ -1,0 +1,184 @@
+using System.Numerics;
+using ChimeraRun.Desktop.Window;
+using ChimeraRun.Engine;
+using ChimeraRun.Engine.Input;
+using ChimeraRun.Engine.Render;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Services;
+using ChimeraRun.Engine.Timing;
+
+namespace ChimeraRun.Desktop.Tests.Window;
+
+/// <summary>The real window on a private X server: what a frame looks like and what it cost.</summary>
+[Collection("Window")]
+public sealed class GameWindowTests : IDisposable
+{
+    private const int Width = 540;
+    private const int Height = 960;
+    private static readonly Color Red = Color.FromBytes(230, 40, 40);
+    private readonly EngineServices _services = new();
+    private readonly World _world;
+    private readonly Camera _camera;
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "chimera-window-" + Guid.NewGuid().ToString("N"));
+
+    public GameWindowTests(XvfbDisplay display)
+    {
+        InProcessDisplay.Use(display.Display);
+        _world = new World(_services);
+        var cam = _world.CreateObject("Camera");
+        cam.Transform.Position = new Vector3(0, 4, -6);
+        cam.Transform.LookAt(new Vector3(0, 1, 10), Vector3.UnitY);
+        _camera = cam.AddComponent<Camera>();
+        _world.CreateObject("Sun").AddComponent<DirectionalLight>().Transform.LookAt(new Vector3(-0.3f, -1f, 0.5f), Vector3.UnitY);
+        var settings = RenderSettings.Of(_world);
+        settings.FogMode = FogMode.Linear;
+        settings.FogStart = 20f;
+        settings.FogEnd = 60f;
+        Add("Ground", new MeshBuilder().Plane(12, 200, Color.FromBytes(120, 200, 110), MeshBuilder.At(0, 0, 95)).ToMesh(), Color.White, Vector3.Zero);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
+    }
+
+    [Fact]
+    public void A_frame_is_sky_over_lit_fogged_geometry_and_is_saved_as_png()
+    {
+        var near = Add("Near", Box(), Red, new Vector3(0, 1, 2));
+        var far = Add("Far", Box(), Red, new Vector3(0, 1, 75));
+        using var window = new GameWindow(Width, Height, false, _services.Log);
+        var shot = Path.Combine(_dir, "nested", "frame.png");
+
+        DrawFrames(window, 3);
+        window.SaveScreenshot(shot);
+
+        var png = PngImage.Load(shot);
+        Assert.Equal((Width, Height), (png.Width, png.Height));
+        var settings = RenderSettings.Of(_world);
+        AssertNear(settings.SkyTop, png.Pixel(Width / 2, 2), 24);
+        var lit = PixelOf(png, near.Transform.Position);
+        Assert.True(lit.R > 150 && lit.G < 110 && lit.B < 110, $"near box should be lit red, was {lit}");
+        AssertNear(settings.FogColor, PixelOf(png, far.Transform.Position), 30);
+        Assert.True(window.Stats.DrawCalls > 0 && window.Stats.Triangles > 0);
+        Assert.Contains("Screenshot saved", _services.Log.Entries[^1].Text);
+    }
+
+    [Fact]
+    public void Hundreds_of_small_objects_cost_a_few_draw_calls_and_hidden_ones_none()
+    {
+        var box = Box();
+        for (var i = 0; i < 300; i++) Add("Box" + i, box, Red, new Vector3(i % 5 - 2, 0.5f, 2 + i / 5 * 2f));
+        for (var i = 0; i < 50; i++) Add("Behind" + i, Mesh(2000), Red, new Vector3(0, 1, -20 - i));
+        using var window = new GameWindow(Width, Height, false, _services.Log);
+
+        DrawFrames(window, 2);
+
+        Assert.InRange(window.Stats.DrawCalls, 1, 8);
+        // Only faces turned to the camera are sent: well under the 12 triangles of each box.
+        Assert.InRange(window.Stats.Triangles, 300, 300 * 8);
+    }
+
+    [Fact]
+    public void A_mesh_edited_after_its_first_draw_is_drawn_as_edited()
+    {
+        // Big enough to live on the GPU rather than in the per-frame batch.
+        var mesh = Mesh(2000);
+        var wall = Add("Wall", mesh, Color.White, new Vector3(0, 1.5f, 4));
+        wall.SharedMaterial!.DoubleSided = true;
+        using var window = new GameWindow(Width, Height, false, _services.Log);
+        var shot = Path.Combine(_dir, "edited.png");
+        DrawFrames(window, 1);
+
+        for (var i = 0; i < mesh.Colors.Count; i++) mesh.Colors[i] = Color.FromBytes(40, 60, 230);
+        mesh.MarkChanged();
+        DrawFrames(window, 1);
+        window.SaveScreenshot(shot);
+
+        var c = PixelOf(PngImage.Load(shot), wall.Transform.Position);
+        Assert.True(c.B > 150 && c.R < 110, $"edited mesh should be blue, was {c}");
+    }
+
+    [Fact]
+    public void Input_reports_the_window_size_and_a_camera_can_draw_into_a_texture()
+    {
+        var target = new ChimeraRun.Engine.Render.RenderTexture(128, 128);
+        var preview = _world.CreateObject("Preview").AddComponent<Camera>();
+        preview.Target = target;
+        using var window = new GameWindow(Width, Height, false, _services.Log);
+
+        window.PollInput(_services.Input);
+        DrawFrames(window, 1);
+
+        Assert.Equal(new Vector2(Width, Height), _services.Input.ScreenSize);
+        Assert.True(window.Renderer.TryGetTexture(target, out var texture));
+        Assert.Equal(128, texture.Width);
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_is_an_io_error_and_logged()
+    {
+        Directory.CreateDirectory(_dir);
+        var blocker = Path.Combine(_dir, "a-file");
+        File.WriteAllText(blocker, "");
+        using var window = new GameWindow(Width, Height, false, _services.Log);
+        DrawFrames(window, 1);
+
+        Assert.Throws<IOException>(() => window.SaveScreenshot(Path.Combine(blocker, "shot.png")));
+        Assert.True(_services.Log.Contains("Screenshot not saved", LogLevel.Error));
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_refuses_clearly()
+    {
+        InProcessDisplay.Use(null);
+        Assert.False(GameWindow.DisplayAvailable());
+
+        var e = Assert.Throws<InvalidOperationException>(() => new GameWindow(Width, Height, false, _services.Log));
+        Assert.Contains("no display", e.Message);
+        Assert.True(_services.Log.Contains("no display", LogLevel.Error));
+    }
+
+    private MeshRenderer Add(string name, Mesh mesh, Color color, Vector3 position)
+    {
+        var go = _world.CreateObject(name);
+        go.Transform.Position = position;
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.SharedMaterial = new Material(name, color);
+        return r;
+    }
+
+    private static Mesh Box() => new MeshBuilder().Box(Vector3.One, Color.White).ToMesh("box");
+
+    /// <summary>A flat upright wall of at least <paramref name="vertices"/> vertices.</summary>
+    private static Mesh Mesh(int vertices)
+    {
+        var divisions = (int)MathF.Ceiling(MathF.Sqrt(vertices / 4f));
+        return new MeshBuilder().Plane(3, 3, Color.White, MeshBuilder.Pose(Vector3.Zero, new Vector3(-90, 0, 0)), divisions).ToMesh("wall");
+    }
+
+    private void DrawFrames(GameWindow window, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _world.Step(GameClock.FixedStep);
+            window.Draw(_world);
+        }
+    }
+
+    private (byte R, byte G, byte B) PixelOf(PngImage png, Vector3 world)
+    {
+        var vp = _camera.WorldToViewport(world, (float)Width / Height);
+        return png.Pixel((int)(vp.X * Width), (int)(vp.Y * Height));
+    }
+
+    private static void AssertNear(Color expected, (byte R, byte G, byte B) actual, int tolerance)
+    {
+        var e = LitShaderColor(expected);
+        Assert.True(Math.Abs(e.R - actual.R) <= tolerance && Math.Abs(e.G - actual.G) <= tolerance && Math.Abs(e.B - actual.B) <= tolerance,
+            $"expected about {e}, was {actual}");
+    }
+
+    private static (int R, int G, int B) LitShaderColor(Color c) => ((int)(c.R * 255), (int)(c.G * 255), (int)(c.B * 255));
+}
