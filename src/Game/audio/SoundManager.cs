@@ -37,6 +37,9 @@ public sealed class SoundManager : Singleton<SoundManager>
     private RandomSource _random = null!;
 
     public string CurrentMusicKey { get; private set; } = "";
+
+    /// <summary>The loop the music source plays, fading in or out included; empty when it is silent.</summary>
+    public string PlayingMusicKey => musicSource.GameObject.ActiveSelf ? _fadingInKey : "";
     public int currentGatePitch;
     public string gateKey = SoundKeys.Gate;
 
@@ -187,6 +190,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     {
         musicSource.Stop();
         CurrentMusicKey = "";
+        _fadingInKey = "";
         musicSource.GameObject.SetActive(false);
     }
 

@@ -15,7 +15,7 @@ internal static class MainScene
         AddFlowServices(world, managers.Transform);
         AddSharedHelpers(world, managers.Transform);
         AddProgress(world, managers.Transform);
-        world.CreateObject("SoundManager", managers.Transform).AddComponent<SoundManager>();
+        AddAudio(world, managers.Transform);
         Content.TrackSceneContent.Build(world, managers.Transform);
     }
 
@@ -40,5 +40,13 @@ internal static class MainScene
     {
         world.CreateObject("PlayerManager", parent).AddComponent<Progress.PlayerManager>();
         world.CreateObject("UpgradeManager", parent).AddComponent<Progress.UpgradeManager>();
+    }
+
+    /// <summary>Sound effects, music and the run's own music loop.</summary>
+    private static void AddAudio(World world, Transform parent)
+    {
+        var sound = world.CreateObject("SoundManager", parent);
+        sound.AddComponent<SoundManager>();
+        sound.AddComponent<GameMusic>();
     }
 }

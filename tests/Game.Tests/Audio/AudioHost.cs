@@ -7,16 +7,19 @@ namespace ChimeraRun.Game.Tests.Audio;
 /// <summary>A game started up to the moment its sound manager exists, with the recording audio output at hand.</summary>
 internal sealed class AudioHost
 {
-    public AudioHost(string? configJson = null, string? dataDir = null, Action<GameHost>? beforeStart = null)
+    /// <param name="runMusic">Leave the run music on; most tests want the music source to themselves.</param>
+    public AudioHost(string? configJson = null, string? dataDir = null, Action<GameHost>? beforeStart = null, bool runMusic = false)
     {
         Host = new GameHost(new GameOptions { KitStartupSeconds = 0, ConfigJson = configJson, DataDir = dataDir });
         Assert.True(Host.RunUntil(() => SoundManager.Instance != null, 120));
+        RunMusic.Enabled = runMusic;
         beforeStart?.Invoke(Host);
         Host.Step();
     }
 
     public GameHost Host { get; }
     public SoundManager Manager => SoundManager.Instance!;
+    public GameMusic RunMusic => Manager.GameObject.GetComponent<GameMusic>()!;
     public RecordingAudio Audio => (RecordingAudio)Host.Services.Audio;
     public RecordingHaptics Haptics => (RecordingHaptics)Host.Services.Haptics;
 
