@@ -103,4 +103,23 @@ public sealed class LevelFlowTests
     }
 
 
+
+    [Theory]
+    [InlineData(2, 1, PlayerCharType.Owl, PlayerCharType.Owl)]
+    [InlineData(2, 5, PlayerCharType.Owl, PlayerCharType.Cash)]
+    [InlineData(0, 5, PlayerCharType.Owl, PlayerCharType.Cash)]
+    [InlineData(2, 1, PlayerCharType.Default, PlayerCharType.Reptiloid)]
+    [InlineData(0, 1, PlayerCharType.Owl, PlayerCharType.Reptiloid)]
+    public void The_monster_to_collect_follows_the_play_type_and_bonus_levels_collect_cash(
+        int charPlayType, int playerLevel, PlayerCharType lastPicked, PlayerCharType expected)
+    {
+        TrackHost.Start(TrackHost.Number("charPlayType", charPlayType), playerLevel: playerLevel);
+        ChimeraRun.Game.Progress.UpgradeManager.Instance!.LastPickedChar = lastPicked;
+        var lm = LevelManager.Instance!;
+
+        lm.UpdateCollectAfterRepick();
+
+        Assert.Equal(expected, lm.CurrentLevelData!.CollectCharType);
+        Assert.NotNull(lm.CurrentLevelData.CollectRandomChars);
+    }
 }

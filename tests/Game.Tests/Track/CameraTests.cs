@@ -1,0 +1,129 @@
+using System.Numerics;
+using ChimeraRun.Engine;
+using ChimeraRun.Game.Camera;
+using ChimeraRun.Game.Flow;
+
+namespace ChimeraRun.Game.Tests.Track;
+
+[Collection("World")]
+public sealed class CameraTests
+{
+    [Fact]
+    public void A_phase_moves_the_camera_to_its_framing_and_the_alternative_set_when_configured()
+    {
+        foreach (var alt in new[] { 0, 1 })
+        {
+            var host = TrackHost.Start(TrackHost.Number("cameraAltOn", alt));
+            var cam = GameCameraController.Instance!;
+            var config = cam._cameraConfigs.First(c => c.type == CameraPosTypes.Jumping);
+            var framing = alt == 1 ? config.altCfg : config.cfg;
+            var updates = 0;
+
+            cam.TransitCamera(CameraPosTypes.Jumping, () => updates++);
+            host.Step((int)(framing.tweenTime * 60) + 3);
+
+            Assert.Equal(framing.cameraPos, cam.MainCamera!.Transform.LocalPosition);
+            Assert.True(updates >= (int)(framing.tweenTime * 60) - 1);
+        }
+    }
+
+    [Fact]
+    public void A_phase_without_a_framing_logs_and_leaves_the_camera_where_it_is()
+    {
+        var host = TrackHost.Start();
+        var cam = GameCameraController.Instance!;
+        cam.TransitCamera(CameraPosTypes.StartPos);
+        host.Step(5);
+        cam._cameraConfigs.RemoveAll(c => c.type == CameraPosTypes.FinishBoss);
+        var at = cam.MainCamera!.Transform.LocalPosition;
+
+        cam.TransitCamera(CameraPosTypes.FinishBoss);
+        host.Step(10);
+
+        Assert.Contains(host.Services.Log.Entries, e => e.Text == "no camera - FinishBoss");
+        Assert.Equal(at, cam.MainCamera.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(30f, 5f)]
+    [InlineData(36f, 6f)]
+    [InlineData(12f, 5f)]
+    public void The_chase_tightens_on_fast_runs(float speed, float chase)
+    {
+        TrackHost.Start();
+        var cam = GameCameraController.Instance!;
+        cam.UpdateFollowerSpeed(speed);
+        Assert.Equal(5f, cam.cameraFollowSpeed);
+        Assert.Null(cam.CurrentCameraFollower);
+
+        cam.UpdateFollower(10f, Vector3.Zero);
+        cam.UpdateFollowerSpeed(speed);
+
+        Assert.Equal(chase, cam.cameraFollowSpeed);
+        Assert.Equal(speed, cam.CurrentCameraFollower!.FollowSpeed);
+    }
+
+    [Fact]
+    public void The_rig_chases_the_companion_along_the_track_and_stops_with_it()
+    {
+        var host = TrackHost.Start();
+        var cam = GameCameraController.Instance!;
+        cam.UpdateFollower(15f, Vector3.Zero);
+        Assert.False(cam.IsSpeedFxOn);
+        host.Step(120);
+        var companion = cam.CurrentCameraFollower!;
+        Assert.InRange(companion.Distance, 29f, 31f);
+        var gap = Vector3.Distance(cam.Transform.Position, companion.Transform.Position);
+        Assert.InRange(gap, 2f, 4f);
+
+        cam.StopFollower();
+        var rig = cam.Transform.Position;
+        host.Step(30);
+        Assert.Equal(rig, cam.Transform.Position);
+
+        cam.ResetCameraPos();
+        Assert.Null(cam.CurrentCameraFollower);
+        Assert.Equal(Vector3.Zero, cam.Transform.Position);
+    }
+
+    [Fact]
+    public void Board_colours_cycle_and_an_empty_list_gives_white()
+    {
+        TrackHost.Start();
+        var cam = GameCameraController.Instance!;
+        cam.finishTabloColors = [Color.Red, Color.Green, Color.Blue];
+        Assert.Equal(new[] { Color.Green, Color.Red, Color.Blue }, new[] { cam.GetTabloColor(7), cam.GetTabloColor(3), cam.GetTabloColor(-1) });
+
+        cam.finishTabloColors = [];
+        Assert.Equal(Color.White, cam.GetTabloColor(4));
+    }
+
+    [Fact]
+    public void Speed_effects_play_only_with_a_companion_and_the_switch_on()
+    {
+        TrackHost.Start();
+        var cam = GameCameraController.Instance!;
+        cam.UpdateSpeedFX(true);
+        Assert.False(cam.IsSpeedFxOn);
+
+        cam.UpdateFollower(20f, Vector3.Zero);
+        cam.UpdateSpeedFX(true);
+        Assert.True(cam.IsSpeedFxOn);
+        Assert.All(cam._speedFxs, fx => Assert.True(fx.IsPlaying));
+
+        cam.UpdateSpeedFX(false);
+        Assert.All(cam._speedFxs, fx => Assert.False(fx.IsPlaying));
+    }
+
+    [Fact]
+    public void A_shake_jolts_the_view_and_settles_back()
+    {
+        var host = TrackHost.Start();
+        var cam = GameCameraController.Instance!;
+        cam.Shake(0.5f, 0.3f);
+        host.Step(3);
+        Assert.NotEqual(Vector3.Zero, cam.shakePivot!.LocalPosition);
+        host.Step(30);
+        Assert.Equal(Vector3.Zero, cam.shakePivot.LocalPosition);
+    }
+}

@@ -1,0 +1,85 @@
+using ChimeraRun.Game.Content;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Track.Placement;
+using static ChimeraRun.Engine.Track.TrackPiece;
+
+namespace ChimeraRun.Game.Tests.Track;
+
+public sealed class ContentTests
+{
+    private static readonly SegmentInfo[] Finishes = SegmentCatalogue.All
+        .Where(s => s.Name is SegmentCatalogue.FinishLineName or SegmentCatalogue.FinishMonsterPointsName
+            or SegmentCatalogue.FinishBossName or SegmentCatalogue.FinishBonusName).ToArray();
+
+    [Fact]
+    public void The_games_own_content_is_sound()
+    {
+        Assert.Empty(ContentValidator.BuiltIn);
+        Assert.True(SegmentCatalogue.All.Count >= 24);
+        var worlds = WorldFlowContent.Build();
+        Assert.True(worlds.Count >= 3);
+        Assert.All(worlds, w => Assert.Equal(8, w.worldData.Count));
+        var levels = worlds.SelectMany(w => w.worldData).ToList();
+        Assert.Contains(levels, l => l.finishType == SequenceName.Bonus);
+        Assert.Contains(levels, l => l.finishType == SequenceName.BossFight);
+        Assert.True(levels.Count(l => l.finishType == SequenceName.MonsterPoints) > levels.Count / 2);
+        Assert.True(levels.Select(l => l.type).Distinct().Count() >= 6);
+    }
+
+    [Fact]
+    public void Every_track_offers_doors_food_gems_and_a_finish_line()
+    {
+        foreach (var recipe in LevelRecipes.Default.Concat(LevelRecipes.Tricky))
+        {
+            var kinds = recipe.Segments.SelectMany(n => SegmentCatalogue.Find(n)!.Placements).Select(p => p.Kind).ToHashSet();
+            Assert.True(kinds.IsSupersetOf([PlacementKind.Door, PlacementKind.PowerFood, PlacementKind.FinishLine]), recipe.Name);
+            Assert.True(recipe.Segments.Count(n => n.StartsWith("DoorGate")) >= 3, recipe.Name);
+        }
+    }
+
+    public static TheoryData<string, SegmentInfo[], LevelRecipe[], string> Faults() => new()
+    {
+        { "unknown segment", [], [new("T", ["Nowhere", SegmentCatalogue.FinishLineName])], "Track 'T' uses unknown segment 'Nowhere'" },
+        { "no finish line", [Seg("A", [Straight(10f)])], [new("T", ["A"])], "Track 'T' does not end at the finish line" },
+        { "place off the end", [Seg("A", [Straight(10f)], new PlacementSpec(PlacementKind.Gems, "Gem", 12f))], [], "Segment 'A': Gems 'Gem' at 12 lies off the segment (length 10)" },
+        { "place off the side", [Seg("A", [Straight(10f)], new PlacementSpec(PlacementKind.Tool, "Bridge", 5f, 4f))], [], "Segment 'A': Tool 'Bridge' at side 4 lies off the path (width 7)" },
+        { "row past the end", [Seg("A", [Straight(10f)], new PlacementSpec(PlacementKind.PowerFood, "Small", 5f) { Count = 4 })], [], "Segment 'A': the row of 4 PowerFood 'Small' from 5 runs past its end" },
+        { "no length", [Seg("A", [])], [], "Segment 'A' has no length" },
+        { "dips under", [Seg("Down", [Slope(20f, -3f)])], [new("T", ["Down", SegmentCatalogue.FinishLineName])], "Track 'T' dips below its start height at 'Down'" },
+        { "runs into itself", [Seg("Turn", [Bend(90f, 12f)])], [new("T", ["Turn", "Turn", "Turn", "Turn", "Turn", SegmentCatalogue.FinishLineName])], "Track 'T' runs into itself" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_slip_in_the_tables_is_named_in_one_clear_line(string fault, SegmentInfo[] segments, LevelRecipe[] recipes, string message)
+    {
+        var problems = ContentValidator.Check([.. segments, .. Finishes], [recipes], WorldFlowContent.Build()[..1].Select(FirstLevelOnly).ToList());
+        Assert.True(problems.Any(p => p.StartsWith(message)), $"{fault}: {string.Join(" | ", problems)}");
+    }
+
+    [Fact]
+    public void A_world_flow_that_points_past_the_tracks_or_holds_nothing_is_named()
+    {
+        var worlds = new List<LevelFlowWorldData>
+        {
+            new() { worldData = [new LevelFlowValue { type = LevelType.Regular, finishType = SequenceName.MonsterPoints, levelIndex = 3 }] },
+            new() { worldData = [] },
+            new() { worldData = [new LevelFlowValue { type = LevelType.Regular, finishType = SequenceName.None, levelIndex = 0 }] },
+        };
+        var problems = ContentValidator.Check(Finishes, [[new("T", [SegmentCatalogue.FinishLineName])]], worlds);
+
+        Assert.Equal(new[]
+        {
+            "World 0 level 0 wants track 3, but there are 1",
+            "World 1 has no levels",
+            "World 2 level 0 has finish None, which no finish section serves",
+        }, problems);
+        Assert.Equal(new[] { "The world flow has no worlds" }, ContentValidator.Check(Finishes, [], []));
+    }
+
+    private static LevelFlowWorldData FirstLevelOnly(LevelFlowWorldData w) =>
+        new() { worldData = [new LevelFlowValue { type = LevelType.Regular, finishType = SequenceName.MonsterPoints, levelIndex = 0 }] };
+
+    private static SegmentInfo Seg(string name, Engine.Track.TrackPiece[] pieces, params PlacementSpec[] places) =>
+        new() { Name = name, Pieces = pieces, Placements = places };
+}
