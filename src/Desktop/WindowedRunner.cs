@@ -20,7 +20,10 @@ internal static class WindowedRunner
     public static GameHost Run(GameOptions gameOptions, EngineServices services, DesktopOptions options, RunStats stats)
     {
         using var window = new GameWindow(options.Width, options.Height, options.Fullscreen, services.Log);
-        window.AddLayer(new Ui.UiRenderer());
+        using var ui = new Ui.UiRenderer();
+        window.AddLayer(ui);
+        using var audio = new Audio.RaylibAudio(services.Log);
+        services.Audio = audio;
         var host = new GameHost(gameOptions, services);
         var stop = options.StopFrame;
         var clock = Stopwatch.StartNew();

@@ -19,7 +19,11 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
 
     public RaylibAudio(Log log)
     {
+        AlsaErrorSilencer.Install();
+        // Our own warning below replaces raylib's when no device opens.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsAvailable = Raylib.IsAudioDeviceReady();
         if (!IsAvailable) log.Warning("No audio device could be opened: the game runs without sound.");
     }
