@@ -76,10 +76,10 @@ public abstract class Joint : Component
         var ownBody = own.Body;
         var otherBody = _connectedBody?.Body ?? _system.Simulation.NullBody;
         Quaternion ownRotation = ownBody.Orientation;
-        var worldAnchor = PointOnBody(ownBody, own.Transform, _anchor);
+        var worldAnchor = own.SimulatedPoint(_anchor);
         if (_autoConfigureConnectedAnchor)
-            _connectedAnchor = _connectedBody == null ? worldAnchor : LocalOnBody(_connectedBody.Body!, _connectedBody.Transform, worldAnchor);
-        var worldConnected = _connectedBody == null ? _connectedAnchor : PointOnBody(otherBody, _connectedBody.Transform, _connectedAnchor);
+            _connectedAnchor = _connectedBody == null ? worldAnchor : _connectedBody.SimulatedLocal(worldAnchor);
+        var worldConnected = _connectedBody == null ? _connectedAnchor : _connectedBody.SimulatedPoint(_connectedAnchor);
         try
         {
             Create(_system.Simulation, ownBody, otherBody, worldAnchor, worldConnected, ownRotation);
@@ -120,25 +120,6 @@ public abstract class Joint : Component
         _builtOwn = null;
         _builtOther = null;
     }
-
-    /// <summary>A point given in a transform's local (scaled) space, placed by the body's simulated pose.</summary>
-    private static Vector3 PointOnBody(RigidBody body, Transform t, Vector3 local)
-    {
-        Quaternion q = body.Orientation;
-        Vector3 p = body.Position;
-        return p + Vector3.Transform(local * t.LossyScale, q);
-    }
-
-    private static Vector3 LocalOnBody(RigidBody body, Transform t, Vector3 world)
-    {
-        Quaternion q = body.Orientation;
-        Vector3 p = body.Position;
-        var scale = t.LossyScale;
-        var local = Vector3.Transform(world - p, Quaternion.Inverse(q));
-        return new Vector3(Div(local.X, scale.X), Div(local.Y, scale.Y), Div(local.Z, scale.Z));
-    }
-
-    private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
     protected internal override void OnEnable()
     {

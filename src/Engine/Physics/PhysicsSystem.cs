@@ -339,9 +339,10 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         if (rb?.Body != null)
         {
             RelativePose(c, rb, out var offset, out var rotation);
-            c.BodyShape = new ColliderShape(c, c.Shape, offset, JMatrix.CreateFromQuaternion(rotation));
+            c.BodyShape = new ColliderShape(c, c.Shape, offset - (JVector)rb.CenterOfMassOffset, JMatrix.CreateFromQuaternion(rotation));
             rb.Body.AddShape(c.BodyShape, MassInertiaUpdateMode.Preserve);
-            rb.RefreshMass();
+            rb.Shapes.Add(c);
+            Recenter(rb);
             return;
         }
         var body = Simulation.CreateRigidBody();
@@ -366,9 +367,42 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
             c.StaticBody = null;
             return;
         }
+        var rb = c.AttachedRigidbody;
+        rb?.Shapes.Remove(c);
         if (body == null || !body.IsValid) return;
         body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-        c.AttachedRigidbody?.RefreshMass();
+        if (rb != null) Recenter(rb);
+    }
+
+    /// <summary>
+    /// Puts the simulated body at the mass-weighted centre of its solid colliders and re-offsets the
+    /// shapes around it, keeping the transform where it is.
+    /// </summary>
+    private static void Recenter(Rigidbody rb)
+    {
+        var body = rb.Body;
+        if (body == null) return;
+        var sum = Vector3.Zero;
+        var total = 0f;
+        foreach (var c in rb.Shapes)
+        {
+            RelativePose(c, rb, out var offset, out var rotation);
+            c.Shape.CalculateMassInertia(out _, out var shapeCenter, out var mass);
+            sum += ((Vector3)offset + Vector3.Transform(shapeCenter, (Quaternion)rotation)) * mass;
+            total += mass;
+        }
+        var com = total > 1e-9f && float.IsFinite(total) ? sum / total : Vector3.Zero;
+        if (Vector3.DistanceSquared(com, rb.CenterOfMassOffset) > 1e-12f)
+        {
+            rb.CenterOfMassOffset = com;
+            foreach (var c in rb.Shapes)
+            {
+                RelativePose(c, rb, out var offset, out _);
+                c.BodyShape!.Translation = offset - (JVector)com;
+            }
+            rb.PlaceAtTransform();
+        }
+        rb.RefreshMass();
     }
 
     private void UpdateShapePose(Collider c)
@@ -384,6 +418,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         var rb = c.AttachedRigidbody;
         if (rb == null) return;
         RelativePose(c, rb, out var offset, out var rotation);
+        offset -= (JVector)rb.CenterOfMassOffset;
         Vector3 old = shape.Translation;
         if (Vector3.DistanceSquared(old, offset) > 1e-8f) shape.Translation = offset;
         var m = JMatrix.CreateFromQuaternion(rotation);

@@ -33,6 +33,15 @@ public sealed class Rigidbody : Component
     internal PhysicsSystem? System;
     internal int Depth;
 
+    /// <summary>The solid colliders whose shapes this body carries.</summary>
+    internal readonly List<Collider> Shapes = new();
+
+    /// <summary>
+    /// Centre of mass in the transform's frame (world units, unrotated). The simulated body sits there,
+    /// so a limb whose bone origin is its joint still swings under gravity.
+    /// </summary>
+    internal Vector3 CenterOfMassOffset;
+
     public float Mass
     {
         get => _mass;
@@ -91,9 +100,13 @@ public sealed class Rigidbody : Component
         set { if (Body != null && !_isKinematic && IsFinite(value)) Body.AngularVelocity = value; }
     }
 
-    public Vector3 Position => Body?.Position ?? Transform.Position;
+    /// <summary>Where the simulation has the body's transform origin.</summary>
+    public Vector3 Position => Body == null ? Transform.Position : OriginOf(Body.Position, Body.Orientation);
 
     public Quaternion Rotation => Body?.Orientation ?? Transform.Rotation;
+
+    /// <summary>The mass-weighted centre of the body's solid colliders, in world space.</summary>
+    public Vector3 WorldCenterOfMass => Body?.Position ?? Transform.Position;
 
     public bool IsSleeping => Body != null && !Body.IsActive;
 
@@ -175,8 +188,8 @@ public sealed class Rigidbody : Component
             return;
         }
         _syncedVersion = t.Version;
-        _target = t.Position;
         _targetRotation = t.Rotation;
+        _target = CenterFor(t.Position, _targetRotation);
         if (!IsFinite(_target)) return;
         Vector3 current = Body.Position;
         if (_isKinematic && dt > 0f && Vector3.Distance(current, _target) < TeleportDistance)
@@ -198,8 +211,8 @@ public sealed class Rigidbody : Component
     {
         if (Body == null) return;
         var t = Transform;
-        Vector3 p = Body.Position;
         Quaternion q = Body.Orientation;
+        var p = OriginOf(Body.Position, q);
         if (!IsFinite(p)) return;
         if (Vector3.DistanceSquared(p, t.Position) > 1e-12f || !SameRotation(q, t.Rotation))
         {
@@ -216,6 +229,39 @@ public sealed class Rigidbody : Component
         Body.Position = _target;
         Body.Orientation = _targetRotation;
     }
+
+    /// <summary>Moves the simulated body to match the transform after the centre of mass changed.</summary>
+    internal void PlaceAtTransform()
+    {
+        if (Body == null) return;
+        var t = Transform;
+        Body.Position = CenterFor(t.Position, t.Rotation);
+        Body.Orientation = t.Rotation;
+    }
+
+    /// <summary>A point given in the transform's local (scaled) space, placed by the body's simulated pose.</summary>
+    internal Vector3 SimulatedPoint(Vector3 local)
+    {
+        if (Body == null) return Transform.TransformPoint(local);
+        Quaternion q = Body.Orientation;
+        return OriginOf(Body.Position, q) + Vector3.Transform(local * Transform.LossyScale, q);
+    }
+
+    /// <summary>The inverse of <see cref="SimulatedPoint"/>.</summary>
+    internal Vector3 SimulatedLocal(Vector3 world)
+    {
+        if (Body == null) return Transform.InverseTransformPoint(world);
+        Quaternion q = Body.Orientation;
+        var local = Vector3.Transform(world - OriginOf(Body.Position, q), Quaternion.Inverse(q));
+        var scale = Transform.LossyScale;
+        return new Vector3(Div(local.X, scale.X), Div(local.Y, scale.Y), Div(local.Z, scale.Z));
+    }
+
+    private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
+
+    private Vector3 CenterFor(Vector3 origin, Quaternion rotation) => origin + Vector3.Transform(CenterOfMassOffset, rotation);
+
+    private Vector3 OriginOf(Vector3 center, Quaternion rotation) => center - Vector3.Transform(CenterOfMassOffset, rotation);
 
     private static Vector3 AngularStep(Quaternion from, Quaternion to, float dt)
     {
@@ -255,6 +301,7 @@ public sealed class Rigidbody : Component
         System = system;
         Body = system.Simulation.CreateRigidBody();
         Body.Tag = this;
+        CenterOfMassOffset = Vector3.Zero;
         Body.Position = Transform.Position;
         Body.Orientation = Transform.Rotation;
         Body.AffectedByGravity = _useGravity;
@@ -275,6 +322,7 @@ public sealed class Rigidbody : Component
         if (Body.IsValid) system.Simulation.Remove(Body);
         Body = null;
         System = null;
+        Shapes.Clear();
         _jointPartners.Clear();
     }
 }

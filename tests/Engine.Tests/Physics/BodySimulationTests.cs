@@ -118,6 +118,31 @@ public sealed class BodySimulationTests
     }
 
     [Fact]
+    public void A_body_swings_about_a_pivot_at_its_origin_because_its_mass_sits_in_its_colliders()
+    {
+        var world = TestWorld.Create();
+        var bone = world.CreateObject("upper arm");
+        bone.Transform.Position = new Vector3(0, 5, 0);
+        var capsule = bone.AddComponent<CapsuleCollider>();
+        capsule.Axis = CapsuleAxis.X;
+        capsule.Center = new Vector3(0.5f, 0, 0);
+        capsule.Radius = 0.1f;
+        capsule.Height = 1f;
+        var rb = bone.AddComponent<Rigidbody>();
+        bone.AddComponent<BallSocketJoint>();
+        world.StepFrames(1);
+        AssertNear(new Vector3(0.5f, 5, 0), rb.WorldCenterOfMass, 0.01f);
+        AssertNear(new Vector3(0, 5, 0), rb.Position, 0.01f);
+
+        world.StepFrames(20);
+
+        // The shoulder holds and the arm drops from horizontal towards hanging.
+        AssertNear(new Vector3(0, 5, 0), bone.Transform.Position, 0.03f);
+        Assert.True(bone.Transform.TransformPoint(capsule.Center).Y < 4.8f, $"arm centre at {bone.Transform.TransformPoint(capsule.Center)}");
+        AssertNear(bone.Transform.TransformPoint(capsule.Center), rb.WorldCenterOfMass, 0.01f);
+    }
+
+    [Fact]
     public void Overlap_sphere_returns_only_touching_colliders_on_the_mask()
     {
         var world = TestWorld.Create();

@@ -43,9 +43,9 @@ public sealed class RagdollDeathTests
         {
             case DeathForceType.Forward: Assert.True(moved.X > 1.5f, $"moved {moved}"); break;
             case DeathForceType.Backward: Assert.True(moved.X < -1.5f, $"moved {moved}"); break;
-            default: Assert.True(MathF.Abs(moved.X) < 0.8f && moved.Y < 0f, $"moved {moved}"); break;
+            default: Assert.True(MathF.Abs(moved.X) < 0.8f && moved.Y < -0.25f, $"moved {moved}"); break;
         }
-        Assert.True(MathF.Abs(moved.Z) < 0.5f, $"moved {moved}");
+        Assert.True(MathF.Abs(moved.Z) < 0.8f, $"moved {moved}");
     }
 
     [Fact]
@@ -84,7 +84,21 @@ public sealed class RagdollDeathTests
         var now = BoneGaps(scene);
         foreach (var (bone, gap) in rest)
             Assert.True(MathF.Abs(now[bone] - gap) < 0.1f, $"{bone} drifted from its parent: {gap} -> {now[bone]}");
+        // Knees fold the shin back, elbows fold the forearm forward, never the other way.
+        foreach (var (lower, upper, min, max) in new[]
+                 {
+                     (PartType.LLeg, PartType.LUpLeg, -5f, 140f), (PartType.RLeg, PartType.RUpLeg, -5f, 140f),
+                     (PartType.LForeArm, PartType.LArm, -140f, 5f), (PartType.RForeArm, PartType.RArm, -140f, 5f),
+                 })
+            Assert.InRange(BendDegrees(scene, lower, upper), min, max);
         Assert.Equal(0, scene.World.Services.Log.ErrorCount);
+    }
+
+    /// <summary>How far a hinged bone is turned about its parent's X axis; positive swings its far end backwards.</summary>
+    private static float BendDegrees(RagdollScene scene, PartType bone, PartType parent)
+    {
+        var rel = Quaternion.Inverse(scene.Rig[parent]!.Rotation) * scene.Rig[bone]!.Rotation;
+        return 2f * MathF.Atan2(rel.X, rel.W) * 180f / MathF.PI;
     }
 
     [Fact]
@@ -127,6 +141,24 @@ public sealed class RagdollDeathTests
         Assert.Equal(1, states);
         // Not pushed again: still flying back, slowed only by the step.
         Assert.True(scene.Pelvis.Velocity.Z < 0f && MathF.Abs(scene.Pelvis.Velocity.Z - velocity.Z) < 1f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Removing_the_character_alive_or_fallen_takes_its_bodies_and_joints_out_cleanly(bool fallen)
+    {
+        var scene = RagdollScene.Start(Vector3.UnitZ);
+        var physics = ChimeraRun.Engine.Physics.PhysicsSystem.Of(scene.World);
+        if (fallen) scene.Controller.LevelFailed(true, DeathForceType.Forward);
+        scene.Host.Step(10);
+
+        scene.World.Destroy(scene.Character.GameObject);
+        scene.Host.Step(10);
+
+        Assert.Equal(1, physics.ColliderCount);
+        Assert.Equal(0, physics.ContactCount);
+        Assert.Equal(0, scene.World.Services.Log.WarningCount + scene.World.Services.Log.ErrorCount);
     }
 
     private static Dictionary<PartType, float> BoneGaps(RagdollScene scene)

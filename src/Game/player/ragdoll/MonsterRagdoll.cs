@@ -15,15 +15,15 @@ public static class MonsterRagdoll
     [
         new(PartType.Spine1, PartType.None, new Vector3(0, 0.04f, 0), 0.1f, 0.26f, 3f, RagdollJointKind.None, 0, 0),
         new(PartType.Spine3, PartType.Spine1, new Vector3(0, 0.02f, 0), 0.11f, 0.3f, 3f, RagdollJointKind.Socket, 30, 20),
-        new(PartType.Head, PartType.Spine3, new Vector3(0, 0.09f, 0), 0.12f, 0f, 1.5f, RagdollJointKind.Socket, 40, 45),
+        new(PartType.Head, PartType.Spine3, new Vector3(0, 0.09f, 0.03f), 0.12f, 0f, 1.5f, RagdollJointKind.Socket, 40, 45),
         new(PartType.LArm, PartType.Spine3, new Vector3(0, -0.085f, 0), 0.045f, 0.2f, 1f, RagdollJointKind.Socket, 80, 30),
-        new(PartType.LForeArm, PartType.LArm, new Vector3(0, -0.11f, 0), 0.04f, 0.24f, 0.8f, RagdollJointKind.Hinge, -130, 0),
+        new(PartType.LForeArm, PartType.LArm, new Vector3(0, -0.11f, 0), 0.04f, 0.24f, 0.8f, RagdollJointKind.Hinge, 0, 130),
         new(PartType.RArm, PartType.Spine3, new Vector3(0, -0.085f, 0), 0.045f, 0.2f, 1f, RagdollJointKind.Socket, 80, 30),
-        new(PartType.RForeArm, PartType.RArm, new Vector3(0, -0.11f, 0), 0.04f, 0.24f, 0.8f, RagdollJointKind.Hinge, -130, 0),
+        new(PartType.RForeArm, PartType.RArm, new Vector3(0, -0.11f, 0), 0.04f, 0.24f, 0.8f, RagdollJointKind.Hinge, 0, 130),
         new(PartType.LUpLeg, PartType.Spine1, new Vector3(0, -0.09f, 0), 0.055f, 0.22f, 1.5f, RagdollJointKind.Socket, 60, 20),
-        new(PartType.LLeg, PartType.LUpLeg, new Vector3(0, -0.1f, 0), 0.05f, 0.24f, 1.2f, RagdollJointKind.Hinge, 0, 130),
+        new(PartType.LLeg, PartType.LUpLeg, new Vector3(0, -0.1f, 0), 0.05f, 0.24f, 1.2f, RagdollJointKind.Hinge, -130, 0),
         new(PartType.RUpLeg, PartType.Spine1, new Vector3(0, -0.09f, 0), 0.055f, 0.22f, 1.5f, RagdollJointKind.Socket, 60, 20),
-        new(PartType.RLeg, PartType.RUpLeg, new Vector3(0, -0.1f, 0), 0.05f, 0.24f, 1.2f, RagdollJointKind.Hinge, 0, 130),
+        new(PartType.RLeg, PartType.RUpLeg, new Vector3(0, -0.1f, 0), 0.05f, 0.24f, 1.2f, RagdollJointKind.Hinge, -130, 0),
     ];
 
     /// <summary>Puts bodies, colliders, joints and <see cref="RagdollHelper"/>s on the rig's bones, on <paramref name="layer"/>.</summary>
