@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using ChimeraRun.Engine.Animation;
-using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tasks;
 using ChimeraRun.Game.Flow;
@@ -64,14 +63,9 @@ public sealed class CharacterRagdoll : BaseComponent
         var push = PushFor(force, Transform.Forward);
         foreach (var helper in RagDolls)
         {
-            var body = helper.CachedBody;
-            if (body == null) continue;
+            if (helper.CachedBody == null) continue;
             helper.ResetAnchors();
-            body.IsKinematic = false;
-            body.UseGravity = true;
-            body.Velocity = Vector3.Zero;
-            body.AngularVelocity = Vector3.Zero;
-            if (push != Vector3.Zero) body.AddForce(push, ForceMode.Impulse);
+            helper.Release(push);
         }
     }
 

@@ -36,6 +36,18 @@ public sealed class RagdollHelper : BaseComponent
         _anchor = joint.Anchor;
     }
 
+    /// <summary>Hands the bone to the simulation: falling under gravity, still, then given <paramref name="impulse"/>.</summary>
+    public void Release(Vector3 impulse)
+    {
+        var body = CachedBody;
+        if (body == null) return;
+        body.IsKinematic = false;
+        body.UseGravity = true;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+        if (impulse != Vector3.Zero) body.AddForce(impulse, ForceMode.Impulse);
+    }
+
     /// <summary>Writes the recorded anchors back; the joint is rebuilt from the bones' poses at the next step.</summary>
     public void ResetAnchors()
     {
