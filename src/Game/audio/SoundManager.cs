@@ -1,6 +1,7 @@
 using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Services;
+using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Flow;
 
 namespace ChimeraRun.Game.Audio;
@@ -76,6 +77,8 @@ public sealed class SoundManager : Singleton<SoundManager>
         musicSource = music.AddComponent<AudioSource>();
         musicSource.Volume = 0f;
         musicSource.Loop = true;
+        // Buttons of the interface click through here, before their own handlers run.
+        UiSystem.Of(World).Events.ClickSound = PlayButtonClick;
     }
 
     protected override void Start()

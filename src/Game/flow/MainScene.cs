@@ -24,6 +24,7 @@ internal static class MainScene
     {
         world.CreateObject("CurvesManager", parent).AddComponent<CurvesManager>();
         world.CreateObject("TweensManager", parent).AddComponent<TweensManager>();
+        world.CreateObject("AtlasManager", parent).AddComponent<AtlasManager>();
     }
 
     /// <summary>The scene-wide services of the game flow: frame rate, video refresh, debug switches, frame-rate overlay.</summary>
