@@ -26,8 +26,11 @@ internal sealed class MeshCache : IDisposable
         }
         if (gpu.Version != mesh.Version)
         {
-            MeshUploader.Unload(gpu.Chunks);
-            gpu.Chunks = MeshUploader.Upload(mesh);
+            if (!MeshUploader.TryUpdate(gpu.Chunks, mesh))
+            {
+                MeshUploader.Unload(gpu.Chunks);
+                gpu.Chunks = MeshUploader.Upload(mesh);
+            }
             gpu.Version = mesh.Version;
             gpu.TriangleCount = mesh.TriangleCount;
         }

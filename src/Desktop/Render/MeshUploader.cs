@@ -47,12 +47,43 @@ internal static unsafe class MeshUploader
         return chunks.ToArray();
     }
 
+    /// <summary>
+    /// Sends an edited mesh into the buffers it already has when its shape is unchanged (same
+    /// vertex and index counts, one chunk): meshes edited every frame then cost no new buffers
+    /// and no garbage. False when it must be uploaded afresh.
+    /// </summary>
+    public static bool TryUpdate(Raylib_cs.Mesh[] chunks, EMesh mesh)
+    {
+        var indexCount = mesh.Indices.Count - mesh.Indices.Count % 3;
+        if (chunks.Length != 1 || mesh.VertexCount > MaxChunkVertices) return false;
+        var gpu = chunks[0];
+        if (gpu.VertexCount != mesh.VertexCount || gpu.TriangleCount != indexCount / 3) return false;
+        var m = Fill(mesh, 0, indexCount, null);
+        Raylib.UpdateMeshBuffer(gpu, 0, m.Vertices, m.VertexCount * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(gpu, 2, m.Normals, m.VertexCount * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(gpu, 3, m.Colors, m.VertexCount * 4, 0);
+        Rlgl.UpdateVertexBufferElements(gpu.VboId[6], m.Indices, indexCount * sizeof(ushort), 0);
+        FreeCpu(ref m, keepIndices: false);
+        return true;
+    }
+
     /// <summary>Uploads triangles [start, end) of the index list; <paramref name="remap"/> maps old to new vertex numbers (null: identity).</summary>
     private static Raylib_cs.Mesh UploadRange(EMesh mesh, int start, int end, int[]? remap)
     {
+        var m = Fill(mesh, start, end, remap);
+        Raylib.UploadMesh(ref m, false);
+        FreeCpu(ref m, keepIndices: true);
+        return m;
+    }
+
+    /// <summary>
+    /// A raylib mesh whose CPU arrays (ours, from native memory) hold the given triangles.
+    /// Texture coordinates are left out: nothing in the scene is textured.
+    /// </summary>
+    private static Raylib_cs.Mesh Fill(EMesh mesh, int start, int end, int[]? remap)
+    {
         var count = remap == null ? mesh.VertexCount : 0;
         if (remap != null) foreach (var r in remap) if (r >= 0) count++;
-        var hasUvs = mesh.HasUvs;
         var hasNormals = mesh.Normals.Count == mesh.VertexCount;
         var hasColors = mesh.Colors.Count == mesh.VertexCount;
         var m = new Raylib_cs.Mesh
@@ -62,7 +93,6 @@ internal static unsafe class MeshUploader
             Vertices = (float*)NativeMemory.Alloc((nuint)(count * 3 * sizeof(float))),
             Normals = (float*)NativeMemory.Alloc((nuint)(count * 3 * sizeof(float))),
             Colors = (byte*)NativeMemory.Alloc((nuint)(count * 4)),
-            TexCoords = hasUvs ? (float*)NativeMemory.Alloc((nuint)(count * 2 * sizeof(float))) : null,
             Indices = (ushort*)NativeMemory.Alloc((nuint)((end - start) * sizeof(ushort))),
         };
         for (var v = 0; v < mesh.VertexCount; v++)
@@ -75,19 +105,12 @@ internal static unsafe class MeshUploader
             m.Vertices[i * 3] = p.X; m.Vertices[i * 3 + 1] = p.Y; m.Vertices[i * 3 + 2] = p.Z;
             m.Normals[i * 3] = n.X; m.Normals[i * 3 + 1] = n.Y; m.Normals[i * 3 + 2] = n.Z;
             m.Colors[i * 4] = c.R; m.Colors[i * 4 + 1] = c.G; m.Colors[i * 4 + 2] = c.B; m.Colors[i * 4 + 3] = c.A;
-            if (hasUvs)
-            {
-                m.TexCoords[i * 2] = mesh.Uvs[v].X;
-                m.TexCoords[i * 2 + 1] = mesh.Uvs[v].Y;
-            }
         }
         for (var k = start; k < end; k++)
         {
             var src = mesh.Indices[k];
             m.Indices[k - start] = (ushort)(remap == null ? src : remap[src]);
         }
-        Raylib.UploadMesh(ref m, false);
-        FreeCpu(ref m, keepIndices: true);
         return m;
     }
 
@@ -106,7 +129,6 @@ internal static unsafe class MeshUploader
         NativeMemory.Free(m.Vertices); m.Vertices = null;
         NativeMemory.Free(m.Normals); m.Normals = null;
         NativeMemory.Free(m.Colors); m.Colors = null;
-        NativeMemory.Free(m.TexCoords); m.TexCoords = null;
         if (keepIndices) return;
         NativeMemory.Free(m.Indices); m.Indices = null;
     }

@@ -192,7 +192,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawBlended()
     {
         if (_blendedCount == 0) return;
-        Array.Sort(_blended, 0, _blendedCount, BackToFront.Instance);
+        _blended.AsSpan(0, _blendedCount).Sort(BackToFront.Compare);
         Rlgl.EnableBackfaceCulling();
         for (var i = 0; i < _blendedCount; i++)
         {

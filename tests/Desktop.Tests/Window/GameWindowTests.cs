@@ -87,16 +87,26 @@ public sealed class GameWindowTests : IDisposable
         var wall = Add("Wall", mesh, Color.White, new Vector3(0, 1.5f, 4));
         wall.SharedMaterial!.DoubleSided = true;
         using var window = new GameWindow(Width, Height, false, _services.Log);
-        var shot = Path.Combine(_dir, "edited.png");
         DrawFrames(window, 1);
 
+        // Same shape, new colours: sent into the buffers it has.
         for (var i = 0; i < mesh.Colors.Count; i++) mesh.Colors[i] = Color.FromBytes(40, 60, 230);
         mesh.MarkChanged();
-        DrawFrames(window, 1);
-        window.SaveScreenshot(shot);
+        var c = DrawAndSample(window, wall.Transform.Position);
+        Assert.True(c.B > 150 && c.R < 110, $"recoloured mesh should be blue, was {c}");
 
-        var c = PixelOf(PngImage.Load(shot), wall.Transform.Position);
-        Assert.True(c.B > 150 && c.R < 110, $"edited mesh should be blue, was {c}");
+        // New shape, over 16-bit indexing: uploaded afresh in several chunks.
+        var rebuilt = new MeshBuilder().Plane(3, 3, Color.FromBytes(40, 220, 60), WallPose, 130).ToMesh();
+        mesh.Clear();
+        mesh.Positions.AddRange(rebuilt.Positions);
+        mesh.Normals.AddRange(rebuilt.Normals);
+        mesh.Colors.AddRange(rebuilt.Colors);
+        mesh.Indices.AddRange(rebuilt.Indices);
+        mesh.MarkChanged();
+        c = DrawAndSample(window, wall.Transform.Position);
+        Assert.True(mesh.VertexCount > 65535);
+        Assert.True(c.G > 150 && c.B < 110, $"rebuilt mesh should be green, was {c}");
+        Assert.True(window.Stats.DrawCalls >= 3, $"a chunked mesh is at least two draws, plus the batch; was {window.Stats.DrawCalls}");
     }
 
     [Fact]
@@ -155,7 +165,17 @@ public sealed class GameWindowTests : IDisposable
     private static Mesh Mesh(int vertices)
     {
         var divisions = (int)MathF.Ceiling(MathF.Sqrt(vertices / 4f));
-        return new MeshBuilder().Plane(3, 3, Color.White, MeshBuilder.Pose(Vector3.Zero, new Vector3(-90, 0, 0)), divisions).ToMesh("wall");
+        return new MeshBuilder().Plane(3, 3, Color.White, WallPose, divisions).ToMesh("wall");
+    }
+
+    private static readonly Matrix4x4 WallPose = MeshBuilder.Pose(Vector3.Zero, new Vector3(-90, 0, 0));
+
+    private (byte R, byte G, byte B) DrawAndSample(GameWindow window, Vector3 world)
+    {
+        var shot = Path.Combine(_dir, Guid.NewGuid().ToString("N") + ".png");
+        DrawFrames(window, 1);
+        window.SaveScreenshot(shot);
+        return PixelOf(PngImage.Load(shot), world);
     }
 
     private void DrawFrames(GameWindow window, int frames)
