@@ -98,6 +98,6 @@ public sealed class PlayersCharacter : BaseComponent
         Ragdoll.StartFall(instantRagdollDeath, ragdollForceType);
         worldRunner?.StopFollowing();
         OnPlayerDead.Raise();
-        GUIScreenManager.Instance?.Show(ScreenId.Failed);
+        GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Failed);
     }
 }

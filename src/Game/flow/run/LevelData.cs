@@ -58,7 +58,7 @@ public sealed class LevelData
                     break;
                 case LevelDataState.Finished:
                     PlayerController.Instance?.LevelFinished();
-                    GUIScreenManager.Instance?.Show(ScreenId.Congrat);
+                    GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Congrat);
                     break;
             }
             OnLevelStateChanged.Raise(value);

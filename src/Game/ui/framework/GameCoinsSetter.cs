@@ -1,0 +1,10 @@
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Flow;
+
+namespace ChimeraRun.Game.UI.Framework;
+
+/// <summary>The money collected in the current run.</summary>
+public sealed class GameCoinsSetter : RunCounter
+{
+    protected override GameEvent<int> Source => LevelData.OnGameMoneyChanged;
+}

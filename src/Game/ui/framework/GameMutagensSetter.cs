@@ -1,0 +1,10 @@
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Flow;
+
+namespace ChimeraRun.Game.UI.Framework;
+
+/// <summary>The mutagens collected in the current run.</summary>
+public sealed class GameMutagensSetter : RunCounter
+{
+    protected override GameEvent<int> Source => LevelData.OnGameMutagensChanged;
+}

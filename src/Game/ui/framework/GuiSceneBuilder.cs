@@ -1,0 +1,50 @@
+using System.Numerics;
+using ChimeraRun.Engine;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.UI;
+
+namespace ChimeraRun.Game.UI.Framework;
+
+/// <summary>
+/// Builds the interface of the main scene: one canvas holding, bottom to top, the level cover,
+/// the screens, the popups' dimming image and the popups; and the screen and popup managers
+/// that own them. Screens and popups are then added with <see cref="GUIScreenManager.CreateScreen{T}"/>
+/// and <see cref="GUIPopupManager.CreatePopup{T}"/>.
+/// </summary>
+public static class GuiSceneBuilder
+{
+    public const string CanvasName = "GuiCanvas";
+
+    /// <summary>Above the scene's own overlays (loading, frame rate) that use lower orders.</summary>
+    public const int CanvasSortOrder = 10;
+
+    /// <summary>The cover between levels: the sky's colour, so the swap reads as a soft flash.</summary>
+    public static readonly Color CoverColor = Color.FromHex("8FD3FF");
+
+    public static void Build(World world, Transform managers)
+    {
+        var canvas = UiBuilder.CreateCanvas(world, CanvasName, CanvasSortOrder);
+        var root = canvas.RectTransform;
+        var cover = UiBuilder.Image(root, "FadeFix", null, CoverColor, Vector2.Zero);
+        cover.RectTransform.Stretch();
+        cover.GameObject.SetActive(false);
+        var screens = UiBuilder.Stretched("Screens", root);
+        var fade = UiBuilder.Image(root, "PopupFade", null, Color.Clear, Vector2.Zero);
+        fade.RectTransform.Stretch();
+        var popups = UiBuilder.Stretched("Popups", root);
+
+        // Made inactive, filled in, then switched on: their creation sees the scene data, as an authored scene would.
+        var sgo = world.CreateObject("GUIScreenManager", managers, active: false);
+        var sm = sgo.AddComponent<GUIScreenManager>();
+        sm.guiCanvas = canvas;
+        sm.fadeFix = cover.RectTransform;
+        sm.screensRoot = screens.Transform;
+        sgo.SetActive(true);
+
+        var pgo = world.CreateObject("GUIPopupManager", managers, active: false);
+        var pm = pgo.AddComponent<GUIPopupManager>();
+        pm.fade = fade;
+        pm.popupsRoot = popups.Transform;
+        pgo.SetActive(true);
+    }
+}

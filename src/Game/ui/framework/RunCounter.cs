@@ -1,0 +1,50 @@
+using System.Numerics;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.UI;
+using ChimeraRun.Game.Flow;
+
+namespace ChimeraRun.Game.UI.Framework;
+
+/// <summary>Shows a count of the run being played: "0" when enabled, then every new value with a short bounce.</summary>
+public abstract class RunCounter : BaseComponent
+{
+    private static readonly Vector3 Bounce = new(1.15f);
+    private const float BounceSeconds = 0.3f;
+
+    /// <summary>The label; when none is set, the text on this object.</summary>
+    public Text? textField;
+
+    private bool _looked;
+    private Action<int>? _onValue;
+
+    public Text? TextField
+    {
+        get
+        {
+            if (textField == null && !_looked) textField = GetComponent<Text>();
+            _looked = true;
+            return textField;
+        }
+    }
+
+    protected abstract GameEvent<int> Source { get; }
+
+    protected override void OnEnable()
+    {
+        TextField?.SetNumber(0);
+        Source.Subscribe(_onValue ??= OnValue);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_onValue != null) Source.Unsubscribe(_onValue);
+    }
+
+    private void OnValue(int value)
+    {
+        var text = TextField;
+        if (text == null) return;
+        text.SetNumber(value);
+        text.Transform.BounceOnce(Bounce, BounceSeconds);
+    }
+}

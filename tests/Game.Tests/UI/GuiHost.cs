@@ -1,0 +1,95 @@
+using System.Numerics;
+using ChimeraRun.Engine.UI;
+using ChimeraRun.Game.Hosting;
+using ChimeraRun.Game.UI.Framework;
+
+namespace ChimeraRun.Game.Tests.UI;
+
+/// <summary>
+/// A booted game whose interface gets test screens and popups the moment the main scene is
+/// built, before the managers' first frame, as authored ones would be.
+/// </summary>
+internal sealed class GuiHost
+{
+    public GuiHost(Action<GuiHost>? build = null, GameOptions? options = null)
+    {
+        Host = new GameHost(options ?? new GameOptions { KitStartupSeconds = 0 });
+        Host.World.Scenes.SceneLoaded += name =>
+        {
+            if (name != "Main") return;
+            GUIScreenManager.OnScreenChanged.Subscribe(e => Changes.Add(e.current));
+            GUIPopupManager.OnPopupShowed.Subscribe(id => PopupEvents.Add("showed " + id));
+            GUIPopupManager.OnPopupClosed.Subscribe(id => PopupEvents.Add("closed " + id));
+            GUIPopupManager.OnQueueCleanAndPopupsClosed.Subscribe(() => PopupEvents.Add("all closed"));
+            build?.Invoke(this);
+        };
+        Assert.True(Host.RunUntil(() => GUIScreenManager.Instance != null, 120), "main scene built");
+    }
+
+    public GameHost Host { get; }
+    public GUIScreenManager Screens => GUIScreenManager.Instance!;
+    public GUIPopupManager Popups => GUIPopupManager.Instance!;
+    public UiEventSystem Events => UiSystem.Of(Host.World).Events;
+
+    /// <summary>Screens made current, in order.</summary>
+    public List<ScreenId> Changes { get; } = new();
+
+    /// <summary>"showed X", "closed X" and "all closed", in order.</summary>
+    public List<string> PopupEvents { get; } = new();
+
+    public int Warnings(string text) => Host.Services.Log.Entries.Count(e => e.Text.StartsWith(text, StringComparison.Ordinal));
+
+    /// <summary>A screen with one panel that slides up from below the canvas.</summary>
+    public TestScreen AddScreen(ScreenId id, float delay = 0f, float slide = 0.3f, bool punch = false)
+    {
+        var s = Screens.CreateScreen<TestScreen>(id + "Screen", id, delay);
+        var panel = UiBuilder.Image(s.GetComponent<RectTransform>()!, "Panel", null, Engine.Color.White, new Vector2(600, 600));
+        s.Button = panel.GameObject.AddComponent<Button>();
+        s.Button.OnClick.AddListener(() => s.Clicks++);
+        s.transitions.Add(new ScreenItemTransition
+        {
+            transform = panel.RectTransform,
+            startPosition = new Vector3(0, -2000, 0),
+            endPosition = Vector3.Zero,
+            time = slide,
+            usePunch = punch,
+            punch = new Vector3(0, 80, 0),
+            punchTime = 0.3f,
+        });
+        return s;
+    }
+
+    public TestPopup AddPopup(PopupId id, float delay = 0f, float slide = 0.3f)
+    {
+        var p = Popups.CreatePopup<TestPopup>(id + "Popup", id, delay);
+        var panel = UiBuilder.Image(p.GetComponent<RectTransform>()!, "Panel", null, Engine.Color.White, new Vector2(500, 500));
+        p.transitions.Add(new ScreenItemTransition
+        {
+            transform = panel.RectTransform,
+            startPosition = new Vector3(0, 2000, 0),
+            endPosition = Vector3.Zero,
+            time = slide,
+        });
+        return p;
+    }
+
+    public void Seconds(float s) => Host.Step((int)MathF.Ceiling(s * 60f));
+}
+
+internal sealed class TestScreen : GUIScreen
+{
+    public Button Button = null!;
+    public int Clicks;
+    public RectTransform Panel => transitions[0].transform!;
+}
+
+internal sealed class TestPopup : GUIPopup
+{
+    public PopupArgs? LastArgs;
+
+    public override void Show(PopupArgs? args, bool immediately, Action? action = null)
+    {
+        LastArgs = args;
+        base.Show(args, immediately, action);
+    }
+}
