@@ -17,7 +17,6 @@ internal static class MainScene
         AddProgress(world, managers.Transform);
         AddAudio(world, managers.Transform);
         Content.TrackSceneContent.Build(world, managers.Transform);
-        UI.Framework.GuiSceneBuilder.Build(world, managers.Transform);
     }
 
     /// <summary>Named curves and tween set-up, used by screen and popup transitions.</summary>

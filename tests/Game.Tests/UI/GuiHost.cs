@@ -6,8 +6,8 @@ using ChimeraRun.Game.UI.Framework;
 namespace ChimeraRun.Game.Tests.UI;
 
 /// <summary>
-/// A booted game whose interface gets test screens and popups the moment the main scene is
-/// built, before the managers' first frame, as authored ones would be.
+/// A booted game whose main scene gets the interface with test screens and popups, added
+/// before the managers come to life, as the game's own screens are.
 /// </summary>
 internal sealed class GuiHost
 {
@@ -21,14 +21,19 @@ internal sealed class GuiHost
             GUIPopupManager.OnPopupShowed.Subscribe(id => PopupEvents.Add("showed " + id));
             GUIPopupManager.OnPopupClosed.Subscribe(id => PopupEvents.Add("closed " + id));
             GUIPopupManager.OnQueueCleanAndPopupsClosed.Subscribe(() => PopupEvents.Add("all closed"));
-            build?.Invoke(this);
+            GuiSceneBuilder.Build(Host.World, Host.World.CreateObject("TestGui").Transform, (sm, pm) =>
+            {
+                Screens = sm;
+                Popups = pm;
+                build?.Invoke(this);
+            });
         };
         Assert.True(Host.RunUntil(() => GUIScreenManager.Instance != null, 120), "main scene built");
     }
 
     public GameHost Host { get; }
-    public GUIScreenManager Screens => GUIScreenManager.Instance!;
-    public GUIPopupManager Popups => GUIPopupManager.Instance!;
+    public GUIScreenManager Screens { get; private set; } = null!;
+    public GUIPopupManager Popups { get; private set; } = null!;
     public UiEventSystem Events => UiSystem.Of(Host.World).Events;
 
     /// <summary>Screens made current, in order.</summary>

@@ -58,18 +58,17 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>
 
     protected override void OnAwake()
     {
-        if (fade == null) return;
-        fade.Color = fadeColorFrom;
-        fade.GameObject.SetActive(false);
-    }
-
-    protected override void Start()
-    {
+        if (fade != null)
+        {
+            fade.Color = fadeColorFrom;
+            fade.GameObject.SetActive(false);
+        }
         // The video test popup is for development builds only: it can never be shown.
         var test = popups.FindIndex(p => p != null && p.Id == PopupId.VideoTestPopup);
         if (test >= 0) popups.RemoveAt(test);
-        OnPopupManagerReseted.Raise();
     }
+
+    protected override void Start() => OnPopupManagerReseted.Raise();
 
     /// <summary>Shows the popup after its delay, or queues the request when a popup is current.</summary>
     public void ShowPopupWithId(PopupId id, PopupArgs? args = null)

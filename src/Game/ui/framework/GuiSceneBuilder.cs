@@ -8,9 +8,11 @@ namespace ChimeraRun.Game.UI.Framework;
 /// <summary>
 /// Builds the interface of the main scene: one canvas holding, bottom to top, the level cover,
 /// the screens, the popups' dimming image and the popups; and the screen and popup managers
-/// that own them. Screens and popups are then added with <see cref="GUIScreenManager.CreateScreen{T}"/>
-/// and <see cref="GUIPopupManager.CreatePopup{T}"/>.
+/// that own them. <paramref name="content"/> adds the screens and popups (with
+/// <see cref="GUIScreenManager.CreateScreen{T}"/> and <see cref="GUIPopupManager.CreatePopup{T}"/>)
+/// before the managers come to life, as an authored scene would hold them.
 /// </summary>
+/// <remarks>The main scene calls it once the game's screens exist: the screen manager asks for the main screen on its first frame.</remarks>
 public static class GuiSceneBuilder
 {
     public const string CanvasName = "GuiCanvas";
@@ -21,7 +23,7 @@ public static class GuiSceneBuilder
     /// <summary>The cover between levels: the sky's colour, so the swap reads as a soft flash.</summary>
     public static readonly Color CoverColor = Color.FromHex("8FD3FF");
 
-    public static void Build(World world, Transform managers)
+    public static void Build(World world, Transform managers, Action<GUIScreenManager, GUIPopupManager>? content = null)
     {
         var canvas = UiBuilder.CreateCanvas(world, CanvasName, CanvasSortOrder);
         var root = canvas.RectTransform;
@@ -39,12 +41,12 @@ public static class GuiSceneBuilder
         sm.guiCanvas = canvas;
         sm.fadeFix = cover.RectTransform;
         sm.screensRoot = screens.Transform;
-        sgo.SetActive(true);
-
         var pgo = world.CreateObject("GUIPopupManager", managers, active: false);
         var pm = pgo.AddComponent<GUIPopupManager>();
         pm.fade = fade;
         pm.popupsRoot = popups.Transform;
+        content?.Invoke(sm, pm);
+        sgo.SetActive(true);
         pgo.SetActive(true);
     }
 }
