@@ -7,7 +7,8 @@ internal static class LoadingSceneBuilder
 {
     public static void Build(World world)
     {
+        var view = LoadingView.Build(world);
         var screen = world.CreateObject("LoadingScreen");
-        screen.AddComponent<LoadingScreen>();
+        screen.AddComponent<LoadingScreen>().View = view;
     }
 }

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Input;
+using ChimeraRun.Engine.UI;
+using System.Numerics;
 
 namespace ChimeraRun.Game.Flow;
 
@@ -20,6 +22,7 @@ public sealed class FPSDisplay : BaseComponent
     private float _timer;
     private int _totalSamples;
     private string? _nextFps;
+    private Text _label = null!;
 
     public bool Visible { get; set; }
 
@@ -39,11 +42,27 @@ public sealed class FPSDisplay : BaseComponent
         var screen = World.Services.Input.ScreenSize;
         LabelRect = (0f, 0f, screen.X, screen.Y / 50f);
         FontSize = (int)screen.Y * 3 / 100;
+        _label = BuildLabel();
+    }
+
+    /// <summary>A text over everything along the top edge, in the canvas's own units.</summary>
+    private Text BuildLabel()
+    {
+        var canvas = UiBuilder.CreateCanvas(World, "FPSCanvas", sortOrder: 1000);
+        var strip = Canvas.ReferenceSize.Y / 50f;
+        var label = UiBuilder.Text(canvas.RectTransform, "FPSLabel", "", Canvas.ReferenceSize.Y * 3 / 100, TextColor, new Vector2(0, strip));
+        label.RectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, strip), Vector2.Zero);
+        label.Wrap = false;
+        label.Alignment = TextAnchor.UpperCenter;
+        label.GameObject.SetActive(false);
+        return label;
     }
 
     protected override void Update()
     {
         if (World.Services.Input.WasKeyPressed(Key.F3)) Visible = !Visible;
+        if (_label.GameObject.ActiveSelf != Visible) _label.GameObject.SetActive(Visible);
+        if (Visible && _nextFps == null && _totalSamples > 0) _label.Content = nextFps;
         _frames++;
         _timer += World.Time.UnscaledDeltaTime;
         if (_timer <= 1f) return;

@@ -12,6 +12,9 @@ public sealed class LoadingScreen : BaseComponent
     /// <summary>The bar's fill amount, 0 to 1.</summary>
     public float Fill { get; private set; }
 
+    /// <summary>The bar the player sees; absent in tests that only follow the progress.</summary>
+    public LoadingView? View { get; set; }
+
     protected override void Start()
     {
         StopTask(LoadingTaskKind);
@@ -23,12 +26,18 @@ public sealed class LoadingScreen : BaseComponent
         while (!VaroKit.isInitialized)
         {
             yield return null;
-            Fill = VaroKit.initializedProgress;
+            SetFill(VaroKit.initializedProgress);
         }
         // One frame with the full bar, even when the kit was ready before the first frame.
-        Fill = VaroKit.initializedProgress;
+        SetFill(VaroKit.initializedProgress);
         yield return null;
         World.Scenes.Load(Boot.MainSceneName);
         VaroKit.trackApplicationLoaded();
+    }
+
+    private void SetFill(float value)
+    {
+        Fill = value;
+        View?.SetProgress(value);
     }
 }
