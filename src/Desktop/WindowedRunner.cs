@@ -2,6 +2,7 @@ using System.Diagnostics;
 using ChimeraRun.Desktop.Cli;
 using ChimeraRun.Desktop.Report;
 using ChimeraRun.Desktop.Window;
+using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Engine.Timing;
 using ChimeraRun.Game.Hosting;
@@ -24,6 +25,7 @@ internal static class WindowedRunner
         window.AddLayer(ui);
         using var audio = new Audio.RaylibAudio(services.Log);
         services.Audio = audio;
+        services.Haptics = new ScreenShake();
         var host = new GameHost(gameOptions, services);
         var stop = options.StopFrame;
         var clock = Stopwatch.StartNew();

@@ -19,6 +19,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly MeshCache _meshes = new();
     private readonly RenderTargets _targets = new();
+    private Matrix4x4 _shake = Matrix4x4.Identity;
     private readonly DynamicMesh _dynamic = new(lit: false);
     private readonly SmallMeshBatch _small;
     private readonly ParticleBatcher _particles = new();
@@ -58,6 +59,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws the scene between BeginDrawing and EndDrawing, into <paramref name="view"/> of the window.</summary>
     public void Render(World world, SceneViewport view)
     {
+        _shake = Audio.CameraShake.Advance(world.Services.Haptics, Raylib.GetFrameTime());
         var scene = RenderScene.Of(world);
         var count = SortCameras(scene);
         for (var i = 0; i < count; i++)
@@ -118,7 +120,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport((int)view.X, framebufferHeight - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
         Raylib.BeginMode3D(Placeholder3D);
-        var viewM = cam.ViewMatrix;
+        var viewM = offscreen ? cam.ViewMatrix : cam.ViewMatrix * _shake;
         var proj = cam.ProjectionMatrix(view.Aspect);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(viewM));

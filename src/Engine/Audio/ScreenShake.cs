@@ -3,9 +3,9 @@ using System.Numerics;
 namespace ChimeraRun.Engine.Audio;
 
 /// <summary>
-/// Haptics for a machine that cannot vibrate: each pattern kicks a short screen shake. The
-/// renderer advances it by real frame time and offsets the view by <see cref="Offset"/>
-/// times its own maximum shake in pixels.
+/// Haptics for a machine that cannot vibrate: each pattern kicks a short camera shake, heavier
+/// impacts harder and longer. The renderer advances it by real frame time and moves its view by
+/// <see cref="Offset"/> times its own largest jolt.
 /// </summary>
 public sealed class ScreenShake : IHaptics
 {
