@@ -15,18 +15,19 @@ internal static class RunReportWriter
         w.WriteStartObject();
         w.WriteNumber("frames", stats.Frames);
         w.WriteNumber("simSeconds", Math.Round(stats.SimSeconds, 3));
-        WriteSeries(w, "frameMs", stats.FrameMs, stats.SteadyFrom);
-        WriteSeries(w, "updateMs", stats.UpdateMs, stats.SteadyFrom);
+        WriteSeries(w, "frameMs", stats.FrameMs);
+        WriteSeries(w, "updateMs", stats.UpdateMs);
         w.WriteNumber("drawCalls", stats.DrawCalls);
         w.WriteNumber("triangles", stats.Triangles);
-        w.WriteNumber("allocBytesPerFrame", Math.Round(stats.AllocBytes.Mean(stats.SteadyFrom), 1));
+        w.WriteNumber("allocBytesPerFrame", Math.Round(stats.AllocBytes.Mean(RunStats.SteadyFrom(stats.AllocBytes)), 1));
         if (stats.StartToPlayableMs >= 0) w.WriteNumber("startToPlayableMs", Math.Round(stats.StartToPlayableMs, 1));
         RunSummary.Write(w, host);
         w.WriteEndObject();
     }
 
-    private static void WriteSeries(Utf8JsonWriter w, string name, SampleSeries s, int from)
+    private static void WriteSeries(Utf8JsonWriter w, string name, SampleSeries s)
     {
+        var from = RunStats.SteadyFrom(s);
         w.WriteStartObject(name);
         w.WriteNumber("p50", Math.Round(s.Percentile(50, from), 3));
         w.WriteNumber("p95", Math.Round(s.Percentile(95, from), 3));

@@ -12,6 +12,10 @@ internal sealed class RunStats
     public int Triangles { get; set; }
     public double StartToPlayableMs { get; set; } = -1;
 
-    /// <summary>Frames from here on count as steady running (start-up and the first level build are behind).</summary>
-    public int SteadyFrom => AllocBytes.Count / 2;
+    /// <summary>
+    /// The index in <paramref name="series"/> from which samples count as steady running (start-up
+    /// and the first level build are behind). Each series has its own count: a window loop that
+    /// draws faster than the simulation steps records fewer update samples than frames.
+    /// </summary>
+    public static int SteadyFrom(SampleSeries series) => series.Count / 2;
 }
