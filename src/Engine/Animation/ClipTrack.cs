@@ -62,9 +62,11 @@ public sealed class ClipTrack
         Vector3 vPrev, vNext;
         if (wraps && (i == 0 || i == n - 1))
         {
-            // The first and last keys are the same moment of the loop: use the keys either side of the seam.
+            // The first and last keys are the same moment of the loop: use the keys either side of the seam,
+            // carried over by what one pass adds (a spin ends a full turn past where it starts).
+            var pass = _values[n - 1] - _values[0];
             tPrev = _times[n - 2] - length;
-            vPrev = _values[n - 2];
+            vPrev = _values[n - 2] - pass;
             tNext = _times[1];
             vNext = _values[1];
         }

@@ -13,6 +13,24 @@ public sealed class PlayerController : Singleton<PlayerController>
     /// <summary>The live character; absent before the first level and between levels.</summary>
     public PlayersCharacter? CurrentCharacter { get; set; }
 
+    public List<StateAndClip> _playerStates = PlayerAnimationTable.Build();
+    public List<AnimatorState> _playerFinishStates = PlayerAnimationTable.FinishStates();
+    public List<AnimatorState> _playerFinishDances = PlayerAnimationTable.FinishDances();
+    public List<StateAndClip> _enemiesStates = EnemyAnimationTable.Build();
+    public List<AnimatorState> _bossHittedClips = EnemyAnimationTable.BossHittedStates();
+    public List<AnimatorState> _bossHitClips = EnemyAnimationTable.BossHitStates();
+    public List<AnimatorState> _playerHittedByBossClips = PlayerAnimationTable.HittedByBossStates();
+    public List<AnimatorState> _playerHitBossClips = PlayerAnimationTable.HitBossStates();
+
+    public IReadOnlyList<StateAndClip> PlayerStates => _playerStates;
+    public IReadOnlyList<AnimatorState> PlayerFinishStates => _playerFinishStates;
+    public IReadOnlyList<AnimatorState> PlayerFinishDance => _playerFinishDances;
+    public IReadOnlyList<StateAndClip> EnemiesStates => _enemiesStates;
+    public IReadOnlyList<AnimatorState> BossHittedClips => _bossHittedClips;
+    public IReadOnlyList<AnimatorState> BossHitClips => _bossHitClips;
+    public IReadOnlyList<AnimatorState> PlayerHittedByBossClips => _playerHittedByBossClips;
+    public IReadOnlyList<AnimatorState> PlayerHitBossClips => _playerHitBossClips;
+
     public void EnableTrail(bool on) { }
 
     /// <summary>Removes the level's character before the next level is built.</summary>

@@ -32,6 +32,17 @@ public class ClipTrackTests
     }
 
     [Fact]
+    public void A_spin_that_ends_a_turn_past_its_start_keeps_turning_one_way_across_the_seam()
+    {
+        var spin = new AnimationClip("Spin", 1f, loop: true)
+            .Rotate("Hips", (0f, Vector3.Zero), (0.25f, new Vector3(0, 90, 0)), (0.5f, new Vector3(0, 180, 0)), (0.75f, new Vector3(0, 270, 0)), (1f, new Vector3(0, 360, 0)))
+            .Tracks[0];
+        static float Slope(ClipTrack t, float at) => (t.Sample(at + 0.001f).Y - t.Sample(at).Y) / 0.001f;
+        Assert.Equal(360f, Slope(spin, 0f), 0);
+        Assert.Equal(360f, Slope(spin, 0.999f), 0);
+    }
+
+    [Fact]
     public void Events_stay_sorted_and_inside_the_clip()
     {
         var clip = new AnimationClip("Walk", 1f).Event(0.75f, "FootR").Event(0.25f, "FootL").Event(3f, "Late");

@@ -1,0 +1,115 @@
+using ChimeraRun.Engine.Animation;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Flow;
+
+namespace ChimeraRun.Game.Player;
+
+/// <summary>
+/// Serves the events of the clips a model plays: dust at the feet on footsteps (from a pool), footstep,
+/// lava, flask and punch sounds for the player. Listens to the model's animator while enabled.
+/// </summary>
+public sealed class AnimationEventTrigger : BaseComponent, IAnimationEventListener
+{
+    /// <summary>The dust effect template; its object carries an <see cref="IPooledEffect"/>. No template: no dust.</summary>
+    public Template? _dustFx;
+    public Transform? leftSocket;
+    public Transform? rightSocket;
+    public bool isPlayer;
+
+    /// <summary>Tells whether a popup is open (flask hits stay quiet then); absent: none ever is.</summary>
+    public Func<bool>? isPopupOpen;
+
+    public readonly Stack<IPooledEffect> fxDustPool = new();
+
+    // One return-to-pool callback per dust effect, made when the effect is made, so steps allocate nothing.
+    private readonly Dictionary<IPooledEffect, Action> _returns = new();
+
+    /// <summary>Footstep events on; off while the body falls freely.</summary>
+    public bool IsStepsOn { get; set; } = true;
+
+    /// <summary>The character is in a slow-down zone: its steps sound like lava.</summary>
+    public bool IsLavaSlowed { get; set; }
+
+    /// <summary>Raised with the socket of every step that kicks up dust, for anything else that wants to react to steps.</summary>
+    public static readonly GameEvent<Transform> OnStep = new();
+
+    /// <summary>The animator this trigger listens to; the model's own when not set.</summary>
+    public Animator? animator;
+
+    public void Event_Foot(int foot)
+    {
+        if (!IsStepsOn) return;
+        Step(foot != 0 ? rightSocket : leftSocket);
+    }
+
+    public void FootL() => Step(leftSocket);
+
+    public void FootR() => Step(rightSocket);
+
+    public void FlaskHit()
+    {
+        if (isPopupOpen?.Invoke() == true) return;
+        SoundManager.Instance?.PlaySound(SoundKeys.FaskHit, true);
+    }
+
+    public void BossPunch() => SoundManager.Instance?.PlaySound(SoundKeys.Punch, true);
+
+    public void Hit() { }
+
+    public void Land() { }
+
+    void IAnimationEventListener.OnAnimationEvent(AnimationEvent e)
+    {
+        switch (e.Name)
+        {
+            case ClipEvents.EventFoot: Event_Foot(e.Parameter); break;
+            case ClipEvents.FootL: FootL(); break;
+            case ClipEvents.FootR: FootR(); break;
+            case ClipEvents.FlaskHit: FlaskHit(); break;
+            case ClipEvents.BossPunch: BossPunch(); break;
+            case ClipEvents.Hit: Hit(); break;
+            case ClipEvents.Land: Land(); break;
+        }
+    }
+
+    protected override void OnEnable() => Listened()?.AddListener(this);
+
+    protected override void OnDisable() => Listened()?.RemoveListener(this);
+
+    private Animator? Listened() => animator ??= GameObject.GetComponentInChildren<Animator>() ?? GameObject.GetComponentInParent<Animator>();
+
+    private void Step(Transform? socket)
+    {
+        SpawnDust(socket);
+        if (isPlayer) SoundManager.Instance?.PlaySound(IsLavaSlowed ? SoundKeys.Lava : SoundKeys.Footstep, true);
+        if (socket != null) OnStep.Raise(socket);
+    }
+
+    private void SpawnDust(Transform? socket)
+    {
+        if (socket == null) return;
+        IPooledEffect fx;
+        if (fxDustPool.Count > 0)
+        {
+            fx = fxDustPool.Pop();
+            ((Component)fx).Transform.SetParent(socket, keepWorldPose: false);
+        }
+        else
+        {
+            if (_dustFx == null) return;
+            var go = _dustFx.Instantiate(World, socket);
+            if (go.GetComponent<IPooledEffect>() is not { } made)
+            {
+                World.Services.Log.Error("Dust effect without a pooled effect on " + go.Name);
+                World.Destroy(go);
+                return;
+            }
+            fx = made;
+            _returns[fx] = () => fxDustPool.Push(made);
+        }
+        var t = ((Component)fx).Transform;
+        t.LocalPosition = System.Numerics.Vector3.Zero;
+        fx.OnCreateFromPool(_returns[fx]);
+    }
+}
