@@ -89,27 +89,31 @@ public sealed class AnimationEventTrigger : BaseComponent, IAnimationEventListen
     private void SpawnDust(Transform? socket)
     {
         if (socket == null) return;
-        IPooledEffect fx;
+        IPooledEffect? fx;
         if (fxDustPool.Count > 0)
         {
             fx = fxDustPool.Pop();
             ((Component)fx).Transform.SetParent(socket, keepWorldPose: false);
         }
-        else
-        {
-            if (_dustFx == null) return;
-            var go = _dustFx.Instantiate(World, socket);
-            if (go.GetComponent<IPooledEffect>() is not { } made)
-            {
-                World.Services.Log.Error("Dust effect without a pooled effect on " + go.Name);
-                World.Destroy(go);
-                return;
-            }
-            fx = made;
-            _returns[fx] = () => fxDustPool.Push(made);
-        }
-        var t = ((Component)fx).Transform;
-        t.LocalPosition = System.Numerics.Vector3.Zero;
+        else if ((fx = MakeDust(socket)) == null) return;
+        ((Component)fx).Transform.LocalPosition = System.Numerics.Vector3.Zero;
         fx.OnCreateFromPool(_returns[fx]);
     }
+
+    private IPooledEffect? MakeDust(Transform socket)
+    {
+        if (_dustFx == null) return null;
+        var go = _dustFx.Instantiate(World, socket);
+        if (go.GetComponent<IPooledEffect>() is not { } made)
+        {
+            World.Services.Log.Error("Dust effect without a pooled effect on " + go.Name);
+            World.Destroy(go);
+            return null;
+        }
+        _returns[made] = ReturnToPool(made);
+        return made;
+    }
+
+    // Its own method, so the closure is only made for a new effect, not on every step.
+    private Action ReturnToPool(IPooledEffect fx) => () => fxDustPool.Push(fx);
 }
