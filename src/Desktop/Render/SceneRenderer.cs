@@ -15,6 +15,8 @@ namespace ChimeraRun.Desktop.Render;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    private const int CullFront = 0;
+    private const int CullBack = 1;
     private static readonly Camera3D Placeholder3D = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
     private readonly LitShader _shader = new();
     private readonly MeshCache _meshes = new();
@@ -109,15 +111,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawCamera(RenderScene scene, Camera cam, SceneViewport view, int framebufferHeight, bool offscreen)
     {
         var settings = scene.Settings;
-        if (cam.ClearMode == CameraClear.Sky)
-        {
-            if (offscreen) Raylib.ClearBackground(LitShader.ToRaylib(settings.SkyHorizon));
-            DrawSky(settings, cam, view);
-        }
-        else if (offscreen) Raylib.ClearBackground(LitShader.ToRaylib(cam.ClearColor));
-        else Raylib.DrawRectangle((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height, LitShader.ToRaylib(cam.ClearColor));
-
-        Rlgl.DrawRenderBatchActive();
+        ClearView(settings, cam, view, framebufferHeight, offscreen);
         Rlgl.Viewport((int)view.X, framebufferHeight - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
         Raylib.BeginMode3D(Placeholder3D);
         var viewM = offscreen ? cam.ViewMatrix : cam.ViewMatrix * _shake;
@@ -214,16 +208,48 @@ public sealed class SceneRenderer : IDisposable
     {
         _shader.SetDraw(m.FinalColor, m.Emission, m.Shader == ShaderKind.Unlit);
         var world = r.Transform.WorldMatrix;
-        // A mirrored pose turns the winding over; drawing both sides keeps it solid.
-        var bothSides = m.DoubleSided || world.GetDeterminant() < 0f;
-        if (bothSides) Rlgl.DisableBackfaceCulling();
+        // A mirrored pose turns the winding over, so its front faces are the ones GL calls back.
+        var mirrored = world.GetDeterminant() < 0f;
+        if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
+        else if (mirrored) Rlgl.SetCullFace(CullFront);
         var model = Matrix4x4.Transpose(world);
         for (var c = 0; c < gpu.Chunks.Length; c++)
         {
             Raylib.DrawMesh(gpu.Chunks[c], _shader.Material, model);
             Stats.Count(gpu.Chunks[c].TriangleCount);
         }
-        if (bothSides) Rlgl.EnableBackfaceCulling();
+        if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
+        else if (mirrored) Rlgl.SetCullFace(CullBack);
+    }
+
+    /// <summary>
+    /// The camera's background, then its depth cleared inside its view only, so a camera drawn
+    /// after another on the same picture is not hidden by the first one's depth.
+    /// </summary>
+    private void ClearView(RenderSettings settings, Camera cam, SceneViewport view, int framebufferHeight, bool offscreen)
+    {
+        switch (cam.ClearMode)
+        {
+            case CameraClear.Sky:
+                if (offscreen) Raylib.ClearBackground(LitShader.ToRaylib(settings.SkyHorizon));
+                DrawSky(settings, cam, view);
+                Stats.Count(2);
+                break;
+            case CameraClear.Color when offscreen:
+                Raylib.ClearBackground(LitShader.ToRaylib(cam.ClearColor));
+                break;
+            case CameraClear.Color:
+                Raylib.DrawRectangle((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height, LitShader.ToRaylib(cam.ClearColor));
+                Stats.Count(2);
+                break;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)view.X, framebufferHeight - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableScissorTest();
     }
 
     /// <summary>Sky gradient from the top of the view down to the horizon line, horizon colour below it.</summary>

@@ -92,7 +92,7 @@ public sealed class GameWindowTests : IDisposable
         // Same shape, new colours: sent into the buffers it has.
         for (var i = 0; i < mesh.Colors.Count; i++) mesh.Colors[i] = Color.FromBytes(40, 60, 230);
         mesh.MarkChanged();
-        var c = DrawAndSample(window, wall.Transform.Position);
+        var c = PixelOf(DrawAndCapture(window), wall.Transform.Position);
         Assert.True(c.B > 150 && c.R < 110, $"recoloured mesh should be blue, was {c}");
 
         // New shape, over 16-bit indexing: uploaded afresh in several chunks.
@@ -103,10 +103,52 @@ public sealed class GameWindowTests : IDisposable
         mesh.Colors.AddRange(rebuilt.Colors);
         mesh.Indices.AddRange(rebuilt.Indices);
         mesh.MarkChanged();
-        c = DrawAndSample(window, wall.Transform.Position);
+        c = PixelOf(DrawAndCapture(window), wall.Transform.Position);
         Assert.True(mesh.VertexCount > 65535);
         Assert.True(c.G > 150 && c.B < 110, $"rebuilt mesh should be green, was {c}");
         Assert.True(window.Stats.DrawCalls >= 3, $"a chunked mesh is at least two draws, plus the batch; was {window.Stats.DrawCalls}");
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(2000)]
+    public void A_mirrored_wall_still_shows_its_front(int vertices)
+    {
+        var plain = Add("Plain", Mesh(vertices), Red, new Vector3(-1.6f, 1.5f, 4));
+        var mirrored = Add("Mirrored", plain.Mesh!, Red, new Vector3(1.6f, 1.5f, 4));
+        mirrored.Transform.LocalScale = new Vector3(-1, 1, 1);
+        using var window = new GameWindow(Width, Height, false, _services.Log);
+
+        var png = DrawAndCapture(window);
+        var a = PixelOf(png, plain.Transform.Position);
+        var b = PixelOf(png, mirrored.Transform.Position);
+
+        Assert.True(a.R > 150 && a.G < 110, $"the plain wall faces the camera, was {a}");
+        Assert.Equal(a, b);
+    }
+
+    [Fact]
+    public void A_later_camera_draws_over_an_earlier_one_whatever_its_depth_left()
+    {
+        const int overlayLayer = 5;
+        var wall = Add("Wall", Mesh(2000), Red, new Vector3(0, 1.5f, 3));
+        var box = Add("Box", Box(), Color.FromBytes(40, 60, 230), new Vector3(0, 1.5f, 12));
+        box.GameObject.Layer = overlayLayer;
+        box.Transform.LocalScale = new Vector3(3, 3, 3);
+        _camera.CullingMask = ~(1 << overlayLayer);
+        var overlay = _world.CreateObject("Overlay").AddComponent<Camera>();
+        overlay.Transform.SetLocalPositionAndRotation(_camera.Transform.Position, _camera.Transform.Rotation);
+        overlay.Depth = 1;
+        overlay.ClearMode = CameraClear.DepthOnly;
+        overlay.CullingMask = 1 << overlayLayer;
+        using var window = new GameWindow(Width, Height, false, _services.Log);
+
+        var png = DrawAndCapture(window);
+
+        var c = PixelOf(png, box.Transform.Position);
+        var w = PixelOf(png, new Vector3(1.4f, 2.8f, 3));
+        Assert.True(c.B > 150 && c.R < 110, $"the overlay camera's box should show over the wall, was {c}");
+        Assert.True(w.R > 150 && w.B < 110, $"the wall should show around it, was {w}");
     }
 
     [Fact]
@@ -170,12 +212,12 @@ public sealed class GameWindowTests : IDisposable
 
     private static readonly Matrix4x4 WallPose = MeshBuilder.Pose(Vector3.Zero, new Vector3(-90, 0, 0));
 
-    private (byte R, byte G, byte B) DrawAndSample(GameWindow window, Vector3 world)
+    private PngImage DrawAndCapture(GameWindow window)
     {
         var shot = Path.Combine(_dir, Guid.NewGuid().ToString("N") + ".png");
         DrawFrames(window, 1);
         window.SaveScreenshot(shot);
-        return PixelOf(PngImage.Load(shot), world);
+        return PngImage.Load(shot);
     }
 
     private void DrawFrames(GameWindow window, int frames)
