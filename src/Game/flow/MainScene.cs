@@ -17,6 +17,16 @@ internal static class MainScene
         AddProgress(world, managers.Transform);
         AddAudio(world, managers.Transform);
         Content.TrackSceneContent.Build(world, managers.Transform);
+        AddTrackObjects(world, managers.Transform);
+    }
+
+    /// <summary>The catalogues of obstacles, pick-ups and tools, the effect pool, and what fills the segments' marked places.</summary>
+    private static void AddTrackObjects(World world, Transform parent)
+    {
+        world.CreateObject("ObstacleManager", parent).AddComponent<Track.Obstacles.ObstacleManager>();
+        world.CreateObject("ToolsManager", parent).AddComponent<Track.Tools.ToolsManager>();
+        world.CreateObject("ParticlesPool", parent).AddComponent<Track.Obstacles.ParticlesPool>();
+        world.CreateObject("PlacementConsumer", parent).AddComponent<Track.Obstacles.PlacementConsumer>();
     }
 
     /// <summary>Named curves and tween set-up, used by screen and popup transitions.</summary>

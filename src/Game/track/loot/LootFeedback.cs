@@ -1,0 +1,22 @@
+using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Track.Obstacles;
+
+namespace ChimeraRun.Game.Track.Loot;
+
+/// <summary>The shared steps of collecting a pick-up: its effect at the place it lay, its sound, its buzz and the report count.</summary>
+internal static class LootFeedback
+{
+    /// <summary>Plays the pick-up's effect where the pick-up's placer stands (its parent), from the effect pool.</summary>
+    public static void Effect(Template? fx, Transform pickup)
+    {
+        if (fx == null) return;
+        var at = pickup.Parent ?? pickup;
+        ParticlesPool.Instance?.Spawn(fx, at.Position, at.Rotation);
+    }
+
+    public static void Sound(string key) => SoundManager.Instance?.PlaySound(key, true);
+
+    public static void Vibro(HapticPattern pattern) => VibroController.PlayVibro(pattern);
+}

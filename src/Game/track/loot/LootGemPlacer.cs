@@ -1,0 +1,22 @@
+using System.Numerics;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Track.Obstacles;
+
+namespace ChimeraRun.Game.Track.Loot;
+
+/// <summary>A place for a money gem, filled on its first frame.</summary>
+public sealed class LootGemPlacer : BaseComponent
+{
+    public LootGem? _currentObject;
+    public LootKey? _currentKey;
+
+    protected override void Start()
+    {
+        var template = ObstacleManager.Instance?.GetLootGemLink();
+        if (template == null) return;
+        var go = template.Instantiate(World, Transform);
+        go.Transform.LocalRotation = Quaternion.Identity;
+        _currentObject = go.GetComponent<LootGem>();
+        LevelManager.Instance?.CreatedObjects.CountPickup(LootGem.Kind);
+    }
+}

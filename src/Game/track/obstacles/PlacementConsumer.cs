@@ -1,0 +1,123 @@
+using System.Numerics;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Track;
+using ChimeraRun.Game.Content;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Track.Loot;
+using ChimeraRun.Game.Track.Obstacles.Looks;
+using ChimeraRun.Game.Track.Placement;
+
+namespace ChimeraRun.Game.Track.Obstacles;
+
+/// <summary>
+/// Turns the places marked in freshly generated segments into placers: power-food and gem
+/// rows, obstacle placers (a pack of several behind a queue, so they start one per frame) and
+/// the pieces segments name directly. It looks at the generator's new segments after the
+/// frame's updates, so the placers have their first frame together with their segment.
+/// </summary>
+public sealed class PlacementConsumer : BaseComponent
+{
+    private readonly List<PlacementPoint> _points = new();
+    private SegmentGenerator? _generator;
+    private TrackSegment? _lastSeen;
+    private int _seen;
+
+    protected override void LateUpdate()
+    {
+        var generator = LevelManager.Instance?.CurrentGenerator;
+        if (generator == null) return;
+        var segments = generator.Segments;
+        // A new generator, or a track cleared and built again, starts the count over.
+        if (generator != _generator || segments.Count < _seen || (_seen > 0 && segments[_seen - 1] != _lastSeen))
+        {
+            _generator = generator;
+            _seen = 0;
+        }
+        for (; _seen < segments.Count; _seen++)
+        {
+            _lastSeen = segments[_seen];
+            if (_lastSeen.IsAlive) Consume(_lastSeen);
+        }
+    }
+
+    /// <summary>Fills every marker of one segment; a marker that already has its placers is left alone.</summary>
+    public void Consume(TrackSegment segment)
+    {
+        _points.Clear();
+        segment.GameObject.GetComponentsInChildren(_points, includeInactive: true);
+        if (_points.Count == 0) return;
+        var path = new TrackPath(segment.Line);
+        foreach (var point in _points)
+            if (point.Transform.ChildCount == 0) Fill(point, path);
+        _points.Clear();
+    }
+
+    private void Fill(PlacementPoint point, TrackPath path)
+    {
+        var spec = point.Spec;
+        switch (spec.Kind)
+        {
+            case PlacementKind.PowerFood:
+                var size = Enum.TryParse<PowerLootType>(spec.Variant, out var s) ? s : PowerLootType.Small;
+                Row(point, path, "LootPowerPlacer", go => go.AddComponent<LootPowerPlacer>().type = size);
+                break;
+            case PlacementKind.Gems:
+                Row(point, path, "LootGemPlacer", go => go.AddComponent<LootGemPlacer>());
+                break;
+            default:
+                if (Enum.TryParse<ObstacleType>(spec.Variant, out var type) && Enum.IsDefined(type)) Obstacles(point, path, type);
+                else Prop(point);
+                break;
+        }
+    }
+
+    private void Obstacles(PlacementPoint point, TrackPath path, ObstacleType type)
+    {
+        var spec = point.Spec;
+        var queued = spec.Queued || (spec.Kind == PlacementKind.EnemyPack && spec.Count > 1);
+        var queue = queued ? point.GameObject.AddComponent<ObstaclePlacerQueued>() : null;
+        Row(point, path, "ObstaclePlacer", go =>
+        {
+            var placer = go.AddComponent<ObstaclePlacer>();
+            placer.type = type;
+            placer.spawnChance = spec.Chance;
+            placer.queuedObstacle = queued;
+            queue?._obstaclesList.Add(placer);
+        });
+    }
+
+    /// <summary>A piece the segment names directly stands on its marker as authored and is set up at once.</summary>
+    private void Prop(PlacementPoint point)
+    {
+        var template = TrackProps.Find(point.Variant);
+        if (template == null)
+        {
+            World.Services.Log.Error("no obstacle for type - " + point.Variant);
+            return;
+        }
+        var go = template.Instantiate(World, point.Transform);
+        go.Transform.LocalRotation = Quaternion.Identity;
+        go.GetComponent<ObstacleBase>()?.OnCreateObstacle();
+    }
+
+    /// <summary>
+    /// One placer per item of the place's row, each on the centre line <see cref="PlacementSpec.Spacing"/>
+    /// further on at the same side offset; items that would fall past the segment's end are left out.
+    /// </summary>
+    private void Row(PlacementPoint point, TrackPath path, string name, Action<GameObject> addPlacer)
+    {
+        var spec = point.Spec;
+        var marker = point.Transform;
+        var inverse = Quaternion.Inverse(marker.LocalRotation);
+        for (var i = 0; i < Math.Max(1, spec.Count); i++)
+        {
+            var distance = spec.Distance + i * spec.Spacing;
+            if (i > 0 && distance > path.Length) break;
+            path.Pose(distance, out _, out var yaw);
+            var at = path.Point(distance, spec.Lateral);
+            var go = World.CreateObject(name, marker);
+            go.Transform.SetLocalPositionAndRotation(Vector3.Transform(at - marker.LocalPosition, inverse), inverse * yaw);
+            addPlacer(go);
+        }
+    }
+}

@@ -1,0 +1,12 @@
+using ChimeraRun.Game.Flow;
+
+namespace ChimeraRun.Game.Track.Obstacles;
+
+/// <summary>One side of a mutate door; <see cref="greenDoor"/> tells the door which side was entered.</summary>
+public sealed class TriggerListenerMutateDoor : BaseComponent
+{
+    public ObstacleMutateDoorBase? obstacleLink;
+    public bool greenDoor;
+
+    public void InteractWithDoor() => obstacleLink?.InteractWithDoor(greenDoor);
+}

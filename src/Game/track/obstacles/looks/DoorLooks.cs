@@ -1,0 +1,99 @@
+using System.Numerics;
+using ChimeraRun.Engine;
+using ChimeraRun.Engine.Render;
+using ChimeraRun.Engine.Scene;
+using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
+
+namespace ChimeraRun.Game.Track.Obstacles.Looks;
+
+/// <summary>
+/// The mutate doors: a metal frame per side with a glowing see-through panel, green for the
+/// side that gives the right parts and red for the other, and a small monster figure on top
+/// whose six parts are separate so the door can light up the pair it hands out.
+/// </summary>
+internal static class DoorLooks
+{
+    public const float SideWidth = 4.6f;
+    public const float PanelHeight = 3.8f;
+    public static readonly Color GreenPanel = Hex("3BE36B");
+    public static readonly Color RedPanel = Hex("F2434B");
+    private static readonly Color Metal = Hex("8C96A8");
+    private static readonly Color Trim = Hex("FFC93C");
+    private static readonly Color FigureIdle = Hex("DADDE5");
+
+    public static readonly Template MutateDoor = new("MutateDoor", go =>
+    {
+        go.AddComponent<ObstacleMutateDoorBase>().type = ObstacleType.MutateDoor;
+        Side(go, "GreenRoot", true, -2.5f, Metal);
+        Side(go, "RedRoot", false, 2.5f, Metal);
+    });
+
+    public static readonly Template MutateDoorAlt = new("MutateDoorAlt", go =>
+    {
+        go.AddComponent<ObstacleMutateDoorBase>().type = ObstacleType.MutateDoorAlt;
+        Side(go, "GreenChelRoot", true, -2.5f, Trim);
+        Side(go, "RedChelRoot", false, 2.5f, Trim);
+    });
+
+    public static readonly Template MutateDoorBonus = new("MutateDoorBonus", go =>
+    {
+        go.AddComponent<ObstacleMutateDoorBase>().type = ObstacleType.MutateDoorBonus;
+        Side(go, "GreenChelRoot", true, 0f, Trim);
+    });
+
+    private static void Side(GameObject door, string name, bool green, float x, Color frame)
+    {
+        var side = Node(door, name, new Vector3(x, 0f, 0f));
+        Model(side, "Frame", Mesh("DoorFrame" + frame, b => Frame(b, frame)), shadow: 2.5f);
+        var panel = green ? GreenPanel : RedPanel;
+        Model(side, "Panel", Mesh("DoorPanel", b => b.Box(new Vector3(SideWidth - 0.5f, PanelHeight, 0.12f), Color.White, At(0f, PanelHeight * 0.5f, 0f))),
+            Glass(green ? "DoorPanelGreen" : "DoorPanelRed", panel, 0.5f));
+        Model(side, "Sign", Mesh(green ? "DoorSignGreen" : "DoorSignRed", b => Sign(b, green)), Glow(green ? "DoorSignGlowGreen" : "DoorSignGlowRed", Color.White, Shade(panel, 0.6f)));
+        MiniFigure(side);
+        Fx(side, green ? "GreenFxRoot" : "RedFxRoot", panel);
+        ObstacleColliders.DoorSide(side, door.GetComponent<ObstacleMutateDoorBase>()!, green, new Vector3(SideWidth - 0.5f, PanelHeight, 0.8f));
+    }
+
+    private static void Frame(MeshBuilder b, Color frame)
+    {
+        const float half = SideWidth * 0.5f;
+        b.Box(new Vector3(0.3f, PanelHeight + 0.3f, 0.4f), frame, At(-half + 0.15f, (PanelHeight + 0.3f) * 0.5f, 0f), 0.05f);
+        b.Box(new Vector3(0.3f, PanelHeight + 0.3f, 0.4f), frame, At(half - 0.15f, (PanelHeight + 0.3f) * 0.5f, 0f), 0.05f);
+        b.Box(new Vector3(SideWidth, 0.35f, 0.45f), Shade(frame, 0.8f), At(0f, PanelHeight + 0.3f, 0f), 0.05f);
+        b.Box(new Vector3(0.5f, 0.12f, 0.6f), Hex("4A4F5C"), At(-half + 0.15f, 0.06f, 0f));
+        b.Box(new Vector3(0.5f, 0.12f, 0.6f), Hex("4A4F5C"), At(half - 0.15f, 0.06f, 0f));
+    }
+
+    /// <summary>A plus on the green side and a cross on the red one, so the colours read for colour-blind players too.</summary>
+    private static void Sign(MeshBuilder b, bool green)
+    {
+        var roll = green ? 0f : 45f;
+        b.Box(new Vector3(0.9f, 0.22f, 0.06f), Color.White, Pose(0f, PanelHeight * 0.62f, -0.1f, 0f, 0f, roll));
+        b.Box(new Vector3(0.22f, 0.9f, 0.06f), Color.White, Pose(0f, PanelHeight * 0.62f, -0.1f, 0f, 0f, roll));
+    }
+
+    /// <summary>The monster on the lintel, one renderer per body part, facing the character.</summary>
+    private static void MiniFigure(GameObject side)
+    {
+        var root = Node(side, "Figure", new Vector3(0f, PanelHeight + 0.48f, 0f));
+        root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var idle = Glow("DoorFigureIdle", FigureIdle, Hex("202024"));
+        Part(root, "Head", Mesh("DoorFigHead", b => b.Box(new Vector3(0.5f, 0.45f, 0.45f), Color.White, At(0f, 1.2f, 0f), 0.08f)), idle);
+        Part(root, "Torso", Mesh("DoorFigTorso", b => b.Box(new Vector3(0.6f, 0.55f, 0.4f), Color.White, At(0f, 0.7f, 0f), 0.06f)), idle);
+        Part(root, "ArmLeft", Mesh("DoorFigArmL", b => b.Box(new Vector3(0.16f, 0.5f, 0.2f), Color.White, At(-0.42f, 0.7f, 0f), 0.03f)), idle);
+        Part(root, "ArmRight", Mesh("DoorFigArmR", b => b.Box(new Vector3(0.16f, 0.5f, 0.2f), Color.White, At(0.42f, 0.7f, 0f), 0.03f)), idle);
+        Part(root, "LegLeft", Mesh("DoorFigLegL", b => b.Box(new Vector3(0.22f, 0.42f, 0.24f), Color.White, At(-0.15f, 0.21f, 0f), 0.03f)), idle);
+        Part(root, "LegRight", Mesh("DoorFigLegR", b => b.Box(new Vector3(0.22f, 0.42f, 0.24f), Color.White, At(0.15f, 0.21f, 0f), 0.03f)), idle);
+    }
+
+    private static void Part(GameObject root, string name, Mesh mesh, Material material) => Model(root, name, mesh, material);
+
+    private static void Fx(GameObject side, string name, Color colour)
+    {
+        var fx = Node(side, name, new Vector3(0f, PanelHeight * 0.5f, 0f));
+        var e = EffectLooks.AddBurst(fx, colour, Color.White, ParticleShape.Square, 40);
+        e.Spread = 70f;
+        e.ShapeRadius = 1.2f;
+        fx.SetActive(false);
+    }
+}

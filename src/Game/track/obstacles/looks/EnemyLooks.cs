@@ -1,0 +1,120 @@
+using System.Numerics;
+using ChimeraRun.Engine;
+using ChimeraRun.Engine.Render;
+using ChimeraRun.Engine.Scene;
+using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
+
+namespace ChimeraRun.Game.Track.Obstacles.Looks;
+
+/// <summary>
+/// The enemy templates of every family. Each stands on its placer with its body under
+/// "MoveRoot", already turned to face the oncoming character.
+/// </summary>
+internal static class EnemyLooks
+{
+    private static readonly FigureStyle Toxic = new("Toxic", Hex("C6D63A"), Hex("F2C49B"), Hex("4E5B1E"), FigureHead.GasMask, Tank: true);
+    private static readonly FigureStyle Alien = new("Alien", Hex("B8C4D6"), Hex("7FE36A"), Hex("5E3FA8"), FigureHead.Alien);
+    private static readonly FigureStyle Impostor = new("Impostor", Hex("E8413C"), Hex("E8413C"), Hex("9FD8F2"), FigureHead.Visor);
+    private static readonly FigureStyle TrackSuit = new("TrackSuit", Hex("2F6BD8"), Hex("F2C49B"), Color.White, FigureHead.Human, Stripes: true);
+    private static readonly FigureStyle RedSuit = new("RedSuit", Hex("D8322F"), Hex("E9B48A"), Hex("1E1E26"), FigureHead.Human, Stripes: true);
+    private static readonly FigureStyle Gunner = new("Gunner", Hex("5C7A3A"), Hex("E9B48A"), Hex("33402A"), FigureHead.Human);
+    private static readonly FigureStyle Boss = new("Boss", Hex("7D3FC4"), Hex("9C6BE0"), Hex("F5C542"), FigureHead.Horned);
+
+    private static readonly FigureStyle[] Professors =
+    [
+        new("ProfessorGrey", Color.White, Hex("F2C49B"), Hex("9EA3AD"), FigureHead.Professor),
+        new("ProfessorRed", Hex("F4F4F0"), Hex("E0A77E"), Hex("D9653B"), FigureHead.Professor),
+        new("ProfessorDark", Hex("F0F4F8"), Hex("A8714F"), Hex("2E2A28"), FigureHead.Professor),
+    ];
+
+    public static readonly Template EnemyGunner = new("EnemyGunner", BuildGunner);
+
+    /// <summary>The runner, finish-points and boss templates of every enemy family.</summary>
+    public static List<EnemiesPackData> Packs() =>
+    [
+        Pack(EnemyPackType.Default, [Runner(Toxic)], FinishPoints(Professors)),
+        Pack(EnemyPackType.Alien, [Runner(Alien)], FinishPoints([Alien])),
+        Pack(EnemyPackType.Impostor, [Runner(Impostor)], FinishPoints([Impostor])),
+        Pack(EnemyPackType.TrackSuite, [Runner(TrackSuit)], FinishPoints([TrackSuit])),
+        Pack(EnemyPackType.RedSuite, [Runner(RedSuit)], FinishPoints([RedSuit])),
+        Pack(EnemyPackType.TrackAndRedMixed, [Runner(TrackSuit), Runner(RedSuit)], FinishPoints([TrackSuit, RedSuit])),
+    ];
+
+    private static EnemiesPackData Pack(EnemyPackType type, List<Template> runners, List<Template> finish) => new()
+    {
+        type = type,
+        packs =
+        [
+            new EnemiesPack { type = ObstacleType.EnemyToxicRunner, obstaclesPack = runners },
+            new EnemiesPack { type = ObstacleType.EnemyFinishPoints, obstaclesPack = finish },
+            new EnemiesPack { type = ObstacleType.EnemyBoss, obstaclesPack = [BossTemplate] },
+        ],
+    };
+
+    private static readonly Template BossTemplate = new("EnemyBoss", go =>
+    {
+        var body = Body(go, ObstacleType.EnemyBoss, Boss);
+        body.Transform.LocalScale = new Vector3(1.7f);
+        ObstacleColliders.Enemy(go);
+    });
+
+    private static Template Runner(FigureStyle style) => new("EnemyRunner" + style.Name, go =>
+    {
+        Body(go, ObstacleType.EnemyToxicRunner, style);
+        ObstacleColliders.Enemy(go);
+    });
+
+    private static List<Template> FinishPoints(FigureStyle[] styles)
+    {
+        var list = new List<Template>(styles.Length);
+        foreach (var style in styles)
+            list.Add(new Template("EnemyFinishPoints" + style.Name, go =>
+            {
+                var body = Body(go, ObstacleType.EnemyFinishPoints, style);
+                Board(body);
+                ObstacleColliders.Enemy(go);
+            }));
+        return list;
+    }
+
+    private static GameObject Body(GameObject go, ObstacleType type, FigureStyle style)
+    {
+        go.AddComponent<ObstacleBase>().type = type;
+        var move = Node(go, "MoveRoot");
+        move.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Model(move, "Body", FigureMesh.Get(style), shadow: 1.4f);
+        return move;
+    }
+
+    /// <summary>The points board a finish-points enemy raises; its number is written at the finish.</summary>
+    private static void Board(GameObject body)
+    {
+        var board = Node(body, "Board", new Vector3(0.95f, 1.2f, 0.35f));
+        Model(board, "Plate", Mesh("PointsBoard", b =>
+        {
+            b.Box(new Vector3(0.08f, 1.1f, 0.08f), Hex("8A5A32"), At(0f, -0.3f, 0f));
+            b.Box(new Vector3(1.0f, 0.7f, 0.08f), Color.White, At(0f, 0.45f, 0f), 0.03f);
+            b.Box(new Vector3(1.08f, 0.78f, 0.05f), Hex("2E7DD8"), At(0f, 0.45f, -0.04f));
+        }));
+        var text = Node(board, "PointsCount", new Vector3(0f, 0.45f, 0.06f)).AddComponent<TextMesh3D>();
+        text.Text = "";
+        text.Size = 0.55f;
+        text.Color = Hex("2E7DD8");
+    }
+
+    private static void BuildGunner(GameObject go)
+    {
+        var body = Body(go, ObstacleType.EnemyGunner, Gunner);
+        var gun = Model(body, "FullRoot", Mesh("GunnerGun", b =>
+        {
+            b.Box(new Vector3(0.22f, 0.26f, 1.1f), Hex("3A3F47"), At(0f, 0f, 0.3f), 0.04f);
+            b.Cylinder(0.08f, 0.5f, Hex("23262B"), Pose(0f, 0.02f, 1.05f, 90f), 6);
+            b.Box(new Vector3(0.16f, 0.34f, 0.18f), Hex("23262B"), Pose(0f, -0.22f, 0.05f, 15f));
+            b.Sphere(0.1f, Hex("FF5A3C"), At(0f, 0.02f, 1.32f), 5, 3);
+        }));
+        gun.Transform.LocalPosition = new Vector3(0.75f, 1.25f, 0.3f);
+        var parts = Node(body, "PartsRoot", gun.Transform.LocalPosition);
+        parts.SetActive(false);
+        ObstacleColliders.Enemy(go);
+    }
+}

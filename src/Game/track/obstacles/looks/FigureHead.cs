@@ -1,0 +1,12 @@
+namespace ChimeraRun.Game.Track.Obstacles.Looks;
+
+/// <summary>The head shapes of the track figures.</summary>
+internal enum FigureHead
+{
+    Human = 0,
+    GasMask = 1,
+    Alien = 2,
+    Visor = 3,
+    Professor = 4,
+    Horned = 5,
+}

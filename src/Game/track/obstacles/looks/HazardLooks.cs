@@ -1,0 +1,154 @@
+using System.Numerics;
+using ChimeraRun.Engine;
+using ChimeraRun.Engine.Render;
+using ChimeraRun.Engine.Scene;
+using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
+
+namespace ChimeraRun.Game.Track.Obstacles.Looks;
+
+/// <summary>The starting flask, the jumper ramp, lava, the rage pad and the random crates.</summary>
+internal static class HazardLooks
+{
+    private static readonly Color Hazard = Hex("FFC928");
+    private static readonly Color Dark = Hex("2E3440");
+    private static readonly Color Steel = Hex("8E99A8");
+    private static readonly Color Cardboard = Hex("C9955B");
+    private static readonly Color Tape = Hex("E8D3A8");
+
+    /// <summary>The glass capsule the monster waits in; its lid is the "Shutter" that opens at the start.</summary>
+    public static readonly Template StartingFlask = new("StartingFlask", go =>
+    {
+        go.AddComponent<ObstacleBase>().type = ObstacleType.StartingFlask;
+        Model(go, "Base", Mesh("FlaskBase", b =>
+        {
+            b.Cylinder(2.3f, 0.35f, Steel, At(0f, 0.175f, 0f), 16);
+            b.Cylinder(2.05f, 0.1f, Hex("41D6FF"), At(0f, 0.4f, 0f), 16);
+            for (var i = 0; i < 8; i++)
+                b.Box(new Vector3(0.3f, 0.2f, 0.3f), Hazard, Matrix4x4.CreateTranslation(0f, 0f, 2.2f) * Pose(0f, 0.2f, 0f, 0f, i * 45f));
+        }), shadow: 5f);
+        Model(go, "Glass", Mesh("FlaskGlass", b => b.Cylinder(1.9f, 4.2f, Color.White, At(0f, 2.5f, 0f), 16, capped: false)),
+            Glass("FlaskGlass", Hex("B8F0FF"), 0.3f));
+        var lid = Node(go, "Shutter", new Vector3(0f, 4.6f, 0f));
+        Model(lid, "Lid", Mesh("FlaskLid", b =>
+        {
+            b.Cylinder(2.1f, 0.4f, Steel, At(0f, 0.2f, 0f), 16);
+            b.Cylinder(0.6f, 0.4f, Dark, At(0f, 0.6f, 0f), 10);
+            b.Sphere(0.25f, Hex("FF5A3C"), At(0f, 0.9f, 0f), 6, 4);
+        }));
+        ObstacleColliders.Contact(go, new Vector3(4f, 4f, 4f));
+    });
+
+    /// <summary>A yellow-and-black ramp that launches the character over a gap, with a hint arrow over it.</summary>
+    public static readonly Template Jumper = new("Jumper", go =>
+    {
+        go.AddComponent<ObstacleBase>().type = ObstacleType.Jumper;
+        Model(go, "JumperRoot", Mesh("JumperRamp", b =>
+        {
+            Wedge(b, 4.8f, 4.5f, 1.4f, Hazard);
+            var up = Vector3.Normalize(new Vector3(0f, 4.5f, -1.4f)) * 0.02f;
+            for (var i = 0; i < 4; i++)
+            {
+                float t0 = 0.1f + i * 0.22f, t1 = t0 + 0.1f;
+                Vector3 P(float x, float t) => new Vector3(x, 1.4f * t, -2.25f + 4.5f * t) + up;
+                Face(b, up, Dark, P(-2.4f, t0), P(2.4f, t0), P(2.4f, t1), P(-2.4f, t1));
+            }
+        }), shadow: 5f);
+        var arrow = Node(go, "JumperArrowRoot", new Vector3(0f, 3f, -1f));
+        Model(arrow, "Arrow", Mesh("JumperArrow", b =>
+        {
+            b.Box(new Vector3(0.4f, 0.9f, 0.15f), Color.White, At(0f, 0.45f, 0f));
+            b.Cone(0.55f, 0.6f, Color.White, Pose(0f, 1.1f, 0f), 4);
+        }), Glow("HintArrow", Hex("FFE14D"), Hex("806000")));
+        ObstacleColliders.Contact(go, new Vector3(4.8f, 1.5f, 4.5f));
+    });
+
+    /// <summary>A glowing lava pool sunk into the track between dark rocks; it slows and burns.</summary>
+    public static readonly Template LavaPool = new("LavaPool", go =>
+    {
+        go.AddComponent<ObstacleBase>().type = ObstacleType.LavaPool;
+        Model(go, "Lava", Mesh("LavaSurface", b =>
+        {
+            b.Box(new Vector3(6.6f, 0.06f, 11.6f), Color.White, At(0f, 0.03f, 0f));
+            for (var i = 0; i < 7; i++)
+                b.Sphere(0.3f + (i % 3) * 0.12f, Hex("FFE08A"), MeshBuilder.Pose(new Vector3(-2.4f + i * 0.8f, 0.05f, -4.5f + (i * 37 % 9)), default, new Vector3(1f, 0.25f, 1f)), 6, 3);
+        }), Glow("Lava", Hex("FF6A1F"), Hex("E0400A")));
+        Model(go, "Rim", Mesh("LavaRim", b =>
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                var z = -5.6f + i * 1.02f;
+                b.Sphere(0.45f, Dark, MeshBuilder.Pose(new Vector3(-3.45f, 0.1f, z), default, new Vector3(1f, 0.5f, 1.2f)), 5, 3);
+                b.Sphere(0.45f, Hex("3B2B2B"), MeshBuilder.Pose(new Vector3(3.45f, 0.1f, z + 0.4f), default, new Vector3(1f, 0.5f, 1.2f)), 5, 3);
+            }
+        }));
+        ObstacleColliders.Contact(go, new Vector3(6.6f, 1.5f, 11.6f));
+    });
+
+    /// <summary>A red pad with flame chevrons; running over it fills the rage gauge.</summary>
+    public static readonly Template RageZone = new("RageZone", go =>
+    {
+        go.AddComponent<ObstacleBase>().type = ObstacleType.RageZone;
+        Model(go, "Pad", Mesh("RagePad", b =>
+        {
+            b.Box(new Vector3(4.4f, 0.12f, 3.2f), Hex("B3122E"), At(0f, 0.06f, 0f), 0.04f);
+            for (var i = 0; i < 3; i++)
+            {
+                b.Box(new Vector3(1.6f, 0.06f, 0.32f), Color.White, Pose(-0.55f, 0.14f, -0.9f + i * 0.9f, 0f, -35f));
+                b.Box(new Vector3(1.6f, 0.06f, 0.32f), Color.White, Pose(0.55f, 0.14f, -0.9f + i * 0.9f, 0f, 35f));
+            }
+        }), Glow("RagePad", Color.White, Hex("7A0010")));
+        Model(go, "Glow", Mesh("RageHalo", b => b.Box(new Vector3(4.8f, 0.04f, 3.6f), Color.White, At(0f, 0.02f, 0f))),
+            Glass("RageHalo", Hex("FF3A3A"), 0.35f));
+        ObstacleColliders.Contact(go, new Vector3(4.4f, 1.5f, 3.2f));
+    });
+
+    public static List<Template> SmallItems() =>
+    [
+        Crates("SmallBox", ObstacleType.RandomSmallItems, [new(0f, 0f, 0f, 1.0f)]),
+        Crates("SmallCone", ObstacleType.RandomSmallItems, [], cones: 2),
+    ];
+
+    public static List<Template> MediumItems() =>
+    [
+        Crates("MediumStack", ObstacleType.RandomMediumItems, [new(-0.55f, 0f, 0f, 1.0f), new(0.55f, 0f, 0.1f, 1.0f), new(0f, 1.0f, 0.05f, 0.95f)]),
+        Crates("MediumRow", ObstacleType.RandomMediumItems, [new(-0.7f, 0f, 0f, 1.2f), new(0.6f, 0f, -0.1f, 0.9f)]),
+    ];
+
+    public static List<Template> BigItems() =>
+    [
+        Crates("BigPile", ObstacleType.RandomBigItems,
+            [new(-1.2f, 0f, 0f, 1.2f), new(0f, 0f, 0.1f, 1.2f), new(1.2f, 0f, -0.1f, 1.2f), new(-0.6f, 1.2f, 0f, 1.15f), new(0.6f, 1.2f, 0.05f, 1.15f), new(0f, 2.35f, 0f, 1.1f)]),
+        Crates("BigCrate", ObstacleType.RandomBigItems, [new(0f, 0f, 0f, 2.2f)]),
+    ];
+
+    /// <summary>Cardboard boxes (x, bottom y, z, edge) and traffic cones; each box sits on the floor or on the one below it.</summary>
+    private static Template Crates(string name, ObstacleType type, Vector4[] boxes, int cones = 0) => new("Random" + name, go =>
+    {
+        go.AddComponent<ObstacleBase>().type = type;
+        var width = 0f;
+        var height = 0f;
+        Model(go, "Model", Mesh("Crates" + name, b =>
+        {
+            foreach (var box in boxes)
+            {
+                var e = box.W;
+                b.Box(new Vector3(e), Cardboard, At(box.X, box.Y + e * 0.5f, box.Z), 0.04f);
+                b.Box(new Vector3(e * 1.01f, e * 0.16f, e * 0.3f), Tape, At(box.X, box.Y + e * 0.92f, box.Z));
+            }
+            for (var i = 0; i < cones; i++)
+            {
+                var x = (i - (cones - 1) * 0.5f) * 1.1f;
+                b.Box(new Vector3(0.8f, 0.1f, 0.8f), Dark, At(x, 0.05f, 0f));
+                b.Cylinder(0.32f, 0.9f, Hex("FF7A1F"), At(x, 0.55f, 0f), 8, topRadius: 0.06f);
+                b.Cylinder(0.22f, 0.14f, Color.White, At(x, 0.6f, 0f), 8, topRadius: 0.19f);
+            }
+        }), shadow: 2f);
+        foreach (var box in boxes)
+        {
+            width = MathF.Max(width, MathF.Abs(box.X) * 2f + box.W);
+            height = MathF.Max(height, box.Y + box.W);
+        }
+        if (cones > 0) { width = MathF.Max(width, cones * 1.1f); height = MathF.Max(height, 1f); }
+        ObstacleColliders.LooseItem(go, new Vector3(width, height, MathF.Max(1f, height)));
+    });
+}

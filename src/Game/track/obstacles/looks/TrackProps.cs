@@ -1,0 +1,21 @@
+using ChimeraRun.Engine.Scene;
+
+namespace ChimeraRun.Game.Track.Obstacles.Looks;
+
+/// <summary>
+/// Pieces that segments name directly rather than through an obstacle kind (the finish
+/// triggers, and the parts other subsystems add). A subsystem that owns such a piece registers
+/// its template under the name the segments use.
+/// </summary>
+public static class TrackProps
+{
+    private static readonly Dictionary<string, Template> Templates = new(StringComparer.Ordinal)
+    {
+        ["LevelFinish"] = FinishLooks.LevelFinish,
+        ["LevelFinished"] = FinishLooks.LevelFinished,
+    };
+
+    public static void Register(string name, Template template) => Templates[name] = template;
+
+    public static Template? Find(string name) => Templates.GetValueOrDefault(name);
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using ChimeraRun.Engine;
+using ChimeraRun.Engine.Render;
+using ChimeraRun.Engine.Scene;
+using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
+
+namespace ChimeraRun.Game.Track.Obstacles.Looks;
+
+/// <summary>
+/// The fractured walls: a brick half wall and glass walls, whole and half. Each has its whole
+/// look under "FullWallRoot" and an empty, hidden "BricksRoot" for the pieces it breaks into.
+/// </summary>
+internal static class WallLooks
+{
+    public const float FullWidth = 7.4f;
+    public const float HalfWidth = 3.6f;
+    public const float Height = 3.4f;
+    private static readonly Color Brick = Hex("C8553D");
+    private static readonly Color BrickLight = Hex("E07A55");
+    private static readonly Color Mortar = Hex("E8DCC8");
+    private static readonly Color Steel = Hex("7F8A9C");
+    private static readonly Color GlassTint = Hex("9FE4FF");
+
+    public static readonly Template BrickHalf = Wall("FracturedWallBrickHalf", ObstacleType.FracturedWallBrickHalf, HalfWidth,
+        Mesh("BrickWallHalf", b => Bricks(b, HalfWidth)), null);
+
+    public static readonly Template Glass = Wall("FracturedWallGlass", ObstacleType.FracturedWallGlass, FullWidth,
+        Mesh("GlassFrameFull", b => GlassFrame(b, FullWidth)), Mesh("GlassPaneFull", b => Pane(b, FullWidth)));
+
+    public static readonly Template GlassHalf = Wall("FracturedWallGlassHalf", ObstacleType.FracturedWallGlassHalf, HalfWidth,
+        Mesh("GlassFrameHalf", b => GlassFrame(b, HalfWidth)), Mesh("GlassPaneHalf", b => Pane(b, HalfWidth)));
+
+    private static Template Wall(string name, ObstacleType type, float width, Mesh solid, Mesh? pane) => new(name, go =>
+    {
+        go.AddComponent<ObstacleBase>().type = type;
+        var full = Node(go, "FullWallRoot");
+        Model(full, "Wall", solid, shadow: width);
+        if (pane != null) Model(full, "Pane", pane, PropKit.Glass("WallGlass", GlassTint, 0.45f));
+        Node(go, "BricksRoot").SetActive(false);
+        ObstacleColliders.Contact(go, new Vector3(width, Height, 1f));
+    });
+
+    /// <summary>Running bond: every other row starts half a brick in; the bricks vary a little in shade.</summary>
+    private static void Bricks(MeshBuilder b, float width)
+    {
+        const float bw = 0.9f, bh = 0.42f, gap = 0.05f;
+        b.Box(new Vector3(width - 0.1f, Height - 0.05f, 0.4f), Mortar, At(0f, Height * 0.5f, 0f));
+        var rows = (int)(Height / bh);
+        for (var r = 0; r < rows; r++)
+        {
+            var offset = r % 2 == 0 ? 0f : bw * 0.5f;
+            for (var x = -width * 0.5f - offset; x < width * 0.5f; x += bw)
+            {
+                var left = MathF.Max(x, -width * 0.5f);
+                var right = MathF.Min(x + bw, width * 0.5f);
+                if (right - left < 0.2f) continue;
+                var shade = ((r * 7 + (int)((x + 10f) / bw) * 3) % 5) / 4f;
+                var c = Color.Lerp(Brick, BrickLight, shade * 0.6f);
+                b.Box(new Vector3(right - left - gap, bh - gap, 0.5f), c, At((left + right) * 0.5f, bh * (r + 0.5f), 0f), 0.02f);
+            }
+        }
+    }
+
+    private static void GlassFrame(MeshBuilder b, float width)
+    {
+        var half = width * 0.5f;
+        b.Box(new Vector3(0.22f, Height, 0.3f), Steel, At(-half + 0.11f, Height * 0.5f, 0f), 0.03f);
+        b.Box(new Vector3(0.22f, Height, 0.3f), Steel, At(half - 0.11f, Height * 0.5f, 0f), 0.03f);
+        b.Box(new Vector3(width, 0.18f, 0.3f), Steel, At(0f, Height - 0.09f, 0f), 0.03f);
+        b.Box(new Vector3(width, 0.18f, 0.34f), Shade(Steel), At(0f, 0.09f, 0f), 0.03f);
+        // Light streaks on the near face tell glass from open air at a glance.
+        for (var i = 0; i < (int)(width / 1.8f); i++)
+            b.Box(new Vector3(0.1f, 1.4f, 0.02f), Color.White, Pose(-half + 0.9f + i * 1.8f, Height * 0.55f, -0.09f, 0f, 0f, 30f));
+    }
+
+    private static void Pane(MeshBuilder b, float width) => b.Box(new Vector3(width - 0.3f, Height - 0.3f, 0.1f), Color.White, At(0f, Height * 0.5f, 0f));
+}
