@@ -153,10 +153,14 @@ public sealed class RagdollDeathTests
         if (fallen) scene.Controller.LevelFailed(true, DeathForceType.Forward);
         scene.Host.Step(10);
 
+        // The track's own colliders stay; only the character's go.
+        var own = new List<ChimeraRun.Engine.Physics.Collider>();
+        scene.Character.GameObject.GetComponentsInChildren(own);
+        var others = physics.ColliderCount - own.Count(c => c.IsActiveAndEnabled);
         scene.World.Destroy(scene.Character.GameObject);
         scene.Host.Step(10);
 
-        Assert.Equal(1, physics.ColliderCount);
+        Assert.Equal(others, physics.ColliderCount);
         Assert.Equal(0, physics.ContactCount);
         Assert.Equal(0, scene.World.Services.Log.WarningCount + scene.World.Services.Log.ErrorCount);
     }

@@ -62,7 +62,9 @@ public sealed class StandInRunTests
         var loaded = false;
         lm.GenerateNextLevel(() => loaded = true);
         Assert.True(host.RunUntil(() => loaded, 120));
-        Assert.Empty(lm.CreatedObjects.Obstacles);
+        // Counted afresh: the bonus level's placers made bonus doors, never regular ones.
+        Assert.False(lm.CreatedObjects.Obstacles.ContainsKey("MutateDoor"));
+        Assert.False(lm.CreatedObjects.Pickups.ContainsKey("PowerFood"));
     }
 
     private static string Report(GameHost host)

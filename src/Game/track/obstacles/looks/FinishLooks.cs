@@ -6,18 +6,18 @@ using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
 
 namespace ChimeraRun.Game.Track.Obstacles.Looks;
 
-/// <summary>The finish line arch with its trigger, and the invisible trigger at the end of a finish section.</summary>
+/// <summary>
+/// The finish triggers (the finish segment draws its own arch), and the floor marks of the boss
+/// arena where the monster grows and where the duel starts.
+/// </summary>
 internal static class FinishLooks
 {
     private const float Span = 8.6f;
-    private const float ArchHeight = 5.2f;
-    private static readonly Color Post = Hex("2E3440");
+    private static readonly Color Boss = Hex("A24DFF");
 
     public static readonly Template LevelFinish = new("LevelFinish", go =>
     {
         go.AddComponent<TriggerListenerLevelFinish>();
-        Model(go, "Arch", Mesh("FinishArch", Arch), shadow: 3f);
-        Model(go, "Banner", Mesh("FinishBanner", Banner), Glow("FinishBanner", Color.White, Hex("303030")));
         ObstacleColliders.Trigger(go, new Vector3(Span, 4f, 1f));
     });
 
@@ -27,26 +27,27 @@ internal static class FinishLooks
         ObstacleColliders.Trigger(go, new Vector3(14f, 5f, 1.5f));
     });
 
-    private static void Arch(MeshBuilder b)
+    /// <summary>A glowing ring on the floor: stepping in makes the monster boss-sized.</summary>
+    public static readonly Template BossSize = Mark("BossSize", Mesh("BossSizeRing", b =>
     {
-        foreach (var side in new[] { -1f, 1f })
-        {
-            b.Box(new Vector3(0.5f, ArchHeight, 0.5f), Post, At(side * Span * 0.5f, ArchHeight * 0.5f, 0f), 0.06f);
-            b.Box(new Vector3(0.9f, 0.3f, 0.9f), Post, At(side * Span * 0.5f, 0.15f, 0f), 0.05f);
-            b.Sphere(0.35f, Hex("FFC928"), At(side * Span * 0.5f, ArchHeight + 0.3f, 0f), 8, 5);
-        }
-    }
+        b.Torus(2.6f, 0.22f, Color.White, MeshBuilder.Pose(new Vector3(0f, 0.03f, 0f), default, new Vector3(1f, 0.15f, 1f)), 24, 4);
+        b.Cylinder(0.9f, 0.04f, Color.White, At(0f, 0.02f, 0f), 6);
+    }));
 
-    /// <summary>A chequered band across the top, the universal sign of a finish.</summary>
-    private static void Banner(MeshBuilder b)
+    /// <summary>Chevrons across the arena where the duel begins.</summary>
+    public static readonly Template BossStart = Mark("BossStart", Mesh("BossStartLine", b =>
     {
-        const int cells = 16;
-        const float cell = (Span - 0.5f) / cells;
-        for (var row = 0; row < 2; row++)
-            for (var i = 0; i < cells; i++)
-            {
-                var c = (i + row) % 2 == 0 ? Color.White : Hex("1A1A24");
-                b.Box(new Vector3(cell, cell, 0.2f), c, At(-Span * 0.5f + 0.25f + cell * (i + 0.5f), ArchHeight - 0.4f - row * cell, 0f));
-            }
-    }
+        for (var i = -2; i <= 2; i++)
+        {
+            b.Box(new Vector3(1.2f, 0.05f, 0.3f), Color.White, Pose(i * 2.2f - 0.4f, 0.03f, 0f, 0f, 35f));
+            b.Box(new Vector3(1.2f, 0.05f, 0.3f), Color.White, Pose(i * 2.2f + 0.4f, 0.03f, 0f, 0f, -35f));
+        }
+    }));
+
+    private static Template Mark(string name, Mesh mesh) => new(name, go =>
+    {
+        go.AddComponent<ObstacleBase>();
+        Model(go, "Mark", mesh, Glow("BossMark", Boss, Shade(Boss, 0.6f)));
+        ObstacleColliders.Contact(go, new Vector3(10f, 4f, 1f));
+    });
 }

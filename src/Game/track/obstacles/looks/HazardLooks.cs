@@ -62,26 +62,29 @@ internal static class HazardLooks
         ObstacleColliders.Contact(go, new Vector3(4.8f, 1.5f, 4.5f));
     });
 
-    /// <summary>A glowing lava pool sunk into the track between dark rocks; it slows and burns.</summary>
+    /// <summary>The lava strip is part of its segment; the pool adds rising embers and the zone that slows and burns.</summary>
     public static readonly Template LavaPool = new("LavaPool", go =>
     {
         go.AddComponent<ObstacleBase>().type = ObstacleType.LavaPool;
-        Model(go, "Lava", Mesh("LavaSurface", b =>
-        {
-            b.Box(new Vector3(6.6f, 0.06f, 11.6f), Color.White, At(0f, 0.03f, 0f));
-            for (var i = 0; i < 7; i++)
-                b.Sphere(0.3f + (i % 3) * 0.12f, Hex("FFE08A"), MeshBuilder.Pose(new Vector3(-2.4f + i * 0.8f, 0.05f, -4.5f + (i * 37 % 9)), default, new Vector3(1f, 0.25f, 1f)), 6, 3);
-        }), Glow("Lava", Hex("FF6A1F"), Hex("E0400A")));
-        Model(go, "Rim", Mesh("LavaRim", b =>
-        {
-            for (var i = 0; i < 12; i++)
-            {
-                var z = -5.6f + i * 1.02f;
-                b.Sphere(0.45f, Dark, MeshBuilder.Pose(new Vector3(-3.45f, 0.1f, z), default, new Vector3(1f, 0.5f, 1.2f)), 5, 3);
-                b.Sphere(0.45f, Hex("3B2B2B"), MeshBuilder.Pose(new Vector3(3.45f, 0.1f, z + 0.4f), default, new Vector3(1f, 0.5f, 1.2f)), 5, 3);
-            }
-        }));
-        ObstacleColliders.Contact(go, new Vector3(6.6f, 1.5f, 11.6f));
+        var e = Node(go, "Embers", new Vector3(0f, 0.1f, 0f)).AddComponent<ParticleEmitter>();
+        e.Loop = true;
+        e.Rate = 14f;
+        e.MaxParticles = 40;
+        e.ShapeRadius = 2.8f;
+        e.Spread = 15f;
+        e.SpeedMin = 1f;
+        e.SpeedMax = 2.5f;
+        e.Gravity = new Vector3(0f, 1.5f, 0f);
+        e.LifetimeMin = 0.8f;
+        e.LifetimeMax = 1.6f;
+        e.SizeMin = 0.12f;
+        e.SizeMax = 0.28f;
+        e.StartColor = Hex("FFB020");
+        e.StartColorAlt = Hex("FF5A1F");
+        e.EndColor = Hex("FF3A10").WithAlpha(0f);
+        e.Shape = ParticleShape.SoftDisc;
+        e.Additive = true;
+        ObstacleColliders.Contact(go, new Vector3(6f, 1.5f, 12f));
     });
 
     /// <summary>A red pad with flame chevrons; running over it fills the rage gauge.</summary>
@@ -100,6 +103,62 @@ internal static class HazardLooks
         Model(go, "Glow", Mesh("RageHalo", b => b.Box(new Vector3(4.8f, 0.04f, 3.6f), Color.White, At(0f, 0.02f, 0f))),
             Glass("RageHalo", Hex("FF3A3A"), 0.35f));
         ObstacleColliders.Contact(go, new Vector3(4.4f, 1.5f, 3.2f));
+    });
+
+    /// <summary>A spinning saw blade standing in a striped slot along the running direction; the blade turns on its own child.</summary>
+    public static readonly Template Saw = new("Saw", go =>
+    {
+        go.AddComponent<ObstacleBase>();
+        Model(go, "Housing", Mesh("SawHousing", b =>
+        {
+            b.Box(new Vector3(0.7f, 0.35f, 2.8f), Hazard, At(0f, 0.175f, 0f), 0.05f);
+            for (var i = 0; i < 4; i++) b.Box(new Vector3(0.72f, 0.36f, 0.3f), Dark, Pose(0f, 0.18f, -1.05f + i * 0.7f, 0f, 0f, 0f));
+            b.Box(new Vector3(0.2f, 0.5f, 0.2f), Steel, At(0f, 0.6f, 0f));
+        }), shadow: 2f);
+        var blade = Node(go, "Blade", new Vector3(0f, 1.0f, 0f));
+        Model(blade, "Disc", Mesh("SawBlade", b =>
+        {
+            b.Cylinder(0.95f, 0.1f, Hex("C9D1DC"), Pose(0f, 0f, 0f, 0f, 0f, 90f), 16);
+            b.Cylinder(0.25f, 0.16f, Hex("F2434B"), Pose(0f, 0f, 0f, 0f, 0f, 90f), 8);
+            for (var i = 0; i < 12; i++)
+            {
+                var a = i * MathF.PI / 6f;
+                b.Box(new Vector3(0.08f, 0.22f, 0.22f), Hex("E8ECF2"), Pose(0f, MathF.Sin(a) * 1.0f, MathF.Cos(a) * 1.0f, -i * 30f + 45f));
+            }
+        }));
+        ObstacleColliders.Contact(go, new Vector3(0.9f, 2f, 2.4f));
+    });
+
+    /// <summary>A low striped barrier in the middle of the track: a knock, not a wall.</summary>
+    public static readonly Template SimpleBlock = new("SimpleBlock", go =>
+    {
+        go.AddComponent<ObstacleBase>();
+        Model(go, "Block", Mesh("SimpleBlock", b =>
+        {
+            b.Box(new Vector3(2.4f, 1.0f, 0.9f), Hex("E8E4DA"), At(0f, 0.5f, 0f), 0.08f);
+            for (var i = 0; i < 4; i++) b.Box(new Vector3(0.3f, 0.7f, 0.92f), Hex("F2434B"), Pose(-0.9f + i * 0.6f, 0.55f, 0f, 0f, 0f, 30f));
+            b.Box(new Vector3(2.6f, 0.12f, 1.1f), Dark, At(0f, 0.06f, 0f));
+        }), shadow: 2.6f);
+        ObstacleColliders.Contact(go, new Vector3(2.4f, 1.2f, 1f));
+    });
+
+    /// <summary>A conveyor belt running against the character, across the whole track, with chevrons pointing back.</summary>
+    public static readonly Template Treadmill = new("Treadmill", go =>
+    {
+        go.AddComponent<ObstacleBase>();
+        Model(go, "Belt", Mesh("TreadmillBelt", b =>
+        {
+            b.Box(new Vector3(6.4f, 0.12f, 8f), Hex("2B2F38"), At(0f, 0.06f, 0f));
+            b.Box(new Vector3(0.3f, 0.22f, 8.2f), Steel, At(-3.3f, 0.11f, 0f));
+            b.Box(new Vector3(0.3f, 0.22f, 8.2f), Steel, At(3.3f, 0.11f, 0f));
+            for (var i = 0; i < 4; i++)
+            {
+                var z = -2.7f + i * 1.8f;
+                b.Box(new Vector3(1.8f, 0.04f, 0.35f), Hazard, Pose(-0.7f, 0.13f, z, 0f, -35f));
+                b.Box(new Vector3(1.8f, 0.04f, 0.35f), Hazard, Pose(0.7f, 0.13f, z, 0f, 35f));
+            }
+        }));
+        ObstacleColliders.Contact(go, new Vector3(6.4f, 1.5f, 8f));
     });
 
     public static List<Template> SmallItems() =>

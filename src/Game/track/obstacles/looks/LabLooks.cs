@@ -6,7 +6,7 @@ using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
 
 namespace ChimeraRun.Game.Track.Obstacles.Looks;
 
-/// <summary>The lab props that stand along the lab rooms, and the room shell itself. Footprints stay within 1.6 units.</summary>
+/// <summary>The lab props that stand along the lab rooms, and the room container. Footprints stay within 1.6 units.</summary>
 internal static class LabLooks
 {
     private static readonly Color LabWhite = Hex("E9EEF2");
@@ -78,28 +78,8 @@ internal static class LabLooks
 
     public static readonly Template LabTank2 = Prop("LabTank2", ObstacleType.LabTank2, new Vector3(1.1f, 2f, 1.1f), b => Tank(b, 0.5f, 1.8f, Hex("B06CF0")));
 
-    /// <summary>The room shell: low side walls with windows and beams overhead, outside the running lane.</summary>
-    public static readonly Template LabRoom = new("LabRoom", go =>
-    {
-        go.AddComponent<ObstacleBase>().type = ObstacleType.LabRoom;
-        Model(go, "Shell", Mesh("LabRoomShell", b =>
-        {
-            foreach (var side in new[] { -1f, 1f })
-            {
-                b.Box(new Vector3(0.4f, 2.6f, 36f), LabWhite, At(side * 4.8f, 1.3f, 0f));
-                b.Box(new Vector3(0.45f, 0.3f, 36f), Hex("41A6C8"), At(side * 4.8f, 2.75f, 0f));
-                for (var z = -15f; z <= 15f; z += 7.5f)
-                    b.Box(new Vector3(0.46f, 0.9f, 2.4f), Screen, At(side * 4.8f, 1.6f, z));
-            }
-            for (var z = -16f; z <= 16f; z += 8f)
-            {
-                b.Box(new Vector3(10f, 0.3f, 0.4f), LabGrey, At(0f, 6f, z));
-                b.Box(new Vector3(0.3f, 3.4f, 0.3f), LabGrey, At(-4.8f, 4.4f, z));
-                b.Box(new Vector3(0.3f, 3.4f, 0.3f), LabGrey, At(4.8f, 4.4f, z));
-                b.Box(new Vector3(1.6f, 0.12f, 0.5f), Color.White, At(0f, 5.8f, z));
-            }
-        }));
-    });
+    /// <summary>The room's walls and lights belong to the lab segment; the room itself only holds what stands in it.</summary>
+    public static readonly Template LabRoom = new("LabRoom", go => go.AddComponent<ObstacleBase>().type = ObstacleType.LabRoom);
 
     private static void Tank(MeshBuilder b, float radius, float height, Color liquid)
     {

@@ -66,7 +66,8 @@ internal static class ObstacleColliders
     /// <summary>A trigger with no obstacle behind it (the finish triggers carry their own listener).</summary>
     public static void Trigger(GameObject go, Vector3 size) => Box(go, size, trigger: true);
 
-    private static void Contact(GameObject go, ObstacleBase? obstacle, Vector3 size)
+    /// <summary>A contact trigger on a part of an obstacle (a door, a trigger root) that reports to the whole obstacle.</summary>
+    public static void Contact(GameObject go, ObstacleBase? obstacle, Vector3 size)
     {
         Box(go, size, trigger: true);
         go.AddComponent<TriggerListenerObstacle>().obstacleLink = obstacle;

@@ -13,6 +13,15 @@ public static class TrackProps
     {
         ["LevelFinish"] = FinishLooks.LevelFinish,
         ["LevelFinished"] = FinishLooks.LevelFinished,
+        ["BossSize"] = FinishLooks.BossSize,
+        ["BossStart"] = FinishLooks.BossStart,
+        ["Saw"] = HazardLooks.Saw,
+        ["SimpleBlock"] = HazardLooks.SimpleBlock,
+        ["Treadmill"] = HazardLooks.Treadmill,
+        ["ToolWall"] = ToolObstacleLooks.ToolWall,
+        ["OneDoorWall"] = ToolObstacleLooks.OneDoorWall,
+        ["Bridge"] = ToolObstacleLooks.Bridge,
+        ["FinishWall"] = WallLooks.FinishWall,
     };
 
     public static void Register(string name, Template template) => Templates[name] = template;

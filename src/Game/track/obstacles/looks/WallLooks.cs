@@ -15,6 +15,7 @@ internal static class WallLooks
     public const float FullWidth = 7.4f;
     public const float HalfWidth = 3.6f;
     public const float Height = 3.4f;
+    public const float FinishWidth = 9.2f;
     private static readonly Color Brick = Hex("C8553D");
     private static readonly Color BrickLight = Hex("E07A55");
     private static readonly Color Mortar = Hex("E8DCC8");
@@ -22,13 +23,27 @@ internal static class WallLooks
     private static readonly Color GlassTint = Hex("9FE4FF");
 
     public static readonly Template BrickHalf = Wall("FracturedWallBrickHalf", ObstacleType.FracturedWallBrickHalf, HalfWidth,
-        Mesh("BrickWallHalf", b => Bricks(b, HalfWidth)), null);
+        Mesh("BrickWallHalf", b => Bricks(b, HalfWidth, Brick, BrickLight)), null);
 
     public static readonly Template Glass = Wall("FracturedWallGlass", ObstacleType.FracturedWallGlass, FullWidth,
         Mesh("GlassFrameFull", b => GlassFrame(b, FullWidth)), Mesh("GlassPaneFull", b => Pane(b, FullWidth)));
 
     public static readonly Template GlassHalf = Wall("FracturedWallGlassHalf", ObstacleType.FracturedWallGlassHalf, HalfWidth,
         Mesh("GlassFrameHalf", b => GlassFrame(b, HalfWidth)), Mesh("GlassPaneHalf", b => Pane(b, HalfWidth)));
+
+    /// <summary>A numbered wall of the bonus finish: bright bricks, a board for its number, and room for its pieces.</summary>
+    public static readonly Template FinishWall = new("FinishWall", go =>
+    {
+        go.AddComponent<ObstacleBase>();
+        Model(go, "FullWall", Mesh("FinishWallBricks", b => Bricks(b, FinishWidth, Hex("3F7DD8"), Hex("6FA4F0"))), shadow: FinishWidth);
+        var board = Node(go, "WallPlane", new Vector3(0f, Height * 0.55f, -0.3f));
+        Model(board, "Board", Mesh("FinishWallBoard", b => b.Box(new Vector3(2.4f, 1.4f, 0.1f), Color.White, default, 0.04f)));
+        var text = Node(board, "PlaneText", new Vector3(0f, 0f, -0.1f)).AddComponent<TextMesh3D>();
+        text.Text = "";
+        text.Size = 1f;
+        Node(go, "BricksRoot").SetActive(false);
+        ObstacleColliders.Contact(go, new Vector3(FinishWidth, Height, 1f));
+    });
 
     private static Template Wall(string name, ObstacleType type, float width, Mesh solid, Mesh? pane) => new(name, go =>
     {
@@ -41,10 +56,10 @@ internal static class WallLooks
     });
 
     /// <summary>Running bond: every other row starts half a brick in; the bricks vary a little in shade.</summary>
-    private static void Bricks(MeshBuilder b, float width)
+    public static void Bricks(MeshBuilder b, float width, Color dark, Color light, float centre = 0f)
     {
         const float bw = 0.9f, bh = 0.42f, gap = 0.05f;
-        b.Box(new Vector3(width - 0.1f, Height - 0.05f, 0.4f), Mortar, At(0f, Height * 0.5f, 0f));
+        b.Box(new Vector3(width - 0.1f, Height - 0.05f, 0.4f), Mortar, At(centre, Height * 0.5f, 0f));
         var rows = (int)(Height / bh);
         for (var r = 0; r < rows; r++)
         {
@@ -55,8 +70,8 @@ internal static class WallLooks
                 var right = MathF.Min(x + bw, width * 0.5f);
                 if (right - left < 0.2f) continue;
                 var shade = ((r * 7 + (int)((x + 10f) / bw) * 3) % 5) / 4f;
-                var c = Color.Lerp(Brick, BrickLight, shade * 0.6f);
-                b.Box(new Vector3(right - left - gap, bh - gap, 0.5f), c, At((left + right) * 0.5f, bh * (r + 0.5f), 0f), 0.02f);
+                var c = Color.Lerp(dark, light, shade * 0.6f);
+                b.Box(new Vector3(right - left - gap, bh - gap, 0.5f), c, At(centre + (left + right) * 0.5f, bh * (r + 0.5f), 0f), 0.02f);
             }
         }
     }

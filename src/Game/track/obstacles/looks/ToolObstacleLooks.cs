@@ -1,0 +1,85 @@
+using System.Numerics;
+using ChimeraRun.Engine;
+using ChimeraRun.Engine.Render;
+using ChimeraRun.Engine.Scene;
+using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
+
+namespace ChimeraRun.Game.Track.Obstacles.Looks;
+
+/// <summary>
+/// The obstacles that ask for the right tool: a stone tool wall, a wall with one coloured door,
+/// and a raised bridge over a gap. Each has three tool sockets across the track before it, where
+/// its tool bubbles float.
+/// </summary>
+internal static class ToolObstacleLooks
+{
+    private const float SocketDistance = -7f;
+    private static readonly Color Stone = Hex("8A8F9C");
+    private static readonly Color StoneLight = Hex("B3B8C4");
+    private static readonly Color Wood = Hex("B07A44");
+    private static readonly (string Name, Color Colour)[] DoorColours = [("Blue", Hex("2F7BFF")), ("Red", Hex("F2434B")), ("Green", Hex("3BE36B"))];
+
+    public static readonly Template ToolWall = new("ToolWall", go =>
+    {
+        go.AddComponent<ObstacleBase>();
+        Model(go, "Wall", Mesh("ToolWallStones", b => WallLooks.Bricks(b, WallLooks.FullWidth, Stone, StoneLight)), shadow: WallLooks.FullWidth);
+        Sockets(go);
+        ObstacleColliders.Contact(Node(go, "DeathTrigger"), go.GetComponent<ObstacleBase>()!, new Vector3(WallLooks.FullWidth, WallLooks.Height, 1f));
+    });
+
+    /// <summary>A wall with a door frame in the middle and a door leaf of each colour; the blue one stands until a door is chosen.</summary>
+    public static readonly Template OneDoorWall = new("OneDoorWall", go =>
+    {
+        var obstacle = go.AddComponent<ObstacleBase>();
+        Model(go, "Wall", Mesh("OneDoorWall", b =>
+        {
+            const float side = (WallLooks.FullWidth - 2.6f) * 0.5f;
+            WallLooks.Bricks(b, side, Hex("D9C8A9"), Hex("EADCC0"), -WallLooks.FullWidth * 0.5f + side * 0.5f);
+            WallLooks.Bricks(b, side, Hex("D9C8A9"), Hex("EADCC0"), WallLooks.FullWidth * 0.5f - side * 0.5f);
+            b.Box(new Vector3(2.8f, 0.4f, 0.6f), Hex("4A4F5C"), At(0f, WallLooks.Height - 0.2f, 0f), 0.05f);
+        }), shadow: WallLooks.FullWidth);
+        for (var i = 0; i < DoorColours.Length; i++)
+        {
+            var (name, colour) = DoorColours[i];
+            var root = Node(go, "Door" + name);
+            var leaf = Node(root, "Leaf", new Vector3(-1.25f, 0f, 0f));
+            Model(leaf, "Panel", Mesh("DoorLeaf" + name, b =>
+            {
+                b.Box(new Vector3(2.5f, WallLooks.Height - 0.4f, 0.25f), colour, At(1.25f, (WallLooks.Height - 0.4f) * 0.5f, 0f), 0.04f);
+                b.Torus(0.35f, 0.08f, Hex("FFC928"), Pose(1.25f, 1.8f, -0.16f, 90f), 10, 4);
+                b.Box(new Vector3(0.12f, 0.4f, 0.1f), Hex("FFC928"), At(2.2f, 1.2f, -0.16f));
+            }));
+            root.SetActive(i == 0);
+        }
+        Sockets(go);
+        ObstacleColliders.Contact(Node(go, "DoorTrigger"), obstacle, new Vector3(2.5f, WallLooks.Height, 1f));
+    });
+
+    /// <summary>A plank bridge over the gap on the left half, a fence closing the right half; the bridge turns up about its near end.</summary>
+    public static readonly Template Bridge = new("Bridge", go =>
+    {
+        var obstacle = go.AddComponent<ObstacleBase>();
+        var fence = Node(go, "FenceRoot", new Vector3(1.75f, 0f, 0f));
+        Model(fence, "Fence", Mesh("BridgeFence", b =>
+        {
+            for (var x = -1.5f; x <= 1.51f; x += 0.75f) b.Box(new Vector3(0.18f, 1.4f, 0.18f), Wood, At(x, 0.7f, -0.3f));
+            b.Box(new Vector3(3.4f, 0.2f, 0.12f), Hex("F2434B"), At(0f, 1.1f, -0.3f));
+            b.Box(new Vector3(3.4f, 0.2f, 0.12f), Color.White, At(0f, 0.6f, -0.3f));
+        }), shadow: 3f);
+        var main = Node(go, "MainBridgeRoot", new Vector3(-1.75f, 0f, 0f));
+        var leaf = Node(main, "RotateRoot");
+        Model(leaf, "Deck", Mesh("BridgeDeck", b =>
+        {
+            for (var z = 0.25f; z < 10f; z += 0.55f) b.Box(new Vector3(3.3f, 0.14f, 0.48f), Wood, At(0f, -0.07f, z), 0.02f);
+            b.Box(new Vector3(0.16f, 0.18f, 10f), Shade(Wood), At(-1.6f, -0.2f, 5f));
+            b.Box(new Vector3(0.16f, 0.18f, 10f), Shade(Wood), At(1.6f, -0.2f, 5f));
+        }));
+        Sockets(go);
+        ObstacleColliders.Contact(Node(go, "DoorTrigger"), obstacle, new Vector3(3.4f, 3f, 1f));
+    });
+
+    private static void Sockets(GameObject go)
+    {
+        for (var i = 0; i < 3; i++) Node(go, "Socket" + i, new Vector3(-2.2f + i * 2.2f, 0f, SocketDistance));
+    }
+}
