@@ -28,6 +28,7 @@ internal static class WindowedRunner
         services.Haptics = new ScreenShake();
         var host = new GameHost(gameOptions, services);
         var stop = options.StopFrame;
+        var capture = new Report.CaptureKey(options.DataDir);
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var accumulator = (double)GameClock.FixedStep; // step once before the first draw
@@ -55,6 +56,7 @@ internal static class WindowedRunner
             if (steps == MaxStepsPerFrame) accumulator = 0;
 
             window.Draw(host.World);
+            capture.Check(window, stats, host);
             if (steps > 0) stats.UpdateMs.Add(updateMs / steps);
             stats.FrameMs.Add(clock.Elapsed.TotalMilliseconds - frameStart);
             stats.AllocBytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);

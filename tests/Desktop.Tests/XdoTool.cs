@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace ChimeraRun.Desktop.Tests;
+
+/// <summary>Drives the game's real window on an X display the way a player would: mouse and keys.</summary>
+internal sealed class XdoTool(string display)
+{
+    /// <summary>Waits for the game's window to exist and gives it the keyboard focus.</summary>
+    public string FindWindow(TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < until)
+        {
+            var id = Run("search", "--onlyvisible", "--name", "Chimera Run").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+            if (id != null)
+            {
+                Run("windowfocus", "--sync", id);
+                return id;
+            }
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException("the game window did not appear on " + display);
+    }
+
+    public void Key(string window, string key) => Run("key", "--window", window, key);
+
+    /// <summary>Presses at one window point, moves there in small steps, and lets go.</summary>
+    public void Drag(string window, int x1, int y1, int x2, int y2, int steps = 12, int stepMs = 16)
+    {
+        Run("mousemove", "--window", window, x1.ToString(), y1.ToString());
+        Run("mousedown", "1");
+        for (var i = 1; i <= steps; i++)
+        {
+            Run("mousemove", "--window", window, (x1 + (x2 - x1) * i / steps).ToString(), (y1 + (y2 - y1) * i / steps).ToString());
+            Thread.Sleep(stepMs);
+        }
+        Run("mouseup", "1");
+    }
+
+    public void Click(string window, int x, int y)
+    {
+        Run("mousemove", "--window", window, x.ToString(), y.ToString());
+        Run("click", "1");
+    }
+
+    private string Run(params string[] args)
+    {
+        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = display;
+        using var p = Process.Start(psi) ?? throw new InvalidOperationException("xdotool did not start");
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return output;
+    }
+}
