@@ -102,7 +102,6 @@ public sealed class GameWindow : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        foreach (var layer in _layers) (layer as IDisposable)?.Dispose();
         _layers.Clear();
         Renderer.Dispose();
         Raylib.CloseWindow();

@@ -5,8 +5,8 @@ namespace ChimeraRun.Desktop.Window;
 
 /// <summary>
 /// Something drawn over the 3D scene each frame (the interface), in registration order,
-/// between the scene and the buffer swap. A layer that is <see cref="IDisposable"/> is
-/// disposed with the window, while its GPU context still exists.
+/// between the scene and the buffer swap. Whoever adds a layer owns it and frees its GPU
+/// resources before the window is disposed.
 /// </summary>
 public interface IWindowLayer
 {
