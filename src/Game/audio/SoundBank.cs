@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using ChimeraRun.Engine.Audio;
 using ChimeraRun.Game.Audio.Bank;
 
@@ -21,45 +22,64 @@ internal static class SoundBank
 
     private static Dictionary<string, List<AudioClip>> Build()
     {
+        // The two music loops take longest: they go first so they are not left to the end.
+        var recipes = new List<Recipe>();
+        One(recipes, SoundKeys.ShopLoop, ShopLoopMusic.Build);
+        One(recipes, SoundKeys.GameLoop, GameLoopMusic.Build);
+        Takes(recipes, SoundKeys.Punch, 3, ImpactSounds.Punch);
+        Takes(recipes, SoundKeys.Bricks, 2, ImpactSounds.Bricks);
+        Takes(recipes, SoundKeys.Footstep, 3, CharacterSounds.Footstep);
+        Takes(recipes, SoundKeys.Lava, 2, CharacterSounds.Lava);
+        One(recipes, SoundKeys.KickTrash, ImpactSounds.KickTrash);
+        One(recipes, SoundKeys.GunShot, ImpactSounds.GunShot);
+        One(recipes, SoundKeys.GunBreak, ImpactSounds.GunBreak);
+        One(recipes, SoundKeys.BossFLy, ImpactSounds.BossFly);
+        One(recipes, SoundKeys.Jump, CharacterSounds.Jump);
+        One(recipes, SoundKeys.Land, CharacterSounds.Land);
+        One(recipes, SoundKeys.Big, CharacterSounds.Big);
+        One(recipes, SoundKeys.Death, CharacterSounds.Death);
+        One(recipes, SoundKeys.FaskHit, CharacterSounds.FaskHit);
+        One(recipes, SoundKeys.Flask, CharacterSounds.Flask);
+        One(recipes, SoundKeys.Mutagen, PickupSounds.Mutagen);
+        One(recipes, SoundKeys.Money, PickupSounds.Money);
+        One(recipes, SoundKeys.Key, PickupSounds.Key);
+        One(recipes, SoundKeys.Gate, PickupSounds.Gate);
+        One(recipes, SoundKeys.Finish, PickupSounds.Finish);
+        One(recipes, SoundKeys.Click, MenuSounds.Click);
+        One(recipes, SoundKeys.PopUp, MenuSounds.PopUp);
+        One(recipes, SoundKeys.MoneyClaim, MenuSounds.MoneyClaim);
+        One(recipes, SoundKeys.ChestRoom, MenuSounds.ChestRoom);
+        One(recipes, SoundKeys.Chest, MenuSounds.Chest);
+        One(recipes, SoundKeys.Mutation, MenuSounds.Mutation);
+
+        // Every clip is plain arithmetic on buffers of its own, so they render side by side, once,
+        // before the game uses any: start-up waits for the longest piece instead of all of them.
+        var clips = new AudioClip[recipes.Count];
+        Parallel.ForEach(Partitioner.Create(0, recipes.Count, 1), range =>
+        {
+            for (var i = range.Item1; i < range.Item2; i++) clips[i] = recipes[i].Make();
+        });
+
         var bank = new Dictionary<string, List<AudioClip>>(StringComparer.Ordinal);
-        Takes(bank, SoundKeys.Punch, 3, ImpactSounds.Punch);
-        Takes(bank, SoundKeys.Bricks, 2, ImpactSounds.Bricks);
-        Takes(bank, SoundKeys.Footstep, 3, CharacterSounds.Footstep);
-        Takes(bank, SoundKeys.Lava, 2, CharacterSounds.Lava);
-        One(bank, SoundKeys.KickTrash, ImpactSounds.KickTrash);
-        One(bank, SoundKeys.GunShot, ImpactSounds.GunShot);
-        One(bank, SoundKeys.GunBreak, ImpactSounds.GunBreak);
-        One(bank, SoundKeys.BossFLy, ImpactSounds.BossFly);
-        One(bank, SoundKeys.Jump, CharacterSounds.Jump);
-        One(bank, SoundKeys.Land, CharacterSounds.Land);
-        One(bank, SoundKeys.Big, CharacterSounds.Big);
-        One(bank, SoundKeys.Death, CharacterSounds.Death);
-        One(bank, SoundKeys.FaskHit, CharacterSounds.FaskHit);
-        One(bank, SoundKeys.Flask, CharacterSounds.Flask);
-        One(bank, SoundKeys.Mutagen, PickupSounds.Mutagen);
-        One(bank, SoundKeys.Money, PickupSounds.Money);
-        One(bank, SoundKeys.Key, PickupSounds.Key);
-        One(bank, SoundKeys.Gate, PickupSounds.Gate);
-        One(bank, SoundKeys.Finish, PickupSounds.Finish);
-        One(bank, SoundKeys.Click, MenuSounds.Click);
-        One(bank, SoundKeys.PopUp, MenuSounds.PopUp);
-        One(bank, SoundKeys.MoneyClaim, MenuSounds.MoneyClaim);
-        One(bank, SoundKeys.ChestRoom, MenuSounds.ChestRoom);
-        One(bank, SoundKeys.Chest, MenuSounds.Chest);
-        One(bank, SoundKeys.Mutation, MenuSounds.Mutation);
-        One(bank, SoundKeys.ShopLoop, ShopLoopMusic.Build);
-        One(bank, SoundKeys.GameLoop, GameLoopMusic.Build);
+        for (var i = 0; i < recipes.Count; i++)
+        {
+            if (!bank.TryGetValue(recipes[i].SoundKey, out var takes)) bank[recipes[i].SoundKey] = takes = new List<AudioClip>(1);
+            takes.Add(clips[i]);
+        }
         return bank;
     }
 
-    private static void One(Dictionary<string, List<AudioClip>> bank, string key, Func<string, AudioClip> make) =>
-        bank[key] = [make(key)];
+    private static void One(List<Recipe> recipes, string key, Func<string, AudioClip> make) =>
+        recipes.Add(new Recipe(key, () => make(key)));
 
-    private static void Takes(Dictionary<string, List<AudioClip>> bank, string key, int count, Func<string, int, AudioClip> make)
+    private static void Takes(List<Recipe> recipes, string key, int count, Func<string, int, AudioClip> make)
     {
-        var takes = new List<AudioClip>(count);
-        for (var i = 0; i < count; i++) takes.Add(make(i == 0 ? key : key + "_" + (i + 1), i));
-        bank[key] = takes;
+        for (var i = 0; i < count; i++)
+        {
+            var take = i;
+            var clipKey = i == 0 ? key : key + "_" + (i + 1);
+            recipes.Add(new Recipe(key, () => make(clipKey, take)));
+        }
     }
 
     private static List<AudioClip> Flatten()
@@ -68,4 +88,6 @@ internal static class SoundBank
         foreach (var takes in Built.Value.Values) all.AddRange(takes);
         return all;
     }
+
+    private readonly record struct Recipe(string SoundKey, Func<AudioClip> Make);
 }

@@ -18,7 +18,7 @@ public struct Oscillator(Waveform wave, uint seed = 1)
     public float PulseWidth { get; set; } = 0.5f;
 
     /// <summary>Next sample at <paramref name="frequency"/> Hz; <paramref name="phaseOffset"/> (cycles) is the FM input.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next(float frequency, float phaseOffset = 0f)
     {
         var dt = frequency * (1f / AudioClip.SampleRate);

@@ -11,6 +11,9 @@ public sealed class Voice
 {
     private const int FilterUpdateInterval = 32;
 
+    /// <summary>The envelope is worked out every this many samples and drawn straight between: inaudible, and far cheaper.</summary>
+    private const int EnvelopeStep = 16;
+
     public Waveform Wave { get; init; } = Waveform.Sine;
     public float Frequency { get; init; } = 440f;
 
@@ -91,6 +94,8 @@ public sealed class Voice
         var data = target.Data;
         var end = Math.Min(count, data.Length - start);
         var first = Math.Max(0, -start);
+        var level = 0f;
+        var levelStep = 0f;
 
         for (var i = 0; i < end; i++)
         {
@@ -115,7 +120,13 @@ public sealed class Voice
                 }
                 s = filter.Process(s, filterKind);
             }
-            if (i >= first) data[start + i] += s * envelope.Level(i / rate, gate) * gain;
+            if ((i & (EnvelopeStep - 1)) == 0)
+            {
+                level = envelope.Level(i / rate, gate) * gain;
+                levelStep = (envelope.Level((i + EnvelopeStep) / rate, gate) * gain - level) / EnvelopeStep;
+            }
+            if (i >= first) data[start + i] += s * level;
+            level += levelStep;
         }
     }
 }
