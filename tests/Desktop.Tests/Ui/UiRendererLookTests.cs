@@ -34,6 +34,7 @@ public sealed partial class UiRendererLookTests(XvfbDisplay x)
             var services = new EngineServices();
             var world = new World(services);
             var canvas = UiShowcase.Build(world);
+            ExportAtlas(Path.Combine(dir, "ui-atlas.png"));
             foreach (var (w, h) in new[] { (540, 960), (1280, 720) })
             {
                 var pixels = Shoot(world, services, renderer, w, h, Path.Combine(dir, $"ui-showcase-{w}x{h}.png"));
@@ -59,6 +60,16 @@ public sealed partial class UiRendererLookTests(XvfbDisplay x)
         finally
         {
             Raylib.CloseWindow();
+        }
+    }
+
+    private static unsafe void ExportAtlas(string file)
+    {
+        var atlas = Engine.UI.Sprites.UiAtlas.Shared;
+        fixed (byte* px = atlas.Pixels)
+        {
+            var img = new Raylib_cs.Image { Data = px, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Assert.True(Raylib.ExportImage(img, file));
         }
     }
 

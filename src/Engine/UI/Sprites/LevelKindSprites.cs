@@ -20,7 +20,7 @@ internal static class LevelKindSprites
         b.Add("UiLevelBoss", Size, Size, p => Badge(p, UiPalette.RedDark, UiPalette.Night, Crown()));
         b.Add("UiLevelDone", Size, Size, p => Badge(p, UiPalette.GreenDark, UiPalette.Night,
             Shapes.Union(Shapes.Capsule(32, 58, 48, 74, 7), Shapes.Capsule(48, 74, 80, 40, 7))));
-        b.Add("UiLevelLocked", Size, Size, p => Badge(p, UiPalette.Grey, UiPalette.GreyDark, Shapes.Circle(C, C, 10)));
+        b.Add("UiLevelLocked", Size, Size, p => Badge(p, UiPalette.Grey, UiPalette.GreyDark, Keyhole()));
     }
 
     private static void Badge(SpritePainter p, Color fill, Color dark, Sdf symbol)
@@ -33,6 +33,10 @@ internal static class LevelKindSprites
         p.Fill(Shapes.Offset(symbol, 0, 3), dark.WithAlpha(0.55f));
         p.Fill(symbol, Color.White);
     }
+
+    private static Sdf Keyhole() => Shapes.SmoothUnion(
+        Shapes.Circle(C, C - 8, 12),
+        Shapes.Grow(Shapes.Polygon(new Vector2(C - 4, C - 4), new Vector2(C + 4, C - 4), new Vector2(C + 9, C + 20), new Vector2(C - 9, C + 20)), 2), 3);
 
     private static Sdf Flag() => Shapes.Union(
         Shapes.Capsule(40, 28, 40, 86, 5),

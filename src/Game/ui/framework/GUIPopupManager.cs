@@ -1,8 +1,10 @@
+using System.Text.Json;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.UI.Framework;
@@ -12,7 +14,7 @@ namespace ChimeraRun.Game.UI.Framework;
 /// one is current wait in a queue (repeats allowed) and follow when it has closed. UI input is
 /// off while a popup slides in or out.
 /// </summary>
-public sealed class GUIPopupManager : Singleton<GUIPopupManager>
+public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSection
 {
     public static readonly GameEvent<PopupId> OnPopupShowed = new();
     public static readonly GameEvent<PopupId> OnPopupClosed = new();
@@ -220,6 +222,15 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>
             return;
         }
         Tween.Cancel(fade.GameObject, complete: _closedAfterFade != null);
+    }
+
+    public string ReportName => "popup";
+
+    public void WriteReport(Utf8JsonWriter w)
+    {
+        w.WriteString("current", CurrentPopup == null ? "None" : CurrentPopup.Id.ToString());
+        w.WriteNumber("queued", popupsQueue.Count);
+        w.WriteBoolean("inTransition", IsInTransition);
     }
 
     private GUIPopup? Find(PopupId id)

@@ -1,7 +1,9 @@
+using System.Text.Json;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.UI.Framework;
@@ -11,7 +13,7 @@ namespace ChimeraRun.Game.UI.Framework;
 /// the requested one slides in after its delay. Requests that arrive during a switch wait in a
 /// queue (each identifier once) and run in order of arrival; UI input is off while a switch runs.
 /// </summary>
-public sealed class GUIScreenManager : Singleton<GUIScreenManager>
+public sealed class GUIScreenManager : Singleton<GUIScreenManager>, IRunReportSection
 {
     public static readonly GameEvent<(ScreenId previous, ScreenId requested)> OnScreenWillBeShown = new();
     public static readonly GameEvent<(ScreenId previous, ScreenId current)> OnScreenChanged = new();
@@ -184,6 +186,16 @@ public sealed class GUIScreenManager : Singleton<GUIScreenManager>
         OnScreenChanged.Raise((PreviousScreendId, CurrentScreenId));
         IsInTransition = false;
         DequeueScreen();
+    }
+
+    public string ReportName => "screen";
+
+    public void WriteReport(Utf8JsonWriter w)
+    {
+        w.WriteString("current", CurrentScreen == null ? "None" : CurrentScreenId.ToString());
+        w.WriteString("previous", PreviousScreendId.ToString());
+        w.WriteBoolean("inTransition", IsInTransition);
+        w.WriteNumber("queued", screensQueue.Count);
     }
 
     private GUIScreen? Find(ScreenId id)
