@@ -8,7 +8,8 @@ namespace ChimeraRun.Game.Content;
 /// <summary>
 /// The camera's framings by phase, in the rig's space (the rig rides the track centre facing
 /// along it): high behind while running, pulled back for jumps and finish lines, round the
-/// front for the dances. The alternative set sits lower and closer for a punchier view.
+/// front for the dances (aimed a few metres ahead of the rig, which trails the runner when it
+/// stops). The alternative set sits lower and closer for a punchier view.
 /// </summary>
 public static class CameraFramings
 {
@@ -18,9 +19,9 @@ public static class CameraFramings
         Phase(CameraPosTypes.StartPos, F(0f, 7f, -9.5f, 26f, 0f, 0.8f), F(0f, 5.2f, -7.5f, 22f, 0f, 0.8f)),
         Phase(CameraPosTypes.Jumping, F(0f, 8.5f, -11.5f, 28f, 0f, 0.5f), F(0f, 6.5f, -9f, 24f, 0f, 0.5f)),
         Phase(CameraPosTypes.FinishLinePoints, F(0f, 9f, -12f, 28f, 0f, 1f), F(0f, 7f, -10f, 24f, 0f, 1f)),
-        Phase(CameraPosTypes.FinishPoints, F(3.5f, 3.8f, 6.5f, 16f, 208f, 1.2f), F(2.6f, 3f, 5f, 12f, 205f, 1.2f)),
+        Phase(CameraPosTypes.FinishPoints, F(3.5f, 3.8f, 10f, 20f, 207f, 1.2f), F(2.8f, 3f, 8.5f, 16f, 205f, 1.2f)),
         Phase(CameraPosTypes.FinishLineBoss, F(5f, 6.5f, -10f, 22f, -22f, 1f), F(4f, 5f, -8f, 18f, -22f, 1f)),
-        Phase(CameraPosTypes.FinishBoss, F(-3.5f, 4f, 7f, 15f, 152f, 1.2f), F(-2.8f, 3.2f, 5.5f, 12f, 154f, 1.2f)),
+        Phase(CameraPosTypes.FinishBoss, F(-3.5f, 4f, 10.5f, 18f, 153f, 1.2f), F(-2.8f, 3.2f, 9f, 14f, 155f, 1.2f)),
         Phase(CameraPosTypes.BossHoleFly, F(0f, 13f, -6f, 52f, 0f, 0.8f), F(0f, 11f, -5f, 48f, 0f, 0.8f)),
     ];
 

@@ -11,6 +11,7 @@ namespace ChimeraRun.Game.Content;
 /// </summary>
 public static class SegmentCatalogue
 {
+    public const string StartName = "StartPad";
     public const string FinishLineName = "FinishLine";
     public const string FinishMonsterPointsName = "FinishMonsterPoints";
     public const string FinishBossName = "FinishBossArena";
@@ -34,7 +35,7 @@ public static class SegmentCatalogue
     [
         new()
         {
-            Name = "StartPad", Pieces = [Straight(20f)],
+            Name = StartName, Pieces = [Straight(20f)],
             Placements = [Thing(K.Obstacle, "StartingFlask", 3f), Food(11f, 0f, 3)],
         },
         new()

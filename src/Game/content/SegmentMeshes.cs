@@ -63,6 +63,18 @@ public static class SegmentMeshes
                 Pillars(s, 0f, len, h);
                 break;
         }
+        if (info.Name == SegmentCatalogue.StartName) LeadIn(solid, h);
+    }
+
+    /// <summary>A landing behind the start, so the camera before the first tap looks over deck, not off its edge.</summary>
+    private static void LeadIn(MeshBuilder b, float h)
+    {
+        const float depth = 14f;
+        b.Box(new Vector3(2f * h, Plate, depth), P.Deck, MeshBuilder.At(0f, DeckTop - Plate * 0.5f, -depth * 0.5f));
+        b.Box(new Vector3(2f * h - 0.1f, Body - Plate, depth), P.DeckSide, MeshBuilder.At(0f, DeckTop - (Body + Plate) * 0.5f, -depth * 0.5f));
+        b.Box(new Vector3(KerbWidth, KerbHeight, depth), P.KerbRed, MeshBuilder.At(-h + KerbWidth * 0.5f, DeckTop + KerbHeight * 0.5f, -depth * 0.5f));
+        b.Box(new Vector3(KerbWidth, KerbHeight, depth), P.KerbRed, MeshBuilder.At(h - KerbWidth * 0.5f, DeckTop + KerbHeight * 0.5f, -depth * 0.5f));
+        b.Box(new Vector3(2f * h + 1f, 1.2f, 0.8f), P.Arch, MeshBuilder.At(0f, DeckTop + 0.6f, -depth + 0.4f), 0.1f);
     }
 
     private static void Deck(TrackSweep s, float d0, float d1, float h, bool kerbs, Color? top = null)
@@ -165,9 +177,13 @@ public static class SegmentMeshes
     {
         StripedAcross(s, d - 0.5f, 0.5f, h, DeckTop + 0.01f, P.KerbWhite, P.Checker);
         StripedAcross(s, d, 0.5f, h, DeckTop + 0.01f, P.Checker, P.KerbWhite);
-        s.Block(d, -h - 0.3f, DeckTop, new Vector3(0.6f, 4.6f, 0.6f), P.Arch, 0.1f);
-        s.Block(d, h + 0.3f, DeckTop, new Vector3(0.6f, 4.6f, 0.6f), P.Arch, 0.1f);
-        s.Block(d, 0f, DeckTop + 4.2f, new Vector3(2f * h + 1.6f, 1f, 0.4f), P.Banner, 0.1f);
+        // Tall enough for the chasing camera to pass under: the banner never hides the runner.
+        const float height = 11f;
+        s.Block(d, -h - 0.4f, DeckTop, new Vector3(0.8f, height, 0.8f), P.Arch, 0.1f);
+        s.Block(d, h + 0.4f, DeckTop, new Vector3(0.8f, height, 0.8f), P.Arch, 0.1f);
+        s.Block(d, 0f, DeckTop + height - 1.4f, new Vector3(2f * h + 2f, 1.4f, 0.5f), P.Banner, 0.1f);
+        for (var i = 0; i < 4; i++)
+            s.Block(d, -h + (i + 0.5f) * h * 0.5f, DeckTop + height - 1.25f, new Vector3(h * 0.5f - 0.2f, 1.1f, 0.6f), i % 2 == 0 ? P.Checker : P.KerbWhite);
     }
 
     private static void Arena(TrackSweep s, SegmentInfo info, float h, float len)
