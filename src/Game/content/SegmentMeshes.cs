@@ -191,9 +191,15 @@ public static class SegmentMeshes
         var boss = info.Name == SegmentCatalogue.FinishBossName;
         Deck(s, 0f, len, h, kerbs: true, boss ? P.BossDeck : P.ArenaDeck);
         Pillars(s, 0f, len, h);
+        // A striped barrier closes the arena: the run visibly ends here.
+        for (var i = 0; i < 6; i++)
+            s.Block(len - 0.5f, -h + (i + 0.5f) * h / 3f, DeckTop, new Vector3(h / 3f - 0.05f, 1.4f, 0.8f), i % 2 == 0 ? P.KerbRed : P.KerbWhite, 0.08f);
         if (boss)
         {
-            s.Slab(len * 0.62f - 7f, len * 0.62f + 7f, -0.3f, 0.3f, DeckTop, DeckTop + 0.03f, P.BossRing);
+            // The duel ring where the boss waits.
+            s.Post(len * 0.62f, 0f, DeckTop, h - 0.8f, 0.03f, P.BossRing, 24);
+            s.Post(len * 0.62f, 0f, DeckTop, h - 1.6f, 0.05f, P.BossDeck, 24);
+            s.Post(len * 0.62f, 0f, DeckTop, 1.2f, 0.07f, P.BossRing, 12);
             for (var i = 0; i < 4; i++)
             {
                 var d = 4f + i * (len - 8f) / 3f;

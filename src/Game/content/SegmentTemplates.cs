@@ -5,21 +5,24 @@ namespace ChimeraRun.Game.Content;
 /// <summary>The segment template of each authored kind, built once: centre lines and meshes are shared by every level.</summary>
 public static class SegmentTemplates
 {
-    private static readonly Dictionary<string, SegmentTemplate> ByName = Build();
+    private static readonly Dictionary<string, SegmentTemplate> ByName = new(StringComparer.Ordinal);
+    private static readonly Dictionary<SegmentTemplate, SegmentInfo> Infos = new();
 
-    /// <summary>The template of that kind, or null when no kind has that name.</summary>
-    public static SegmentTemplate? Get(string name) => ByName.GetValueOrDefault(name);
-
-    private static Dictionary<string, SegmentTemplate> Build()
+    static SegmentTemplates()
     {
-        var map = new Dictionary<string, SegmentTemplate>(StringComparer.Ordinal);
         foreach (var info in SegmentCatalogue.All)
         {
             var kind = info;
             var path = new TrackPath(CenterLine.Build(info.Pieces));
-            map[info.Name] = new SegmentTemplate(info.Name, path.Line, info.Width,
-                (go, segment) => SegmentBuilder.Build(kind, path, go, segment));
+            var template = new SegmentTemplate(info.Name, path.Line, info.Width, (go, segment) => SegmentBuilder.Build(kind, path, go, segment));
+            ByName[info.Name] = template;
+            Infos[template] = info;
         }
-        return map;
     }
+
+    /// <summary>The template of that kind, or null when no kind has that name.</summary>
+    public static SegmentTemplate? Get(string name) => ByName.GetValueOrDefault(name);
+
+    /// <summary>The authored kind a template was made from, or null for a template made elsewhere.</summary>
+    public static SegmentInfo? InfoOf(SegmentTemplate template) => Infos.GetValueOrDefault(template);
 }

@@ -29,7 +29,7 @@ public static class TrackPalette
     public static readonly Color Arch = Color.FromBytes(255, 80, 164);
     public static readonly Color Banner = Color.FromBytes(255, 214, 64);
     public static readonly Color ArenaDeck = Color.FromBytes(215, 190, 130);
-    public static readonly Color BossDeck = Color.FromBytes(196, 160, 220);
+    public static readonly Color BossDeck = Color.FromBytes(176, 140, 205);
     public static readonly Color BossRing = Color.FromBytes(150, 86, 220);
 
     /// <summary>Bands across the finish arenas, one colour per points zone.</summary>

@@ -41,6 +41,7 @@ public static class TrackSceneContent
         presets.waterMaterial = water;
 
         world.CreateObject("LevelManager", parent).AddComponent<LevelManager>();
+        world.CreateObject("TrackGround", parent).AddComponent<TrackGround>();
         world.CreateObject("StandInRunner", parent).AddComponent<StandInRunner>();
     }
 
