@@ -24,9 +24,9 @@ public sealed class WindowTests(XvfbDisplay x)
         var xdo = new XdoTool(x.Display);
         var r = GameProcess.Run(new[] { "--seconds", "6", "--data-dir", dir }, x.Display, whileRunning: _ =>
         {
-            var window = xdo.FindWindow(TimeSpan.FromSeconds(20));
+            xdo.FindWindow(TimeSpan.FromSeconds(20));
             Thread.Sleep(2500);
-            xdo.Key(window, "F12");
+            xdo.Key("F12");
         });
 
         Assert.True(r.ExitCode == 0, r.Stderr);

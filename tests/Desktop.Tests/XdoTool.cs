@@ -22,7 +22,16 @@ internal sealed class XdoTool(string display)
         throw new TimeoutException("the game window did not appear on " + display);
     }
 
-    public void Key(string window, string key) => Run("key", "--window", window, key);
+    /// <summary>
+    /// A real key press to the focused window, held briefly: events sent straight to a
+    /// window are not seen by the game's input layer.
+    /// </summary>
+    public void Key(string key)
+    {
+        Run("keydown", key);
+        Thread.Sleep(120);
+        Run("keyup", key);
+    }
 
     /// <summary>Presses at one window point, moves there in small steps, and lets go.</summary>
     public void Drag(string window, int x1, int y1, int x2, int y2, int steps = 12, int stepMs = 16)

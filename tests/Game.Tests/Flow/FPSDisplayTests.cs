@@ -52,7 +52,19 @@ public sealed class FPSDisplayTests
         Assert.False(fps.Visible);
         host.PressKey(Key.F3);
         Assert.True(fps.Visible);
+        host.Step(70);
+        var label = Label(host);
+        Assert.True(label.GameObject.ActiveInHierarchy);
+        Assert.Equal(fps.nextFps, label.Content);
         host.PressKey(Key.F3);
         Assert.False(fps.Visible);
+        Assert.False(label.GameObject.ActiveInHierarchy);
+    }
+
+    private static ChimeraRun.Engine.UI.Text Label(GameHost host)
+    {
+        foreach (var root in host.World.Roots)
+            if (root.Name == "FPSCanvas") return root.GetComponentInChildren<ChimeraRun.Engine.UI.Text>(includeInactive: true)!;
+        throw new InvalidOperationException("no overlay canvas");
     }
 }
