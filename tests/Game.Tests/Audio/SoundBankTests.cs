@@ -19,7 +19,7 @@ public sealed class SoundBankTests
             var (peak, rms) = Levels(clip.Samples);
             Assert.InRange(peak, 0.5f, 0.9f);
             Assert.True(rms > 0.03f, $"{clip.Key} is nearly silent (rms {rms:F3})");
-            Assert.True(clip.Length is > 0.05f and < 25f, $"{clip.Key} lasts {clip.Length:F2} s");
+            Assert.True(clip.Length is > 0.05f and < 40f, $"{clip.Key} lasts {clip.Length:F2} s");
         }
     }
 

@@ -35,7 +35,7 @@ internal static class ShopLoopMusic
                 new Voice
                 {
                     Wave = Waveform.Triangle, Frequency = Pitch.Hz(Roots[bar / 2 % 4] + 12), Gate = 8 * beat - 0.3f,
-                    Envelope = new Envelope(0.02f, 1.5f, 0.55f, 0.4f), Gain = 0.5f,
+                    Envelope = new Envelope(0.02f, 1.5f, 0.55f, 0.4f), Gain = 0.3f,
                     Filter = FilterKind.LowPass, Cutoff = 700f,
                 }.Render(mix, t0);
             }
