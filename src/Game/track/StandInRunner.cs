@@ -19,7 +19,8 @@ public sealed class StandInRunner : BaseComponent
 {
     public const float Speed = 14f;
     private const float StartDelay = 0.6f;
-    private const float StartDistance = 2f;
+    /// <summary>Where the starting flask stands on the start pad: the runner waits inside it.</summary>
+    private const float StartDistance = 3f;
 
     private readonly Action _onLoaded;
     private readonly Action _onRefresh;
@@ -75,7 +76,6 @@ public sealed class StandInRunner : BaseComponent
         var levels = LevelManager.Instance;
         var generator = levels?.CurrentGenerator;
         if (levels == null || generator == null) return;
-        EnsureFinishSection(levels, generator);
         _follower ??= CreateMarker();
         _follower.Generator = generator;
         _follower.StopFollowing();
@@ -89,20 +89,6 @@ public sealed class StandInRunner : BaseComponent
         _running = false;
         _wait = -1f;
         _follower?.StopFollowing();
-    }
-
-    /// <summary>
-    /// The finish-line trigger switches the finish section on; until the track's objects exist
-    /// the stand-in does it, so a run always has its finish.
-    /// </summary>
-    private static void EnsureFinishSection(LevelManager levels, SegmentGenerator generator)
-    {
-        var data = levels.CurrentLevelData;
-        if (data == null) return;
-        var wanted = data.FinishType.ToString();
-        foreach (var s in generator.Segments)
-            if (s.SequenceName == wanted) return;
-        levels.ChangeGeneratorSequence(data.FinishType);
     }
 
     private bool Go()

@@ -35,7 +35,7 @@ public sealed class StandInRunTests
         host.Step(120);
         var runner = FindRunner(host);
         Assert.False(runner.IsRunning);
-        Assert.Equal(2f, runner.Follower!.Distance, 2);
+        Assert.Equal(3f, runner.Follower!.Distance, 2);
         Assert.Equal(LevelDataState.NotStarted, LevelManager.Instance!.CurrentLevelData!.LevelState);
     }
 
