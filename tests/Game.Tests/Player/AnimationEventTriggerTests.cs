@@ -75,6 +75,23 @@ public sealed class AnimationEventTriggerTests
     }
 
     [Fact]
+    public void An_enemy_steps_silently_and_its_boss_punches_are_heard()
+    {
+        var m = new AnimatedMonster(EnemyAnimationTable.Build());
+        m.Trigger.Enabled = false;
+        m.Animator.GameObject.AddComponent<ChimeraRun.Game.Track.Enemies.AnimationEventTriggerEnemy>();
+        var made = AnimatedMonster.TestDust.Made;
+        var states = AnimationStatePlayer.ForEnemy(m.Animator, EnemyAnimationTable.Build());
+        states.PlayAnimationState(AnimatorState.Run);
+        m.Frames(60);
+        Assert.Equal(0, m.SoundsOf(SoundKeys.Footstep));
+        Assert.Equal(made, AnimatedMonster.TestDust.Made);
+        states.PlayAnimationState(AnimatorState.BossHit1);
+        m.Frames(30);
+        Assert.Equal(1, m.SoundsOf(SoundKeys.Punch));
+    }
+
+    [Fact]
     public void Without_a_dust_template_steps_still_sound()
     {
         var m = Running();

@@ -156,4 +156,17 @@ public sealed class AnimationStatePlayerTests
         m.States.PlayAnimationState(AnimatorState.Idle);
         Assert.Same(IdleClip, m.BaseClip);
     }
+
+    [Fact]
+    public void Enemies_play_at_the_slowest_speed_and_the_preview_at_the_fastest()
+    {
+        var table = new List<StateAndClip> { Whole(AnimatorState.Walk, RunClip, 0f, speedMin: 0.5f, speedMax: 2f) };
+        var m = new AnimatedMonster(table);
+        AnimationStatePlayer.ForEnemy(m.Animator, table).PlayAnimationState(AnimatorState.Walk);
+        Assert.Equal(0.5f, m.Animator.GetState().Speed);
+        AnimationStatePlayer.ForPreview(m.Animator, table).PlayAnimationState(AnimatorState.Walk);
+        Assert.Equal(2f, m.Animator.GetState().Speed);
+        AnimationStatePlayer.ForCharacter(m.Animator, table, null, false, 0.5f).PlayAnimationState(AnimatorState.Walk);
+        Assert.Equal(1.25f, m.Animator.GetState().Speed);
+    }
 }

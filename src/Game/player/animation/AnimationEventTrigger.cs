@@ -9,7 +9,7 @@ namespace ChimeraRun.Game.Player;
 /// Serves the events of the clips a model plays: dust at the feet on footsteps (from a pool), footstep,
 /// lava, flask and punch sounds for the player. Listens to the model's animator while enabled.
 /// </summary>
-public sealed class AnimationEventTrigger : BaseComponent, IAnimationEventListener
+public sealed class AnimationEventTrigger : AnimationEventReceiver
 {
     /// <summary>The dust effect template; its object carries an <see cref="IPooledEffect"/>. No template: no dust.</summary>
     public Template? _dustFx;
@@ -34,9 +34,6 @@ public sealed class AnimationEventTrigger : BaseComponent, IAnimationEventListen
     /// <summary>Raised with the socket of every step that kicks up dust, for anything else that wants to react to steps.</summary>
     public static readonly GameEvent<Transform> OnStep = new();
 
-    /// <summary>The animator this trigger listens to; the model's own when not set.</summary>
-    public Animator? animator;
-
     public void Event_Foot(int foot)
     {
         if (!IsStepsOn) return;
@@ -59,7 +56,7 @@ public sealed class AnimationEventTrigger : BaseComponent, IAnimationEventListen
 
     public void Land() { }
 
-    void IAnimationEventListener.OnAnimationEvent(AnimationEvent e)
+    public override void OnAnimationEvent(AnimationEvent e)
     {
         switch (e.Name)
         {
@@ -72,12 +69,6 @@ public sealed class AnimationEventTrigger : BaseComponent, IAnimationEventListen
             case ClipEvents.Land: Land(); break;
         }
     }
-
-    protected override void OnEnable() => Listened()?.AddListener(this);
-
-    protected override void OnDisable() => Listened()?.RemoveListener(this);
-
-    private Animator? Listened() => animator ??= GameObject.GetComponentInChildren<Animator>() ?? GameObject.GetComponentInParent<Animator>();
 
     private void Step(Transform? socket)
     {

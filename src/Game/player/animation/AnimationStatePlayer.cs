@@ -21,6 +21,16 @@ public sealed class AnimationStatePlayer
         for (var i = 0; i < _ends.Length; i++) _ends[i] = new StateEnd(this);
     }
 
+    /// <summary>The player's character: its own rows first, girl clips, speeds from its power progress, the configured run speeds.</summary>
+    public static AnimationStatePlayer ForCharacter(Animator animator, IReadOnlyList<StateAndClip> table, IReadOnlyList<StateAndClip>? overrides, bool isGirl, float progress) =>
+        new(animator, table) { Overrides = overrides, IsGirl = isGirl, Progress = progress, UsesConfiguredRunSpeed = true };
+
+    /// <summary>An enemy or the boss: every row at its minimum speed.</summary>
+    public static AnimationStatePlayer ForEnemy(Animator animator, IReadOnlyList<StateAndClip> table) => new(animator, table) { Progress = 0f };
+
+    /// <summary>The shop's display monster: every row at its maximum speed, never the girl clips.</summary>
+    public static AnimationStatePlayer ForPreview(Animator animator, IReadOnlyList<StateAndClip> table) => new(animator, table) { Progress = 1f };
+
     public Animator Animator { get; }
 
     /// <summary>The shared table: searched after the overrides, and the only one searched for follow-ups.</summary>

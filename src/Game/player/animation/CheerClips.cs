@@ -34,7 +34,7 @@ public static class CheerClips
     /// <summary>Waving one hand high over the head.</summary>
     public static AnimationClip Cheering4()
     {
-        Pose Wave(float side) => BodyPoses.Relaxed.With(new Pose { [RArm] = new(-10, 0, 150 + 14 * side), [RForeArm] = new(0, 0, 24 * side), [Spine1] = new(0, 0, -4 * side), [Head] = new(-8, 0, 6 * side) });
+        Pose Wave(float side) => BodyPoses.Relaxed.With(new Pose { [RArm] = new(-16, 0, 122 + 12 * side), [RForeArm] = new(0, 0, 16 + 26 * side), [Spine1] = new(0, 0, -4 * side), [Head] = new(-8, 0, 6 * side) });
         return ClipSketch.Loop("Cheering4", 0.8f, Wave(1), Wave(-1));
     }
 
