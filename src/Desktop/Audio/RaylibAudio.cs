@@ -25,7 +25,12 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsAvailable = Raylib.IsAudioDeviceReady();
-        if (!IsAvailable) log.Warning("No audio device could be opened: the game runs without sound.");
+        if (!IsAvailable)
+        {
+            log.Warning("No audio device could be opened: the game runs without sound.");
+            return;
+        }
+        unsafe { Raylib.AttachAudioMixedProcessor(SoftLimiter.Processor); }
     }
 
     public bool IsAvailable { get; }
@@ -92,6 +97,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         if (_disposed) return;
         _disposed = true;
         if (!IsAvailable) return;
+        unsafe { Raylib.DetachAudioMixedProcessor(SoftLimiter.Processor); }
         LoopStreams.UnloadAll();
         foreach (var clip in _clips.Values) clip.Unload();
         _clips.Clear();

@@ -63,4 +63,20 @@ public sealed class RaylibAudioTests
         Assert.True(audio.IsPlaying(second));
         Assert.False(audio.IsPlaying(first));
     }
+
+    [Fact]
+    public void The_limiter_leaves_the_mix_alone_below_its_knee_and_bends_peaks_smoothly_below_full_scale()
+    {
+        Assert.Equal(0.5f, SoftLimiter.Shape(0.5f));
+        Assert.Equal(-0.7f, SoftLimiter.Shape(-0.7f));
+        var last = 0f;
+        for (var x = 0f; x <= 4f; x += 0.01f)
+        {
+            var y = SoftLimiter.Shape(x);
+            Assert.InRange(y, last, 1f);
+            Assert.True(y - last <= 0.0101f, $"a step at {x}");
+            Assert.Equal(-y, SoftLimiter.Shape(-x));
+            last = y;
+        }
+    }
 }
