@@ -9,7 +9,7 @@ internal static class SoundCatalogue
     /// <summary>Door pitches climb a major scale from the written chime: C D E F G A.</summary>
     public static readonly float[] GatePitches = [1f, 1.1225f, 1.2599f, 1.3348f, 1.4983f, 1.6818f];
 
-    public static List<SoundWithKey> Effects() =>
+    public static List<SoundManager.SoundWithKey> Effects() =>
     [
         Entry(SoundKeys.Click, 0.6f, 0.6f, [1f]),
         Entry(SoundKeys.Punch, 0.85f, 1f, [0.94f, 1f, 1.06f]),
@@ -38,13 +38,13 @@ internal static class SoundCatalogue
         Entry(SoundKeys.Chest, 0.85f, 0.85f, [1f]),
     ];
 
-    public static List<SoundWithKey> Music() =>
+    public static List<SoundManager.SoundWithKey> Music() =>
     [
         Entry(SoundKeys.ShopLoop, 0.45f, 0.45f, []),
         Entry(SoundKeys.GameLoop, 0.4f, 0.4f, []),
     ];
 
-    private static SoundWithKey Entry(string key, float volumeMin, float volumeMax, float[] pitches) => new()
+    private static SoundManager.SoundWithKey Entry(string key, float volumeMin, float volumeMax, float[] pitches) => new()
     {
         key = key,
         volumeMin = volumeMin,

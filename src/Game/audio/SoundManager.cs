@@ -10,7 +10,7 @@ namespace ChimeraRun.Game.Audio;
 /// Plays the game's effects by key from a pool of audio sources, one looping music track with
 /// fades, the rising door pitches, and keeps the sound and music switches in the settings store.
 /// </summary>
-public sealed class SoundManager : Singleton<SoundManager>
+public sealed partial class SoundManager : Singleton<SoundManager>
 {
     public const string SoundOnKey = "soundOn";
     public const string MusicOnKey = "musicOn";

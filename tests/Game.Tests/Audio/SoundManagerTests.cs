@@ -72,7 +72,7 @@ public sealed class SoundManagerTests
         {
             var sounds = SoundManager.Instance!.sounds;
             var first = sounds.Find(s => s.key == SoundKeys.Money)!;
-            sounds.Add(new SoundWithKey { key = SoundKeys.Money, volumeMin = 0.1f, volumeMax = 0.1f, clips = first.clips });
+            sounds.Add(new SoundManager.SoundWithKey { key = SoundKeys.Money, volumeMin = 0.1f, volumeMax = 0.1f, clips = first.clips });
         });
 
         Assert.Equal(1, game.Host.Services.Log.CountOf("key allready exist - QD_Money"));
