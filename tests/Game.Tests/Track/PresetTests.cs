@@ -66,6 +66,23 @@ public sealed class PresetTests
         Assert.Equal(PresetManager.Instance!.currentColors!.bottom, DecorManager.Instance!.cityFog!.Color);
     }
 
+    [Fact]
+    public void Hair_and_skin_take_the_chosen_colours_clamped_to_their_lists()
+    {
+        TrackHost.Start();
+        var upgrades = ChimeraRun.Game.Progress.UpgradeManager.Instance!;
+        var presets = PresetManager.Instance!;
+        upgrades.HairColorIndex = 99;
+        upgrades.SkinColorIndex = -3;
+
+        presets.SetHairAndSkinColors();
+
+        Assert.Equal(upgrades.HairColors[^1].color, presets._hairColor!.Color);
+        var skin = upgrades.SkinColors[0];
+        Assert.Equal((skin.color, skin.hightLightColor, skin.shadowColor),
+            (presets._skinColor!.Color, presets._skinColor.GetColor(PresetManager.HighlightColorProperty), presets._skinColor.GetColor(PresetManager.ShadowColorProperty)));
+    }
+
     private static void Rebuild(GameHost host)
     {
         var loaded = false;

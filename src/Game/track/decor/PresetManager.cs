@@ -1,22 +1,29 @@
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.Track.Decor;
 
 /// <summary>
 /// Gives every new level a colour preset, never the previous one when there is a choice, and
-/// applies it to the sky, the fog and (when configured) the water.
+/// applies it to the sky, the fog and (when configured) the water. It also paints the shared
+/// hair and skin materials of the monster in the player's chosen colours.
 /// </summary>
 public sealed class PresetManager : Singleton<PresetManager>
 {
     public const string TopColorProperty = "_TopColor";
     public const string BottomColorProperty = "_BottomColor";
     public const string ShadowColorProperty = "_SColor";
+    public const string HighlightColorProperty = "_HColor";
 
     public List<TwoColors> _presetColors = new();
     public Material? skyboxMaterial;
     public Material? waterMaterial;
+
+    /// <summary>The shared materials the monster's hair and skin are drawn with.</summary>
+    public Material? _hairColor;
+    public Material? _skinColor;
 
     private readonly List<TwoColors> _choice = new();
 
@@ -50,5 +57,21 @@ public sealed class PresetManager : Singleton<PresetManager>
             settings.WaterColor = preset.waterColor;
         }
         DecorManager.Instance?.UpdatePreset(preset);
+    }
+
+    /// <summary>Called when the character is made and when the player picks another hair or skin colour.</summary>
+    public void SetHairAndSkinColors()
+    {
+        var upgrades = UpgradeManager.Instance;
+        if (upgrades == null) return;
+        var hair = upgrades.HairColors;
+        if (hair.Count > 0)
+            _hairColor?.SetColor(Material.ColorProperty, hair[Math.Clamp(upgrades.HairColorIndex, 0, hair.Count - 1)].color);
+        var skins = upgrades.SkinColors;
+        if (skins.Count == 0 || _skinColor == null) return;
+        var skin = skins[Math.Clamp(upgrades.SkinColorIndex, 0, skins.Count - 1)];
+        _skinColor.SetColor(Material.ColorProperty, skin.color);
+        _skinColor.SetColor(HighlightColorProperty, skin.hightLightColor);
+        _skinColor.SetColor(ShadowColorProperty, skin.shadowColor);
     }
 }
