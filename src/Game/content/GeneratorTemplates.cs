@@ -12,6 +12,7 @@ namespace ChimeraRun.Game.Content;
 public static class GeneratorTemplates
 {
     public const string MainSequence = "Main";
+    public const int SegmentsPerFrame = 8;
 
     public static List<FlowData> Build() =>
     [
@@ -22,6 +23,9 @@ public static class GeneratorTemplates
     public static Template Create(string name, IReadOnlyList<LevelRecipe> recipes) => new(name, go =>
     {
         var generator = go.AddComponent<SegmentGenerator>();
+        // A level is a dozen segments of a millisecond or less each: one or two frames build it,
+        // so the level is ready in as few frames as the build steps allow.
+        generator.SegmentsPerFrame = SegmentsPerFrame;
         foreach (var recipe in recipes) generator.AddLevel(BuildLevel(recipe));
     });
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Numerics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tasks;
@@ -49,6 +50,10 @@ public sealed class LevelManager : Singleton<LevelManager>
     [
         Row(0, 1, 3), Row(1, 2, 4), Row(2, 3, 5), Row(3, 4, 6), Row(4, 5, 7), Row(5, 6, 9), Row(6, 10, 10),
     ];
+
+    /// <summary>Wall-clock time and frames the last build took, from its start to the level being ready.</summary>
+    public float LastBuildMs { get; private set; }
+    public int LastBuildFrames { get; private set; }
 
     /// <summary>What the placers created on the current level, by type.</summary>
     public TrackObjectCounts CreatedObjects { get; } = new();
@@ -198,6 +203,8 @@ public sealed class LevelManager : Singleton<LevelManager>
 
     private IEnumerator BuildTask(Action? onGeneratorReady, bool firstStart)
     {
+        var startedAt = Stopwatch.GetTimestamp();
+        var startFrame = World.Time.FrameCount;
         IsPlayerSpawned = false;
         PresetManager.Instance?.SetPreset();
         if (SoundManager.Instance is { } sound) sound.currentGatePitch = 0;
@@ -240,6 +247,8 @@ public sealed class LevelManager : Singleton<LevelManager>
         IsPlayerSpawned = spawned;
         yield return null;
 
+        LastBuildMs = (float)Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
+        LastBuildFrames = (int)(World.Time.FrameCount - startFrame);
         onGeneratorReady?.Invoke();
         OnLevelLoaded.Raise();
     }

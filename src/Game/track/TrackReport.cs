@@ -20,6 +20,8 @@ public static class TrackReport
         w.WriteNumber("world", levels.GetCurrentWorld(false));
         w.WriteNumber("worldLevel", levels.GetCurrentWorldLevel(false));
         w.WriteNumber("length", generator?.TotalLength ?? 0f);
+        w.WriteNumber("buildMs", levels.LastBuildMs);
+        w.WriteNumber("buildFrames", levels.LastBuildFrames);
         Counts(w, "obstacles", levels.CreatedObjects.Obstacles);
         Counts(w, "pickups", levels.CreatedObjects.Pickups);
         w.WriteEndObject();
