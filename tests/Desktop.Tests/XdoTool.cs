@@ -46,6 +46,14 @@ internal sealed class XdoTool(string display)
         Run("mouseup", "1");
     }
 
+    public void MouseDown(string window, int x, int y)
+    {
+        Run("mousemove", "--window", window, x.ToString(), y.ToString());
+        Run("mousedown", "1");
+    }
+
+    public void MouseUp() => Run("mouseup", "1");
+
     public void Click(string window, int x, int y)
     {
         Run("mousemove", "--window", window, x.ToString(), y.ToString());

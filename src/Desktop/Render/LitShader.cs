@@ -39,7 +39,9 @@ internal sealed class LitShader : IDisposable
                 vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
                 float sun = max(dot(n, -lightDir), 0.0);
                 vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                light = ambient + lightColor * sun;
+                // Weighted so a face turned up to a high sun comes out near its authored colour:
+                // full ambient plus full sun would wash pale surfaces out to white.
+                light = ambient * 0.65 + lightColor * (sun * 0.6);
             }
             fragColor = vec4(base.rgb * light + emission, base.a);
             fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;

@@ -7,7 +7,9 @@ namespace ChimeraRun.Desktop.Window;
 /// <summary>
 /// Turns raylib's polled mouse, touch and keyboard state into engine input events. The left
 /// mouse button and the first touch are one finger, so a touch that raylib also reports as
-/// a mouse press is not seen twice.
+/// a mouse press is not seen twice. Keys come from raylib's queue, so a key tapped between
+/// two frames still arrives; raylib keeps no such queue for buttons, so a click pressed and
+/// released between two frames (only synthetic input is that quick) is not seen.
 /// </summary>
 internal sealed class WindowInput
 {
@@ -43,10 +45,28 @@ internal sealed class WindowInput
         _held = held;
         _position = position;
 
-        foreach (var (raylib, engine) in Keys)
+        // raylib queues every press, even one released again before this poll (a quick tap
+        // would be lost by comparing key states alone); such a key is also released at once.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(raylib)) input.Push(new InputEvent(InputEventKind.KeyDown, position, engine));
-            if (Raylib.IsKeyReleased(raylib)) input.Push(new InputEvent(InputEventKind.KeyUp, position, engine));
+            var key = (KeyboardKey)code;
+            if (!TryMap(key, out var engine)) continue;
+            input.Push(new InputEvent(InputEventKind.KeyDown, position, engine));
+            if (!Raylib.IsKeyDown(key)) input.Push(new InputEvent(InputEventKind.KeyUp, position, engine));
         }
+        foreach (var (raylib, engine) in Keys)
+            if (Raylib.IsKeyReleased(raylib)) input.Push(new InputEvent(InputEventKind.KeyUp, position, engine));
+    }
+
+    private static bool TryMap(KeyboardKey key, out Key engine)
+    {
+        foreach (var (raylib, mapped) in Keys)
+        {
+            if (raylib != key) continue;
+            engine = mapped;
+            return true;
+        }
+        engine = Key.None;
+        return false;
     }
 }

@@ -21,9 +21,12 @@ public sealed class GameWindowTests : IDisposable
     private readonly Camera _camera;
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "chimera-window-" + Guid.NewGuid().ToString("N"));
 
+    private readonly string _display;
+
     public GameWindowTests(XvfbDisplay display)
     {
-        InProcessDisplay.Use(display.Display);
+        _display = display.Display;
+        InProcessDisplay.Use(_display);
         _world = new World(_services);
         var cam = _world.CreateObject("Camera");
         cam.Transform.Position = new Vector3(0, 4, -6);
@@ -58,7 +61,7 @@ public sealed class GameWindowTests : IDisposable
         var settings = RenderSettings.Of(_world);
         AssertNear(settings.SkyTop, png.Pixel(Width / 2, 2), 24);
         var lit = PixelOf(png, near.Transform.Position);
-        Assert.True(lit.R > 150 && lit.G < 110 && lit.B < 110, $"near box should be lit red, was {lit}");
+        Assert.True(IsMostly(lit, 0), $"near box should be lit red, was {lit}");
         AssertNear(settings.FogColor, PixelOf(png, far.Transform.Position), 30);
         Assert.True(window.Stats.DrawCalls > 0 && window.Stats.Triangles > 0);
         Assert.Contains("Screenshot saved", _services.Log.Entries[^1].Text);
@@ -93,7 +96,7 @@ public sealed class GameWindowTests : IDisposable
         for (var i = 0; i < mesh.Colors.Count; i++) mesh.Colors[i] = Color.FromBytes(40, 60, 230);
         mesh.MarkChanged();
         var c = PixelOf(DrawAndCapture(window), wall.Transform.Position);
-        Assert.True(c.B > 150 && c.R < 110, $"recoloured mesh should be blue, was {c}");
+        Assert.True(IsMostly(c, 2), $"recoloured mesh should be blue, was {c}");
 
         // New shape, over 16-bit indexing: uploaded afresh in several chunks.
         var rebuilt = new MeshBuilder().Plane(3, 3, Color.FromBytes(40, 220, 60), WallPose, 130).ToMesh();
@@ -105,7 +108,7 @@ public sealed class GameWindowTests : IDisposable
         mesh.MarkChanged();
         c = PixelOf(DrawAndCapture(window), wall.Transform.Position);
         Assert.True(mesh.VertexCount > 65535);
-        Assert.True(c.G > 150 && c.B < 110, $"rebuilt mesh should be green, was {c}");
+        Assert.True(IsMostly(c, 1), $"rebuilt mesh should be green, was {c}");
         Assert.True(window.Stats.DrawCalls >= 3, $"a chunked mesh is at least two draws, plus the batch; was {window.Stats.DrawCalls}");
     }
 
@@ -123,7 +126,7 @@ public sealed class GameWindowTests : IDisposable
         var a = PixelOf(png, plain.Transform.Position);
         var b = PixelOf(png, mirrored.Transform.Position);
 
-        Assert.True(a.R > 150 && a.G < 110, $"the plain wall faces the camera, was {a}");
+        Assert.True(IsMostly(a, 0), $"the plain wall faces the camera, was {a}");
         Assert.Equal(a, b);
     }
 
@@ -147,8 +150,8 @@ public sealed class GameWindowTests : IDisposable
 
         var c = PixelOf(png, box.Transform.Position);
         var w = PixelOf(png, new Vector3(1.4f, 2.8f, 3));
-        Assert.True(c.B > 150 && c.R < 110, $"the overlay camera's box should show over the wall, was {c}");
-        Assert.True(w.R > 150 && w.B < 110, $"the wall should show around it, was {w}");
+        Assert.True(IsMostly(c, 2), $"the overlay camera's box should show over the wall, was {c}");
+        Assert.True(IsMostly(w, 0), $"the wall should show around it, was {w}");
     }
 
     [Fact]
@@ -165,6 +168,28 @@ public sealed class GameWindowTests : IDisposable
         Assert.Equal(new Vector2(Width, Height), _services.Input.ScreenSize);
         Assert.True(window.Renderer.TryGetTexture(target, out var texture));
         Assert.Equal(128, texture.Width);
+    }
+
+    [Fact]
+    public void Mouse_presses_and_a_key_tapped_between_two_frames_arrive_as_engine_input()
+    {
+        using var window = new GameWindow(Width, Height, false, _services.Log);
+        var xdo = new XdoTool(_display);
+        var id = xdo.FindWindow(TimeSpan.FromSeconds(10));
+        var input = _services.Input;
+        DrawFrames(window, 2);
+
+        xdo.MouseDown(id, 120, 300);
+        xdo.Key(id, "space");
+        PollAndStep(window);
+        Assert.True(input.FingerDown && input.FingerHeld);
+        Assert.Equal(new Vector2(120, 300), input.FingerDownPosition);
+        Assert.True(input.WasKeyPressed(Key.Space));
+        Assert.False(input.IsKeyHeld(Key.Space));
+
+        xdo.MouseUp();
+        PollAndStep(window);
+        Assert.True(input.FingerUp && !input.FingerHeld);
     }
 
     [Fact]
@@ -229,10 +254,26 @@ public sealed class GameWindowTests : IDisposable
         }
     }
 
+    /// <summary>One frame as the runner does it: the swap gathers the window's events, then the engine reads them.</summary>
+    private void PollAndStep(GameWindow window)
+    {
+        window.Draw(_world);
+        window.PollInput(_services.Input);
+        _world.Step(GameClock.FixedStep);
+    }
+
     private (byte R, byte G, byte B) PixelOf(PngImage png, Vector3 world)
     {
         var vp = _camera.WorldToViewport(world, (float)Width / Height);
         return png.Pixel((int)(vp.X * Width), (int)(vp.Y * Height));
+    }
+
+    /// <summary>True when channel 0 (red), 1 (green) or 2 (blue) is lit and clearly outweighs the other two.</summary>
+    private static bool IsMostly((byte R, byte G, byte B) c, int channel)
+    {
+        Span<int> v = stackalloc int[] { c.R, c.G, c.B };
+        var main = v[channel];
+        return main > 100 && main > 2 * v[(channel + 1) % 3] && main > 2 * v[(channel + 2) % 3];
     }
 
     private static void AssertNear(Color expected, (byte R, byte G, byte B) actual, int tolerance)
