@@ -180,7 +180,7 @@ public sealed class GameWindowTests : IDisposable
         DrawFrames(window, 2);
 
         xdo.MouseDown(id, 120, 300);
-        xdo.Key(id, "space");
+        xdo.Key("space");
         PollAndStep(window);
         Assert.True(input.FingerDown && input.FingerHeld);
         Assert.Equal(new Vector2(120, 300), input.FingerDownPosition);
