@@ -28,15 +28,10 @@ internal sealed class FontMeasurer : ITextMeasurer
     /// <summary>The measurer of the font at <paramref name="path"/>; none when the file cannot be read.</summary>
     public static unsafe FontMeasurer? Load(string path)
     {
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
-        catch (IOException) { return null; }
-        catch (UnauthorizedAccessException) { return null; }
+        var bytes = UiFontFile.Read(path);
+        if (bytes == null) return null;
         var cps = UiFontFile.Codepoints;
-        GlyphInfo* glyphs;
-        fixed (byte* data = bytes)
-        fixed (int* cp = cps)
-            glyphs = Raylib.LoadFontData(data, bytes.Length, ReferenceSize, cp, cps.Length, FontType.Default);
+        var glyphs = UiFontFile.Rasterise(bytes, ReferenceSize);
         if (glyphs == null) return null;
         var max = 0;
         foreach (var c in cps) max = Math.Max(max, c);

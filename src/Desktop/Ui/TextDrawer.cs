@@ -12,37 +12,60 @@ namespace ChimeraRun.Desktop.Ui;
 /// </summary>
 internal sealed class TextDrawer
 {
-    private static readonly Vector2[] Ring8 = Ring(8);
-    private static readonly Vector2[] Ring16 = Ring(16);
+    // An outline is the letters drawn again around a ring of offsets. Eight offsets keep within
+    // 8% of the radius of a round outline (under half a pixel up to 6 px), twelve beyond; a
+    // shadow is soft and dark, four do.
+    private static readonly Vector2[] Ring4 = Ring(4, 0.25f);
+    private static readonly Vector2[] Ring8 = Ring(8, 0f);
+    private static readonly Vector2[] Ring12 = Ring(12, 0f);
     private readonly UiFontCache _fonts;
 
     public TextDrawer(UiFontCache fonts) => _fonts = fonts;
 
-    public void Draw(UiText text, in UiXform x, float alpha)
+    /// <param name="canvasScale">Window pixels per canvas unit: the size the letters are rasterised at follows it.</param>
+    public void Draw(UiText text, in UiXform x, float alpha, float canvasScale)
     {
         var chars = text.Chars;
         if (chars.Length == 0) return;
         var layout = text.Layout;
         var size = layout.FontSize;
-        var px = size * x.PixelScale;
-        if (px < 1f) return;
-        var face = _fonts.Face(px);
-        UiQuads.Use(face.TextureId);
+        if (size * x.PixelScale < 1f) return;
+        var face = _fonts.Face(size * RasterScale(x.PixelScale, canvasScale));
+        var k = size / face.BaseSize;
         var outline = text.OutlineWidth;
-        var ring = outline * x.PixelScale > 2.5f ? Ring16 : Ring8;
-        var main = UiQuads.ToRaylib(text.Color, alpha);
+        var grown = outline > 0 ? face.OutlineTexture((int)MathF.Max(1f, MathF.Round(outline / k))) : 0u;
+        var ring = outline * x.PixelScale > 6f ? Ring12 : Ring8;
         if (text.ShadowOffset != Vector2.Zero && text.ShadowColor.A > 0)
         {
             var sc = UiQuads.ToRaylib(text.ShadowColor, alpha * text.Color.A);
-            if (outline > 0) foreach (var d in ring) Run(text, chars, layout, face, x, text.ShadowOffset + d * outline, sc);
-            else Run(text, chars, layout, face, x, text.ShadowOffset, sc);
+            if (grown != 0) Pass(text, chars, layout, face, grown, x, text.ShadowOffset, sc);
+            else if (outline > 0) foreach (var d in Ring4) Pass(text, chars, layout, face, face.TextureId, x, text.ShadowOffset + d * outline, sc);
+            else Pass(text, chars, layout, face, face.TextureId, x, text.ShadowOffset, sc);
         }
         if (outline > 0 && text.OutlineColor.A > 0)
         {
             var oc = UiQuads.ToRaylib(text.OutlineColor, alpha * text.Color.A);
-            foreach (var d in ring) Run(text, chars, layout, face, x, d * outline, oc);
+            if (grown != 0) Pass(text, chars, layout, face, grown, x, Vector2.Zero, oc);
+            else foreach (var d in ring) Pass(text, chars, layout, face, face.TextureId, x, d * outline, oc);
         }
-        Run(text, chars, layout, face, x, Vector2.Zero, main);
+        Pass(text, chars, layout, face, face.TextureId, x, Vector2.Zero, UiQuads.ToRaylib(text.Color, alpha));
+    }
+
+    /// <summary>
+    /// Window pixels per canvas unit to rasterise at. Scales near one (bounces, presses, punches)
+    /// keep the canvas's own, so an animated label reuses its face instead of loading one per
+    /// size it passes through; elements kept much smaller or larger get their own size.
+    /// </summary>
+    private static float RasterScale(float pixelScale, float canvasScale)
+    {
+        var f = pixelScale / MathF.Max(1e-4f, canvasScale);
+        return f is > 0.7f and < 1.6f ? canvasScale : pixelScale;
+    }
+
+    private static void Pass(UiText text, ReadOnlySpan<char> chars, TextLayout layout, UiFontFace face, uint texture, in UiXform x, Vector2 offset, Color c)
+    {
+        UiQuads.Use(texture);
+        Run(text, chars, layout, face, x, offset, c);
     }
 
     private static void Run(UiText text, ReadOnlySpan<char> chars, TextLayout layout, UiFontFace face, in UiXform x, Vector2 offset, Color c)
@@ -90,16 +113,15 @@ internal sealed class TextDrawer
 
     private static void Glyph(UiFontFace face, int g, in UiXform x, float pen, float boxTop, float k, int pad, bool snap, Color c)
     {
-        var rec = face.Rect(g);
-        var info = face.Glyph(g);
+        var rec = face.Glyph(g);
         var tw = (float)face.TextureWidth;
         var th = (float)face.TextureHeight;
         var u0 = (rec.X - pad) / tw;
         var u1 = (rec.X + rec.Width + pad) / tw;
         var vTop = (rec.Y - pad) / th;
         var vBottom = (rec.Y + rec.Height + pad) / th;
-        var left = pen + (info.OffsetX - pad) * k;
-        var upper = boxTop - (info.OffsetY - pad) * k;
+        var left = pen + (rec.OffsetX - pad) * k;
+        var upper = boxTop - (rec.OffsetY - pad) * k;
         var w = (rec.Width + 2 * pad) * k;
         var h = (rec.Height + 2 * pad) * k;
         if (snap)
@@ -114,10 +136,14 @@ internal sealed class TextDrawer
         UiQuads.Rect(x, left, upper - h, left + w, upper, u0, vBottom, u1, vTop, c);
     }
 
-    private static Vector2[] Ring(int n)
+    private static Vector2[] Ring(int n, float turn)
     {
         var v = new Vector2[n];
-        for (var i = 0; i < n; i++) v[i] = new Vector2(MathF.Cos(i * MathF.Tau / n), MathF.Sin(i * MathF.Tau / n));
+        for (var i = 0; i < n; i++)
+        {
+            var a = (i + turn) * MathF.Tau / n;
+            v[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
         return v;
     }
 }

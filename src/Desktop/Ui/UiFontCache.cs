@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace ChimeraRun.Desktop.Ui;
 
 /// <summary>
@@ -11,24 +9,20 @@ internal sealed class UiFontCache : IDisposable
 {
     private const int MaxSize = 256;
     private readonly Dictionary<int, UiFontFace> _faces = new();
-    private readonly string? _path;
+    private readonly byte[]? _file;
     private UiFontFace? _fallback;
 
-    public UiFontCache(string? path) => _path = path;
+    public UiFontCache(string? path) => _file = path == null ? null : UiFontFile.Read(path);
 
     /// <summary>The face to draw <paramref name="pixelSize"/> pixel text with.</summary>
     public UiFontFace Face(float pixelSize)
     {
-        if (_path == null) return _fallback ??= new UiFontFace(Raylib.GetFontDefault(), owned: false);
+        if (_file == null) return _fallback ??= UiFontFace.Default();
         var size = Bucket(pixelSize);
         if (_faces.TryGetValue(size, out var face)) return face;
-        var font = Raylib.LoadFontEx(_path, size, UiFontFile.Codepoints, UiFontFile.Codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0) face = _fallback ??= new UiFontFace(Raylib.GetFontDefault(), owned: false);
-        else
-        {
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            face = new UiFontFace(font, owned: true);
-        }
+        // Room around each glyph for an outline of about a sixth of the letter height.
+        var padding = Math.Max(4, size / 6 + 2);
+        face = UiFontFace.Load(_file, size, padding) ?? (_fallback ??= UiFontFace.Default());
         _faces[size] = face;
         return face;
     }
@@ -44,5 +38,6 @@ internal sealed class UiFontCache : IDisposable
     {
         foreach (var f in _faces.Values) f.Dispose();
         _faces.Clear();
+        _fallback?.Dispose();
     }
 }

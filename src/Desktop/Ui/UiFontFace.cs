@@ -2,31 +2,46 @@ using Raylib_cs;
 
 namespace ChimeraRun.Desktop.Ui;
 
-/// <summary>The interface font rasterised at one pixel size: its texture and each glyph's box, looked up by character.</summary>
+/// <summary>
+/// The interface font rasterised at one pixel size: its texture, each glyph's box, and on demand
+/// outline textures of the same layout whose letters are grown by a whole number of pixels, so
+/// an outline is one more pass of quads rather than the letters drawn again around a ring.
+/// </summary>
 internal sealed unsafe class UiFontFace : IDisposable
 {
-    private readonly Font _font;
-    private readonly bool _owned;
+    private readonly UiGlyph[] _glyphs;
     private readonly int[] _index;
+    private readonly Texture2D _texture;
+    private readonly bool _owned;
+    private readonly byte[]? _coverage;
+    private readonly Dictionary<int, Texture2D> _outlines = new();
+    private float[]? _distance;
 
-    public UiFontFace(Font font, bool owned)
+    private UiFontFace(Texture2D texture, bool owned, int baseSize, int padding, UiGlyph[] glyphs, int[] codepoints, byte[]? coverage)
     {
-        _font = font;
+        _texture = texture;
         _owned = owned;
+        BaseSize = baseSize;
+        Padding = padding;
+        _glyphs = glyphs;
+        _coverage = coverage;
         var max = 0;
-        for (var i = 0; i < font.GlyphCount; i++) max = Math.Max(max, font.Glyphs[i].Value);
+        foreach (var c in codepoints) max = Math.Max(max, c);
         _index = new int[max + 1];
         Array.Fill(_index, -1);
-        for (var i = 0; i < font.GlyphCount; i++)
-            if (font.Glyphs[i].Value >= 0 && _index[font.Glyphs[i].Value] < 0) _index[font.Glyphs[i].Value] = i;
+        for (var i = 0; i < codepoints.Length; i++)
+            if (codepoints[i] >= 0 && _index[codepoints[i]] < 0) _index[codepoints[i]] = i;
         Question = Find('?');
     }
 
-    public int BaseSize => _font.BaseSize;
-    public int Padding => _font.GlyphPadding;
-    public uint TextureId => _font.Texture.Id;
-    public int TextureWidth => _font.Texture.Width;
-    public int TextureHeight => _font.Texture.Height;
+    public int BaseSize { get; }
+
+    /// <summary>Empty pixels around each glyph in the texture; outlines grow into them.</summary>
+    public int Padding { get; }
+
+    public uint TextureId => _texture.Id;
+    public int TextureWidth => _texture.Width;
+    public int TextureHeight => _texture.Height;
 
     /// <summary>Glyph for characters the font lacks.</summary>
     public int Question { get; }
@@ -34,12 +49,89 @@ internal sealed unsafe class UiFontFace : IDisposable
     /// <summary>Index of the glyph of <paramref name="c"/>, or -1.</summary>
     public int Find(int c) => c >= 0 && c < _index.Length ? _index[c] : -1;
 
-    public Rectangle Rect(int glyph) => _font.Recs[glyph];
+    public UiGlyph Glyph(int glyph) => _glyphs[glyph];
 
-    public GlyphInfo Glyph(int glyph) => _font.Glyphs[glyph];
+    /// <summary>
+    /// The texture of the letters grown by <paramref name="radius"/> pixels; 0 when this face
+    /// cannot make one (raylib's own font) or the radius does not fit the padding.
+    /// </summary>
+    public uint OutlineTexture(int radius)
+    {
+        if (_coverage == null || radius < 1 || radius > Padding - 1) return 0;
+        if (_outlines.TryGetValue(radius, out var t)) return t.Id;
+        _distance ??= DistanceField.Outside(_coverage, _texture.Width, _texture.Height);
+        var px = new byte[_coverage.Length * 2];
+        for (var i = 0; i < _coverage.Length; i++)
+        {
+            // The letters' edge lies about half a pixel past the last covered pixel's centre.
+            var grown = Math.Clamp(radius + 1f - _distance[i], 0f, 1f);
+            px[i * 2] = 255;
+            px[i * 2 + 1] = (byte)MathF.Max(_coverage[i], grown * 255f);
+        }
+        t = Upload(px, _texture.Width, _texture.Height);
+        _outlines[radius] = t;
+        return t.Id;
+    }
+
+    /// <summary>Rasterises the font file at <paramref name="size"/> pixels with room for outlines; none when it cannot be read.</summary>
+    public static UiFontFace? Load(byte[] file, int size, int padding)
+    {
+        var cps = UiFontFile.Codepoints;
+        var infos = UiFontFile.Rasterise(file, size);
+        if (infos == null) return null;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(infos, &recs, cps.Length, size, padding, 0);
+        var glyphs = new UiGlyph[cps.Length];
+        var values = new int[cps.Length];
+        for (var i = 0; i < cps.Length; i++)
+        {
+            values[i] = infos[i].Value;
+            glyphs[i] = new UiGlyph(recs[i].X, recs[i].Y, recs[i].Width, recs[i].Height, infos[i].OffsetX, infos[i].OffsetY);
+        }
+        // The atlas is grey and alpha with grey always white: the alpha is the coverage.
+        var coverage = new byte[atlas.Width * atlas.Height];
+        var src = (byte*)atlas.Data;
+        for (var i = 0; i < coverage.Length; i++) coverage[i] = src[i * 2 + 1];
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.UnloadImage(atlas);
+        Raylib.MemFree(recs);
+        Raylib.UnloadFontData(infos, cps.Length);
+        if (texture.Id == 0) return null;
+        return new UiFontFace(texture, owned: true, size, padding, glyphs, values, coverage);
+    }
+
+    /// <summary>Raylib's built-in font, for machines without a TrueType font; it has no outline textures.</summary>
+    public static UiFontFace Default()
+    {
+        var font = Raylib.GetFontDefault();
+        var glyphs = new UiGlyph[font.GlyphCount];
+        var values = new int[font.GlyphCount];
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var r = font.Recs[i];
+            var g = font.Glyphs[i];
+            values[i] = g.Value;
+            glyphs[i] = new UiGlyph(r.X, r.Y, r.Width, r.Height, g.OffsetX, g.OffsetY);
+        }
+        return new UiFontFace(font.Texture, owned: false, font.BaseSize, font.GlyphPadding, glyphs, values, coverage: null);
+    }
+
+    private static Texture2D Upload(byte[] grayAlpha, int w, int h)
+    {
+        fixed (byte* px = grayAlpha)
+        {
+            var img = new Image { Data = px, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var t = Raylib.LoadTextureFromImage(img);
+            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+            return t;
+        }
+    }
 
     public void Dispose()
     {
-        if (_owned) Raylib.UnloadFont(_font);
+        foreach (var t in _outlines.Values) Raylib.UnloadTexture(t);
+        _outlines.Clear();
+        if (_owned) Raylib.UnloadTexture(_texture);
     }
 }

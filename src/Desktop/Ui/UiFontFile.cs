@@ -1,3 +1,5 @@
+using Raylib_cs;
+
 namespace ChimeraRun.Desktop.Ui;
 
 /// <summary>The bold TrueType font the interface is drawn with, found among the system's fonts, and the characters it loads.</summary>
@@ -18,6 +20,21 @@ internal static class UiFontFile
 
     /// <summary>Path of the first font present, or none (the renderer then falls back to raylib's own font).</summary>
     public static string? Path => Found.Value;
+
+    /// <summary>The file's bytes; none when it cannot be read.</summary>
+    public static byte[]? Read(string path)
+    {
+        try { return File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>Every glyph of <see cref="Codepoints"/> at <paramref name="size"/> pixels, in that order; free with UnloadFontData.</summary>
+    public static unsafe GlyphInfo* Rasterise(byte[] file, int size)
+    {
+        fixed (byte* data = file)
+        fixed (int* cp = Codepoints)
+            return Raylib.LoadFontData(data, file.Length, size, cp, Codepoints.Length, FontType.Default);
+    }
 
     /// <summary>Printable ASCII, Latin-1 and the typographic marks the game's texts use.</summary>
     public static readonly int[] Codepoints = BuildCodepoints();

@@ -10,6 +10,7 @@ namespace ChimeraRun.Desktop.Ui;
 internal static class UiQuads
 {
     private static uint _texture;
+    private static Color _color;
 
     /// <summary>Quads emitted since the last <see cref="ResetCounts"/>.</summary>
     public static int Quads { get; private set; }
@@ -22,6 +23,9 @@ internal static class UiQuads
         Quads = 0;
         Batches = 0;
         _texture = 0;
+        // Other drawing may have changed the current colour since the last frame.
+        _color = default;
+        Rlgl.Color4ub(0, 0, 0, 0);
     }
 
     public static void Use(uint textureId)
@@ -59,7 +63,12 @@ internal static class UiQuads
         Quads++;
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        // The colour is state that every following vertex takes: set it only when it changes.
+        if (c.R != _color.R || c.G != _color.G || c.B != _color.B || c.A != _color.A)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            _color = c;
+        }
         Rlgl.TexCoord2f(s0, t0); Rlgl.Vertex2f(p0.X, p0.Y);
         Rlgl.TexCoord2f(s1, t1); Rlgl.Vertex2f(p1.X, p1.Y);
         Rlgl.TexCoord2f(s2, t2); Rlgl.Vertex2f(p2.X, p2.Y);

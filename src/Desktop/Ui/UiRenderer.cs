@@ -94,7 +94,7 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
         if (rt == null) return;
         var x = UiXform.Of(rt, canvas);
         var g = go.GetComponent<Graphic>();
-        if (g != null && g.Enabled && g.Draws) DrawGraphic(g, x, alpha);
+        if (g != null && g.Enabled && g.Draws) DrawGraphic(g, x, alpha, canvas);
         if (t.ChildCount == 0) return;
         var mask = go.GetComponent<Mask>();
         var clipped = mask != null && mask.Enabled && _clipDepth < MaxMaskDepth;
@@ -113,7 +113,7 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
         }
     }
 
-    private void DrawGraphic(Graphic g, in UiXform x, float alpha)
+    private void DrawGraphic(Graphic g, in UiXform x, float alpha, Canvas canvas)
     {
         if (g.Color.A * alpha <= 0.002f) return;
         switch (g)
@@ -125,7 +125,7 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
                 ImageDrawer.Draw(img, x, sprite, UiQuads.ToRaylib(img.Color, alpha));
                 return;
             case UiText text:
-                _text.Draw(text, x, alpha);
+                _text.Draw(text, x, alpha, canvas.Scale);
                 return;
         }
     }
