@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Diagnostics;
+using System.Text.Json;
 using System.Numerics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tasks;
 using ChimeraRun.Engine.Track;
 using ChimeraRun.Game.Content;
+using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Progress;
@@ -19,7 +21,7 @@ namespace ChimeraRun.Game.Flow;
 /// it, picks the authored track and finish from the world flow, owns the segment generator,
 /// makes the run state of each level and switches the track to its finish section.
 /// </summary>
-public sealed class LevelManager : Singleton<LevelManager>
+public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 {
     private const string BuildTaskKind = "build";
 
@@ -50,6 +52,10 @@ public sealed class LevelManager : Singleton<LevelManager>
     [
         Row(0, 1, 3), Row(1, 2, 4), Row(2, 3, 5), Row(3, 4, 6), Row(4, 5, 7), Row(5, 6, 9), Row(6, 10, 10),
     ];
+
+    public string ReportName => "track";
+
+    public void WriteReport(Utf8JsonWriter w) => TrackReport.Write(w, this);
 
     /// <summary>Wall-clock time and frames the last build took, from its start to the level being ready.</summary>
     public float LastBuildMs { get; private set; }

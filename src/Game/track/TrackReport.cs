@@ -3,16 +3,13 @@ using ChimeraRun.Game.Flow;
 
 namespace ChimeraRun.Game.Track;
 
-/// <summary>The track's object in the run report: the generated track, the level it belongs to and what was put on it.</summary>
+/// <summary>The fields of the track's object in the run report: the generated track, the level it belongs to and what was put on it.</summary>
 public static class TrackReport
 {
-    public static void Write(Utf8JsonWriter w)
+    public static void Write(Utf8JsonWriter w, LevelManager levels)
     {
-        var levels = LevelManager.Instance;
-        if (levels == null) return;
         var generator = levels.CurrentGenerator;
         var data = levels.CurrentLevelData;
-        w.WriteStartObject("track");
         w.WriteNumber("segments", generator?.SegmentCount ?? 0);
         w.WriteNumber("generatorProgress", generator?.GenerationProgress ?? 0f);
         w.WriteString("finishType", (data?.FinishType ?? SequenceName.None).ToString());
@@ -24,7 +21,6 @@ public static class TrackReport
         w.WriteNumber("buildFrames", levels.LastBuildFrames);
         Counts(w, "obstacles", levels.CreatedObjects.Obstacles);
         Counts(w, "pickups", levels.CreatedObjects.Pickups);
-        w.WriteEndObject();
     }
 
     private static void Counts(Utf8JsonWriter w, string name, IReadOnlyDictionary<string, int> counts)
