@@ -14,6 +14,7 @@ internal static class Boot
         // The kit starts before the first scene, as a load-time initialiser would.
         VaroKit.Attach(host.World, host.Options);
         VaroKitApp.init();
+        Audio.SoundBank.RenderInBackground();
         var scenes = host.World.Scenes;
         scenes.Register(LoadingScene, LoadingSceneBuilder.Build);
         scenes.Register(MainSceneName, MainScene.Build);

@@ -16,9 +16,33 @@ internal static class SoundBank
 
     public static IReadOnlyList<AudioClip> All => Flat.Value;
 
+    /// <summary>
+    /// Starts rendering the clips off the main thread, so they are ready by the time the sound
+    /// manager asks (the loading screen waits for the publisher kit meanwhile). Asking earlier
+    /// simply waits for the render to finish.
+    /// </summary>
+    public static void RenderInBackground()
+    {
+        if (!Built.IsValueCreated) ThreadPool.QueueUserWorkItem(static _ => RenderQuietly());
+    }
+
     /// <summary>The takes of one sound key, or none.</summary>
     public static IReadOnlyList<AudioClip> ClipsOf(string key) =>
         Built.Value.TryGetValue(key, out var clips) ? clips : [];
+
+    // A failure here must not take the process down from a pool thread: the bank keeps it, and
+    // the sound manager meets it again on the main thread, where it is logged.
+    private static void RenderQuietly()
+    {
+        try
+        {
+            _ = Built.Value;
+        }
+        catch (Exception)
+        {
+            // Reported when the sound manager asks for the clips.
+        }
+    }
 
     private static Dictionary<string, List<AudioClip>> Build()
     {
