@@ -16,6 +16,7 @@ internal static class MainScene
         AddSharedHelpers(world, managers.Transform);
         AddProgress(world, managers.Transform);
         AddAudio(world, managers.Transform);
+        AddPlayer(world, managers.Transform);
         Content.TrackSceneContent.Build(world, managers.Transform);
         AddTrackObjects(world, managers.Transform);
     }
@@ -59,5 +60,14 @@ internal static class MainScene
         var sound = world.CreateObject("SoundManager", parent);
         sound.AddComponent<SoundManager>();
         sound.AddComponent<GameMusic>();
+    }
+
+    /// <summary>The player's controller and the run's report; the bot when the game plays itself.</summary>
+    private static void AddPlayer(World world, Transform parent)
+    {
+        world.CreateObject("PlayerController", parent).AddComponent<Player.PlayerController>();
+        world.CreateObject("RunProgressReport", parent).AddComponent<Player.RunProgressReport>();
+        world.CreateObject("PortraitStudio", parent).AddComponent<Player.PortraitStudio>();
+        if (Publisher.VaroKit.Kit.Options.Autoplay) world.CreateObject("AutoplayPilot", parent).AddComponent<Player.AutoplayPilot>();
     }
 }

@@ -1,18 +1,30 @@
+using System.Numerics;
+using System.Text.Json;
+using ChimeraRun.Engine;
+using ChimeraRun.Engine.Animation;
+using ChimeraRun.Engine.Render;
+using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
+using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Screens;
 
 namespace ChimeraRun.Game.Player;
 
-/// <summary>Starts, fails and finishes runs and owns the level's character.</summary>
-public sealed class PlayerController : Singleton<PlayerController>
+/// <summary>
+/// The way to the player's monster: creates it for each level and removes it before the next,
+/// forwards the requests of the track, the boss duel and the level flow to it, and answers
+/// position queries. With no monster every request is dropped and every query is neutral.
+/// </summary>
+public sealed class PlayerController : Singleton<PlayerController>, IRunReportSection
 {
-    /// <summary>Which monster the player plays, from configuration; an unknown number plays only the plain monster.</summary>
-    public static CharPlayType PlayType => GameConfigCache.EnumOr(VaroKit.gameConfig.charPlayType, CharPlayType.OnlyDefault);
+    /// <summary>The look a part takes while it converts: white body lit by the new monster's tint.</summary>
+    public static readonly Material DefaultConvertMaterial = new("PartConvert", Color.White);
 
-    /// <summary>The live character; absent before the first level and between levels.</summary>
-    public PlayersCharacter? CurrentCharacter { get; set; }
+    public static readonly GameEvent<PerfectTextType> OnShowPerfectText = new();
 
+    public Template _mainCharLink = CharacterTemplate.Player;
     public List<StateAndClip> _playerStates = PlayerAnimationTable.Build();
     public List<AnimatorState> _playerFinishStates = PlayerAnimationTable.FinishStates();
     public List<AnimatorState> _playerFinishDances = PlayerAnimationTable.FinishDances();
@@ -21,7 +33,19 @@ public sealed class PlayerController : Singleton<PlayerController>
     public List<AnimatorState> _bossHitClips = EnemyAnimationTable.BossHitStates();
     public List<AnimatorState> _playerHittedByBossClips = PlayerAnimationTable.HittedByBossStates();
     public List<AnimatorState> _playerHitBossClips = PlayerAnimationTable.HitBossStates();
+    public AnimationCurve finishCurve = AnimationCurve.EaseInOut(0, 0, 1, 1);
+    public Material _shaderPartLink = DefaultConvertMaterial;
+    public Material _uiGrayScale = new("UIGrayScale", new Color(0.55f, 0.55f, 0.6f));
 
+    /// <summary>Which monster the player plays, from configuration; an unknown number plays only the plain monster.</summary>
+    public static CharPlayType PlayType => GameConfigCache.EnumOr(VaroKit.gameConfig.charPlayType, CharPlayType.OnlyDefault);
+
+    /// <summary>The live character; absent before the first level and between levels.</summary>
+    public PlayersCharacter? CurrentCharacter { get; set; }
+
+    public AnimationCurve FinishCurve => finishCurve;
+    public Material ShaderPartLink => _shaderPartLink;
+    public Material GrayScaleUI => _uiGrayScale;
     public IReadOnlyList<StateAndClip> PlayerStates => _playerStates;
     public IReadOnlyList<AnimatorState> PlayerFinishStates => _playerFinishStates;
     public IReadOnlyList<AnimatorState> PlayerFinishDance => _playerFinishDances;
@@ -31,19 +55,45 @@ public sealed class PlayerController : Singleton<PlayerController>
     public IReadOnlyList<AnimatorState> PlayerHittedByBossClips => _playerHittedByBossClips;
     public IReadOnlyList<AnimatorState> PlayerHitBossClips => _playerHitBossClips;
 
-    public void EnableTrail(bool on) { }
+    public bool GenerateCharacter()
+    {
+        var go = _mainCharLink.Instantiate(World);
+        CurrentCharacter = go.GetComponent<PlayersCharacter>();
+        if (CurrentCharacter == null) return true;
+        CurrentCharacter.OnCreateCharacter();
+        CurrentCharacter.InstantPartsChange();
+        var upgrades = UpgradeManager.Instance;
+        if (upgrades != null) CharacterMaterials.SetHairAndSkinColors(upgrades);
+        return true;
+    }
 
-    /// <summary>Removes the level's character before the next level is built.</summary>
-    public void CleanPlayer() { }
+    public void CleanPlayer()
+    {
+        var c = CurrentCharacter;
+        if (c == null) return;
+        c.OnRemoveCharacter();
+        World.Destroy(c.GameObject);
+        CurrentCharacter = null;
+    }
 
-    /// <summary>Creates the level's character; true when it stands on the track.</summary>
-    public bool GenerateCharacter() => true;
+    public void ReplaceCharacter() => CurrentCharacter?.InstantPartsChange();
 
-    public void LevelFinished() { }
+    public bool StartLevelClicked()
+    {
+        var c = CurrentCharacter;
+        if (c == null || LevelManager.Instance?.IsGeneratorReady() != true) return false;
+        c.CurrentPlayerState = PlayersCharacter.PlayerState.Following;
+        return true;
+    }
 
-    public bool IsRageActive() => false;
+    public void ChangePlayerState(PlayersCharacter.PlayerState state)
+    {
+        if (CurrentCharacter != null) CurrentCharacter.CurrentPlayerState = state;
+    }
 
-    public void ActivateRage(bool on) { }
+    public void FinishLineReached() => CurrentCharacter?.FinishLine();
+
+    public void LevelFinished() => CurrentCharacter?.LevelFinished();
 
     public void LevelFailed(bool instantRagdoll, DeathForceType forceType) => CurrentCharacter?.LevelFailed(instantRagdoll, forceType);
 
@@ -59,5 +109,59 @@ public sealed class PlayerController : Singleton<PlayerController>
         character.LevelFailed(instantRagdoll, forceType);
     }
 
+    public void ChangePlayerPart(PlayerCharType c, PartRootType p, bool isRightPart) => CurrentCharacter?.ChangePlayerPart(c, p, isRightPart, false);
+
+    public void PlayAnimationState(AnimatorState nextState, Action? onEnd = null) => CurrentCharacter?.PlayAnimationState(nextState, onEnd);
+
+    public bool IsRageActive() => CurrentCharacter?.IsRageActive ?? false;
+
+    public void ActivateRage(bool on)
+    {
+        if (CurrentCharacter != null) CurrentCharacter.IsRageActive = on;
+    }
+
+    public void SlowPlayer(float slowSpeed, bool turnOn) => CurrentCharacter?.Slow(slowSpeed, turnOn);
+
+    public void Jump(AnimationCurve curve, float jumpTime, float jumpSpeed) => CurrentCharacter?.Jump(curve, jumpTime, jumpSpeed);
+
     public void EnableGravity(bool on) => CurrentCharacter?.EnableGravity(on);
+
+    public void ScaleForBoss() => CurrentCharacter?.ScaleForBoss();
+
+    public void EnableTrail(bool on) => CurrentCharacter?.EnableTrail(on);
+
+    public void PlayFinishPush(IFinishWall wall) => CurrentCharacter?.PlayFinishPush(wall);
+
+    /// <summary>Gives the monster a tool made from <paramref name="template"/> (the tools manager's template of a tool type).</summary>
+    public void GenerateTool(Template? template) => CurrentCharacter?.GenerateTool(template);
+
+    public void CleanTool() => CurrentCharacter?.CleanTool();
+
+    public Vector2 GetPlayerOffset() => CurrentCharacter?.GetPlayerOffset() ?? Vector2.Zero;
+
+    public Vector3 PlayerPos() => CurrentCharacter?.Transform.Position ?? Vector3.Zero;
+
+    public Vector3 ProgressPos() => CurrentCharacter?.ProgressRoot.Transform.Position ?? Vector3.Zero;
+
+    public Vector3 PlayerForward() => CurrentCharacter?.Transform.Forward ?? Vector3.Zero;
+
+    /// <summary>Where walls and guns put their hit effects: 2.5 above the monster.</summary>
+    public Vector3 InteractPosition() => CurrentCharacter == null ? Vector3.Zero : CurrentCharacter.Transform.Position + Vector3.UnitY * 2.5f;
+
+    public void ShowPerfectText(PerfectTextType type) => OnShowPerfectText.Raise(type);
+
+    public string ReportName => "character";
+
+    public void WriteReport(Utf8JsonWriter w)
+    {
+        var c = CurrentCharacter;
+        w.WriteString("state", c == null ? "Absent" : c.CurrentPlayerState.ToString());
+        w.WriteNumber("speed", c?.FollowSpeed ?? 0f);
+        w.WriteNumber("offsetX", GetPlayerOffset().X);
+        w.WriteBoolean("rage", IsRageActive());
+        w.WriteStartObject("parts");
+        if (c != null)
+            foreach (var slot in CharacterCatalogue.Slots) w.WriteString(slot.ToString(), c.WornType(slot).ToString());
+        w.WriteEndObject();
+    }
 }

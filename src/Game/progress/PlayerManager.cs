@@ -1,6 +1,8 @@
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Services;
+using System.Text.Json;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.Progress;
@@ -9,7 +11,7 @@ namespace ChimeraRun.Game.Progress;
 /// The player's persistent counters: level, best score, money, mutagens and chest keys.
 /// Every read goes to the settings store, so there is no copy to keep in step.
 /// </summary>
-public sealed class PlayerManager : Singleton<PlayerManager>
+public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
 {
     public const string LevelKey = "CURRENT_PLAYER_LEVEL";
     public const string BestScoreKey = "CURRENT_PLAYER_BESTSCORE";
@@ -107,5 +109,15 @@ public sealed class PlayerManager : Singleton<PlayerManager>
         Settings.SetInt(key, value);
         Settings.Flush();
         changed.Raise((old, value));
+    }
+
+    public string ReportName => "player";
+
+    public void WriteReport(Utf8JsonWriter w)
+    {
+        w.WriteNumber("level", PlayerLevel);
+        w.WriteNumber("money", Money);
+        w.WriteNumber("mutagens", Mutagens);
+        w.WriteNumber("keys", TotalKeys);
     }
 }

@@ -456,4 +456,13 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
         if (pData == null) return Color.White;
         return UsesAltParts(pData.type) ? pData.convertAtlTinColor : pData.convertTinColor;
     }
+
+    /// <summary>The portrait of a monster: alternative, then girl look, then its own.</summary>
+    public CharPortrait? GetCharSprite(PartsConfigData? pData)
+    {
+        if (pData == null) return null;
+        if (UsesAltParts(pData.type) && pData.charAltUISprite != null) return pData.charAltUISprite;
+        if (UsesGirlLook(pData.type) && pData.girlUISprite != null) return pData.girlUISprite;
+        return pData.charUISprite;
+    }
 }

@@ -76,7 +76,16 @@ public sealed class StandInRunner : BaseComponent
         var levels = LevelManager.Instance;
         var generator = levels?.CurrentGenerator;
         if (levels == null || generator == null) return;
+        // The real monster runs the level when there is one; the marker only stands in for it.
+        if (Player.PlayerController.Instance?.CurrentCharacter != null)
+        {
+            _follower?.GameObject.SetActive(false);
+            _running = false;
+            _wait = -1f;
+            return;
+        }
         _follower ??= CreateMarker();
+        _follower.GameObject.SetActive(true);
         _follower.Generator = generator;
         _follower.StopFollowing();
         _follower.PlaceAtDistance(StartDistance);

@@ -62,6 +62,8 @@ public static class CharacterCatalogue
             type = type,
             convertTinColor = palette.Accent,
             convertAtlTinColor = Color.Lerp(palette.Accent, palette.Main, 0.5f),
+            charUISprite = new CharPortrait(type, girl: false),
+            girlUISprite = type == PlayerCharType.Default ? new CharPortrait(type, girl: true) : null,
         };
         foreach (var slot in Slots)
         {
@@ -73,6 +75,7 @@ public static class CharacterCatalogue
                     ? MonsterModels.Build(type, slot, girl: true) : null,
             };
             MonsterModels.AddScaleOverrides(type, slot, part.scaleOvverides);
+            part.partFx = PartEffects.For(type, slot);
             config.partDatas.Add(part);
         }
         return config;

@@ -31,4 +31,13 @@ public sealed class CharacterPartsSO
             if (c.type == type) return c;
         return null;
     }
+
+    /// <summary>The monster a part model belongs to, or None.</summary>
+    public PlayerCharType TypeOf(PartMesh mesh)
+    {
+        foreach (var c in _partsConfigData)
+        foreach (var p in c.partDatas)
+            if (p.partMesh == mesh || p.altPartMesh == mesh || p.girlMesh == mesh) return c.type;
+        return PlayerCharType.None;
+    }
 }

@@ -1,3 +1,7 @@
+using ChimeraRun.Engine.Animation;
+using ChimeraRun.Engine.Render;
+using ChimeraRun.Engine.Scene;
+
 namespace ChimeraRun.Game.Player;
 
 /// <summary>One body part of one monster.</summary>
@@ -7,5 +11,9 @@ public sealed class PartData
     public PartMesh? partMesh;
     public PartMesh? altPartMesh;
     public PartMesh? girlMesh;
+    /// <summary>Own colours, skin, hair: the order of <see cref="PieceMaterial"/>.</summary>
+    public Material[] partMaterials = CharacterMaterials.PartSet();
     public List<PartScaleOvveride> scaleOvverides = new();
+    public AnimationClip? partClip;
+    public Template? partFx;
 }

@@ -9,6 +9,9 @@ public sealed class PartsConfigData
     public Color convertTinColor = Color.White;
     public Color convertAtlTinColor = Color.White;
     public List<PartData> partDatas = new();
+    public CharPortrait? charUISprite;
+    public CharPortrait? charAltUISprite;
+    public CharPortrait? girlUISprite;
 
     /// <summary>The first part of <paramref name="slot"/>, or null.</summary>
     public PartData? GetPart(PartRootType slot)

@@ -1,0 +1,98 @@
+using System.Numerics;
+using ChimeraRun.Engine.Physics;
+using ChimeraRun.Game.Flow;
+
+namespace ChimeraRun.Game.Player;
+
+/// <summary>
+/// The bot that plays when the game runs with autoplay: starts each level, and while running
+/// looks ahead down a few lanes, scores what it would meet (walls it cannot break are bad,
+/// doors and food are good) and steers to the best lane with finger-like drags.
+/// </summary>
+public sealed class AutoplayPilot : BaseComponent
+{
+    public const int Lanes = 7;
+    /// <summary>Look-ahead distances in world units.</summary>
+    private static readonly float[] Ahead = { 3f, 6f, 9f, 12f, 16f, 20f };
+    private const float ProbeRadius = 0.8f;
+    private const float BlockedScore = -10f;
+    /// <summary>Largest drag per frame, in reference pixels: quick, but a finger's speed.</summary>
+    private const float MaxDragPerFrame = 45f;
+    private const int StartDelayFrames = 30;
+
+    private readonly List<Collider> _hits = new();
+    private readonly float[] _scores = new float[Lanes];
+    private int _idleFrames;
+
+    /// <summary>The lane offset the bot steers to.</summary>
+    public float TargetX { get; private set; }
+
+    protected override void Update()
+    {
+        var c = PlayerController.Instance?.CurrentCharacter;
+        if (c == null || c.worldRunner == null) return;
+        switch (c.CurrentPlayerState)
+        {
+            case PlayersCharacter.PlayerState.None:
+                TryStart(c);
+                break;
+            case PlayersCharacter.PlayerState.Following:
+                _idleFrames = 0;
+                Steer(c);
+                break;
+        }
+    }
+
+    private void TryStart(PlayersCharacter c)
+    {
+        // A first drag is how a player starts; if no screen reacts to it, press start directly.
+        if (++_idleFrames < StartDelayFrames) return;
+        c.TranslateAB(new Vector2(1f, 0f));
+        if (_idleFrames > StartDelayFrames + 5) PlayerController.Instance?.StartLevelClicked();
+    }
+
+    private void Steer(PlayersCharacter c)
+    {
+        var s = c.steering;
+        var lo = MathF.Min(s.minMaxX.X, s.minMaxX.Y);
+        var hi = MathF.Max(s.minMaxX.X, s.minMaxX.Y);
+        var x = c.GetPlayerOffset().X;
+        var pos = c.Transform.Position;
+        var fwd = c.Transform.Forward;
+        var right = c.Transform.Right;
+        var physics = World.Physics;
+        var best = 0;
+        for (var i = 0; i < Lanes; i++)
+        {
+            var laneX = lo + (hi - lo) * i / (Lanes - 1);
+            var score = 0f;
+            for (var k = 0; k < Ahead.Length; k++)
+            {
+                var centre = pos + fwd * Ahead[k] + right * (laneX - x) + Vector3.UnitY * 1f;
+                physics.OverlapSphere(centre, ProbeRadius, LayerMask.All.Without(PhysicsLayers.Character).Without(PhysicsLayers.Ragdoll), _hits);
+                // Nearer things matter more: there is less time to dodge them.
+                var weight = 1f / (1f + k * 0.35f);
+                for (var h = 0; h < _hits.Count; h++) score += ScoreOf(_hits[h]) * weight;
+            }
+            // A small pull to the middle and to staying put keeps the bot from weaving for nothing.
+            score -= MathF.Abs(laneX) * 0.05f + MathF.Abs(laneX - x) * 0.08f;
+            _scores[i] = score;
+            if (score > _scores[best]) best = i;
+        }
+        TargetX = lo + (hi - lo) * best / (Lanes - 1);
+        var pending = x + s.remainingDelta.X;
+        var perUnit = s.leftRightValue * s.multiplier;
+        if (perUnit <= 0f) return;
+        var drag = Math.Clamp((TargetX - pending) / perUnit, -MaxDragPerFrame, MaxDragPerFrame);
+        if (MathF.Abs(drag) > 0.5f) c.TranslateAB(new Vector2(drag, 0f));
+    }
+
+    private static float ScoreOf(Collider col)
+    {
+        if (col.Layer == PhysicsLayers.Ground) return 0f;
+        var hint = col.GameObject.GetComponent<IAutoplayHint>() ?? col.AttachedRigidbody?.GameObject.GetComponent<IAutoplayHint>()
+            ?? col.GameObject.GetComponentInParent<IAutoplayHint>();
+        if (hint != null) return hint.AutoplayScore;
+        return col.IsTrigger ? 0f : BlockedScore;
+    }
+}

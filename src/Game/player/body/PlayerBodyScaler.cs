@@ -1,0 +1,24 @@
+using System.Numerics;
+using ChimeraRun.Engine.Tweens;
+using ChimeraRun.Game.Flow;
+
+namespace ChimeraRun.Game.Player;
+
+/// <summary>Sits on one bone and rescales it to the proportions of the part being worn.</summary>
+public sealed class PlayerBodyScaler : BaseComponent
+{
+    public PartType _partType;
+
+    public PartType BonePartType => _partType;
+
+    public void ChangeScale(Vector3 newScale, float scaleTime)
+    {
+        if (scaleTime <= 0f)
+        {
+            Transform.LocalScale = newScale;
+            return;
+        }
+        Tween.Cancel(Transform);
+        Tween.Scale(Transform, newScale, scaleTime).SetEase(Ease.InSine).OnComplete(() => Tween.Cancel(Transform));
+    }
+}

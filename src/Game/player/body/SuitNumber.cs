@@ -1,0 +1,30 @@
+using System.Numerics;
+using ChimeraRun.Engine;
+using ChimeraRun.Engine.Render;
+using ChimeraRun.Engine.Scene;
+
+namespace ChimeraRun.Game.Player;
+
+/// <summary>The runner's number on the back of the suit, 01 to 99, as the chasing camera sees it.</summary>
+public static class SuitNumber
+{
+    /// <summary>Tens and units; a single digit shows with a leading zero.</summary>
+    public static (int tens, int units) Digits(int n) => n >= 10 ? (n / 10 % 10, n % 10) : (0, n);
+
+    public static string Text(int n)
+    {
+        var (t, u) = Digits(n);
+        return string.Concat((char)('0' + t), (char)('0' + u));
+    }
+
+    /// <summary>The number's label on the back of the torso.</summary>
+    public static TextMesh3D Attach(World world, MonsterRig rig)
+    {
+        var go = world.CreateObject("SuitNumber", rig[PartType.Spine2]);
+        go.Transform.LocalPosition = new Vector3(0, 0.02f, -0.2f);
+        var text = go.AddComponent<TextMesh3D>();
+        text.Size = 0.32f;
+        text.Color = Color.White;
+        return text;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Tests.Progress;
+
+namespace ChimeraRun.Game.Tests.Player;
+
+[Collection("World")]
+public sealed class BodyPartsTests
+{
+    private static PlayersCharacter NewCharacter()
+    {
+        var host = ProgressHost.Start();
+        var go = CharacterTemplate.Player.Instantiate(host.World);
+        var c = go.GetComponent<PlayersCharacter>()!;
+        c.InstantPartsChange();
+        host.Step();
+        return c;
+    }
+
+    [Fact]
+    public void A_new_character_wears_the_current_monster_in_all_six_slots_on_the_from_objects()
+    {
+        var c = NewCharacter();
+
+        Assert.Equal(6, c.PlayersPartsConverters.Count);
+        foreach (var slot in CharacterCatalogue.Slots) Assert.Equal(PlayerCharType.Default, c.WornType(slot));
+        Assert.All(c.PlayersPartsConverters, conv =>
+        {
+            Assert.True(conv.PartFrom.GameObject.ActiveSelf);
+            Assert.False(conv.PartTo.GameObject.ActiveSelf);
+            Assert.NotEmpty(conv.PartFrom.CachedSkinnedRenderer.Renderers);
+        });
+    }
+
+    [Fact]
+    public void A_door_part_morphs_in_over_two_seconds_and_a_second_door_meanwhile_is_ignored()
+    {
+        var c = NewCharacter();
+        var world = c.World;
+        var events = new List<(PlayerCharType, PartRootType, bool)>();
+        PlayersCharacter.OnPlayerPartChanged.Subscribe(events.Add);
+        var head = c.PlayersPartsConverters.First(p => p.PartType == PartRootType.Head);
+
+        c.ChangePlayerPart(PlayerCharType.Cat, PartRootType.Head, true, false);
+        c.ChangePlayerPart(PlayerCharType.Owl, PartRootType.Head, false, false);
+
+        Assert.False(head.IsReadyToConvert);
+        Assert.True(head.PartTo.GameObject.ActiveSelf);
+        Assert.Equal(new[] { (PlayerCharType.Cat, PartRootType.Head, true) }, events);
+        Step(world, 1f);
+        Assert.True(head.PartFrom.GameObject.ActiveSelf, "the old part is still melting away");
+        Step(world, 1.1f);
+        Assert.True(head.IsReadyToConvert);
+        Assert.False(head.IsForwardConvert);
+        Assert.False(head.PartFrom.GameObject.ActiveSelf);
+        Assert.Equal(PlayerCharType.Cat, c.WornType(PartRootType.Head));
+        Assert.Equal(1f, head.PartTo.CachedSkinnedRenderer.Growth);
+        Assert.Null(head.PartTo.CachedSkinnedRenderer.OverrideMaterial);
+
+        c.ChangePlayerPart(PlayerCharType.Owl, PartRootType.Head, false, false);
+        Step(world, 2.1f);
+        Assert.Equal(PlayerCharType.Owl, c.WornType(PartRootType.Head));
+        Assert.True(head.IsForwardConvert);
+    }
+
+    [Fact]
+    public void Bone_scales_follow_the_part_and_return_to_unit_size_without_overrides()
+    {
+        var c = NewCharacter();
+        var spine = c.Body!.Rig[PartType.Spine3]!;
+
+        c.ChangePlayerPart(PlayerCharType.Huga, PartRootType.Torso, true, false);
+        Step(c.World, 1f);
+        Assert.InRange(spine.LocalScale.X, 1.001f, 1.079f);
+        Step(c.World, 1.2f);
+        Assert.Equal(new Vector3(1.08f, 1f, 1.08f), spine.LocalScale);
+
+        c.ChangePlayerPart(PlayerCharType.Cat, PartRootType.Torso, true, false);
+        Step(c.World, 2.2f);
+        Assert.Equal(Vector3.One, spine.LocalScale);
+    }
+
+    [Fact]
+    public void A_monster_without_a_catalogue_entry_changes_nothing()
+    {
+        var c = NewCharacter();
+        var events = 0;
+        PlayersCharacter.OnPlayerPartChanged.Subscribe(_ => events++);
+
+        c.ChangePlayerPart(PlayerCharType.None, PartRootType.Head, true, false);
+
+        Assert.Equal(0, events);
+        Assert.True(c.PlayersPartsConverters[0].IsReadyToConvert);
+    }
+
+    [Theory]
+    [InlineData(7, 0, 7)]
+    [InlineData(42, 4, 2)]
+    public void Suit_number_digits_show_a_leading_zero(int n, int tens, int units) =>
+        Assert.Equal((tens, units), SuitNumber.Digits(n));
+
+    private static void Step(ChimeraRun.Engine.Scene.World world, float seconds)
+    {
+        for (var i = 0; i < (int)MathF.Round(seconds * 60); i++) world.Step(1f / 60f);
+    }
+}
