@@ -35,6 +35,14 @@ public static class CharacterTemplate
         var rotate = world.CreateObject("RotateRoot", scale.Transform);
         var model = world.CreateObject("Model", rotate.Transform);
         var monster = MonsterBody.Build(world, model.Transform);
+        MonsterRagdoll.Build(monster.Rig, PhysicsLayers.Ragdoll);
+        var animator = model.AddComponent<Engine.Animation.Animator>();
+        animator.SetLayerMask(ActionMasks.ActionLayer, ActionMasks.UpperBody);
+        var steps = model.AddComponent<AnimationEventTrigger>();
+        steps.leftSocket = monster.Rig[PartType.LFoot];
+        steps.rightSocket = monster.Rig[PartType.RFoot];
+        steps.isPlayer = true;
+        steps._dustFx = DustPuff.Template;
         var tool = world.CreateObject("ToolSocket", monster.Rig[PartType.RHand]!);
 
         var trail = world.CreateObject("Trail", go.Transform);

@@ -73,6 +73,8 @@ public sealed class PlayersCharacter : BaseComponent
     private List<PartConverter>? _converters;
     private Rigidbody? _body;
     private CharacterRagdoll? _ragdoll;
+    private AnimationEventTrigger? _trigger;
+    private AnimationStatePlayer? _states;
     private readonly Action<TrackSegment> _onSegmentEntered;
     private readonly Action<float> _onPower;
     private readonly Action _onLevelLoaded;
@@ -117,8 +119,11 @@ public sealed class PlayersCharacter : BaseComponent
 
     public IReadOnlyList<RagdollHelper> RagDolls => _ragdoll!.RagDolls;
 
-    /// <summary>The animation component, when the character has one.</summary>
-    public ICharacterAnimation? AnimTrigger => GetComponent<ICharacterAnimation>();
+    /// <summary>The receiver of the clips' events (footsteps, lava steps), when the body has one.</summary>
+    public AnimationEventTrigger? AnimTrigger => _trigger ??= GameObject.GetComponentInChildren<AnimationEventTrigger>(includeInactive: true);
+
+    /// <summary>Plays the animation table's states on the body's animator; none when the body has no animator.</summary>
+    public AnimationStatePlayer? States => _states;
 
     public MonsterBody? Body { get; private set; }
 
@@ -176,7 +181,13 @@ public sealed class PlayersCharacter : BaseComponent
     /// <summary>Set up by the character's template after it built the body.</summary>
     internal void Bind(MonsterBody body) => Body = body;
 
-    protected override void Awake() => _ragdoll = GetComponent<CharacterRagdoll>() ?? GameObject.AddComponent<CharacterRagdoll>();
+    protected override void Awake()
+    {
+        _ragdoll = GetComponent<CharacterRagdoll>() ?? GameObject.AddComponent<CharacterRagdoll>();
+        var animator = GameObject.GetComponentInChildren<Animator>(includeInactive: true);
+        var table = PlayerController.Instance?.PlayerStates;
+        if (animator != null && table != null) _states = new AnimationStatePlayer(animator, table) { UsesConfiguredRunSpeed = true, Progress = progress };
+    }
 
     protected override void OnEnable()
     {
@@ -242,7 +253,7 @@ public sealed class PlayersCharacter : BaseComponent
     {
         if (currentPlayerState == PlayerState.Death) return;
         progress = p;
-        AnimTrigger?.SetProgress(p);
+        if (_states != null) _states.Progress = p;
         float speed;
         if (Run?.LevelState == LevelDataState.FinishLine && IsKnownFinish(FinishType)) speed = CharacterSpeed.FinishLineSpeed;
         else if (IsPowerProgressLocked) return;
@@ -581,7 +592,7 @@ public sealed class PlayersCharacter : BaseComponent
 
     public void EnableTrail(bool on) => trailRoot?.SetActive(on);
 
-    public void PlayAnimationState(AnimatorState state, Action? onEnd = null) => AnimTrigger?.PlayAnimationState(state, onEnd);
+    public void PlayAnimationState(AnimatorState state, Action? onEnd = null) => _states?.PlayAnimationState(state, onEnd);
 
     private static void PlaySound(string key) => SoundManager.Instance?.PlaySound(key, true);
 
@@ -607,6 +618,7 @@ public sealed class PlayersCharacter : BaseComponent
     public void InstantPartsChange()
     {
         var current = UpgradeManager.Instance?.CurrentChar ?? PlayerCharType.Default;
+        if (_states != null) _states.IsGirl = current == PlayerCharType.Default && UpgradeManager.Instance?.IsMaleGender == false;
         foreach (var conv in PlayersPartsConverters) ChangePlayerPart(current, conv.PartType, true, true);
     }
 

@@ -35,6 +35,12 @@ internal sealed class RagdollScene
         Assert.True(host.RunUntil(() => UpgradeManager.Instance != null, 120));
         var world = host.World;
         if (PlayerController.Instance == null) world.CreateObject("PlayerController").AddComponent<PlayerController>();
+        // An empty stage: the level's own monster and its track are taken away first.
+        var levels = ChimeraRun.Game.Flow.LevelManager.Instance!;
+        Assert.True(host.RunUntil(() => levels.IsPlayerSpawned, 600));
+        PlayerController.Instance!.CleanPlayer();
+        levels.CurrentGenerator!.Clear();
+        Assert.True(host.RunUntil(() => levels.CurrentGenerator.SegmentCount == 0 && !levels.CurrentGenerator.IsClearing, 600));
         if (floor)
         {
             var ground = world.CreateObject("floor");
@@ -58,8 +64,9 @@ internal sealed class RagdollScene
         scaleRoot.Transform.LocalScale = new Vector3(BodyScale);
         var rig = MonsterRig.Build(world, scaleRoot.Transform);
         MonsterRagdoll.Build(rig, PhysicsLayers.Character);
-        root.AddComponent<Animator>();
+        // The character comes before the animator, so it plays no clip: the ragdoll starts from the rest pose.
         var character = root.AddComponent<PlayersCharacter>();
+        root.AddComponent<Animator>();
         PlayerController.Instance!.CurrentCharacter = character;
         host.Step();
         return new RagdollScene(host, character, rig);

@@ -2,6 +2,7 @@ using System.Text.Json;
 using ChimeraRun.Game.Camera;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
+using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track;
 
 namespace ChimeraRun.Game.Tests.Track;
@@ -10,32 +11,33 @@ namespace ChimeraRun.Game.Tests.Track;
 public sealed class StandInRunTests
 {
     [Fact]
-    public void With_autoplay_the_stand_in_runs_the_whole_track_through_its_finish()
+    public void With_autoplay_the_monster_runs_the_whole_track_through_its_finish()
     {
         var host = TrackHost.Start(autoplay: true, playerLevel: 8);
         var lm = LevelManager.Instance!;
         var states = new List<LevelDataState>();
         LevelData.OnLevelStateChanged.Subscribe(states.Add);
-        var runner = FindRunner(host);
 
         Assert.True(host.RunUntil(() => lm.CurrentLevelData!.LevelState == LevelDataState.Finished, 60 * 60));
 
         Assert.Equal(new[] { LevelDataState.Started, LevelDataState.FinishLine, LevelDataState.Finished }, states);
         Assert.Equal(SequenceName.BossFight, lm.CurrentLevelData!.FinishType);
-        var follower = runner.Follower!;
+        var follower = PlayerController.Instance!.CurrentCharacter!.worldRunner!;
         Assert.True(follower.IsAtEnd);
         Assert.Equal(lm.CurrentGenerator!.TotalLength, follower.Distance, 1);
         Assert.False(GameCameraController.Instance!.CurrentCameraFollower!.IsFollowing);
     }
 
     [Fact]
-    public void Without_autoplay_the_stand_in_waits_at_the_start_for_the_camera_to_frame()
+    public void Without_autoplay_the_monster_waits_in_the_starting_flask_while_the_stand_in_stays_put()
     {
         var host = TrackHost.Start();
         host.Step(120);
         var runner = FindRunner(host);
         Assert.False(runner.IsRunning);
-        Assert.Equal(3f, runner.Follower!.Distance, 2);
+        var character = PlayerController.Instance!.CurrentCharacter!;
+        Assert.Equal(PlayersCharacter.PlayerState.None, character.CurrentPlayerState);
+        Assert.Equal(3f, character.worldRunner!.Distance, 2);
         Assert.Equal(LevelDataState.NotStarted, LevelManager.Instance!.CurrentLevelData!.LevelState);
     }
 
