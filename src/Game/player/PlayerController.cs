@@ -8,6 +8,8 @@ using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.UI.Screens;
 
 namespace ChimeraRun.Game.Player;
@@ -54,6 +56,39 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     public IReadOnlyList<AnimatorState> BossHitClips => _bossHitClips;
     public IReadOnlyList<AnimatorState> PlayerHittedByBossClips => _playerHittedByBossClips;
     public IReadOnlyList<AnimatorState> PlayerHitBossClips => _playerHitBossClips;
+
+    private readonly Action _onFinishLine;
+    private readonly Action<ToolType> _onTool;
+    private readonly Action _onLabItemHit;
+
+    public PlayerController()
+    {
+        _onFinishLine = FinishLineReached;
+        _onTool = GenerateToolByType;
+        _onLabItemHit = SwipeAtItem;
+    }
+
+    // The track's objects ask for the character through these requests.
+    protected override void OnEnable()
+    {
+        CharacterRequests.OnFinishLineReached.Subscribe(_onFinishLine);
+        CharacterRequests.OnGenerateTool.Subscribe(_onTool);
+        CharacterRequests.OnLabItemHit.Subscribe(_onLabItemHit);
+    }
+
+    protected override void OnDisable()
+    {
+        CharacterRequests.OnFinishLineReached.Unsubscribe(_onFinishLine);
+        CharacterRequests.OnGenerateTool.Unsubscribe(_onTool);
+        CharacterRequests.OnLabItemHit.Unsubscribe(_onLabItemHit);
+    }
+
+    /// <summary>A knocked lab item gets a swipe: one of the finish punches.</summary>
+    private void SwipeAtItem()
+    {
+        if (CurrentCharacter == null || _playerFinishStates.Count == 0) return;
+        PlayAnimationState(_playerFinishStates[World.Services.Random.Range(0, _playerFinishStates.Count)]);
+    }
 
     public bool GenerateCharacter()
     {
@@ -132,8 +167,8 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
 
     public void PlayFinishPush(IFinishWall wall) => CurrentCharacter?.PlayFinishPush(wall);
 
-    /// <summary>Gives the monster a tool made from <paramref name="template"/> (the tools manager's template of a tool type).</summary>
-    public void GenerateTool(Template? template) => CurrentCharacter?.GenerateTool(template);
+    /// <summary>Gives the monster the tools manager's tool of <paramref name="type"/>, replacing one it carries.</summary>
+    public void GenerateToolByType(ToolType type) => CurrentCharacter?.GenerateTool(ToolsManager.Instance?.GetToolByType(type));
 
     public void CleanTool() => CurrentCharacter?.CleanTool();
 

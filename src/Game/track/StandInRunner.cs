@@ -25,6 +25,8 @@ public sealed class StandInRunner : BaseComponent
     private readonly Action _onLoaded;
     private readonly Action _onRefresh;
     private TrackFollower? _follower;
+    /// <summary>The real monster's follower, when there is one: only its finish is looked after.</summary>
+    private TrackFollower? _watched;
     private float _wait = -1f;
     private bool _running;
 
@@ -56,8 +58,11 @@ public sealed class StandInRunner : BaseComponent
             _wait -= World.Time.DeltaTime;
             if (_wait <= 0f && !Go()) _wait = 0.1f;
         }
-        if (!_running || _follower == null) return;
         var data = LevelManager.Instance?.CurrentLevelData;
+        // A finish with nothing at its end yet (the boss duel) still ends when the monster reaches the end of the track.
+        if (_watched != null && !_watched.GameObject.IsDestroyed && data?.LevelState == LevelDataState.FinishLine && _watched.IsAtEnd)
+            data.FinishLevel();
+        if (!_running || _follower == null) return;
         if (data == null) return;
         if (data.LevelState == LevelDataState.Started && _follower.Segment?.TemplateName == SegmentCatalogue.FinishLineName
             && _follower.SegmentDistance >= _follower.Segment.Length * 0.5f)
@@ -77,7 +82,8 @@ public sealed class StandInRunner : BaseComponent
         var generator = levels?.CurrentGenerator;
         if (levels == null || generator == null) return;
         // The real monster runs the level when there is one; the marker only stands in for it.
-        if (Player.PlayerController.Instance?.CurrentCharacter != null)
+        _watched = Player.PlayerController.Instance?.CurrentCharacter?.worldRunner;
+        if (_watched != null)
         {
             _follower?.GameObject.SetActive(false);
             _running = false;
@@ -96,6 +102,7 @@ public sealed class StandInRunner : BaseComponent
     private void OnGeneratorRefresh()
     {
         _running = false;
+        _watched = null;
         _wait = -1f;
         _follower?.StopFollowing();
     }

@@ -21,7 +21,14 @@ internal sealed class ObjectsScene
     public LevelData Data => LevelManager.Instance!.CurrentLevelData!;
     public ObstacleManager Obstacles => ObstacleManager.Instance!;
 
-    public static ObjectsScene Start(string? config = null, int playerLevel = 1) => new(TrackHost.Start(config, playerLevel: playerLevel));
+    public static ObjectsScene Start(string? config = null, int playerLevel = 1)
+    {
+        var host = TrackHost.Start(config, playerLevel: playerLevel);
+        // The level's own monster is taken away: the stand-in characters made here are the only ones.
+        PlayerController.Instance?.CleanPlayer();
+        host.Step();
+        return new ObjectsScene(host);
+    }
 
     public ObstaclePlacer Placer(ObstacleType type, bool queued = false, Vector3? at = null) =>
         Placer<ObstaclePlacer>(type, queued, at);
