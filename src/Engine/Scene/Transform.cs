@@ -14,6 +14,7 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _dirty = true;
+    private int _ownVersion;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -23,8 +24,11 @@ public sealed class Transform
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
-    /// <summary>Bumped whenever this transform's world matrix may have changed; renderers use it to skip work.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Grows whenever this transform's world matrix may have changed; renderers and physics use it to skip work.
+    /// It is this transform's own count plus its parent's version, so a change costs nothing below it.
+    /// </summary>
+    public int Version => Parent == null ? _ownVersion : unchecked(_ownVersion + Parent.Version);
 
     public Vector3 LocalPosition
     {
@@ -123,9 +127,12 @@ public sealed class Transform
         var worldPos = Position;
         var worldRot = Rotation;
         var worldScale = LossyScale;
+        var version = Version;
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        // Under the new parent the version still only grows, so no earlier value comes back.
+        _ownVersion = unchecked(version - (parent?.Version ?? 0));
         if (keepWorldPose)
         {
             _localPosition = parent == null ? worldPos : parent.InverseTransformPoint(worldPos);
@@ -164,9 +171,15 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        Version++;
-        if (_dirty) { foreach (var c in _children) c.MarkDirty(); return; }
+        _ownVersion++;
+        MarkSubtreeDirty();
+    }
+
+    // A dirty transform's subtree is dirty already: a child's world matrix is only rebuilt after its parent's.
+    private void MarkSubtreeDirty()
+    {
+        if (_dirty) return;
         _dirty = true;
-        foreach (var c in _children) c.MarkDirty();
+        foreach (var c in _children) c.MarkSubtreeDirty();
     }
 }
