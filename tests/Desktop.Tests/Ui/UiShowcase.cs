@@ -3,6 +3,7 @@ using ChimeraRun.Engine;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.UI;
 using ChimeraRun.Engine.UI.Sprites;
+using ChimeraRun.Game.UI.Framework;
 
 namespace ChimeraRun.Desktop.Tests.Ui;
 
@@ -19,22 +20,18 @@ internal static class UiShowcase
         bg.RectTransform.Stretch();
 
         // Top bar: money and mutagens in pills.
-        Counter(root, "UiCoin", "12,345", new Vector2(-270, 860));
-        Counter(root, "UiMutagen", "678", new Vector2(230, 860));
+        GuiWidgets.CurrencyPill(root, "Money", "UiCoin", new Vector2(-270, 860)).Content = "12,345";
+        GuiWidgets.CurrencyPill(root, "Mutagens", "UiMutagen", new Vector2(230, 860)).Content = "678";
 
-        var panel = UiBuilder.Image(root, "Panel", UiAtlas.Get("UiPanelFrame"), Color.White, new Vector2(920, 760), new Vector2(0, 300));
-        var title = UiBuilder.Text(panel.RectTransform, "Title", "LEVEL 12", 96, Color.White, new Vector2(800, 120), new Vector2(0, 300));
-        title.OutlineWidth = 7;
-        title.OutlineColor = UiPalette.Outline;
-        title.ShadowOffset = new Vector2(0, -8);
+        var panel = GuiWidgets.Panel(root, "Panel", new Vector2(920, 760), new Vector2(0, 300));
+        GuiWidgets.Label(panel.RectTransform, "Title", "LEVEL 12", 96, new Vector2(800, 120), new Vector2(0, 300));
         var stars = new[] { "UiStar", "UiStar", "UiStarOff" };
         for (var i = 0; i < 3; i++)
             UiBuilder.Image(panel.RectTransform, "Star", UiAtlas.Get(stars[i]), Color.White, new Vector2(150, 150), new Vector2(-180 + i * 180, i == 1 ? 170 : 140));
         var kinds = new[] { "UiLevelRegular", "UiLevelWalls", "UiLevelRage", "UiLevelJumper", "UiLevelBoss", "UiLevelBonus" };
         for (var i = 0; i < kinds.Length; i++)
             UiBuilder.Image(panel.RectTransform, kinds[i], UiAtlas.Get(kinds[i]), Color.White, new Vector2(110, 110), new Vector2(-350 + i * 140, 0));
-        var body = UiBuilder.Text(panel.RectTransform, "Body", "Collect three keys to open the chest room. Small text stays sharp.", 40, UiPalette.Outline, new Vector2(800, 110), new Vector2(0, -130));
-        body.Wrap = true;
+        GuiWidgets.Body(panel.RectTransform, "Body", "Collect three keys to open the chest room. Small text stays sharp.", 40, new Vector2(800, 110), new Vector2(0, -130));
         var bar = UiBuilder.Image(panel.RectTransform, "Bar", UiAtlas.Get("UiBar"), Color.White, new Vector2(700, 56), new Vector2(0, -270));
         var fill = UiBuilder.Image(bar.RectTransform, "Fill", UiAtlas.Get("UiPill"), UiPalette.Green, Vector2.Zero);
         fill.RectTransform.Stretch(8, 8, 8, 8);
@@ -48,9 +45,9 @@ internal static class UiShowcase
         for (var i = 0; i < row2.Length; i++)
             UiBuilder.Image(root, row2[i], UiAtlas.Get(row2[i]), Color.White, new Vector2(118, 118), new Vector2(-455 + i * 130, -320));
 
-        Button(root, "Play", UiPalette.Green, "PLAY", new Vector2(0, -520), new Vector2(620, 190), 84);
-        Button(root, "Video", UiPalette.Purple, "x3  WATCH", new Vector2(-240, -760), new Vector2(440, 150), 56);
-        Button(root, "NoThanks", UiPalette.Grey, "No, thanks", new Vector2(250, -760), new Vector2(400, 150), 52);
+        GuiWidgets.TextButton(root, "Play", "PLAY", UiPalette.Green, new Vector2(620, 190), new Vector2(0, -520), 84);
+        GuiWidgets.TextButton(root, "Video", "x3  WATCH", UiPalette.Purple, new Vector2(440, 150), new Vector2(-240, -760), 56);
+        GuiWidgets.TextButton(root, "NoThanks", "No, thanks", UiPalette.Grey, new Vector2(400, 150), new Vector2(250, -760), 52);
 
         // A mask: the clipped disc must not spill out of its window.
         var window = UiBuilder.Image(root, "MaskWindow", UiAtlas.Get("UiPanel"), UiPalette.Night, new Vector2(200, 140), new Vector2(420, -520));
@@ -62,23 +59,5 @@ internal static class UiShowcase
         timer.FillMethod = FillMethod.Radial360;
         timer.FillAmount = 0.7f;
         return canvas;
-    }
-
-    private static void Counter(RectTransform root, string icon, string value, Vector2 at)
-    {
-        var pill = UiBuilder.Image(root, "Pill", UiAtlas.Get("UiPill"), new Color(0, 0, 0, 0.35f), new Vector2(380, 96), at);
-        UiBuilder.Image(pill.RectTransform, "Icon", UiAtlas.Get(icon), Color.White, new Vector2(112, 112), new Vector2(-150, 0));
-        var t = UiBuilder.Text(pill.RectTransform, "Value", value, 60, Color.White, new Vector2(260, 90), new Vector2(40, 0));
-        t.OutlineWidth = 5;
-        t.OutlineColor = UiPalette.Outline;
-    }
-
-    private static void Button(RectTransform root, string name, Color color, string label, Vector2 at, Vector2 size, float font)
-    {
-        var b = UiBuilder.Button(root, name, UiAtlas.Get("UiButton"), color, size, at);
-        var t = UiBuilder.Text(b.GetComponent<RectTransform>()!, "Label", label, font, Color.White, size - new Vector2(40, 50), new Vector2(0, 8));
-        t.OutlineWidth = 6;
-        t.OutlineColor = UiPalette.Outline;
-        t.ShadowOffset = new Vector2(0, -6);
     }
 }

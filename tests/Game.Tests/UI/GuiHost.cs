@@ -45,22 +45,17 @@ internal sealed class GuiHost
     public int Warnings(string text) => Host.Services.Log.Entries.Count(e => e.Text.StartsWith(text, StringComparison.Ordinal));
 
     /// <summary>A screen with one panel that slides up from below the canvas.</summary>
-    public TestScreen AddScreen(ScreenId id, float delay = 0f, float slide = 0.3f, bool punch = false)
+    public TestScreen AddScreen(ScreenId id, float delay = 0f, float seconds = 0.3f, bool punch = false)
     {
         var s = Screens.CreateScreen<TestScreen>(id + "Screen", id, delay);
         var panel = UiBuilder.Image(s.GetComponent<RectTransform>()!, "Panel", null, Engine.Color.White, new Vector2(600, 600));
         s.Button = panel.GameObject.AddComponent<Button>();
         s.Button.OnClick.AddListener(() => s.Clicks++);
-        s.transitions.Add(new ScreenItemTransition
-        {
-            transform = panel.RectTransform,
-            startPosition = new Vector3(0, -2000, 0),
-            endPosition = Vector3.Zero,
-            time = slide,
-            usePunch = punch,
-            punch = new Vector3(0, 80, 0),
-            punchTime = 0.3f,
-        });
+        var slide = ScreenItemTransition.Slide(panel.RectTransform, new Vector2(0, -2000), seconds);
+        slide.usePunch = punch;
+        slide.punch = new Vector3(0, 80, 0);
+        slide.punchTime = 0.3f;
+        s.transitions.Add(slide);
         return s;
     }
 

@@ -26,4 +26,23 @@ public sealed class ScreenItemTransition
 
     public Vector3 punch;
     public float punchTime = 0.3f;
+
+    /// <summary>
+    /// A slide to where the element stands now from <paramref name="hiddenOffset"/> away from it
+    /// (for example 1500 below for a bottom bar); the element starts hidden.
+    /// </summary>
+    public static ScreenItemTransition Slide(RectTransform element, Vector2 hiddenOffset, float seconds = 0.35f, Engine.Tweens.Ease ease = Engine.Tweens.Ease.OutBack)
+    {
+        var shown = element.AnchoredPosition3D;
+        var t = new ScreenItemTransition
+        {
+            transform = element,
+            easeConfig = new TweenEaseConfig { easeType = ease },
+            startPosition = shown + new Vector3(hiddenOffset, 0),
+            endPosition = shown,
+            time = seconds,
+        };
+        element.AnchoredPosition = hiddenOffset + new Vector2(shown.X, shown.Y);
+        return t;
+    }
 }
