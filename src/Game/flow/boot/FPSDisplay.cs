@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Input;
@@ -79,7 +78,9 @@ public sealed class FPSDisplay : BaseComponent
         _text.Clear();
         for (var i = 0; i < BucketCount; i++)
             _text.Append(_buckets[i] * 100 / _totalSamples).Append(' ');
-        _text.Append(CultureInfo.InvariantCulture, $"{fps:F1}");
+        // One decimal by hand: formatting a float through the culture machinery allocates.
+        var tenths = (int)MathF.Round(fps * 10f);
+        _text.Append(tenths / 10).Append('.').Append(tenths % 10);
         _nextFps = null;
     }
 }
