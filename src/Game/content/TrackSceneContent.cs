@@ -18,7 +18,7 @@ namespace ChimeraRun.Game.Content;
 public static class TrackSceneContent
 {
     private const float PlaneSize = 700f;
-    private static readonly Color WaterColor = Color.FromBytes(60, 170, 235);
+    private static readonly Color WaterColor = Color.FromBytes(70, 196, 240);
     private static readonly Color CityFloor = Color.FromBytes(200, 214, 230);
 
     public static void Build(World world, Transform parent)
