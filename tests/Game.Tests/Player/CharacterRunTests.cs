@@ -1,0 +1,254 @@
+using System.Numerics;
+using ChimeraRun.Engine.Animation;
+using ChimeraRun.Engine.Input;
+using ChimeraRun.Engine.Physics;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.Tests.Track;
+using ChimeraRun.Game.UI.Screens;
+using static ChimeraRun.Game.Player.PlayersCharacter;
+
+namespace ChimeraRun.Game.Tests.Player;
+
+/// <summary>The player's monster on a real generated level, driven through the headless host.</summary>
+[Collection("World")]
+public sealed class CharacterRunTests
+{
+    private static PlayerController Controller => PlayerController.Instance!;
+    private static PlayersCharacter Character => Controller.CurrentCharacter!;
+    private static LevelData Run => LevelManager.Instance!.CurrentLevelData!;
+
+    private static GameHost StartRunning(string? config = null)
+    {
+        var host = TrackHost.Start(config);
+        Assert.True(Controller.StartLevelClicked());
+        host.Step();
+        return host;
+    }
+
+    private static void Seconds(GameHost host, float s) => host.Step((int)MathF.Round(s * 60));
+
+    [Fact]
+    public void Drags_before_the_start_only_ask_to_start_and_the_run_begins_on_the_start_press()
+    {
+        var host = TrackHost.Start();
+        var swipes = 0;
+        OnFirstSwipe.Subscribe(() => swipes++);
+        var x = Character.GetPlayerOffset().X;
+
+        host.Drag(new Vector2(270, 500), new Vector2(500, 500), frames: 5);
+        host.Drag(new Vector2(270, 500), new Vector2(40, 500), frames: 5);
+
+        Assert.Equal(10, swipes);
+        Assert.Equal(x, Character.GetPlayerOffset().X);
+        Assert.Equal(PlayerState.None, Character.CurrentPlayerState);
+        Assert.True(Controller.StartLevelClicked());
+        host.Step();
+        Assert.Equal(PlayerState.Following, Character.CurrentPlayerState);
+        Assert.Equal(LevelDataState.Started, Run.LevelState);
+        Assert.Equal(1, VaroKit.CountOf("trackLevelStarted"));
+        // Full power runs at the slowest speed.
+        Assert.Equal(VaroKit.gameConfig.playerMinSpeed, Character.FollowSpeed);
+    }
+
+    [Fact]
+    public void A_drag_across_the_window_crosses_the_track_and_the_keys_steer_too()
+    {
+        var host = StartRunning();
+        var s = Character.steering;
+
+        host.Drag(new Vector2(539, 500), new Vector2(0, 500), frames: 20);
+        Seconds(host, 1f);
+        Assert.Equal(MathF.Min(s.minMaxX.X, s.minMaxX.Y), Character.GetPlayerOffset().X, 1);
+
+        host.PressKey(Key.D, holdFrames: 40);
+        Seconds(host, 0.5f);
+        Assert.True(Character.GetPlayerOffset().X > s.minMaxX.X + 2f, "the D key steers right");
+    }
+
+    [Fact]
+    public void Rage_runs_one_task_drains_its_gauge_and_ends_after_its_time()
+    {
+        var host = StartRunning("{\"rushTime\":2}");
+        var events = new List<bool>();
+        OnRageActivated.Subscribe(events.Add);
+
+        Controller.ActivateRage(true);
+        Controller.ActivateRage(true);
+        host.Step(60);
+
+        Assert.True(Controller.IsRageActive());
+        Assert.Equal(VaroKit.gameConfig.playerRageSpeed, Character.FollowSpeed);
+        Assert.InRange(Run.CurrentRage, 40f, 60f);
+        Seconds(host, 1.2f);
+        Assert.False(Controller.IsRageActive());
+        Assert.False(Character.IsRageTaskRunning);
+        Assert.Equal(new[] { true, false }, events);
+        Assert.Equal(VaroKit.gameConfig.playerMinSpeed, Character.FollowSpeed);
+
+        Controller.ActivateRage(true);
+        host.Step(10);
+        Controller.ActivateRage(false);
+        Assert.False(Character.IsRageTaskRunning);
+    }
+
+    [Fact]
+    public void A_slow_zone_holds_its_speed_against_power_and_drains_the_last_power_into_a_failure()
+    {
+        var host = StartRunning();
+        // The zone bites at once (5 power), then the food is counted but the pace stays the zone's.
+        Controller.SlowPlayer(5f, true);
+        Run.AddPower(-50f);
+        Assert.Equal(5f, Character.FollowSpeed);
+        Assert.Equal(0.45f, Character.Progress, 2);
+
+        Controller.SlowPlayer(5f, false);
+        Assert.Equal(22.75f, Character.FollowSpeed, 2);
+
+        Run.SetPower(0.08f);
+        Controller.SlowPlayer(5f, true);
+        Seconds(host, 1f);
+        Assert.Equal(PlayerState.Death, Character.CurrentPlayerState);
+        Assert.Equal(FailState.NoPower, LevelFailedScreen.CurrentFailState);
+        Assert.False(Character.IsSlowed);
+        Assert.Equal(1, VaroKit.CountOf("trackChunkFailed"));
+    }
+
+    [Fact]
+    public void A_jump_locks_the_speed_follows_its_curve_and_lands_back_on_the_power_speed()
+    {
+        var host = StartRunning();
+        var curve = new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.5f, 3f), new Keyframe(1, 0));
+
+        Controller.Jump(curve, 1f, 30f);
+        Run.AddPower(-100f);
+        Seconds(host, 0.5f);
+
+        Assert.Equal(30f, Character.FollowSpeed);
+        Assert.InRange(Character.GetPlayerOffset().Y, 2.5f, 3.1f);
+        Assert.Equal(0f, Character.Progress, 2);
+        Seconds(host, 0.6f);
+        Assert.False(Character.IsJumping);
+        Assert.Equal(0f, Character.GetPlayerOffset().Y);
+        Assert.Equal(VaroKit.gameConfig.playerMaxSpeed, Character.FollowSpeed);
+    }
+
+    [Fact]
+    public void Death_stops_zones_and_jumps_and_ignores_later_failures_and_power()
+    {
+        var host = StartRunning();
+        Controller.SlowPlayer(5f, true);
+        Controller.Jump(AnimationCurve.Linear(0, 0, 1, 0), 2f, 30f);
+        var deaths = 0;
+        OnPlayerDead.Subscribe(() => deaths++);
+
+        Controller.FailLevel(FailState.Fall, true, DeathForceType.Forward);
+        Controller.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
+        Controller.LevelFailed(false, DeathForceType.None);
+        Run.AddPower(50f);
+        host.Step(90);
+
+        Assert.Equal(1, deaths);
+        Assert.Equal(FailState.Fall, LevelFailedScreen.CurrentFailState);
+        Assert.False(Character.IsSlowed);
+        Assert.False(Character.IsJumping);
+        Assert.False(Character.worldRunner!.IsFollowing);
+        Assert.Equal(1, VaroKit.CountOf("trackChunkFailed"));
+    }
+
+    [Fact]
+    public void The_final_dance_stands_still_whatever_the_power_does()
+    {
+        var host = StartRunning();
+        Run.ChangeLevelState(LevelDataState.FinishLine);
+        Controller.FinishLineReached();
+        Assert.Equal(10f, Character.FollowSpeed);
+
+        Run.FinishLevel();
+        Run.AddPower(-40f);
+        host.Step(30);
+
+        Assert.Equal(PlayerState.FinalDance, Character.CurrentPlayerState);
+        Assert.Equal(0f, Character.FollowSpeed);
+        Assert.False(Character.worldRunner!.IsFollowing);
+    }
+
+    [Fact]
+    public void Segments_are_reported_from_the_second_one_on()
+    {
+        var host = StartRunning();
+        var generator = LevelManager.Instance!.CurrentGenerator!;
+        var first = Character.worldRunner!.Segment!;
+        Assert.Equal(0, VaroKit.CountOf("trackChunkStarted"));
+
+        Assert.True(host.RunUntil(() => Character.worldRunner!.Segment != first, 60 * 20));
+        Assert.Equal(1, VaroKit.CountOf("trackChunkStarted"));
+        Assert.Equal(1, VaroKit.CountOf("trackChunkCompleted"));
+        var next = Character.worldRunner!.Segment!;
+        Assert.True(host.RunUntil(() => Character.worldRunner!.Segment != next, 60 * 20));
+        Assert.Equal(2, VaroKit.CountOf("trackChunkStarted"));
+        Assert.Equal(2, VaroKit.CountOf("trackChunkCompleted"));
+        Assert.True(generator.SegmentCount > 2);
+    }
+
+    [Fact]
+    public void Without_a_character_every_request_is_dropped_and_every_query_is_neutral()
+    {
+        var host = TrackHost.Start();
+        Controller.CleanPlayer();
+        Controller.CleanPlayer();
+        host.Step();
+
+        Assert.False(Controller.StartLevelClicked());
+        Assert.False(Controller.IsRageActive());
+        Controller.ActivateRage(true);
+        Controller.SlowPlayer(3f, true);
+        Controller.LevelFailed(true, DeathForceType.None);
+        Assert.Equal(Vector2.Zero, Controller.GetPlayerOffset());
+        Assert.Equal(Vector3.Zero, Controller.PlayerPos());
+        Assert.Equal(Vector3.Zero, Controller.PlayerForward());
+        Assert.Equal(Vector3.Zero, Controller.InteractPosition());
+        Assert.Equal(0, host.Services.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_shatter_wall_breaks_only_for_the_monster_and_throws_its_pieces_ahead()
+    {
+        var host = TrackHost.Start();
+        var world = host.World;
+        var wall = world.CreateObject("Wall");
+        wall.Transform.Position = new Vector3(0, -300, 0);
+        var full = world.CreateObject("Full", wall.Transform);
+        var broken = world.CreateObject("Broken", wall.Transform);
+        var piece = world.CreateObject("Piece", broken.Transform);
+        piece.Layer = PhysicsLayers.DropToFloor;
+        var body = piece.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        piece.AddComponent<BoxCollider>().Size = new Vector3(0.4f);
+        var sensor = wall.AddComponent<BoxCollider>();
+        sensor.IsTrigger = true;
+        sensor.Size = new Vector3(3, 3, 0.5f);
+        var touch = wall.AddComponent<TriggerListenerPlayerTouch>();
+        touch.fullRoot = full;
+        touch.fracturedRoot = broken;
+        host.Step(2);
+        Assert.False(broken.ActiveSelf);
+
+        var stranger = world.CreateObject("Crate");
+        stranger.Transform.Position = new Vector3(0, -300, -0.2f);
+        stranger.AddComponent<Rigidbody>().IsKinematic = true;
+        stranger.AddComponent<SphereCollider>().Radius = 0.3f;
+        host.Step(3);
+        Assert.False(touch.Interacted);
+
+        Character.Transform.Position = new Vector3(0, -301.3f, -0.6f);
+        host.Step(3);
+        Assert.True(touch.Interacted);
+        Assert.True(broken.ActiveSelf);
+        Assert.False(full.ActiveSelf);
+        Assert.False(body.IsKinematic);
+        Assert.True(body.Velocity.Y > 0f);
+    }
+}
