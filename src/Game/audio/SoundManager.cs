@@ -30,6 +30,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     private readonly Dictionary<string, ClipsPack> soundClips = new(StringComparer.Ordinal);
     private Action _startPendingMusic = null!;
     private Action _musicFadedIn = null!;
+    private Action _click = null!;
     private string _pendingMusicKey = "";
     private string _fadingInKey = "";
 
@@ -78,7 +79,14 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         musicSource.Volume = 0f;
         musicSource.Loop = true;
         // Buttons of the interface click through here, before their own handlers run.
-        UiSystem.Of(World).Events.ClickSound = PlayButtonClick;
+        _click = PlayButtonClick;
+        UiSystem.Of(World).Events.ClickSound = _click;
+    }
+
+    protected override void OnDestroy()
+    {
+        var events = UiSystem.Of(World).Events;
+        if (events.ClickSound == _click) events.ClickSound = null;
     }
 
     protected override void Start()
