@@ -1,34 +1,47 @@
 namespace ChimeraRun.Desktop.Ui;
 
-/// <summary>Exact Euclidean distance, in pixels, from every pixel to the nearest covered one (two separable passes).</summary>
+/// <summary>Exact Euclidean distance, in pixels, from pixels to the nearest covered one (two separable passes).</summary>
 internal static class DistanceField
 {
     private const double Far = 1e20;
 
-    /// <summary>Distance to the nearest pixel at least half covered; 0 on those pixels.</summary>
-    public static float[] Outside(byte[] coverage, int w, int h)
+    private static double[] _d = Array.Empty<double>();
+    private static double[] _f = Array.Empty<double>();
+    private static double[] _o = Array.Empty<double>();
+    private static double[] _z = Array.Empty<double>();
+    private static int[] _v = Array.Empty<int>();
+
+    /// <summary>
+    /// Distances inside one box of a coverage image (<paramref name="stride"/> pixels a row) to the
+    /// nearest pixel of the box at least half covered, row by row into <paramref name="result"/>.
+    /// </summary>
+    public static void Box(byte[] coverage, int stride, int x0, int y0, int bw, int bh, float[] result)
     {
-        var d = new double[w * h];
-        for (var i = 0; i < d.Length; i++) d[i] = coverage[i] >= 128 ? 0 : Far;
-        var n = Math.Max(w, h);
-        var f = new double[n];
-        var o = new double[n];
-        var z = new double[n + 1];
-        var v = new int[n];
-        for (var x = 0; x < w; x++)
+        if (_d.Length < bw * bh) _d = new double[bw * bh];
+        var n = Math.Max(bw, bh);
+        if (_f.Length < n)
         {
-            for (var y = 0; y < h; y++) f[y] = d[y * w + x];
-            Pass(f, h, z, v, o);
-            for (var y = 0; y < h; y++) d[y * w + x] = o[y];
+            _f = new double[n];
+            _o = new double[n];
+            _z = new double[n + 1];
+            _v = new int[n];
         }
-        var result = new float[w * h];
-        for (var y = 0; y < h; y++)
+        var d = _d;
+        for (var y = 0; y < bh; y++)
+        for (var x = 0; x < bw; x++)
+            d[y * bw + x] = coverage[(y0 + y) * stride + x0 + x] >= 128 ? 0 : Far;
+        for (var x = 0; x < bw; x++)
         {
-            Array.Copy(d, y * w, f, 0, w);
-            Pass(f, w, z, v, o);
-            for (var x = 0; x < w; x++) result[y * w + x] = (float)Math.Sqrt(o[x]);
+            for (var y = 0; y < bh; y++) _f[y] = d[y * bw + x];
+            Pass(_f, bh, _z, _v, _o);
+            for (var y = 0; y < bh; y++) d[y * bw + x] = _o[y];
         }
-        return result;
+        for (var y = 0; y < bh; y++)
+        {
+            Array.Copy(d, y * bw, _f, 0, bw);
+            Pass(_f, bw, _z, _v, _o);
+            for (var x = 0; x < bw; x++) result[y * bw + x] = (float)Math.Sqrt(_o[x]);
+        }
     }
 
     // The lower envelope of the parabolas (i - p)² + f[p]: squared distances along one line.

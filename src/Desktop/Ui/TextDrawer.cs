@@ -33,7 +33,9 @@ internal sealed class TextDrawer
         var face = _fonts.Face(size * RasterScale(x.PixelScale, canvasScale));
         var k = size / face.BaseSize;
         var outline = text.OutlineWidth;
-        var grown = outline > 0 ? face.OutlineTexture((int)MathF.Max(1f, MathF.Round(outline / k))) : 0u;
+        var radius = (int)MathF.Max(1f, MathF.Round(outline / k));
+        var grown = outline > 0 ? face.OutlineTexture(radius) : 0u;
+        if (grown != 0) GrowGlyphs(chars, face, radius);
         var ring = outline * x.PixelScale > 6f ? Ring12 : Ring8;
         if (text.ShadowOffset != Vector2.Zero && text.ShadowColor.A > 0)
         {
@@ -60,6 +62,16 @@ internal sealed class TextDrawer
     {
         var f = pixelScale / MathF.Max(1e-4f, canvasScale);
         return f is > 0.7f and < 1.6f ? canvasScale : pixelScale;
+    }
+
+    private static void GrowGlyphs(ReadOnlySpan<char> chars, UiFontFace face, int radius)
+    {
+        foreach (var ch in chars)
+        {
+            var g = face.Find(ch);
+            if (g < 0) g = face.Question;
+            if (g >= 0) face.Grow(radius, g);
+        }
     }
 
     private static void Pass(UiText text, ReadOnlySpan<char> chars, TextLayout layout, UiFontFace face, uint texture, in UiXform x, Vector2 offset, Color c)

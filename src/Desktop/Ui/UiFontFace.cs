@@ -5,7 +5,8 @@ namespace ChimeraRun.Desktop.Ui;
 /// <summary>
 /// The interface font rasterised at one pixel size: its texture, each glyph's box, and on demand
 /// outline textures of the same layout whose letters are grown by a whole number of pixels, so
-/// an outline is one more pass of quads rather than the letters drawn again around a ring.
+/// an outline is one more pass of quads rather than the letters drawn again around a ring. A
+/// glyph is grown the first time it is drawn outlined, so a face pays only for the letters used.
 /// </summary>
 internal sealed unsafe class UiFontFace : IDisposable
 {
@@ -14,8 +15,15 @@ internal sealed unsafe class UiFontFace : IDisposable
     private readonly Texture2D _texture;
     private readonly bool _owned;
     private readonly byte[]? _coverage;
-    private readonly Dictionary<int, Texture2D> _outlines = new();
-    private float[]? _distance;
+    private readonly Dictionary<int, Grown> _outlines = new();
+    private readonly float[]?[] _distance;
+
+    /// <summary>One outline radius: its texture and which glyphs it holds yet.</summary>
+    private sealed class Grown(Texture2D texture, int glyphs)
+    {
+        public readonly Texture2D Texture = texture;
+        public readonly bool[] Done = new bool[glyphs];
+    }
 
     private UiFontFace(Texture2D texture, bool owned, int baseSize, int padding, UiGlyph[] glyphs, int[] codepoints, byte[]? coverage)
     {
@@ -25,6 +33,7 @@ internal sealed unsafe class UiFontFace : IDisposable
         Padding = padding;
         _glyphs = glyphs;
         _coverage = coverage;
+        _distance = new float[glyphs.Length][];
         var max = 0;
         foreach (var c in codepoints) max = Math.Max(max, c);
         _index = new int[max + 1];
@@ -52,25 +61,50 @@ internal sealed unsafe class UiFontFace : IDisposable
     public UiGlyph Glyph(int glyph) => _glyphs[glyph];
 
     /// <summary>
-    /// The texture of the letters grown by <paramref name="radius"/> pixels; 0 when this face
-    /// cannot make one (raylib's own font) or the radius does not fit the padding.
+    /// The texture of the letters grown by <paramref name="radius"/> pixels (call
+    /// <see cref="Grow"/> for each glyph before drawing it from there); 0 when this face cannot
+    /// make one (raylib's own font) or the radius does not fit the padding.
     /// </summary>
     public uint OutlineTexture(int radius)
     {
         if (_coverage == null || radius < 1 || radius > Padding - 1) return 0;
-        if (_outlines.TryGetValue(radius, out var t)) return t.Id;
-        _distance ??= DistanceField.Outside(_coverage, _texture.Width, _texture.Height);
-        var px = new byte[_coverage.Length * 2];
-        for (var i = 0; i < _coverage.Length; i++)
+        if (!_outlines.TryGetValue(radius, out var grown))
+        {
+            grown = new Grown(Upload(new byte[_coverage.Length * 2], _texture.Width, _texture.Height), _glyphs.Length);
+            _outlines[radius] = grown;
+        }
+        return grown.Texture.Id;
+    }
+
+    /// <summary>Puts glyph <paramref name="glyph"/> grown by <paramref name="radius"/> into that radius's outline texture, once.</summary>
+    public void Grow(int radius, int glyph)
+    {
+        if (_coverage == null || !_outlines.TryGetValue(radius, out var grown) || grown.Done[glyph]) return;
+        grown.Done[glyph] = true;
+        var g = _glyphs[glyph];
+        var x0 = Math.Max(0, (int)g.X - Padding);
+        var y0 = Math.Max(0, (int)g.Y - Padding);
+        var bw = Math.Min(_texture.Width, (int)MathF.Ceiling(g.X + g.Width) + Padding) - x0;
+        var bh = Math.Min(_texture.Height, (int)MathF.Ceiling(g.Y + g.Height) + Padding) - y0;
+        if (bw <= 0 || bh <= 0) return;
+        var dist = _distance[glyph];
+        if (dist == null)
+        {
+            dist = new float[bw * bh];
+            DistanceField.Box(_coverage, _texture.Width, x0, y0, bw, bh, dist);
+            _distance[glyph] = dist;
+        }
+        var px = new byte[bw * bh * 2];
+        for (var y = 0; y < bh; y++)
+        for (var x = 0; x < bw; x++)
         {
             // The letters' edge lies about half a pixel past the last covered pixel's centre.
-            var grown = Math.Clamp(radius + 1f - _distance[i], 0f, 1f);
+            var i = y * bw + x;
+            var cover = _coverage[(y0 + y) * _texture.Width + x0 + x];
             px[i * 2] = 255;
-            px[i * 2 + 1] = (byte)MathF.Max(_coverage[i], grown * 255f);
+            px[i * 2 + 1] = (byte)MathF.Max(cover, Math.Clamp(radius + 1f - dist[i], 0f, 1f) * 255f);
         }
-        t = Upload(px, _texture.Width, _texture.Height);
-        _outlines[radius] = t;
-        return t.Id;
+        fixed (byte* p = px) Raylib.UpdateTextureRec(grown.Texture, new Rectangle(x0, y0, bw, bh), p);
     }
 
     /// <summary>Rasterises the font file at <paramref name="size"/> pixels with room for outlines; none when it cannot be read.</summary>
@@ -130,7 +164,7 @@ internal sealed unsafe class UiFontFace : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _outlines.Values) Raylib.UnloadTexture(t);
+        foreach (var g in _outlines.Values) Raylib.UnloadTexture(g.Texture);
         _outlines.Clear();
         if (_owned) Raylib.UnloadTexture(_texture);
     }
