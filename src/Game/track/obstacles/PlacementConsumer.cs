@@ -17,6 +17,9 @@ namespace ChimeraRun.Game.Track.Obstacles;
 /// </summary>
 public sealed class PlacementConsumer : BaseComponent
 {
+    /// <summary>Enemies of a pack stand left and right of their line, so a pack reads as a crowd, not a queue.</summary>
+    private const float PackStagger = 1.1f;
+
     private readonly List<PlacementPoint> _points = new();
     private SegmentGenerator? _generator;
     private TrackSegment? _lastSeen;
@@ -59,10 +62,10 @@ public sealed class PlacementConsumer : BaseComponent
         {
             case PlacementKind.PowerFood:
                 var size = Enum.TryParse<PowerLootType>(spec.Variant, out var s) ? s : PowerLootType.Small;
-                Row(point, path, "LootPowerPlacer", go => go.AddComponent<LootPowerPlacer>().type = size);
+                Row(point, path, "LootPowerPlacer", 0f, go => go.AddComponent<LootPowerPlacer>().type = size);
                 break;
             case PlacementKind.Gems:
-                Row(point, path, "LootGemPlacer", go => go.AddComponent<LootGemPlacer>());
+                Row(point, path, "LootGemPlacer", 0f, go => go.AddComponent<LootGemPlacer>());
                 break;
             default:
                 if (Enum.TryParse<ObstacleType>(spec.Variant, out var type) && Enum.IsDefined(type)) Obstacles(point, path, type);
@@ -76,7 +79,7 @@ public sealed class PlacementConsumer : BaseComponent
         var spec = point.Spec;
         var queued = spec.Queued || (spec.Kind == PlacementKind.EnemyPack && spec.Count > 1);
         var queue = queued ? point.GameObject.AddComponent<ObstaclePlacerQueued>() : null;
-        Row(point, path, "ObstaclePlacer", go =>
+        Row(point, path, "ObstaclePlacer", spec.Kind == PlacementKind.EnemyPack ? PackStagger : 0f, go =>
         {
             var placer = go.AddComponent<ObstaclePlacer>();
             placer.type = type;
@@ -102,9 +105,10 @@ public sealed class PlacementConsumer : BaseComponent
 
     /// <summary>
     /// One placer per item of the place's row, each on the centre line <see cref="PlacementSpec.Spacing"/>
-    /// further on at the same side offset; items that would fall past the segment's end are left out.
+    /// further on at the same side offset, swayed left and right by <paramref name="stagger"/>; items
+    /// that would fall past the segment's end are left out.
     /// </summary>
-    private void Row(PlacementPoint point, TrackPath path, string name, Action<GameObject> addPlacer)
+    private void Row(PlacementPoint point, TrackPath path, string name, float stagger, Action<GameObject> addPlacer)
     {
         var spec = point.Spec;
         var marker = point.Transform;
@@ -114,7 +118,8 @@ public sealed class PlacementConsumer : BaseComponent
             var distance = spec.Distance + i * spec.Spacing;
             if (i > 0 && distance > path.Length) break;
             path.Pose(distance, out _, out var yaw);
-            var at = path.Point(distance, spec.Lateral);
+            var sway = spec.Count > 1 ? (i % 2 == 0 ? -stagger : stagger) : 0f;
+            var at = path.Point(distance, spec.Lateral + sway);
             var go = World.CreateObject(name, marker);
             go.Transform.SetLocalPositionAndRotation(Vector3.Transform(at - marker.LocalPosition, inverse), inverse * yaw);
             addPlacer(go);

@@ -105,28 +105,27 @@ internal static class HazardLooks
         ObstacleColliders.Contact(go, new Vector3(4.4f, 1.5f, 3.2f));
     });
 
-    /// <summary>A spinning saw blade standing in a striped slot along the running direction; the blade turns on its own child.</summary>
+    /// <summary>A saw blade facing the runner, half sunk in a striped slot across its lane; the blade turns on its own child.</summary>
     public static readonly Template Saw = new("Saw", go =>
     {
         go.AddComponent<ObstacleBase>();
         Model(go, "Housing", Mesh("SawHousing", b =>
         {
-            b.Box(new Vector3(0.7f, 0.35f, 2.8f), Hazard, At(0f, 0.175f, 0f), 0.05f);
-            for (var i = 0; i < 4; i++) b.Box(new Vector3(0.72f, 0.36f, 0.3f), Dark, Pose(0f, 0.18f, -1.05f + i * 0.7f, 0f, 0f, 0f));
-            b.Box(new Vector3(0.2f, 0.5f, 0.2f), Steel, At(0f, 0.6f, 0f));
-        }), shadow: 2f);
-        var blade = Node(go, "Blade", new Vector3(0f, 1.0f, 0f));
+            b.Box(new Vector3(2.6f, 0.35f, 0.8f), Hazard, At(0f, 0.175f, 0f), 0.05f);
+            for (var i = 0; i < 4; i++) b.Box(new Vector3(0.3f, 0.36f, 0.82f), Dark, Pose(-1.05f + i * 0.7f, 0.18f, 0f, 0f, 0f, 0f));
+        }), shadow: 2.6f);
+        var blade = Node(go, "Blade", new Vector3(0f, 0.9f, 0f));
         Model(blade, "Disc", Mesh("SawBlade", b =>
         {
-            b.Cylinder(0.95f, 0.1f, Hex("C9D1DC"), Pose(0f, 0f, 0f, 0f, 0f, 90f), 16);
-            b.Cylinder(0.25f, 0.16f, Hex("F2434B"), Pose(0f, 0f, 0f, 0f, 0f, 90f), 8);
+            b.Cylinder(0.95f, 0.12f, Hex("D5DCE6"), Pose(0f, 0f, 0f, 90f), 16);
+            b.Cylinder(0.32f, 0.2f, Hex("F2434B"), Pose(0f, 0f, 0f, 90f), 8);
             for (var i = 0; i < 12; i++)
             {
                 var a = i * MathF.PI / 6f;
-                b.Box(new Vector3(0.08f, 0.22f, 0.22f), Hex("E8ECF2"), Pose(0f, MathF.Sin(a) * 1.0f, MathF.Cos(a) * 1.0f, -i * 30f + 45f));
+                b.Box(new Vector3(0.24f, 0.24f, 0.1f), Hex("F4F6FA"), Pose(MathF.Cos(a) * 1.0f, MathF.Sin(a) * 1.0f, 0f, 0f, 0f, i * 30f + 45f));
             }
         }));
-        ObstacleColliders.Contact(go, new Vector3(0.9f, 2f, 2.4f));
+        ObstacleColliders.Contact(go, new Vector3(2.2f, 2f, 0.8f));
     });
 
     /// <summary>A low striped barrier in the middle of the track: a knock, not a wall.</summary>
