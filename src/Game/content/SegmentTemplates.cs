@@ -7,6 +7,7 @@ public static class SegmentTemplates
 {
     private static readonly Dictionary<string, SegmentTemplate> ByName = new(StringComparer.Ordinal);
     private static readonly Dictionary<SegmentTemplate, SegmentInfo> Infos = new();
+    private static readonly Dictionary<SegmentInfo, TrackPath> Paths = new();
 
     static SegmentTemplates()
     {
@@ -17,11 +18,18 @@ public static class SegmentTemplates
             var template = new SegmentTemplate(info.Name, path.Line, info.Width, (go, segment) => SegmentBuilder.Build(kind, path, go, segment));
             ByName[info.Name] = template;
             Infos[template] = info;
+            Paths[info] = path;
         }
     }
 
     /// <summary>The template of that kind, or null when no kind has that name.</summary>
     public static SegmentTemplate? Get(string name) => ByName.GetValueOrDefault(name);
+
+    /// <summary>Writes a kind's meshes ahead of its first use, so the first level build does not pay for them.</summary>
+    public static void WarmUp(SegmentInfo info)
+    {
+        if (Paths.TryGetValue(info, out var path)) SegmentGeometry.MeshesOf(info, path);
+    }
 
     /// <summary>The authored kind a template was made from, or null for a template made elsewhere.</summary>
     public static SegmentInfo? InfoOf(SegmentTemplate template) => Infos.GetValueOrDefault(template);

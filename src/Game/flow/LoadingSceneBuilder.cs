@@ -10,5 +10,6 @@ internal static class LoadingSceneBuilder
         var view = LoadingView.Build(world);
         var screen = world.CreateObject("LoadingScreen");
         screen.AddComponent<LoadingScreen>().View = view;
+        world.CreateObject("TrackWarmup").AddComponent<Content.TrackWarmup>();
     }
 }
