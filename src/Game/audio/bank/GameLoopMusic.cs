@@ -51,13 +51,20 @@ internal static class GameLoopMusic
             Bass(mix, t0, beat, Roots[bar]);
             Arpeggio(lead, t0, beat, Chords[bar]);
             if (bar is >= 8 and < 12) Pad(mix, t0, beat, Chords[bar]);
-            if (bar >= 4) Phrase(lead, t0, beat, Tune[bar - 4]);
+            if (bar >= 4) Melody.Play(lead, t0, beat, Tune[bar - 4], (hz, beats) => TuneNote(hz * 2f, beat * beats));
         }
         Reverb.Echo(lead, beat * 0.75f, 0.35f, 0.4f);
         mix.Mix(lead, 0f);
         Reverb.Apply(mix, 0.55f, 0.5f, 0.12f);
         return BankClip.Loop(key, mix, loop);
     }
+
+    private static Voice TuneNote(float hz, float seconds) => new()
+    {
+        Wave = Waveform.Triangle, Frequency = hz, Gate = seconds * 0.8f,
+        VibratoRate = 5.5f, VibratoDepth = seconds > 0.5f ? 0.2f : 0.12f,
+        Envelope = new Envelope(0.01f, 0.15f, 0.6f, 0.12f), Gain = 0.22f,
+    };
 
     private static void Groove(SampleBuffer mix, float t0, float beat, int bar, bool fill)
     {
@@ -110,21 +117,5 @@ internal static class GameLoopMusic
                 Wave = Waveform.Saw, Frequency = Pitch.Hz(chord[i] - 12), Gate = beat * 3.6f, DetuneCents = 12f,
                 Envelope = new Envelope(0.25f, 0.3f, 0.8f, 0.3f), Gain = 0.07f, Filter = FilterKind.LowPass, Cutoff = 1500f,
             }.Render(mix, t0);
-    }
-
-    private static void Phrase(SampleBuffer lead, float t0, float beat, (int Note, float Beats)[] phrase)
-    {
-        var t = t0;
-        foreach (var (note, beats) in phrase)
-        {
-            if (note > 0)
-                new Voice
-                {
-                    Wave = Waveform.Triangle, Frequency = Pitch.Hz(note + 12), Gate = beat * beats * 0.8f,
-                    VibratoRate = 5.5f, VibratoDepth = beats > 1f ? 0.2f : 0.12f,
-                    Envelope = new Envelope(0.01f, 0.15f, 0.6f, 0.12f), Gain = 0.22f,
-                }.Render(lead, t);
-            t += beat * beats;
-        }
     }
 }

@@ -15,6 +15,15 @@ internal static class ShopLoopMusic
     private static readonly int[] Roots = [41, 40, 38, 36];
     private static readonly int[] PluckOrder = [0, 2, 1, 3, 2, 1, 3, 2];
 
+    /// <summary>A slow tune over the second half, drifting down to rest on the loop's first chord.</summary>
+    private static readonly (int Note, float Beats)[][] Tune =
+    [
+        [(69, 1.5f), (72, 0.5f), (74, 2)],
+        [(77, 1), (76, 1), (74, 1), (72, 1)],
+        [(76, 2), (79, 1), (76, 1)],
+        [(74, 3), (0, 1)],
+    ];
+
     public static AudioClip Build(string key)
     {
         var beat = 60f / Bpm;
@@ -45,10 +54,19 @@ internal static class ShopLoopMusic
                 Sfx.Bell(mix, t0 + e * beat * 0.5f, Pitch.Hz(chord[PluckOrder[e]] + 12 + lift), 0.45f, 0.2f, ratio: 2f, index: 0.9f);
                 Drums.Shaker(mix, t0 + (e + 0.5f) * beat * 0.5f, e % 2 == 1 ? 0.12f : 0.07f, (uint)(900 + bar * 8 + e));
             }
+            if (bar >= 4) Melody.Play(mix, t0, beat, Tune[bar - 4], (hz, beats) => FluteNote(hz, beat * beats));
             Drums.Kick(mix, t0, 0.5f);
             Drums.Kick(mix, t0 + 2.5f * beat, 0.35f);
         }
         Reverb.Apply(mix, 0.82f, 0.45f, 0.3f);
         return BankClip.Loop(key, mix, loop);
     }
+
+    // A soft, breathy lead: a rounded tone that swells in, with a slow vibrato on the long notes.
+    private static Voice FluteNote(float hz, float seconds) => new()
+    {
+        Wave = Waveform.Triangle, Frequency = hz, Gate = seconds * 0.9f, VibratoRate = 4.8f,
+        VibratoDepth = seconds > 0.8f ? 0.18f : 0.08f, Envelope = new Envelope(0.07f, 0.3f, 0.75f, 0.35f), Gain = 0.2f,
+        Filter = FilterKind.LowPass, Cutoff = 2400f,
+    };
 }
