@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using ChimeraRun.Desktop.Ui;
+using ChimeraRun.Desktop.Window;
+using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Engine.UI;
@@ -9,7 +11,7 @@ using Raylib_cs;
 namespace ChimeraRun.Desktop.Tests.Ui;
 
 /// <summary>
-/// Draws the showcase canvas in a real window in this process (on the collection's Xvfb), saves
+/// Draws the showcase canvas over a lit 3D scene in the game's window, in this process (on the collection's Xvfb), saves
 /// each size as a PNG in UI_SHOT_DIR (or the temp folder) for looking at, and checks pixels
 /// where things must be.
 /// </summary>
@@ -23,25 +25,40 @@ public sealed partial class UiRendererLookTests(XvfbDisplay x)
     [Fact]
     public void Showcase_draws_panels_icons_and_texts_inside_the_canvas_at_portrait_and_landscape_sizes()
     {
+        var before = Environment.GetEnvironmentVariable("DISPLAY");
         SetNativeEnv("DISPLAY", x.Display, 1);
-        var dir = Environment.GetEnvironmentVariable("UI_SHOT_DIR") ?? Path.GetTempPath();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(540, 960, "ui look");
-        try
+        Environment.SetEnvironmentVariable("DISPLAY", x.Display);
+        try { Draw(); }
+        finally
         {
-            using var renderer = new UiRenderer();
+            Environment.SetEnvironmentVariable("DISPLAY", before);
+            SetNativeEnv("DISPLAY", before ?? "", 1);
+        }
+    }
+
+    private static void Draw()
+    {
+        var dir = Environment.GetEnvironmentVariable("UI_SHOT_DIR") ?? Path.GetTempPath();
+        var services = new EngineServices();
+        using (var window = new GameWindow(540, 960, false, services.Log))
+        {
+            var renderer = new UiRenderer();
+            window.AddLayer(renderer);
             Assert.True(TextLayout.Measure("WWW", 1) > TextLayout.Measure("iii", 1) * 2, "real glyph widths are installed");
-            var services = new EngineServices();
             var world = new World(services);
+            // A lit mesh first, so the interface is drawn after whatever state the scene leaves.
+            world.CreateObject("Camera").AddComponent<Camera>().Transform.LocalPosition = new Vector3(0, 1, -5);
+            world.CreateObject("Box").AddComponent<MeshRenderer>().Mesh = new MeshBuilder().Box(Vector3.One, Engine.Color.Red).ToMesh();
             var canvas = UiShowcase.Build(world);
             ExportAtlas(Path.Combine(dir, "ui-atlas.png"));
             foreach (var (w, h) in new[] { (540, 960), (1280, 720) })
             {
-                var pixels = Shoot(world, services, renderer, w, h, Path.Combine(dir, $"ui-showcase-{w}x{h}.png"));
+                var pixels = Shoot(world, services, window, w, h, Path.Combine(dir, $"ui-showcase-{w}x{h}.png"));
                 var rect = canvas.WindowRect;
-                // The backdrop fills the canvas; outside it (landscape letterbox) the window's clear colour stays.
+                // The backdrop fills the canvas; outside it (landscape letterbox) the window's dark bars stay.
                 AssertNear(UiShowcase.Backdrop, pixels.At((int)rect.X + 3, (int)rect.Center.Y));
-                if (rect.X > 4) AssertNear(Engine.Color.Black, pixels.At(2, h / 2));
+                var bar = pixels.At(2, h / 2);
+                if (rect.X > 4) Assert.True(bar.R + bar.G + bar.B < 0.3f, $"letterbox bar stays dark, got {bar}");
                 // Middle of the green play button, below its label.
                 var play = canvas.CanvasToWindow(new Vector2(0, -585));
                 var c = pixels.At((int)play.X, (int)play.Y);
@@ -57,10 +74,6 @@ public sealed partial class UiRendererLookTests(XvfbDisplay x)
                 AssertNear(UiShowcase.Backdrop, pixels.At((int)outside.X, (int)outside.Y));
             }
         }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
     }
 
     private static unsafe void ExportAtlas(string file)
@@ -73,7 +86,7 @@ public sealed partial class UiRendererLookTests(XvfbDisplay x)
         }
     }
 
-    private static Shot Shoot(World world, EngineServices services, UiRenderer renderer, int w, int h, string file)
+    private static Shot Shoot(World world, EngineServices services, GameWindow window, int w, int h, string file)
     {
         Raylib.SetWindowSize(w, h);
         services.Input.ScreenSize = new Vector2(w, h);
@@ -82,10 +95,7 @@ public sealed partial class UiRendererLookTests(XvfbDisplay x)
         for (var i = 0; i < 4; i++)
         {
             world.Step(1f / 60f);
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            renderer.Draw(world);
-            Raylib.EndDrawing();
+            window.Draw(world);
             if (i < 3) continue;
             var img = Raylib.LoadImageFromScreen();
             Raylib.ExportImage(img, file);
