@@ -12,8 +12,8 @@ namespace ChimeraRun.Game.Camera;
 /// <summary>
 /// The camera rig. The controller's object chases an invisible companion that rides the track
 /// centre line at the character's speed; the camera, a child of the rig (through a shake pivot),
-/// is tweened to the framing of each game phase. Faster runs widen the view a little, and
-/// <see cref="Shake"/> gives hits and landings a jolt.
+/// is tweened to the framing of each game phase. Faster runs widen the view and pull the camera
+/// back a little, and <see cref="Shake"/> gives hits and landings a jolt.
 /// </summary>
 public sealed class GameCameraController : Singleton<GameCameraController>
 {
@@ -21,6 +21,7 @@ public sealed class GameCameraController : Singleton<GameCameraController>
     private const float MaxExtraFieldOfView = 8f;
     private const float CalmSpeed = 12f;
     private const float FastSpeed = 30f;
+    private const float MaxPullBack = 1.6f;
 
     public float watchBlackHole = 2f;
     public Engine.Render.Camera? mainCamera;
@@ -35,6 +36,8 @@ public sealed class GameCameraController : Singleton<GameCameraController>
     private float _shakeTime;
     private float _shakeDuration;
     private float _shakeStrength;
+    private Vector3 _shakeOffset;
+    private float _pullBack;
 
     public float WatchBlackHole => watchBlackHole;
     public Engine.Render.Camera? MainCamera => mainCamera;
@@ -144,35 +147,38 @@ public sealed class GameCameraController : Singleton<GameCameraController>
             Transform.Position = Vector3.Lerp(Transform.Position, follower.Transform.Position, t);
             Transform.Rotation = Quaternion.Slerp(Transform.Rotation, follower.Transform.Rotation, t);
         }
-        UpdateFieldOfView(dt, follower);
+        UpdateSpeedLook(dt, follower);
         UpdateShake(dt);
+        var pivot = _shakeOffset - Vector3.UnitZ * _pullBack;
+        if (shakePivot != null && shakePivot.LocalPosition != pivot) shakePivot.LocalPosition = pivot;
     }
 
-    /// <summary>The view opens up as the run gets faster and settles back when it slows or stops.</summary>
-    private void UpdateFieldOfView(float dt, TrackFollower? follower)
+    /// <summary>The view opens up and draws back as the run gets faster, and settles when it slows or stops.</summary>
+    private void UpdateSpeedLook(float dt, TrackFollower? follower)
     {
-        if (mainCamera == null) return;
         var speed = follower != null && follower.IsFollowing ? follower.FollowSpeed : 0f;
         var k = Math.Clamp((speed - CalmSpeed) / (FastSpeed - CalmSpeed), 0f, 1f);
-        var target = BaseFieldOfView + MaxExtraFieldOfView * k;
-        mainCamera.FieldOfView += (target - mainCamera.FieldOfView) * Math.Clamp(dt * 3f, 0f, 1f);
+        var ease = Math.Clamp(dt * 3f, 0f, 1f);
+        _pullBack += (MaxPullBack * k - _pullBack) * ease;
+        if (mainCamera == null) return;
+        mainCamera.FieldOfView += (BaseFieldOfView + MaxExtraFieldOfView * k - mainCamera.FieldOfView) * ease;
     }
 
     private void UpdateShake(float dt)
     {
-        if (shakePivot == null || _shakeDuration <= 0f) return;
+        if (_shakeDuration <= 0f) return;
         _shakeTime += dt;
         if (_shakeTime >= _shakeDuration)
         {
             _shakeDuration = 0f;
             _shakeStrength = 0f;
-            shakePivot.LocalPosition = Vector3.Zero;
+            _shakeOffset = Vector3.Zero;
             return;
         }
         var fade = 1f - _shakeTime / _shakeDuration;
         var a = _shakeStrength * fade * fade;
         var w = _shakeTime * 60f;
-        shakePivot.LocalPosition = new Vector3(MathF.Sin(w * 1.3f) * a, MathF.Sin(w * 1.7f + 1f) * a, 0f);
+        _shakeOffset = new Vector3(MathF.Sin(w * 1.3f) * a, MathF.Sin(w * 1.7f + 1f) * a, 0f);
     }
 
     private void DestroyFollower()

@@ -126,4 +126,25 @@ public sealed class CameraTests
         host.Step(30);
         Assert.Equal(Vector3.Zero, cam.shakePivot.LocalPosition);
     }
+
+    [Fact]
+    public void A_fast_run_widens_the_view_and_draws_the_camera_back_and_both_settle_when_it_stops()
+    {
+        var host = TrackHost.Start();
+        var cam = GameCameraController.Instance!;
+        cam.UpdateFollower(12f, Vector3.Zero);
+        host.Step(120);
+        Assert.Equal(60f, cam.MainCamera!.FieldOfView, 1);
+        Assert.Equal(0f, cam.shakePivot!.LocalPosition.Z, 2);
+
+        cam.UpdateFollowerSpeed(30f);
+        host.Step(120);
+        Assert.Equal(68f, cam.MainCamera.FieldOfView, 1);
+        Assert.True(cam.shakePivot.LocalPosition.Z < -1.5f);
+
+        cam.StopFollower();
+        host.Step(180);
+        Assert.Equal(60f, cam.MainCamera.FieldOfView, 1);
+        Assert.Equal(0f, cam.shakePivot.LocalPosition.Z, 2);
+    }
 }
