@@ -1,6 +1,9 @@
 using System.Numerics;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Track.Loot;
+using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.Track.Tools;
 
 namespace ChimeraRun.Game.Player;
 
@@ -8,6 +11,7 @@ namespace ChimeraRun.Game.Player;
 /// The bot that plays when the game runs with autoplay: starts each level, and while running
 /// looks ahead down a few lanes, scores what it would meet (walls it cannot break are bad,
 /// doors and food are good) and steers to the best lane with finger-like drags.
+/// Solid colliders it knows nothing about count as walls.
 /// </summary>
 public sealed class AutoplayPilot : BaseComponent
 {
@@ -87,12 +91,26 @@ public sealed class AutoplayPilot : BaseComponent
         if (MathF.Abs(drag) > 0.5f) c.TranslateAB(new Vector2(drag, 0f));
     }
 
+    /// <summary>What touching a collider is worth: food, gems and keys are good, the green door best, blows bad, solid walls worst.</summary>
     private static float ScoreOf(Collider col)
     {
+        var go = col.GameObject;
         if (col.Layer == PhysicsLayers.Ground) return 0f;
-        var hint = col.GameObject.GetComponent<IAutoplayHint>() ?? col.AttachedRigidbody?.GameObject.GetComponent<IAutoplayHint>()
-            ?? col.GameObject.GetComponentInParent<IAutoplayHint>();
-        if (hint != null) return hint.AutoplayScore;
+        if (go.GetComponent<LootPower>() != null) return 2f;
+        if (go.GetComponent<LootGem>() != null || go.GetComponent<LootKey>() != null) return 1.5f;
+        if (go.GetComponent<TriggerListenerMutateDoor>() is { } door) return door.greenDoor ? 6f : 1f;
+        if (go.GetComponent<ToolBubbleBase>() != null) return 0.5f;
+        if (go.GetComponent<TriggerListenerObstacle>()?.ObstacleLink is { } obstacle) return ObstacleScore(obstacle.CurrentType);
         return col.IsTrigger ? 0f : BlockedScore;
     }
+
+    private static float ObstacleScore(ObstacleType type) => type switch
+    {
+        // Glass shatters on touch; the start flask and the lab room are scenery the run passes through.
+        ObstacleType.FracturedWallGlass or ObstacleType.FracturedWallGlassHalf or ObstacleType.StartingFlask or ObstacleType.LabRoom => 0f,
+        ObstacleType.RageZone => 1f,
+        ObstacleType.LavaPool => -4f,
+        ObstacleType.FracturedWallBrickHalf => -3f,
+        _ => -2f,
+    };
 }

@@ -19,5 +19,9 @@ public sealed class RunProgressReport : Singleton<RunProgressReport>, IRunReport
         w.WriteNumber("distance", runner?.Distance ?? 0f);
         w.WriteNumber("segment", runner?.Segment?.Index ?? -1);
         w.WriteString("segmentName", runner?.Segment?.TemplateName ?? "");
+        w.WriteNumber("moneyLooted", run?.MoneyLooted ?? 0);
+        w.WriteNumber("mutagensLooted", run?.MutagensLooted ?? 0);
+        w.WriteNumber("kills", run?.EnemyKills ?? 0);
+        w.WriteNumber("rightParts", run?.RightPartsCollected ?? 0);
     }
 }

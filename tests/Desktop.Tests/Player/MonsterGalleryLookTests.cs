@@ -76,4 +76,43 @@ public sealed partial class MonsterGalleryLookTests(XvfbDisplay x)
         Raylib.UnloadImage(img);
         Assert.True(PngImage.Load(file).DistinctColours() > 300);
     }
+
+    [Fact]
+    public void A_part_morphs_from_one_monster_into_another_in_the_new_monsters_tint()
+    {
+        SetNativeEnv("DISPLAY", x.Display, 1);
+        Environment.SetEnvironmentVariable("DISPLAY", x.Display);
+        var dir = Environment.GetEnvironmentVariable("GALLERY_DIR") ?? Path.GetTempPath();
+        var services = new EngineServices();
+        var world = new World(services);
+        var catalogue = CharacterCatalogue.Build();
+        var cam = MonsterGallery.Build(world, catalogue, new[] { PlayerCharType.Default }, columns: 1);
+        cam.Transform.Position = new System.Numerics.Vector3(0, 1.3f, 2.6f);
+        cam.Transform.LookAt(new System.Numerics.Vector3(0, 0.65f, 0), System.Numerics.Vector3.UnitY);
+        var cat = catalogue.Find(PlayerCharType.Cat)!;
+        var body = MonsterBody.Find(world.Roots.First(r => r.Name == "GalleryDefault").Transform)!;
+        foreach (var conv in body.Converters.Where(c => c.PartType is PartRootType.Head or PartRootType.ArmRight or PartRootType.Torso))
+        {
+            var part = cat.GetPart(conv.PartType)!;
+            PartDresser.Dress(conv, conv.PartTo, part, part.partMesh, instant: false);
+            conv.ConvertPart(cat.convertTinColor, 2f);
+        }
+        using var window = new GameWindow(540, 960, fullscreen: false, services.Log);
+        var shots = new List<string>();
+        var frame = 0;
+        // The old part flaring and shrinking, the new one popping in, and the cat parts at rest.
+        foreach (var at in new[] { 20, 70, 130 })
+        {
+            for (; frame < at; frame++)
+            {
+                world.Step(1f / 60f);
+                window.Draw(world);
+            }
+            var file = Path.Combine(dir, $"monster-conversion-{at}.png");
+            window.SaveScreenshot(file);
+            shots.Add(file);
+        }
+        Assert.All(shots, f => Assert.True(PngImage.Load(f).DistinctColours() > 200));
+        Assert.All(body.Converters.Where(c => c.PartType == PartRootType.Head), c => Assert.True(c.IsReadyToConvert));
+    }
 }

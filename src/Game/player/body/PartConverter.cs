@@ -39,6 +39,8 @@ public sealed class PartConverter : BaseComponent
 
     protected override void Start()
     {
+        // A conversion asked for before the first frame has already chosen what shows.
+        if (!IsReadyToConvert) return;
         _convertFrom!.SetActive(IsForwardConvert);
         _convertTo!.SetActive(!IsForwardConvert);
     }
@@ -105,22 +107,21 @@ public sealed class PartConverter : BaseComponent
             _sparks = go.AddComponent<ParticleEmitter>();
             _sparks.PlayOnEnable = false;
             _sparks.MaxParticles = 64;
-            _sparks.SpeedMin = 1.5f;
-            _sparks.SpeedMax = 4f;
+            _sparks.SpeedMin = 0.8f;
+            _sparks.SpeedMax = 2.2f;
             _sparks.Spread = 180f;
             _sparks.ShapeRadius = 0.35f;
-            _sparks.SizeMin = 0.12f;
-            _sparks.SizeMax = 0.3f;
+            _sparks.SizeMin = 0.05f;
+            _sparks.SizeMax = 0.13f;
             _sparks.LifetimeMin = 0.4f;
             _sparks.LifetimeMax = 0.8f;
             _sparks.Gravity = new System.Numerics.Vector3(0, -3f, 0);
             _sparks.Shape = ParticleShape.Diamond;
-            _sparks.Additive = true;
         }
         var bone = PartFrom.CachedSkinnedRenderer.Rig?[MonsterBody.CentreBone(_rootType)];
         if (bone != null) _sparks.Transform.Position = bone.Position;
         _sparks.StartColor = tint;
-        _sparks.StartColorAlt = Color.Lerp(tint, Color.White, 0.6f);
+        _sparks.StartColorAlt = Color.Lerp(tint, Color.White, 0.35f);
         _sparks.EndColor = tint.WithAlpha(0f);
         _sparks.Emit(count);
     }
