@@ -83,7 +83,7 @@ public sealed class SceneRenderer : IDisposable
             DrawCamera(scene, cam, view, Raylib.GetRenderHeight(), false);
             main = cam;
         }
-        if (main == null) DrawSky(scene.Settings, null, view);
+        if (main == null) ClearView(scene.Settings, null, view, Raylib.GetRenderHeight());
         else _texts.Draw(scene, main, view);
         _meshes.EndFrame();
         _targets.EndFrame();
@@ -111,7 +111,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawCamera(RenderScene scene, Camera cam, SceneViewport view, int framebufferHeight, bool offscreen)
     {
         var settings = scene.Settings;
-        ClearView(settings, cam, view, framebufferHeight, offscreen);
+        ClearView(settings, cam, view, framebufferHeight);
         Rlgl.Viewport((int)view.X, framebufferHeight - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
         Raylib.BeginMode3D(Placeholder3D);
         var viewM = offscreen ? cam.ViewMatrix : cam.ViewMatrix * _shake;
@@ -223,40 +223,33 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The camera's background, then its depth cleared inside its view only, so a camera drawn
-    /// after another on the same picture is not hidden by the first one's depth.
+    /// Clears the camera's view only (colour unless depth-only, and depth, so a camera drawn
+    /// after another on the same picture is not hidden by the first one's depth), then lays
+    /// the sky gradient above the horizon. Clears are nearly free on the software rasteriser;
+    /// shaded full-screen quads are not, so only the gradient is drawn.
     /// </summary>
-    private void ClearView(RenderSettings settings, Camera cam, SceneViewport view, int framebufferHeight, bool offscreen)
+    private void ClearView(RenderSettings settings, Camera? cam, SceneViewport view, int framebufferHeight)
     {
-        switch (cam.ClearMode)
-        {
-            case CameraClear.Sky:
-                if (offscreen) Raylib.ClearBackground(LitShader.ToRaylib(settings.SkyHorizon));
-                DrawSky(settings, cam, view);
-                Stats.Count(2);
-                break;
-            case CameraClear.Color when offscreen:
-                Raylib.ClearBackground(LitShader.ToRaylib(cam.ClearColor));
-                break;
-            case CameraClear.Color:
-                Raylib.DrawRectangle((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height, LitShader.ToRaylib(cam.ClearColor));
-                Stats.Count(2);
-                break;
-        }
+        var mode = cam?.ClearMode ?? CameraClear.Sky;
+        var color = mode == CameraClear.Color ? cam!.ClearColor : settings.SkyHorizon;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor((int)view.X, framebufferHeight - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
-        Rlgl.ColorMask(false, false, false, false);
+        var c = LitShader.ToRaylib(color);
+        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        if (mode == CameraClear.DepthOnly) Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableScissorTest();
+        if (mode != CameraClear.Sky) return;
+        DrawSkyGradient(settings, cam, view);
+        Rlgl.DrawRenderBatchActive();
+        Stats.Count(2);
     }
 
-    /// <summary>Sky gradient from the top of the view down to the horizon line, horizon colour below it.</summary>
-    private static void DrawSky(RenderSettings s, Camera? cam, SceneViewport view)
+    /// <summary>Sky gradient from the top of the view down to the horizon line (the clear colour carries on below it).</summary>
+    private static void DrawSkyGradient(RenderSettings s, Camera? cam, SceneViewport view)
     {
-        var top = LitShader.ToRaylib(s.SkyTop);
-        var horizon = LitShader.ToRaylib(s.SkyHorizon);
         var horizonY = view.Y + view.Height * 0.55f;
         if (cam != null)
         {
@@ -266,13 +259,9 @@ public sealed class SceneRenderer : IDisposable
             var vp = cam.WorldToViewport(cam.Transform.Position + flat * MathF.Max(10f, cam.Far * 0.9f), view.Aspect);
             horizonY = view.Y + Math.Clamp(vp.Y, -1f, 2f) * view.Height;
         }
-        var x = (int)view.X;
-        var w = (int)view.Width;
         var y0 = (int)view.Y;
-        var y1 = (int)(view.Y + view.Height);
-        var hy = (int)Math.Clamp(horizonY, y0, y1);
-        if (hy > y0) Raylib.DrawRectangleGradientV(x, y0, w, hy - y0, top, horizon);
-        if (hy < y1) Raylib.DrawRectangle(x, hy, w, y1 - hy, horizon);
+        var hy = (int)Math.Clamp(horizonY, y0, view.Y + view.Height);
+        if (hy > y0) Raylib.DrawRectangleGradientV((int)view.X, y0, (int)view.Width, hy - y0, LitShader.ToRaylib(s.SkyTop), LitShader.ToRaylib(s.SkyHorizon));
     }
 
     public void Dispose()
