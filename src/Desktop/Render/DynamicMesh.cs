@@ -29,6 +29,8 @@ internal sealed unsafe class DynamicMesh : IDisposable
             Normals = (float*)NativeMemory.AllocZeroed((nuint)(VertexCapacity * 3 * sizeof(float))),
             Colors = (byte*)NativeMemory.AllocZeroed((nuint)(VertexCapacity * 4)),
             Indices = (ushort*)NativeMemory.AllocZeroed((nuint)(IndexCapacity * sizeof(ushort))),
+            // Lit batches carry each source's emission in the tangent slot (see LitShader).
+            Tangents = lit ? (float*)NativeMemory.AllocZeroed((nuint)(VertexCapacity * 4 * sizeof(float))) : null,
         };
         for (var i = 0; i < VertexCapacity; i++) _mesh.Normals[i * 3 + 1] = 1f;
         Raylib.UploadMesh(ref _mesh, true);
@@ -54,13 +56,16 @@ internal sealed unsafe class DynamicMesh : IDisposable
         return i;
     }
 
-    /// <summary>Adds a lit vertex (only for a mesh made with lit normals).</summary>
-    public int Vertex(Vector3 p, Vector3 n, Raylib_cs.Color c)
+    /// <summary>Adds a lit vertex with its emission (only for a mesh made lit).</summary>
+    public int Vertex(Vector3 p, Vector3 n, Raylib_cs.Color c, Vector3 emission)
     {
         var i = Vertex(p, c);
         _mesh.Normals[i * 3] = n.X;
         _mesh.Normals[i * 3 + 1] = n.Y;
         _mesh.Normals[i * 3 + 2] = n.Z;
+        _mesh.Tangents[i * 4] = emission.X;
+        _mesh.Tangents[i * 4 + 1] = emission.Y;
+        _mesh.Tangents[i * 4 + 2] = emission.Z;
         return i;
     }
 
@@ -76,7 +81,11 @@ internal sealed unsafe class DynamicMesh : IDisposable
     {
         if (IndexCount == 0) { VertexCount = 0; return; }
         Raylib.UpdateMeshBuffer(_mesh, 0, _mesh.Vertices, VertexCount * 3 * sizeof(float), 0);
-        if (_lit) Raylib.UpdateMeshBuffer(_mesh, 2, _mesh.Normals, VertexCount * 3 * sizeof(float), 0);
+        if (_lit)
+        {
+            Raylib.UpdateMeshBuffer(_mesh, 2, _mesh.Normals, VertexCount * 3 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(_mesh, LitShader.EmissionAttribute, _mesh.Tangents, VertexCount * 4 * sizeof(float), 0);
+        }
         Raylib.UpdateMeshBuffer(_mesh, 3, _mesh.Colors, VertexCount * 4, 0);
         Rlgl.UpdateVertexBufferElements(_mesh.VboId[6], _mesh.Indices, IndexCount * sizeof(ushort), 0);
         var draw = _mesh;

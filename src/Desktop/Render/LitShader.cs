@@ -18,6 +18,7 @@ internal sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec4 vertexTangent; // per-vertex emission of batched meshes; zero for the others
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -43,7 +44,7 @@ internal sealed class LitShader : IDisposable
                 // full ambient plus full sun would wash pale surfaces out to white.
                 light = ambient * 0.65 + lightColor * (sun * 0.6);
             }
-            fragColor = vec4(base.rgb * light + emission, base.a);
+            fragColor = vec4(base.rgb * light + emission + vertexTangent.rgb, base.a);
             fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -67,6 +68,10 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    /// <summary>raylib's tangent slot, which nothing here needs as a tangent, carries batched emission.</summary>
+    public const int EmissionAttribute = 4;
+
+    private const int AttributeVec4 = 3;
     private readonly int _lightDir, _lightColor, _ambientSky, _ambientGround, _emission, _unlit, _cameraPos, _fogColor, _fogParams;
     private Vector3 _lastEmission = new(-1);
     private float _lastUnlit = -1;
@@ -107,6 +112,9 @@ internal sealed class LitShader : IDisposable
         Set(_fogColor, Rgb(settings.FogColor));
         var fog = new Vector4((float)settings.FogMode, settings.FogStart, settings.FogEnd, settings.FogDensity);
         Raylib.SetShaderValue(Shader, _fogParams, fog, ShaderUniformDataType.Vec4);
+        // Meshes without the emission attribute read GL's default value for it: keep that zero.
+        var none = Vector4.Zero;
+        unsafe { Rlgl.SetVertexAttributeDefault(EmissionAttribute, &none, AttributeVec4, 4); }
         _lastEmission = new Vector3(-1);
         _lastUnlit = -1;
     }

@@ -168,7 +168,7 @@ public sealed class SceneRenderer : IDisposable
             var m = r.DrawMaterial;
             if (!m.IsTransparent && SmallMeshBatch.Accepts(mesh, m))
             {
-                _small.Add(mesh, r.Transform.WorldMatrix, m.FinalColor);
+                _small.Add(mesh, r.Transform.WorldMatrix, m.FinalColor, m.Emission);
                 continue;
             }
             var gpu = _meshes.Get(mesh);

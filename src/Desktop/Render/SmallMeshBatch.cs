@@ -9,7 +9,8 @@ namespace ChimeraRun.Desktop.Render;
 
 /// <summary>
 /// Draws small opaque lit meshes (body parts, pickups, props) as one mesh: each is moved into
-/// world space on the CPU with its material colour folded into the vertex colours. A draw
+/// world space on the CPU with its material colour folded into the vertex colours and its
+/// emission carried per vertex. A draw
 /// call costs more on software GL than transforming a few hundred vertices, so this turns
 /// hundreds of draws into a handful.
 /// </summary>
@@ -31,7 +32,7 @@ internal sealed class SmallMeshBatch : IDisposable
 
     /// <summary>What the batch can draw exactly as a draw of its own would look.</summary>
     public static bool Accepts(EMesh mesh, Material m) =>
-        mesh.VertexCount <= MaxVertices && m.Shader == ShaderKind.Lit && !m.DoubleSided && m.Emission == EColor.Black;
+        mesh.VertexCount <= MaxVertices && m.Shader == ShaderKind.Lit && !m.DoubleSided;
 
     /// <summary>Where the camera of the pass is: faces turned away from it are left out.</summary>
     public Vector3 Eye { get; set; }
@@ -39,7 +40,7 @@ internal sealed class SmallMeshBatch : IDisposable
     /// <summary>Orthographic passes: faces are judged against this view direction instead of the eye.</summary>
     public Vector3? ViewDirection { get; set; }
 
-    public void Add(EMesh mesh, in Matrix4x4 world, EColor tint)
+    public void Add(EMesh mesh, in Matrix4x4 world, EColor tint, EColor emission)
     {
         var indexCount = mesh.Indices.Count - mesh.Indices.Count % 3;
         var vertexCount = mesh.VertexCount;
@@ -58,7 +59,7 @@ internal sealed class SmallMeshBatch : IDisposable
 
         var positions = CollectionsMarshal.AsSpan(mesh.Positions);
         var indices = CollectionsMarshal.AsSpan(mesh.Indices);
-        var source = new Source(mesh, _mesh, _remap.AsSpan(0, vertexCount), world, normalMatrix, tint);
+        var source = new Source(mesh, _mesh, _remap.AsSpan(0, vertexCount), world, normalMatrix, tint, emission);
         for (var k = 0; k < indexCount; k += 3)
         {
             int ia = indices[k], ib = indices[k + 1], ic = indices[k + 2];
@@ -94,9 +95,11 @@ internal sealed class SmallMeshBatch : IDisposable
         private readonly Matrix4x4 _normalMatrix;
         private readonly EColor _tint;
         private readonly Raylib_cs.Color _plain;
+        private readonly Vector3 _emission;
 
-        public Source(EMesh mesh, DynamicMesh target, Span<int> remap, in Matrix4x4 world, in Matrix4x4 normalMatrix, EColor tint)
+        public Source(EMesh mesh, DynamicMesh target, Span<int> remap, in Matrix4x4 world, in Matrix4x4 normalMatrix, EColor tint, EColor emission)
         {
+            _emission = new Vector3(emission.R, emission.G, emission.B);
             var n = mesh.VertexCount;
             _positions = CollectionsMarshal.AsSpan(mesh.Positions);
             _normals = mesh.Normals.Count == n ? CollectionsMarshal.AsSpan(mesh.Normals) : default;
@@ -116,7 +119,7 @@ internal sealed class SmallMeshBatch : IDisposable
             if (slot >= 0) return slot;
             var p = Vector3.Transform(_positions[v], _world);
             var n = _normals.IsEmpty ? Vector3.UnitY : Vector3.TransformNormal(_normals[v], _normalMatrix);
-            slot = _target.Vertex(p, n, _colors.IsEmpty ? _plain : LitShader.ToRaylib(_colors[v] * _tint));
+            slot = _target.Vertex(p, n, _colors.IsEmpty ? _plain : LitShader.ToRaylib(_colors[v] * _tint), _emission);
             return slot;
         }
     }

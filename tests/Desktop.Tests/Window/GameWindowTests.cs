@@ -130,6 +130,24 @@ public sealed class GameWindowTests : IDisposable
         Assert.Equal(a, b);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(2000)]
+    public void Emission_adds_its_colour_whether_batched_or_not(int vertices)
+    {
+        var plain = Add("Plain", Mesh(vertices), Red, new Vector3(-1.6f, 1.5f, 4));
+        var glowing = Add("Glowing", plain.Mesh!, Red, new Vector3(1.6f, 1.5f, 4));
+        glowing.SharedMaterial!.Emission = new Color(0f, 0f, 0.8f, 0f);
+        using var window = new GameWindow(Width, Height, false, _services.Log);
+
+        var png = DrawAndCapture(window);
+        var a = PixelOf(png, plain.Transform.Position);
+        var b = PixelOf(png, glowing.Transform.Position);
+
+        Assert.True(IsMostly(a, 0), $"the plain wall is red, was {a}");
+        Assert.True(b.B > a.B + 150 && Math.Abs(b.R - a.R) < 8, $"the glowing wall adds blue to the same red, was {b} beside {a}");
+    }
+
     [Fact]
     public void A_later_camera_draws_over_an_earlier_one_whatever_its_depth_left()
     {
