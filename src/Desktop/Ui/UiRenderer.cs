@@ -25,12 +25,15 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
     private readonly UiFontCache _fonts;
     private readonly TextDrawer _text;
     private readonly UiRect[] _clips = new UiRect[MaxMaskDepth + 1];
+    private readonly SceneRenderer? _scene;
     private int _clipDepth;
     private UiRect _applied;
     private bool _scissorOn;
 
-    public UiRenderer()
+    /// <param name="scene">The scene renderer whose camera pictures raw images show; none shows none.</param>
+    public UiRenderer(SceneRenderer? scene = null)
     {
+        _scene = scene;
         InstallTextMeasurer();
         _sprites = UiAtlas.Shared;
         _atlas = Upload(_sprites);
@@ -127,7 +130,20 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
             case UiText text:
                 _text.Draw(text, x, alpha, canvas.Scale);
                 return;
+            case RawImage raw:
+                DrawRaw(raw, x, alpha);
+                return;
         }
+    }
+
+    private void DrawRaw(RawImage raw, in UiXform x, float alpha)
+    {
+        if (raw.Texture == null || _scene == null || !_scene.TryGetTexture(raw.Texture, out var tex)) return;
+        var r = raw.RectTransform.Rect;
+        var uv = raw.UvRect;
+        UiQuads.Use(tex.Id);
+        // Render textures are stored bottom row first: their v runs up.
+        UiQuads.Rect(x, r.X, r.Y, r.XMax, r.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, UiQuads.ToRaylib(raw.Color, alpha));
     }
 
     private void ApplyClip()

@@ -42,14 +42,18 @@ public sealed partial class UiRendererLookTests(XvfbDisplay x)
         var services = new EngineServices();
         using (var window = new GameWindow(540, 960, false, services.Log))
         {
-            var renderer = new UiRenderer();
+            var renderer = new UiRenderer(window.Renderer);
             window.AddLayer(renderer);
             Assert.True(TextLayout.Measure("WWW", 1) > TextLayout.Measure("iii", 1) * 2, "real glyph widths are installed");
             var world = new World(services);
             // A lit mesh first, so the interface is drawn after whatever state the scene leaves.
             world.CreateObject("Camera").AddComponent<Camera>().Transform.LocalPosition = new Vector3(0, 1, -5);
             world.CreateObject("Box").AddComponent<MeshRenderer>().Mesh = new MeshBuilder().Box(Vector3.One, Engine.Color.Red).ToMesh();
-            var canvas = UiShowcase.Build(world);
+            var preview = new RenderTexture(128, 128, "Preview");
+            var previewCamera = world.CreateObject("PreviewCamera").AddComponent<Camera>();
+            previewCamera.Target = preview;
+            previewCamera.Transform.LocalPosition = new Vector3(0, 1, -5);
+            var canvas = UiShowcase.Build(world, preview);
             ExportAtlas(Path.Combine(dir, "ui-atlas.png"));
             foreach (var (w, h) in new[] { (540, 960), (1280, 720) })
             {
@@ -66,6 +70,10 @@ public sealed partial class UiRendererLookTests(XvfbDisplay x)
                 // The title's white letters with their dark outline: both must appear in its box.
                 Assert.True(pixels.CountIn(canvas, new Vector2(0, 600), new Vector2(600, 110), p => p.R > 0.95f && p.G > 0.95f && p.B > 0.95f) > 40, "title letters drawn");
                 Assert.True(pixels.CountIn(canvas, new Vector2(0, 600), new Vector2(600, 110), p => p.R < 0.3f && p.B < 0.4f) > 40, "title outline drawn");
+                // The camera's picture shows where the raw image stands (sky, not the backdrop).
+                var at = canvas.CanvasToWindow(UiShowcase.PreviewAt);
+                var pc = pixels.At((int)at.X, (int)at.Y);
+                Assert.True(MathF.Abs(pc.R - UiShowcase.Backdrop.R) + MathF.Abs(pc.G - UiShowcase.Backdrop.G) + MathF.Abs(pc.B - UiShowcase.Backdrop.B) > 0.1f, $"camera picture drawn, got {pc}");
                 // The masked disc shows inside its window and nothing of it spills to the right.
                 var inside = canvas.CanvasToWindow(new Vector2(470, -520));
                 var ci = pixels.At((int)inside.X, (int)inside.Y);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ChimeraRun.Engine;
+using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.UI;
 using ChimeraRun.Engine.UI.Sprites;
@@ -12,7 +13,10 @@ internal static class UiShowcase
 {
     public static readonly Color Backdrop = Color.FromHex("7EC8F0");
 
-    public static Canvas Build(World world)
+    /// <summary>Where the camera picture shows, top right.</summary>
+    public static readonly Vector2 PreviewAt = new(440, 860);
+
+    public static Canvas Build(World world, RenderTexture? preview = null)
     {
         var canvas = UiBuilder.CreateCanvas(world, "Showcase");
         var root = canvas.RectTransform;
@@ -20,8 +24,10 @@ internal static class UiShowcase
         bg.RectTransform.Stretch();
 
         // Top bar: money and mutagens in pills.
-        GuiWidgets.CurrencyPill(root, "Money", "UiCoin", new Vector2(-270, 860)).Content = "12,345";
-        GuiWidgets.CurrencyPill(root, "Mutagens", "UiMutagen", new Vector2(230, 860)).Content = "678";
+        GuiWidgets.CurrencyPill(root, "Money", "UiCoin", new Vector2(-300, 860)).Content = "12,345";
+        GuiWidgets.CurrencyPill(root, "Mutagens", "UiMutagen", new Vector2(150, 860)).Content = "678";
+        var raw = UiBuilder.Element("Preview", root, new Vector2(110, 110), PreviewAt).GameObject.AddComponent<RawImage>();
+        raw.Texture = preview;
 
         var panel = GuiWidgets.Panel(root, "Panel", new Vector2(920, 760), new Vector2(0, 300));
         GuiWidgets.Label(panel.RectTransform, "Title", "LEVEL 12", 96, new Vector2(800, 120), new Vector2(0, 300));
