@@ -100,7 +100,9 @@ public sealed class PlacementConsumer : BaseComponent
         }
         var go = template.Instantiate(World, point.Transform);
         go.Transform.LocalRotation = Quaternion.Identity;
-        go.GetComponent<ObstacleBase>()?.OnCreateObstacle();
+        var obstacle = go.GetComponent<ObstacleBase>();
+        if (obstacle != null) LevelManager.Instance?.CreatedObjects.CountObstacle(point.Variant);
+        obstacle?.OnCreateObstacle();
     }
 
     /// <summary>
