@@ -192,6 +192,26 @@ public sealed class ContactTests
         Assert.Equal(1, _scene.Data.MoneyLooted);
     }
 
+    [Fact]
+    public void A_burger_bursts_for_the_character_alone_and_counts_for_nothing()
+    {
+        var haptics = (ChimeraRun.Engine.Audio.RecordingHaptics)_scene.World.Services.Haptics;
+        var burger = ChimeraRun.Game.Track.Obstacles.Looks.TrackProps.Find("LootBurger")!.Instantiate(_scene.World);
+        burger.Transform.Position = new Vector3(0f, -100f, 0f);
+        _scene.Trigger(new Vector3(0f, -99.2f, 0f), Vector3.One, go => go.AddComponent<Rigidbody>());
+        _scene.Host.Step(2);
+        Assert.False(burger.GetComponent<LootBurger>()!.isLooted);
+
+        haptics.Played.Clear();
+        _scene.Character(new Vector3(0f, -99.2f, 0f));
+        _scene.Host.Step(2);
+
+        Assert.True(burger.GetComponent<LootBurger>()!.isLooted);
+        Assert.False(burger.ActiveSelf);
+        Assert.Equal([ChimeraRun.Engine.Audio.HapticPattern.Selection], haptics.Played);
+        Assert.Equal((0, 0), (_scene.Data.MoneyLooted, _scene.Data.MutagensLooted));
+    }
+
     private sealed class RecordingObstacle : ObstacleBase
     {
         public List<string> Heard = null!;

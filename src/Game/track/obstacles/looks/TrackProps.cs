@@ -4,7 +4,8 @@ namespace ChimeraRun.Game.Track.Obstacles.Looks;
 
 /// <summary>
 /// Pieces that segments name directly rather than through an obstacle kind (the finish
-/// triggers, and the parts other subsystems add). A subsystem that owns such a piece registers
+/// triggers, the pieces whose obstacle classes have no kind of their own, the decorative
+/// burger, and the parts other subsystems add). A subsystem that owns such a piece registers
 /// its template under the name the segments use.
 /// </summary>
 public static class TrackProps
@@ -22,6 +23,7 @@ public static class TrackProps
         ["OneDoorWall"] = ToolObstacleLooks.OneDoorWall,
         ["Bridge"] = ToolObstacleLooks.Bridge,
         ["FinishWall"] = WallLooks.FinishWall,
+        ["LootBurger"] = Loot.LootTemplates.Burger,
     };
 
     public static void Register(string name, Template template) => Templates[name] = template;
