@@ -95,6 +95,33 @@ public sealed class PopupManagerTests
     }
 
     [Fact]
+    public void The_dimming_stops_touches_reaching_the_screen_under_a_popup()
+    {
+        TestScreen main = null!;
+        var gui = new GuiHost(g =>
+        {
+            main = g.AddScreen(ScreenId.Main);
+            g.AddPopup(PopupId.Settings);
+        });
+        gui.Host.Step(2);
+        gui.Seconds(0.4f);
+        // The screen's panel is 600 wide, the popup's 500: tap where only the screen's panel is.
+        var beside = new System.Numerics.Vector2(270 + 140, 480);
+        gui.Host.Tap(beside);
+        Assert.Equal(1, main.Clicks);
+
+        gui.Popups.ShowPopupWithId(PopupId.Settings);
+        gui.Seconds(0.6f);
+        gui.Host.Tap(beside);
+        Assert.Equal(1, main.Clicks);
+
+        gui.Popups.CloseCurrentPopup();
+        gui.Seconds(0.6f);
+        gui.Host.Tap(beside);
+        Assert.Equal(2, main.Clicks);
+    }
+
+    [Fact]
     public void Missing_popups_are_logged_and_the_queue_behind_them_goes_on()
     {
         var gui = WithPopups(out _, out var rate, out _);
