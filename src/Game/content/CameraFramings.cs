@@ -16,7 +16,7 @@ public static class CameraFramings
     public static List<GameCameraConfig> Build() =>
     [
         Phase(CameraPosTypes.BeforeStart, F(0f, 6.4f, -8f, 24f, 0f, 0.6f), F(0f, 5.4f, -6.8f, 20f, 0f, 0.6f)),
-        Phase(CameraPosTypes.StartPos, F(0f, 7f, -9.5f, 26f, 0f, 0.8f), F(0f, 5.2f, -7.5f, 22f, 0f, 0.8f)),
+        Phase(CameraPosTypes.StartPos, F(0f, 6.2f, -8.2f, 21f, 0f, 0.8f), F(0f, 5f, -7f, 18f, 0f, 0.8f)),
         Phase(CameraPosTypes.Jumping, F(0f, 8.5f, -11.5f, 28f, 0f, 0.5f), F(0f, 6.5f, -9f, 24f, 0f, 0.5f)),
         Phase(CameraPosTypes.FinishLinePoints, F(0f, 9f, -12f, 28f, 0f, 1f), F(0f, 7f, -10f, 24f, 0f, 1f)),
         Phase(CameraPosTypes.FinishPoints, F(3.5f, 3.8f, 10f, 20f, 207f, 1.2f), F(2.8f, 3f, 8.5f, 16f, 205f, 1.2f)),

@@ -44,7 +44,6 @@ public static class TrackSceneContent
 
         world.CreateObject("LevelManager", parent).AddComponent<LevelManager>();
         world.CreateObject("TrackGround", parent).AddComponent<TrackGround>();
-        world.CreateObject("StandInRunner", parent).AddComponent<StandInRunner>();
     }
 
     private static void AddCamera(World world)
