@@ -39,8 +39,8 @@ public static class TrackSceneContent
         presets._presetColors = ColorPresets.Build();
         presets.skyboxMaterial = new Material("Sky", ShaderKind.Unlit);
         presets.waterMaterial = water;
-        presets._hairColor = new Material("Hair");
-        presets._skinColor = new Material("Skin");
+        presets._hairColor = Player.CharacterMaterials.Hair;
+        presets._skinColor = Player.CharacterMaterials.Skin;
 
         world.CreateObject("LevelManager", parent).AddComponent<LevelManager>();
         world.CreateObject("TrackGround", parent).AddComponent<TrackGround>();

@@ -97,8 +97,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
         if (CurrentCharacter == null) return true;
         CurrentCharacter.OnCreateCharacter();
         CurrentCharacter.InstantPartsChange();
-        var upgrades = UpgradeManager.Instance;
-        if (upgrades != null) CharacterMaterials.SetHairAndSkinColors(upgrades);
+        Track.Decor.PresetManager.Instance?.SetHairAndSkinColors();
         return true;
     }
 

@@ -94,6 +94,28 @@ public sealed class BodyPartsTests
         Assert.True(c.PlayersPartsConverters[0].IsReadyToConvert);
     }
 
+    [Fact]
+    public void The_bestiary_repairs_finish_a_conversion_at_once()
+    {
+        var c = NewCharacter();
+        var head = c.PlayersPartsConverters.First(p => p.PartType == PartRootType.Head);
+        c.ChangePlayerPart(PlayerCharType.Cat, PartRootType.Head, true, false);
+
+        head.UnlockedPartsFix();
+
+        Assert.True(head.IsReadyToConvert);
+        Assert.False(head.IsForwardConvert);
+        Assert.True(head.PartTo.GameObject.ActiveSelf);
+        Assert.False(head.PartFrom.GameObject.ActiveSelf);
+        Assert.Equal(PlayerCharType.Cat, c.WornType(PartRootType.Head));
+
+        // The video unlock shows the other object dressed as the one it replaces.
+        head.UnlockVideoPartFix();
+        Assert.True(head.IsForwardConvert);
+        Assert.True(head.PartFrom.GameObject.ActiveSelf);
+        Assert.Same(head.PartTo.CachedSkinnedRenderer.Mesh, head.PartFrom.CachedSkinnedRenderer.Mesh);
+    }
+
     [Theory]
     [InlineData(7, 0, 7)]
     [InlineData(42, 4, 2)]

@@ -251,4 +251,17 @@ public sealed class CharacterRunTests
         Assert.False(body.IsKinematic);
         Assert.True(body.Velocity.Y > 0f);
     }
+
+    [Fact]
+    public void A_new_monster_wears_its_number_and_the_chosen_hair_and_skin()
+    {
+        TrackHost.Start(seed: 5);
+        var upgrades = ChimeraRun.Game.Progress.UpgradeManager.Instance!;
+
+        Assert.InRange(Character.SuitNumberValue, 1, 99);
+        Assert.Equal(SuitNumber.Text(Character.SuitNumberValue), Character.numberLabel!.Text);
+        Assert.Equal(upgrades.HairColors[5].color, CharacterMaterials.Hair.Color);
+        Assert.Equal(upgrades.SkinColors[3].color, CharacterMaterials.Skin.Color);
+        Assert.Equal(upgrades.SkinColors[3].shadowColor, CharacterMaterials.Skin.GetColor("_SColor"));
+    }
 }

@@ -152,6 +152,37 @@ public sealed class PartConverter : BaseComponent
         FinishBlend(source.GetComponent<PartRenderer>()!, target.GetComponent<PartRenderer>()!);
     }
 
+    /// <summary>
+    /// Finishes a conversion at once and makes the newly shown part the same as the one it
+    /// replaces (the bestiary's video unlock shows the part it already dressed). Never throws:
+    /// a broken part is reported to analytics and the repair goes on.
+    /// </summary>
+    public void UnlockVideoPartFix()
+    {
+        StopTask(ConvertTask);
+        try
+        {
+            _convertFrom!.SetActive(!IsForwardConvert);
+            _convertTo!.SetActive(IsForwardConvert);
+        }
+        catch (Exception e) when (e is NullReferenceException or InvalidOperationException)
+        {
+            Publisher.VaroKit.logAnalyticsEvent("VideoPart_Fix_Error", "Convert");
+        }
+        var (shown, other, place) = IsForwardConvert ? (PartTo, PartFrom, "ParTo") : (PartFrom, PartTo, "PartFrom");
+        try
+        {
+            var from = other.CachedSkinnedRenderer;
+            shown.CachedSkinnedRenderer.SetPart(from.Mesh, (Material[])from.SharedMaterials);
+        }
+        catch (Exception e) when (e is NullReferenceException or InvalidOperationException or InvalidCastException)
+        {
+            Publisher.VaroKit.logAnalyticsEvent("VideoPart_Fix_Error", place);
+        }
+        IsReadyToConvert = true;
+        IsForwardConvert = !IsForwardConvert;
+    }
+
     private static List<T> ComponentsOf<T>(GameObject go) where T : class
     {
         var list = new List<T>();
