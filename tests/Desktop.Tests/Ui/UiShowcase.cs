@@ -52,7 +52,8 @@ internal static class UiShowcase
             UiBuilder.Image(root, row2[i], UiAtlas.Get(row2[i]), Color.White, new Vector2(118, 118), new Vector2(-455 + i * 130, -320));
 
         GuiWidgets.TextButton(root, "Play", "PLAY", UiPalette.Green, new Vector2(620, 190), new Vector2(0, -520), 84);
-        GuiWidgets.TextButton(root, "Video", "x3  WATCH", UiPalette.Purple, new Vector2(440, 150), new Vector2(-240, -760), 56);
+        GuiWidgets.VideoButton(root, "Video", "x3 COLLECT", UiPalette.Purple, new Vector2(440, 150), new Vector2(-240, -760)).SetButtonState(true);
+        GuiWidgets.VideoButton(root, "VideoLoading", "MORE KEYS", UiPalette.Blue, new Vector2(400, 100), new Vector2(0, -905), 40);
         GuiWidgets.TextButton(root, "NoThanks", "No, thanks", UiPalette.Grey, new Vector2(400, 150), new Vector2(250, -760), 52);
 
         // A mask: the clipped disc must not spill out of its window.

@@ -66,4 +66,35 @@ public static class GuiWidgets
         t.ShadowOffset = Vector2.Zero;
         return t;
     }
+
+    /// <summary>
+    /// A rewarded-video button: the ready look shows the video mark and <paramref name="label"/>,
+    /// the loading look dims the face under a spinning ring. Call <see cref="VideoWait.CheckPlacement"/>
+    /// with its ad place when showing it, and bind the press on <see cref="VideoWait.MainButton"/>.
+    /// </summary>
+    public static VideoWait VideoButton(RectTransform parent, string name, string label, Color color, Vector2 size, Vector2 position = default, float fontSize = 56)
+    {
+        var button = UiBuilder.Button(parent, name, UiAtlas.Get("UiButton"), color, size, position);
+        var rt = button.GetComponent<RectTransform>()!;
+        var icon = MathF.Min(size.Y * 0.62f, 110f);
+        var ready = UiBuilder.Stretched("Ready", rt);
+        UiBuilder.Image(ready, "Video", UiAtlas.Get("UiVideo"), Color.White, new Vector2(icon, icon), new Vector2(-size.X * 0.5f + icon * 0.5f + 28, size.Y * 0.04f));
+        Label(ready, "Label", label, fontSize, new Vector2(size.X - icon - 72, size.Y - 40), new Vector2(icon * 0.5f + 8, size.Y * 0.04f));
+        var loading = UiBuilder.Stretched("Loading", rt);
+        var shade = UiBuilder.Image(loading, "Shade", UiAtlas.Get("UiButton"), new Color(0, 0, 0, 0.35f), Vector2.Zero);
+        shade.RectTransform.Stretch();
+        shade.RaycastTarget = false;
+        var ring = UiBuilder.Image(loading, "Ring", UiAtlas.Get("UiRing"), Color.White, new Vector2(icon * 0.8f, icon * 0.8f), new Vector2(0, size.Y * 0.04f));
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillAmount = 0.75f;
+        ring.RaycastTarget = false;
+        ring.GameObject.AddComponent<Spinner>();
+        var wait = button.GameObject.AddComponent<VideoWait>();
+        wait.mainButton = button;
+        wait.normalImage = ready.GameObject;
+        wait.loadingImage = loading.GameObject;
+        wait.SetButtonState(false);
+        return wait;
+    }
 }
