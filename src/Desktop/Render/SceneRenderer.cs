@@ -11,7 +11,7 @@ namespace ChimeraRun.Desktop.Render;
 /// <summary>
 /// Draws a world's render scene with raylib: off-screen cameras first, then the screen
 /// cameras in depth order, each with sky, culled opaque meshes, blob shadows, blended meshes
-/// back to front, particles and trails; world texts last. Holds every GPU resource it made.
+/// back to front, particles and trails, then world texts. Holds every GPU resource it made.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -75,16 +75,16 @@ public sealed class SceneRenderer : IDisposable
         }
 
         Raylib.ClearBackground(LitShader.ToRaylib(BarColor));
-        Camera? main = null;
+        var drewScreen = false;
         for (var i = 0; i < count; i++)
         {
             var cam = _order[i];
             if (cam.Target != null) continue;
             DrawCamera(scene, cam, view, Raylib.GetRenderHeight(), false);
-            main = cam;
+            drewScreen = true;
         }
-        if (main == null) ClearView(scene.Settings, null, view, Raylib.GetRenderHeight());
-        else _texts.Draw(scene, main, view);
+        if (!drewScreen) ClearView(scene.Settings, null, view, Raylib.GetRenderHeight());
+
         _meshes.EndFrame();
         _targets.EndFrame();
     }
@@ -147,6 +147,7 @@ public sealed class SceneRenderer : IDisposable
         _trails.Fill(scene, true, camPos, _dynamic, _shader.Material, Stats);
         _dynamic.Flush(_shader.Material, Stats);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        _texts.Draw(scene, cam, view, Stats);
 
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

@@ -173,6 +173,42 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [Fact]
+    public void World_text_faces_the_camera_and_hides_behind_what_stands_in_front()
+    {
+        Add("Wall", Mesh(2000), Red, new Vector3(2f, 1.5f, 6)).SharedMaterial!.DoubleSided = true;
+        var hidden = Label("behind the wall", new Vector3(2f, 1.5f, 9));
+        var shown = Label("in the open", new Vector3(-2f, 1.5f, 9));
+        using var window = new GameWindow(Width, Height, false, _services.Log);
+
+        var png = DrawAndCapture(window);
+
+        Assert.True(GreenPixelsAround(png, shown) > 100, "the open label should be drawn");
+        Assert.True(GreenPixelsAround(png, hidden) < 5, "the label behind the wall should be hidden");
+        Assert.True(window.Stats.Triangles > 0);
+    }
+
+    private TextMesh3D Label(string name, Vector3 position)
+    {
+        var text = _world.CreateObject(name).AddComponent<TextMesh3D>();
+        text.Transform.Position = position;
+        text.Text = "HHH";
+        text.Size = 1f;
+        text.Color = Color.FromBytes(0, 255, 0);
+        text.OutlineColor = Color.FromBytes(0, 255, 0);
+        return text;
+    }
+
+    private int GreenPixelsAround(PngImage png, TextMesh3D text)
+    {
+        var vp = _camera.WorldToViewport(text.WorldPosition, (float)Width / Height);
+        int cx = (int)(vp.X * Width), cy = (int)(vp.Y * Height), count = 0;
+        for (var y = cy - 20; y <= cy + 20; y++)
+            for (var x = cx - 30; x <= cx + 30; x++)
+                if (IsMostly(png.Pixel(x, y), 1)) count++;
+        return count;
+    }
+
+    [Fact]
     public void Input_reports_the_window_size_and_a_camera_can_draw_into_a_texture()
     {
         var target = new ChimeraRun.Engine.Render.RenderTexture(128, 128);
