@@ -14,6 +14,9 @@ namespace ChimeraRun.Game.Track.Tools;
 /// </summary>
 internal static class ToolTemplates
 {
+    /// <summary>The hand socket sits inside the monster's scaled body; the carried model is shrunk to match the hand.</summary>
+    private const float CarriedScale = 0.45f;
+
     private static readonly Color Wood = Hex("A8703E");
     private static readonly Color Steel = Hex("9AA4B4");
     private static readonly Color Blue = Hex("2F7BFF");
@@ -65,7 +68,7 @@ internal static class ToolTemplates
         toolLink = new Template("Tool" + type, go =>
         {
             go.AddComponent<ToolBase>();
-            Model(go, "Model", model);
+            Model(go, "Model", model).Transform.LocalScale = new Vector3(CarriedScale);
         }),
         toolBubbleLink = new Template("ToolBubble" + type, go =>
         {

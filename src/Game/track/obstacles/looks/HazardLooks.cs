@@ -153,8 +153,8 @@ internal static class HazardLooks
             for (var i = 0; i < 4; i++)
             {
                 var z = -2.7f + i * 1.8f;
-                b.Box(new Vector3(1.8f, 0.04f, 0.35f), Hazard, Pose(-0.7f, 0.13f, z, 0f, -35f));
-                b.Box(new Vector3(1.8f, 0.04f, 0.35f), Hazard, Pose(0.7f, 0.13f, z, 0f, 35f));
+                b.Box(new Vector3(1.8f, 0.04f, 0.35f), Hazard, Pose(-0.7f, 0.13f, z, 0f, 35f));
+                b.Box(new Vector3(1.8f, 0.04f, 0.35f), Hazard, Pose(0.7f, 0.13f, z, 0f, -35f));
             }
         }));
         ObstacleColliders.Contact(go, new Vector3(6.4f, 1.5f, 8f));

@@ -94,7 +94,9 @@ internal static class LabLooks
     private static Template Prop(string name, ObstacleType type, Vector3 size, Action<MeshBuilder> build) => new(name, go =>
     {
         go.AddComponent<ObstacleBase>().type = type;
-        Model(go, "Model", Mesh(name, build), shadow: MathF.Max(size.X, size.Z) * 1.2f);
+        // Authored facing +Z; turned so their fronts face the oncoming character.
+        Model(go, "Model", Mesh(name, build), shadow: MathF.Max(size.X, size.Z) * 1.2f).Transform.LocalRotation =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         ObstacleColliders.LooseItem(go, size);
     });
 }
