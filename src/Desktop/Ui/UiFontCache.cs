@@ -7,7 +7,8 @@ namespace ChimeraRun.Desktop.Ui;
 /// </summary>
 internal sealed class UiFontCache : IDisposable
 {
-    private const int MaxSize = 256;
+    // Larger letters are drawn scaled up from this size: a bigger face would need a huge texture.
+    private const int MaxSize = 160;
     private readonly Dictionary<int, UiFontFace> _faces = new();
     private readonly byte[]? _file;
     private UiFontFace? _fallback;
