@@ -49,10 +49,11 @@ public static class PartMeshes
         switch (p.Kind)
         {
             case ShapeKind.Box: b.Box(Vector3.One, c, pose, 0.08f); break;
-            case ShapeKind.Sphere: b.Sphere(0.5f, c, pose, 10, 6); break;
-            case ShapeKind.Capsule: b.Capsule(0.5f, 1f, c, pose, 10, 2); break;
-            case ShapeKind.Cylinder: b.Cylinder(0.5f, 1f, c, pose, 10); break;
-            case ShapeKind.Cone: b.Cone(0.5f, 1f, c, pose, 8); break;
+            // Eight sides: round enough to read as round, few enough that a crowd of monsters stays cheap.
+            case ShapeKind.Sphere: b.Sphere(0.5f, c, pose, 8, 5); break;
+            case ShapeKind.Capsule: b.Capsule(0.5f, 1f, c, pose, 8, 2); break;
+            case ShapeKind.Cylinder: b.Cylinder(0.5f, 1f, c, pose, 8); break;
+            case ShapeKind.Cone: b.Cone(0.5f, 1f, c, pose, 7); break;
         }
     }
 }
