@@ -12,9 +12,10 @@ namespace ChimeraRun.Desktop.Ui;
 /// </summary>
 internal sealed class TextDrawer
 {
-    // An outline is the letters drawn again around a ring of offsets. Eight offsets keep within
-    // 8% of the radius of a round outline (under half a pixel up to 6 px), twelve beyond; a
-    // shadow is soft and dark, four do.
+    // Outlines come from the face's grown glyphs. Where it has none (raylib's own font, or an
+    // outline wider than the glyph padding) the letters are drawn again around a ring of offsets:
+    // eight keep within 8% of the radius of a round outline, twelve beyond; a shadow, soft and
+    // dark, takes four.
     private static readonly Vector2[] Ring4 = Ring(4, 0.25f);
     private static readonly Vector2[] Ring8 = Ring(8, 0f);
     private static readonly Vector2[] Ring12 = Ring(12, 0f);
