@@ -71,6 +71,7 @@ public sealed class PlayersCharacter : BaseComponent
     private bool instantRagdollDeath;
     private DeathForceType ragdollForceType;
     private List<PartConverter>? _converters;
+    private List<PlayerPartController>? _parts;
     private Rigidbody? _body;
     private CharacterRagdoll? _ragdoll;
     private AnimationEventTrigger? _trigger;
@@ -126,6 +127,18 @@ public sealed class PlayersCharacter : BaseComponent
     public AnimationStatePlayer? States => _states;
 
     public MonsterBody? Body { get; private set; }
+
+    /// <summary>The part objects (two per slot) among the children, in hierarchy order; gathered once.</summary>
+    public IReadOnlyList<PlayerPartController> PlayersParts
+    {
+        get
+        {
+            if (_parts != null) return _parts;
+            _parts = new List<PlayerPartController>();
+            GameObject.GetComponentsInChildren(_parts, includeInactive: true);
+            return _parts;
+        }
+    }
 
     /// <summary>The slot converters among the active children, in hierarchy order; gathered once.</summary>
     public IReadOnlyList<PartConverter> PlayersPartsConverters
