@@ -73,8 +73,14 @@ public sealed class TextLayout
                 {
                     _lines.Add(new TextLine(lineStart, lastSpace - lineStart, widthAtSpace));
                     lineStart = lastSpace + 1;
-                    width = Measure(text.Slice(lineStart, i - lineStart), size);
                     lastSpace = -1;
+                    // The space that overflowed ends the line itself: the next line starts after it.
+                    if (lineStart > i)
+                    {
+                        width = 0;
+                        continue;
+                    }
+                    width = Measure(text.Slice(lineStart, i - lineStart), size);
                 }
                 else if (c != ' ')
                 {

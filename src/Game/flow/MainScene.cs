@@ -9,7 +9,10 @@ namespace ChimeraRun.Game.Flow;
 /// </summary>
 internal static class MainScene
 {
-    public static void Build(World world)
+    public static void Build(World world) => Build(world, UI.Screens.GameScreens.Build);
+
+    /// <param name="buildInterface">Builds the interface canvas with its screens and popups under the managers' object.</param>
+    internal static void Build(World world, Action<World, Transform> buildInterface)
     {
         var managers = world.CreateObject("Managers");
         AddFlowServices(world, managers.Transform);
@@ -19,6 +22,7 @@ internal static class MainScene
         AddPlayer(world, managers.Transform);
         Content.TrackSceneContent.Build(world, managers.Transform);
         AddTrackObjects(world, managers.Transform);
+        buildInterface(world, managers.Transform);
     }
 
     /// <summary>The catalogues of obstacles, pick-ups and tools, the effect pool, and what fills the segments' marked places.</summary>

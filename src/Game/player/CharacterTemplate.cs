@@ -30,6 +30,8 @@ public static class CharacterTemplate
         trigger.Center = new Vector3(0, 1.3f, 0);
 
         var progress = world.CreateObject("ProgressRoot", go.Transform);
+        // Over the head: the main screen's power bar hovers here.
+        progress.Transform.LocalPosition = new Vector3(0, 3f, 0);
         var scale = world.CreateObject("ScaleRoot", go.Transform);
         scale.Transform.LocalScale = new Vector3(PlayersCharacter.BaseScale);
         var rotate = world.CreateObject("RotateRoot", scale.Transform);

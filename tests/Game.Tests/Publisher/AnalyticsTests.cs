@@ -26,17 +26,18 @@ public sealed class AnalyticsTests : IDisposable
 
         var lines = File.ReadAllLines(Path.Combine(_dir, "analytics.jsonl"));
         Assert.Equal(VaroKit.Analytics.Count, lines.Length);
-        Assert.Equal(["trackApplicationLoaded", "trackLevelStarted", "trackItem", "trackSoftIncome", "logAnalyticsEvent"],
+        // The main screen is tracked on its first frame.
+        Assert.Equal(["trackApplicationLoaded", "trackScreen", "trackLevelStarted", "trackItem", "trackSoftIncome", "logAnalyticsEvent"],
             Array.ConvertAll(lines, l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()!));
 
-        var item = JsonDocument.Parse(lines[2]).RootElement;
+        var item = JsonDocument.Parse(lines[3]).RootElement;
         Assert.Equal(host.Frame, item.GetProperty("frame").GetInt64());
         var args = item.GetProperty("args");
         Assert.Equal("CatHead", args.GetProperty("item").GetString());
         Assert.Equal(2, args.GetProperty("owned").GetInt32());
         Assert.Equal((int)SourceType.Ads, args.GetProperty("source").GetInt32());
         Assert.Equal("CharPart", args.GetProperty("customData").GetProperty("ItemType").GetString());
-        Assert.Equal("Blend \"quoted\"", JsonDocument.Parse(lines[4]).RootElement.GetProperty("args").GetProperty("name").GetString());
+        Assert.Equal("Blend \"quoted\"", JsonDocument.Parse(lines[5]).RootElement.GetProperty("args").GetProperty("name").GetString());
     }
 
     [Fact]

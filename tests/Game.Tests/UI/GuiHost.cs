@@ -1,5 +1,6 @@
 using System.Numerics;
 using ChimeraRun.Engine.UI;
+using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.UI.Framework;
 
@@ -14,20 +15,20 @@ internal sealed class GuiHost
     public GuiHost(Action<GuiHost>? build = null, GameOptions? options = null)
     {
         Host = new GameHost(options ?? new GameOptions { KitStartupSeconds = 0 });
-        Host.World.Scenes.SceneLoaded += name =>
+        // The game's own screens stay out: the main scene gets this interface in their place.
+        Host.World.Scenes.Register(Boot.MainSceneName, world => MainScene.Build(world, (w, managers) =>
         {
-            if (name != "Main") return;
             GUIScreenManager.OnScreenChanged.Subscribe(e => Changes.Add(e.current));
             GUIPopupManager.OnPopupShowed.Subscribe(id => PopupEvents.Add("showed " + id));
             GUIPopupManager.OnPopupClosed.Subscribe(id => PopupEvents.Add("closed " + id));
             GUIPopupManager.OnQueueCleanAndPopupsClosed.Subscribe(() => PopupEvents.Add("all closed"));
-            GuiSceneBuilder.Build(Host.World, Host.World.CreateObject("TestGui").Transform, (sm, pm) =>
+            GuiSceneBuilder.Build(w, w.CreateObject("TestGui").Transform, (sm, pm) =>
             {
                 Screens = sm;
                 Popups = pm;
                 build?.Invoke(this);
             });
-        };
+        }));
         Assert.True(Host.RunUntil(() => GUIScreenManager.Instance != null, 120), "main scene built");
     }
 

@@ -1,8 +1,55 @@
+using ChimeraRun.Engine.UI;
+using ChimeraRun.Game.Camera;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.UI.Framework;
+
 namespace ChimeraRun.Game.UI.Screens;
 
-/// <summary>The screen shown when the character dies; it keeps the reason of the last failure.</summary>
-public sealed class LevelFailedScreen
+/// <summary>
+/// Shown when the character dies: the level number and a restart that builds the same level
+/// again behind the cover and goes back to the main screen. It also keeps the reason of the
+/// last failure.
+/// </summary>
+public sealed class LevelFailedScreen : GUIScreen
 {
+    public const string RestartInterstitialPlace = "ad_interstitial_restart";
+
     /// <summary>Written by whatever kills the character, at that moment; never reset.</summary>
     public static FailState CurrentFailState { get; set; }
+
+    public Text? levelText;
+
+    /// <summary>Tips that this screen keeps hidden.</summary>
+    public RectTransform? jumper;
+    public RectTransform? power;
+    public RectTransform? button;
+
+    public override void Show(bool immediately, Action? action = null)
+    {
+        base.Show(immediately, action);
+        if (levelText != null) levelText.Content = MainScreen.LevelLabel();
+        VaroKit.trackLevelFailed(PlayerManager.PlayerLevel, 0);
+        jumper?.GameObject.SetActive(false);
+        power?.GameObject.SetActive(false);
+        button?.GameObject.SetActive(false);
+    }
+
+    public void OnRestartClicked()
+    {
+        var screens = GUIScreenManager.Instance;
+        screens?.ShowFadeFix(true);
+        LevelManager.Instance?.GenerateNextLevel(OnGeneratorReady);
+        screens?.ShowScreenWithId(ScreenId.Main, screens.GetScreenDelay(ScreenId.Main));
+        GameCameraController.Instance?.ResetCameraPos();
+    }
+
+    /// <summary>From the configured level on, a restart brings the banner and an interstitial once the track is ready.</summary>
+    private static void OnGeneratorReady()
+    {
+        if (PlayerManager.PlayerLevel <= VaroKit.gameConfig.firstIntAfter) return;
+        VaroKit.showBanner();
+        VaroKit.showInterstitial(RestartInterstitialPlace, null, 0);
+    }
 }

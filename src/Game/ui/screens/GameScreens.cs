@@ -1,0 +1,15 @@
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.UI.Framework;
+
+namespace ChimeraRun.Game.UI.Screens;
+
+/// <summary>The game's interface: the canvas and its managers with every screen and popup of the game.</summary>
+public static class GameScreens
+{
+    public static void Build(World world, Transform managers) =>
+        GuiSceneBuilder.Build(world, managers, (screens, popups) =>
+        {
+            MainScreenBuilder.Build(screens);
+            LevelFailedScreenBuilder.Build(screens);
+        });
+}

@@ -1,0 +1,54 @@
+using ChimeraRun.Engine.UI;
+using ChimeraRun.Game.Flow;
+
+namespace ChimeraRun.Game.UI.Screens;
+
+/// <summary>
+/// The row of level icons of the current world: one slot per level of the world (surplus slots
+/// hidden), passed levels in their passed look, the current level marked.
+/// </summary>
+public sealed class WorldProgressDisplay : BaseComponent
+{
+    public List<LevelDisplayConfig> _displayConfigs = new();
+    public List<LevelDisplay> _levelDisplay = new();
+
+    /// <summary>"WORLD n" over the row, when set.</summary>
+    public Text? worldText;
+
+    public void DisplayProgress()
+    {
+        var levels = LevelManager.Instance;
+        if (levels == null) return;
+        var worlds = levels.WorldData;
+        if (worlds.Count == 0) return;
+        var index = Math.Clamp(levels.GetCurrentWorld(false), 0, worlds.Count - 1);
+        var world = worlds[index].worldData;
+        var shown = levels.GetCurrentWorld(true).ToString();
+        if (worldText != null) worldText.Content = ("WORLD " + shown).Translate("world_x", shown);
+        var current = levels.GetCurrentWorldLevel(false);
+        for (var i = 0; i < _levelDisplay.Count; i++)
+        {
+            var slot = _levelDisplay[i];
+            if (i >= world.Count)
+            {
+                slot.levelRect?.GameObject.SetActive(false);
+                continue;
+            }
+            slot.levelRect?.GameObject.SetActive(true);
+            var config = ConfigFor(world[i].type);
+            if (config != null)
+            {
+                if (slot.levelRect != null) slot.levelRect.SizeDelta = config.levelIconSize;
+                if (slot.levelImage != null) slot.levelImage.Sprite = i < current ? config.levelIconNotComplete : config.levelIconComplete;
+            }
+            slot.currentLevelImage?.GameObject.SetActive(i == current);
+        }
+    }
+
+    private LevelDisplayConfig? ConfigFor(LevelType type)
+    {
+        foreach (var c in _displayConfigs)
+            if (c.levelType == type) return c;
+        return null;
+    }
+}

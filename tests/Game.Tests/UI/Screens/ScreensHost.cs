@@ -1,0 +1,53 @@
+using System.Numerics;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.Tests.Track;
+using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.UI.Screens;
+
+namespace ChimeraRun.Game.Tests.UI.Screens;
+
+/// <summary>The real game with its own screens, brought up to the main screen with the first level built and the cover gone.</summary>
+internal sealed class ScreensHost
+{
+    public ScreensHost(int playerLevel = 1, string? configJson = null)
+    {
+        Host = TrackHost.Start(configJson, playerLevel: playerLevel);
+        Assert.True(Host.RunUntil(() => Main.FadeComplete && Main.GeneratorReady, 300), "the main screen did not settle");
+    }
+
+    public GameHost Host { get; }
+    public MainScreen Main => Host.World.GetSingleton<MainScreen>()!;
+    public GUIScreenManager Screens => GUIScreenManager.Instance!;
+    public LevelData Run => LevelManager.Instance!.CurrentLevelData!;
+    public LevelFailedScreen Failed => (LevelFailedScreen)Screens.GetScreenById(ScreenId.Failed)!;
+
+    /// <summary>A finger drag across the middle of the window, as a player starts a run.</summary>
+    public void Swipe()
+    {
+        var size = Host.ScreenSize;
+        Host.Drag(new Vector2(size.X * 0.4f, size.Y * 0.7f), new Vector2(size.X * 0.6f, size.Y * 0.7f));
+        Host.Step(2);
+    }
+
+    public void StartRun()
+    {
+        Swipe();
+        Assert.Equal(LevelDataState.Started, Run.LevelState);
+    }
+
+    /// <summary>Starts a run, fails it and waits for the level failed screen to be up.</summary>
+    public void FailRun()
+    {
+        StartRun();
+        PlayerController.Instance!.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
+        Assert.True(Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Failed && !Screens.IsInTransition, 300), "no level failed screen");
+        Host.Step(30);
+    }
+
+    public void Seconds(float s) => Host.Step((int)MathF.Ceiling(s * 60f));
+
+    public int Count(string kitCall) => VaroKit.CountOf(kitCall);
+}
