@@ -34,6 +34,8 @@ public sealed class CharacterRunTests
     public void Drags_before_the_start_only_ask_to_start_and_the_run_begins_on_the_start_press()
     {
         var host = TrackHost.Start();
+        // The main screen is away: it would take the first swipe as the start.
+        host.World.GetSingleton<Game.UI.Screens.MainScreen>()!.GameObject.SetActive(false);
         var swipes = 0;
         OnFirstSwipe.Subscribe(() => swipes++);
         var x = Character.GetPlayerOffset().X;
