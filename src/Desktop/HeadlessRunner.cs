@@ -11,10 +11,9 @@ internal static class HeadlessRunner
     public static void Run(GameHost host, DesktopOptions options, RunStats stats)
     {
         var stop = options.StopFrame;
-        var cancelled = false;
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; cancelled = true; };
+        using var signal = new StopSignal();
         var clock = Stopwatch.StartNew();
-        while (!cancelled && (stop == null || stats.Frames < stop))
+        while (!signal.Requested && (stop == null || stats.Frames < stop))
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             var t0 = clock.Elapsed.TotalMilliseconds;

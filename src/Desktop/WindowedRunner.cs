@@ -29,11 +29,12 @@ internal static class WindowedRunner
         var host = new GameHost(gameOptions, services);
         var stop = options.StopFrame;
         var capture = new Report.CaptureKey(options.DataDir);
+        using var signal = new StopSignal();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var accumulator = (double)GameClock.FixedStep; // step once before the first draw
 
-        while (!window.ShouldClose && (stop == null || stats.Frames < stop))
+        while (!window.ShouldClose && !signal.Requested && (stop == null || stats.Frames < stop))
         {
             var frameStart = clock.Elapsed.TotalMilliseconds;
             var before = GC.GetAllocatedBytesForCurrentThread();

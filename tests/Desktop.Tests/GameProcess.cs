@@ -50,6 +50,15 @@ internal static class GameProcess
         return Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");
     }
 
+    /// <summary>Asks the game to stop as the system does at shutdown; it finishes its frame and writes its report.</summary>
+    public static void Terminate(Process p)
+    {
+        if (!p.HasExited) _ = SendSignal(p.Id, 15);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int pid, int signal);
+
     public static string NewTempDir()
     {
         var d = Path.Combine(Path.GetTempPath(), "cr-desk-" + Guid.NewGuid().ToString("N"));
