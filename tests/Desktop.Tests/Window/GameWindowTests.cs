@@ -235,15 +235,43 @@ public sealed class GameWindowTests : IDisposable
 
         xdo.MouseDown(id, 120, 300);
         xdo.Key("space");
-        PollAndStep(window);
-        Assert.True(input.FingerDown && input.FingerHeld);
+        // The X server hands the events over a moment later: poll a few frames for them.
+        bool down = false, key = false;
+        for (var i = 0; i < 100 && !(down && key); i++)
+        {
+            PollAndStep(window);
+            down |= input.FingerDown;
+            key |= input.WasKeyPressed(Key.Space);
+        }
+        Assert.True(down && input.FingerHeld, "the press should arrive and hold");
         Assert.Equal(new Vector2(120, 300), input.FingerDownPosition);
-        Assert.True(input.WasKeyPressed(Key.Space));
+        Assert.True(key, "the tapped key should arrive");
         Assert.False(input.IsKeyHeld(Key.Space));
 
         xdo.MouseUp();
-        PollAndStep(window);
-        Assert.True(input.FingerUp && !input.FingerHeld);
+        var up = false;
+        for (var i = 0; i < 100 && !up; i++)
+        {
+            PollAndStep(window);
+            up |= input.FingerUp;
+        }
+        Assert.True(up && !input.FingerHeld, "the release should arrive");
+    }
+
+    [Fact]
+    public void Fullscreen_on_a_landscape_screen_letterboxes_the_portrait_scene()
+    {
+        using var window = new GameWindow(Width, Height, true, _services.Log);
+        var shot = Path.Combine(_dir, "full.png");
+        DrawFrames(window, 2);
+        window.SaveScreenshot(shot);
+
+        var png = PngImage.Load(shot);
+        Assert.Equal((1280, 1024), (png.Width, png.Height));
+        var bar = ToBytes(window.Renderer.BarColor);
+        Assert.Equal(((byte)bar.R, (byte)bar.G, (byte)bar.B), png.Pixel(5, 512));
+        Assert.Equal(((byte)bar.R, (byte)bar.G, (byte)bar.B), png.Pixel(1274, 512));
+        AssertNear(RenderSettings.Of(_world).SkyTop, png.Pixel(640, 3), 24);
     }
 
     [Fact]
@@ -332,10 +360,10 @@ public sealed class GameWindowTests : IDisposable
 
     private static void AssertNear(Color expected, (byte R, byte G, byte B) actual, int tolerance)
     {
-        var e = LitShaderColor(expected);
+        var e = ToBytes(expected);
         Assert.True(Math.Abs(e.R - actual.R) <= tolerance && Math.Abs(e.G - actual.G) <= tolerance && Math.Abs(e.B - actual.B) <= tolerance,
             $"expected about {e}, was {actual}");
     }
 
-    private static (int R, int G, int B) LitShaderColor(Color c) => ((int)(c.R * 255), (int)(c.G * 255), (int)(c.B * 255));
+    private static (int R, int G, int B) ToBytes(Color c) => ((int)MathF.Round(c.R * 255), (int)MathF.Round(c.G * 255), (int)MathF.Round(c.B * 255));
 }
