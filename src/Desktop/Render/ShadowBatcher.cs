@@ -23,6 +23,8 @@ internal sealed class ShadowBatcher
             var r = scene.Renderers[i];
             if (!r.CastsShadow || !r.Visible) continue;
             var pos = r.Transform.Position;
+            // Finding the ground is a walk over the track: skip casters whose shadow cannot be on screen first.
+            if (!frustum.IntersectsSphere(pos, r.ShadowSize + FadeHeight)) continue;
             var y = ground?.Invoke(pos) ?? pos.Y;
             var height = MathF.Max(0f, pos.Y - y);
             var fade = 1f - MathUtil.Clamp01(height / FadeHeight);
