@@ -26,9 +26,13 @@ public static class DecorProps
     private static readonly Color Wood = Color.FromBytes(190, 130, 80);
     private static readonly Color Sail = Color.FromBytes(255, 250, 235);
     private static readonly Color Window = Color.FromBytes(190, 235, 255);
+    private static readonly Color Skin = Color.FromBytes(250, 210, 170);
     private static readonly Color[] Walls =
         [Color.FromBytes(255, 190, 120), Color.FromBytes(140, 200, 255), Color.FromBytes(255, 150, 180), Color.FromBytes(190, 240, 160)];
     private static readonly Color Roof = Color.FromBytes(90, 90, 120);
+    private static readonly Color Gold = Color.FromBytes(255, 200, 40);
+    private static readonly Color[] Crowd =
+        [Color.FromBytes(255, 110, 110), Color.FromBytes(110, 190, 255), Color.FromBytes(255, 220, 90), Color.FromBytes(140, 230, 140), Color.FromBytes(220, 140, 255)];
 
     /// <summary>How far from its spot a piece of each size may reach; spots keep this clear of the track.</summary>
     public static float Footprint(DecorSizeType size) => size switch
@@ -37,6 +41,8 @@ public static class DecorProps
         DecorSizeType.DecorX2 => 2.5f,
         DecorSizeType.DecorX3 => 3.5f,
         DecorSizeType.DecorX4 => 4.5f,
+        DecorSizeType.Armwrestling => 4.5f,
+        DecorSizeType.Bonus => 3.2f,
         _ => 1.2f,
     };
 
@@ -47,13 +53,17 @@ public static class DecorProps
             (DecorSizeType.DecorX15, [Piece("Islet", b => Island(b, 1.6f, 1)), Piece("Crates", Crates)]),
             (DecorSizeType.DecorX2, [Piece("Island", b => Island(b, 2.3f, 2)), Piece("Sailboat", Boat)]),
             (DecorSizeType.DecorX3, [Piece("PalmIsland", b => Island(b, 3.2f, 3)), Piece("Rocks", b => Rocks(b, 3f))]),
-            (DecorSizeType.DecorX4, [Piece("Lighthouse", Lighthouse), Piece("BigIsland", b => Island(b, 4.2f, 4))])),
+            (DecorSizeType.DecorX4, [Piece("Lighthouse", Lighthouse), Piece("BigIsland", b => Island(b, 4.2f, 4))]),
+            (DecorSizeType.Armwrestling, [Piece("FloatingStand", b => Grandstand(b, Wood))]),
+            (DecorSizeType.Bonus, [Piece("TreasureIsland", TreasureIsland)])),
         Theme(DecorType.City,
             (DecorSizeType.DecorX1, [Piece("Tree", b => Tree(b, Vector3.Zero, 1f)), Piece("Lamp", Lamp)]),
             (DecorSizeType.DecorX15, [Piece("Kiosk", b => House(b, 2.4f, 4f, 0)), Piece("Trees", Trees)]),
             (DecorSizeType.DecorX2, [Piece("House", b => House(b, 3.4f, 6f, 1)), Piece("Shop", b => House(b, 3.4f, 5f, 2))]),
             (DecorSizeType.DecorX3, [Piece("Block", b => House(b, 4.6f, 9f, 3)), Piece("Flats", b => House(b, 4.4f, 11f, 0))]),
-            (DecorSizeType.DecorX4, [Piece("Tower", b => House(b, 6f, 14f, 1)), Piece("WaterTower", WaterTower)])),
+            (DecorSizeType.DecorX4, [Piece("Tower", b => House(b, 6f, 14f, 1)), Piece("WaterTower", WaterTower)]),
+            (DecorSizeType.Armwrestling, [Piece("Grandstand", b => Grandstand(b, Roof))]),
+            (DecorSizeType.Bonus, [Piece("GoldStacks", GoldStacks)])),
     ];
 
     private static DecorData Theme(DecorType type, params (DecorSizeType Size, Template[] Links)[] sizes)
@@ -182,5 +192,55 @@ public static class DecorProps
         }
         b.Cylinder(2.8f, 3.5f, Walls[1], At(0, 10.6f, 0), 12);
         b.Cone(3f, 1.6f, Red, At(0, 13.2f, 0), 12);
+    }
+
+    /// <summary>Stepped seats full of cheering heads, facing the track (+X) for the boss duel.</summary>
+    private static void Grandstand(MeshBuilder b, Color frame)
+    {
+        b.Box(new Vector3(5f, 1.6f, 7f), frame, At(0, 0.8f, 0), 0.1f);
+        for (var row = 0; row < 3; row++)
+        {
+            var x = 1.2f - row * 1.3f;
+            var top = 2.2f + row * 1.2f;
+            b.Box(new Vector3(1.3f, top - 1.6f, 6.6f), Walls[row % Walls.Length], At(x, 1.6f + (top - 1.6f) * 0.5f, 0));
+            for (var seat = 0; seat < 5; seat++)
+            {
+                var z = -2.5f + seat * 1.25f;
+                var colour = Crowd[(row * 5 + seat * 2) % Crowd.Length];
+                b.Box(new Vector3(0.5f, 0.7f, 0.5f), colour, At(x, top + 0.35f, z), 0.06f);
+                b.Sphere(0.3f, Skin, At(x, top + 0.95f, z), 6, 4);
+            }
+        }
+        b.Box(new Vector3(0.2f, 2.4f, 0.2f), frame, At(-2.3f, 5.2f, -3.2f));
+        b.Box(new Vector3(0.2f, 2.4f, 0.2f), frame, At(-2.3f, 5.2f, 3.2f));
+        b.Box(new Vector3(0.12f, 0.9f, 6.4f), Red, At(-2.3f, 6f, 0));
+    }
+
+    private static void TreasureIsland(MeshBuilder b)
+    {
+        b.Cylinder(3f, 0.8f, Sand, At(0, 0.2f, 0), 9, 2.5f);
+        GoldPile(b, new Vector3(0.3f, 0.6f, 0.2f));
+        b.Box(new Vector3(1.2f, 0.8f, 0.9f), Wood, Pose(new Vector3(-1.1f, 1f, -0.8f), new Vector3(0, 25, 0)), 0.08f);
+        b.Box(new Vector3(1.25f, 0.3f, 0.95f), Gold, Pose(new Vector3(-1.1f, 1.45f, -0.8f), new Vector3(0, 25, 0)), 0.05f);
+        Palm(b, new Vector3(-1.4f, 0.6f, 1.2f), 1.1f);
+    }
+
+    private static void GoldStacks(MeshBuilder b)
+    {
+        b.Box(new Vector3(4.2f, 2.2f, 4.2f), Roof, At(0, 1.1f, 0), 0.1f);
+        GoldPile(b, new Vector3(0, 2.2f, 0));
+        b.Cylinder(1.1f, 0.25f, Gold, Pose(new Vector3(0, 4.6f, 0), new Vector3(90, 0, 0)), 14);
+    }
+
+    /// <summary>Stacks of coins of different heights.</summary>
+    private static void GoldPile(MeshBuilder b, Vector3 at)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            var a = i * 1.25f;
+            var p = at + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * (i == 0 ? 0f : 0.8f);
+            var h = 0.5f + (i * 37 % 5) * 0.25f;
+            b.Cylinder(0.4f, h, Gold, At(p.X, p.Y + h * 0.5f, p.Z), 10);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Track;
 using ChimeraRun.Game.Track.Decor;
@@ -9,6 +10,10 @@ namespace ChimeraRun.Game.Content;
 public static class SegmentBuilder
 {
     public const string DecorObjectName = "Decor";
+
+    /// <summary>Sizes of the decor spots along a plain segment, so big and small pieces alternate.</summary>
+    private static readonly DecorSizeType[] SideRhythm =
+        [DecorSizeType.DecorX2, DecorSizeType.DecorX1, DecorSizeType.DecorX3, DecorSizeType.DecorX15, DecorSizeType.DecorX1, DecorSizeType.DecorX4];
     private const float DecorStep = 13f;
 
     /// <summary>Clear room between the track's edge and the nearest reach of a piece of scenery.</summary>
@@ -41,7 +46,8 @@ public static class SegmentBuilder
         var i = 0;
         for (var d = DecorStep * 0.5f; d < length; d += DecorStep, i++, side = -side)
         {
-            var size = DecorSpawner.SizeFor(i);
+            var sizes = info.DecorSizes ?? SideRhythm;
+            var size = sizes[i % sizes.Length];
             yield return new DecorSpot(d, side * DecorLateral(info, size), size);
         }
     }
@@ -54,6 +60,8 @@ public static class SegmentBuilder
         {
             var obj = go.World.CreateObject("DecorSpawner", holder.Transform);
             path.Pose(spot.Distance, out _, out var yaw);
+            // Pieces face the track with their +X side: those on the right turn round.
+            if (spot.Lateral > 0f) yaw *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
             obj.Transform.SetLocalPositionAndRotation(path.Point(spot.Distance, spot.Lateral), yaw);
             obj.AddComponent<DecorSpawner>().size = spot.Size;
         }

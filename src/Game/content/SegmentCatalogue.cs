@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Track.Decor;
 using ChimeraRun.Game.Track.Placement;
 using static ChimeraRun.Engine.Track.TrackPiece;
 using K = ChimeraRun.Game.Track.Placement.PlacementKind;
@@ -186,7 +187,7 @@ public static class SegmentCatalogue
         },
         new()
         {
-            Name = FinishMonsterPointsName, Pieces = [Straight(64f)], Width = 9f, Surface = SegmentSurface.Arena,
+            Name = FinishMonsterPointsName, Pieces = [Straight(72f)], Width = 9f, Surface = SegmentSurface.Arena,
             Placements =
             [
                 Thing(K.FinishItem, "EnemyFinishPoints", 10f, -2.5f), Thing(K.FinishItem, "EnemyFinishPoints", 18f, 2.5f),
@@ -197,12 +198,13 @@ public static class SegmentCatalogue
         },
         new()
         {
-            Name = FinishBossName, Pieces = [Straight(56f)], Width = 12f, Surface = SegmentSurface.Arena,
+            Name = FinishBossName, Pieces = [Straight(56f)], Width = 12f, Surface = SegmentSurface.Arena, DecorSizes = [DecorSizeType.Armwrestling],
             Placements = [Thing(K.FinishItem, "BossSize", 6f), Thing(K.FinishItem, "BossStart", 30f), Thing(K.FinishItem, "EnemyBoss", 40f)],
         },
         new()
         {
-            Name = FinishBonusName, Pieces = [Straight(66f)], Width = 9f, Surface = SegmentSurface.Arena,
+            Name = FinishBonusName, Pieces = [Straight(74f)], Width = 9f, Surface = SegmentSurface.Arena,
+            DecorSizes = [DecorSizeType.Bonus, DecorSizeType.DecorX2],
             Placements =
             [
                 Thing(K.FinishItem, "FinishWall", 14f), Thing(K.FinishItem, "FinishWall", 24f), Thing(K.FinishItem, "FinishWall", 34f),

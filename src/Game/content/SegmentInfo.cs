@@ -1,4 +1,5 @@
 using ChimeraRun.Engine.Track;
+using ChimeraRun.Game.Track.Decor;
 using ChimeraRun.Game.Track.Placement;
 
 namespace ChimeraRun.Game.Content;
@@ -17,5 +18,8 @@ public sealed class SegmentInfo
     public float FeatureStart { get; init; }
     public float FeatureLength { get; init; }
     public bool SideDecor { get; init; } = true;
+
+    /// <summary>The size classes of the decor spots in turn; none gives the usual mix of small and big.</summary>
+    public DecorSizeType[]? DecorSizes { get; init; }
     public PlacementSpec[] Placements { get; init; } = [];
 }

@@ -193,7 +193,7 @@ public static class SegmentMeshes
         Pillars(s, 0f, len, h);
         // A striped barrier closes the arena: the run visibly ends here.
         for (var i = 0; i < 6; i++)
-            s.Block(len - 0.5f, -h + (i + 0.5f) * h / 3f, DeckTop, new Vector3(h / 3f - 0.05f, 1.4f, 0.8f), i % 2 == 0 ? P.KerbRed : P.KerbWhite, 0.08f);
+            s.Block(len - 0.5f, -h + (i + 0.5f) * h / 3f, DeckTop, new Vector3(h / 3f - 0.05f, 0.6f, 0.8f), i % 2 == 0 ? P.KerbRed : P.KerbWhite, 0.08f);
         if (boss)
         {
             // The duel ring where the boss waits.
@@ -208,10 +208,9 @@ public static class SegmentMeshes
             }
             return;
         }
-        // Coloured bands across the arena: each points zone has its own colour.
-        var zones = P.ZoneColors.Length;
-        var step = (len - 8f) / zones;
-        for (var z = 0; z < zones; z++)
+        // Coloured bands across the arena, one before each pair of points enemies (every 8 m from 6 m).
+        const float step = 8f;
+        for (var z = 0; z < P.ZoneColors.Length; z++)
             s.Slab(6f + z * step, 6f + z * step + 1f, -h + KerbWidth, h - KerbWidth, DeckTop, DeckTop + 0.02f, P.ZoneColors[z]);
     }
 }

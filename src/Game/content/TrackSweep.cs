@@ -49,10 +49,4 @@ public sealed class TrackSweep
         var c = _path.Point(distance, lateral, up + height * 0.5f);
         _mesh.Cylinder(radius, height, color, Matrix4x4.CreateTranslation(c), sides, topRadius);
     }
-
-    /// <summary>A ball at a distance, side and height.</summary>
-    public void Ball(float distance, float lateral, float up, float radius, Color color)
-    {
-        _mesh.Sphere(radius, color, Matrix4x4.CreateTranslation(_path.Point(distance, lateral, up)), 8, 5);
-    }
 }
