@@ -4,7 +4,7 @@ using ChimeraRun.Engine.UI;
 
 namespace ChimeraRun.Game.UI.Screens;
 
-/// <summary>The tweens screens put on their elements: slides of the anchored position, uniform scales and bar fills, each grouped under the element's object.</summary>
+/// <summary>The tweens screens put on their elements: slides of the anchored position and uniform scales, each grouped under the element's object.</summary>
 public static class UiTweens
 {
     public static TweenHandle Slide(RectTransform rt, Vector3 to, float seconds, Ease ease) =>
@@ -12,9 +12,6 @@ public static class UiTweens
 
     public static TweenHandle ScaleTo(RectTransform rt, float scale, float seconds, Ease ease) =>
         Tween.Scale(rt.Transform, new Vector3(scale), seconds).SetEase(ease);
-
-    public static TweenHandle Fill(Image image, float to, float seconds, Ease ease) =>
-        Tween.To(image, () => image.FillAmount, v => image.FillAmount = v, to, seconds).SetEase(ease);
 
     /// <summary>Inactive and at scale 0, its tweens cancelled: the starting point of a pop-in.</summary>
     public static void Collapse(RectTransform? rt)

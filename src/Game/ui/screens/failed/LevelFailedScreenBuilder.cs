@@ -18,7 +18,7 @@ public static class LevelFailedScreenBuilder
         var s = screens.CreateScreen<LevelFailedScreen>("LevelFailedScreen", ScreenId.Failed, 0.4f);
         var root = s.GetComponent<RectTransform>()!;
 
-        var dim = UiBuilder.Image(root, "Dim", null, UiPalette.Night.WithAlpha(0.45f), Vector2.Zero);
+        var dim = UiBuilder.Image(root, "Dim", null, UiPalette.Night.WithAlpha(0.55f), Vector2.Zero);
         dim.RectTransform.Stretch();
 
         var head = UiBuilder.Element("Head", root, new Vector2(900, 760));
@@ -29,8 +29,9 @@ public static class LevelFailedScreenBuilder
         var title = GuiWidgets.Label(head, "Title", "FAILED!", 150, new Vector2(900, 190), new Vector2(0, -220), UiPalette.Red);
         title.OutlineWidth = 13;
         title.GameObject.AddComponent<LocalizeOnEnable>().key = "failed_title";
-        UiBuilder.Image(head, "Glow", UiAtlas.Get("UiGlow"), UiPalette.Red.WithAlpha(0.5f), new Vector2(520, 520), new Vector2(0, -530));
-        UiBuilder.Image(head, "Skull", UiAtlas.Get("UiSkull"), Color.White, new Vector2(300, 300), new Vector2(0, -530));
+        UiBuilder.Image(head, "Glow", UiAtlas.Get("UiGlow"), UiPalette.Red.WithAlpha(0.8f), new Vector2(620, 620), new Vector2(0, -540));
+        var skull = UiBuilder.Image(head, "Skull", UiAtlas.Get("UiSkull"), Color.White, new Vector2(300, 300), new Vector2(0, -540));
+        skull.GameObject.AddComponent<UiFloat>();
         s.transitions.Add(ScreenItemTransition.Slide(head, new Vector2(0, 1100), 0.4f));
 
         var restart = GuiWidgets.TextButton(root, "RestartButton", "TRY AGAIN", UiPalette.Green, new Vector2(720, 210), default, 84);

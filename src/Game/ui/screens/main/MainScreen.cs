@@ -84,6 +84,8 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     private Action? _onLevelLoaded;
     private Action<(PlayerCharType charType, PartRootType part, bool isRightPart)>? _onPart;
     private Action<float>? _onFadeStep;
+    private Func<float>? _getFill;
+    private Action<float>? _setFill;
     private Action? _onFaded;
 
     public bool FadeComplete => fadeComplete;
@@ -349,8 +351,14 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     {
         if (progressBar == null) return;
         Tween.Cancel(progressBar);
-        if (instant) progressBar.FillAmount = amount;
-        else UiTweens.Fill(progressBar, amount, 0.1f, Ease.InCubic);
+        if (instant)
+        {
+            progressBar.FillAmount = amount;
+            return;
+        }
+        // Power changes often during a run: the bar's accessors are made once.
+        var bar = progressBar;
+        Tween.To(bar, _getFill ??= () => bar.FillAmount, _setFill ??= v => bar.FillAmount = v, amount, 0.1f).SetEase(Ease.InCubic);
     }
 
     private void OnRageProgressChanged(float amount)
