@@ -117,6 +117,23 @@ public sealed class BodyPartsTests
     }
 
     [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_girl_look_dresses_only_the_plain_monster_in_its_girl_parts(int gender, bool girl)
+    {
+        var host = ProgressHost.Start(save: s => s.SetInt(UpgradeManager.GenderKey, gender));
+        var c = CharacterTemplate.Player.Instantiate(host.World).GetComponent<PlayersCharacter>()!;
+        c.InstantPartsChange();
+        c.ChangePlayerPart(PlayerCharType.Cat, PartRootType.Torso, true, true);
+
+        var plain = ProgressHost.Upgrades.GetCharConfig(PlayerCharType.Default)!.GetPart(PartRootType.Head)!;
+        var head = c.PlayersPartsConverters.First(p => p.PartType == PartRootType.Head).PartFrom.CachedSkinnedRenderer.Mesh;
+        Assert.Same(girl ? plain.girlMesh : plain.partMesh, head);
+        var torso = c.PlayersPartsConverters.First(p => p.PartType == PartRootType.Torso).PartFrom.CachedSkinnedRenderer.Mesh;
+        Assert.Same(ProgressHost.Upgrades.GetCharConfig(PlayerCharType.Cat)!.GetPart(PartRootType.Torso)!.partMesh, torso);
+    }
+
+    [Theory]
     [InlineData(7, 0, 7)]
     [InlineData(42, 4, 2)]
     public void Suit_number_digits_show_a_leading_zero(int n, int tens, int units) =>

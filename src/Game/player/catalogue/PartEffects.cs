@@ -5,7 +5,7 @@ using ChimeraRun.Engine.Scene;
 
 namespace ChimeraRun.Game.Player;
 
-/// <summary>The effects a few parts carry while worn: flames lick off the fire monster, bubbles rise off the bubble one.</summary>
+/// <summary>The effects a few parts carry while worn: flames lick off the fire monster, bubbles rise off the bubble one, spores drift off the mushroom cap, green code drips off the cypher.</summary>
 public static class PartEffects
 {
     private static readonly Template Flames = Emitter("PartFxFlames", e =>
@@ -44,10 +44,48 @@ public static class PartEffects
         e.Shape = ParticleShape.SoftDisc;
     });
 
+    private static readonly Template Spores = Emitter("PartFxSpores", e =>
+    {
+        e.Rate = 4f;
+        e.LifetimeMin = 1f;
+        e.LifetimeMax = 1.8f;
+        e.SpeedMin = 0.1f;
+        e.SpeedMax = 0.35f;
+        e.Spread = 80f;
+        e.Gravity = new Vector3(0, 0.15f, 0);
+        e.SizeMin = 0.04f;
+        e.SizeMax = 0.08f;
+        e.StartColor = Color.FromHex("#FFF1DC");
+        e.StartColorAlt = Color.FromHex("#FFD1E0");
+        e.EndColor = Color.White.WithAlpha(0f);
+        e.Shape = ParticleShape.SoftDisc;
+    });
+
+    private static readonly Template Code = Emitter("PartFxCode", e =>
+    {
+        e.Rate = 8f;
+        e.LifetimeMin = 0.4f;
+        e.LifetimeMax = 0.8f;
+        e.SpeedMin = 0.2f;
+        e.SpeedMax = 0.5f;
+        e.Spread = 30f;
+        e.Direction = -Vector3.UnitY;
+        e.Gravity = new Vector3(0, -0.8f, 0);
+        e.SizeMin = 0.04f;
+        e.SizeMax = 0.07f;
+        e.StartColor = Color.FromHex("#39FF88");
+        e.StartColorAlt = Color.FromHex("#B6FFD4");
+        e.EndColor = Color.FromHex("#39FF88").WithAlpha(0f);
+        e.Shape = ParticleShape.Square;
+        e.Additive = true;
+    });
+
     public static Template? For(PlayerCharType type, PartRootType slot) => type switch
     {
         PlayerCharType.FireElemental when slot is PartRootType.Head or PartRootType.ArmLeft or PartRootType.ArmRight => Flames,
         PlayerCharType.Bubbles when slot is PartRootType.Head or PartRootType.Torso => Bubbles,
+        PlayerCharType.Mushroom when slot is PartRootType.Head => Spores,
+        PlayerCharType.Cypher when slot is PartRootType.Head or PartRootType.Torso => Code,
         _ => null,
     };
 
