@@ -14,7 +14,7 @@ internal static class EnemyLooks
 {
     private static readonly FigureStyle Toxic = new("Toxic", Hex("C6D63A"), Hex("F2C49B"), Hex("4E5B1E"), FigureHead.GasMask, Tank: true);
     private static readonly FigureStyle Alien = new("Alien", Hex("B8C4D6"), Hex("7FE36A"), Hex("5E3FA8"), FigureHead.Alien);
-    private static readonly FigureStyle Impostor = new("Impostor", Hex("E8413C"), Hex("E8413C"), Hex("9FD8F2"), FigureHead.Visor);
+    private static readonly FigureStyle Impostor = new("Impostor", Hex("C9A86A"), Hex("F0C39A"), Hex("4A3426"), FigureHead.Disguise);
     private static readonly FigureStyle TrackSuit = new("TrackSuit", Hex("2F6BD8"), Hex("F2C49B"), Color.White, FigureHead.Human, Stripes: true);
     private static readonly FigureStyle RedSuit = new("RedSuit", Hex("D8322F"), Hex("E9B48A"), Hex("1E1E26"), FigureHead.Human, Stripes: true);
     private static readonly FigureStyle Gunner = new("Gunner", Hex("5C7A3A"), Hex("E9B48A"), Hex("33402A"), FigureHead.Human);

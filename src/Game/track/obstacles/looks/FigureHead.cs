@@ -6,7 +6,7 @@ internal enum FigureHead
     Human = 0,
     GasMask = 1,
     Alien = 2,
-    Visor = 3,
+    Disguise = 3,
     Professor = 4,
     Horned = 5,
 }

@@ -56,11 +56,6 @@ internal static class FigureMesh
                     b.Sphere(0.08f, s.Trim, At(side * 0.26f, y + 0.92f, 0f), 5, 3);
                 }
                 break;
-            case FigureHead.Visor:
-                b.Capsule(0.55f, 1.3f, s.Suit, At(0f, y - 0.2f, 0f), 10, 3);
-                b.Box(new Vector3(0.78f, 0.34f, 0.3f), s.Trim, At(0f, y, 0.42f), 0.1f);
-                b.Box(new Vector3(0.3f, 0.08f, 0.05f), Eye, At(-0.14f, y + 0.07f, 0.58f));
-                break;
             default:
                 b.Box(new Vector3(0.82f, 0.78f, 0.78f), s.Skin, At(0f, y, 0f), 0.12f);
                 Face(b, s, y);
@@ -88,6 +83,13 @@ internal static class FigureMesh
                 b.Box(new Vector3(0.22f, 0.4f, 0.5f), s.Trim, At(-0.46f, y + 0.1f, -0.1f), 0.06f);
                 b.Box(new Vector3(0.22f, 0.4f, 0.5f), s.Trim, At(0.46f, y + 0.1f, -0.1f), 0.06f);
                 b.Box(new Vector3(0.62f, 0.05f, 0.04f), Pupil, At(0f, y + 0.07f, 0.44f));
+                break;
+            case FigureHead.Disguise:
+                // A bad disguise: dark glasses, a big moustache and a hat pulled low.
+                b.Box(new Vector3(0.74f, 0.16f, 0.08f), Pupil, At(0f, y + 0.06f, 0.42f));
+                b.Box(new Vector3(0.44f, 0.1f, 0.08f), Hex("3B2A1E"), At(0f, y - 0.12f, 0.42f), 0.03f);
+                b.Cylinder(0.62f, 0.06f, s.Trim, At(0f, y + 0.4f, 0f), 12);
+                b.Cylinder(0.42f, 0.32f, s.Trim, At(0f, y + 0.58f, 0f), 12, topRadius: 0.38f);
                 break;
             case FigureHead.Horned:
                 b.Cone(0.14f, 0.5f, Eye, Pose(-0.3f, y + 0.5f, 0f, 0f, 0f, 20f), 6);
