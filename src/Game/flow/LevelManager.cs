@@ -102,19 +102,23 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 
     public LevelFlowValue CurrentLevelFlowValue()
     {
+        // An empty flow or world is broken data; the player still gets a level to play.
         var worlds = WorldData;
-        if (worlds.Count == 0)
-        {
-            World.Services.Log.Error("The world flow has no worlds; playing a regular level on track 0");
-            return new LevelFlowValue { type = LevelType.Regular, finishType = SequenceName.MonsterPoints };
-        }
+        if (worlds.Count == 0) return FallbackLevel("The world flow has no worlds");
         var w = Math.Clamp(GetCurrentWorld(false), 0, worlds.Count - 1);
         var list = worlds[w].worldData;
+        if (list == null || list.Count == 0) return FallbackLevel($"World {w} of the world flow has no levels");
         var i = Math.Clamp(GetCurrentWorldLevel(false), 0, list.Count - 1);
         return list[i];
     }
 
     public static SequenceName GetFinishType(LevelFlowValue flowValue) => flowValue.finishType;
+
+    private LevelFlowValue FallbackLevel(string problem)
+    {
+        World.Services.Log.Error(problem + "; playing a regular level on track 0");
+        return new LevelFlowValue { type = LevelType.Regular, finishType = SequenceName.MonsterPoints };
+    }
 
     public void GenerateNextLevel(Action? onGeneratorReady)
     {

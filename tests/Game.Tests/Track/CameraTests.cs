@@ -147,4 +147,37 @@ public sealed class CameraTests
         Assert.Equal(60f, cam.MainCamera.FieldOfView, 1);
         Assert.Equal(0f, cam.shakePivot.LocalPosition.Z, 2);
     }
+
+    [Theory]
+    [InlineData(true, 540f, 960f, 1.3333f, 0f, 3f + (1f - 1.3333f) * 2f)]
+    [InlineData(true, 1080f, 1080f, 0.75f, 0f, 3f + 0.25f * 2f)]
+    [InlineData(false, 1080f, 1080f, 5f, (0.75f - 5f) * 2f, 3f)]
+    public void An_orthographic_camera_is_fitted_to_the_screen_shape(bool maintainWidth, float w, float h, float size, float x, float y)
+    {
+        var host = TrackHost.Start();
+        host.ScreenSize = new Vector2(w, h);
+        var go = host.World.CreateObject("Preview", active: false);
+        go.Transform.Position = new Vector3(0f, 3f, 0f);
+        var cam = go.AddComponent<Engine.Render.Camera>();
+        cam.Orthographic = true;
+        var resize = go.AddComponent<CameraResize>();
+        resize.MainCamera = cam;
+        resize.maintainWidth = maintainWidth;
+        resize.adaptPosition = 2;
+        Engine.Render.Camera? heard = null;
+        CameraResize.OnCameraResized.Subscribe(c => heard = c);
+
+        go.SetActive(true);
+        host.Step();
+
+        Assert.Equal(size, cam.OrthographicSize, 3);
+        Assert.Equal(new Vector3(x, y, 0f), go.Transform.Position, new Vector3Tolerance(0.01f));
+        Assert.Same(cam, heard);
+    }
+
+    private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector3 v) => 0;
+    }
 }

@@ -122,4 +122,18 @@ public sealed class LevelFlowTests
         Assert.Equal(expected, lm.CurrentLevelData!.CollectCharType);
         Assert.NotNull(lm.CurrentLevelData.CollectRandomChars);
     }
+
+    [Fact]
+    public void A_broken_built_in_flow_still_gives_a_level_and_says_why()
+    {
+        var host = TrackHost.Start();
+        var lm = LevelManager.Instance!;
+        lm._worldDataFlow.Clear();
+        lm._worldDataFlow.Add(new LevelFlowWorldData());
+
+        var v = lm.CurrentLevelFlowValue();
+
+        Assert.Equal((LevelType.Regular, SequenceName.MonsterPoints, 0), (v.type, v.finishType, v.levelIndex));
+        Assert.Contains(host.Services.Log.Entries, e => e.Text == "World 0 of the world flow has no levels; playing a regular level on track 0");
+    }
 }
