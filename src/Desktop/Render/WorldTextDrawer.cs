@@ -2,6 +2,7 @@ using System.Numerics;
 using ChimeraRun.Engine.Render;
 using Raylib_cs;
 using Camera = ChimeraRun.Engine.Render.Camera;
+using EColor = ChimeraRun.Engine.Color;
 
 namespace ChimeraRun.Desktop.Render;
 
@@ -51,6 +52,7 @@ internal sealed unsafe class WorldTextDrawer : IDisposable
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         var eye = camera.Transform.Position;
+        var settings = scene.Settings;
         var quads = 0;
         for (var i = 0; i < scene.Texts.Count; i++)
         {
@@ -69,11 +71,13 @@ internal sealed unsafe class WorldTextDrawer : IDisposable
             // Pulled half a letter towards the eye so a label on a board is not cut by the board.
             var towardEye = camera.Orthographic ? -camera.Transform.Forward : Vector3.Normalize(eye - at);
             var origin = at + towardEye * (t.Size * 0.5f) - right * (text.Width * t.Size * 0.5f) + up * (t.Size * 0.5f);
-            var outline = LitShader.ToRaylib(t.OutlineColor.WithAlpha(t.OutlineColor.A * t.Color.A));
+            // raylib's batch shader has no fog, so the colours are fogged here, as the scene's are.
+            var fog = settings.FogFactor(Vector3.Distance(eye, at));
+            var outline = LitShader.ToRaylib(Fogged(t.OutlineColor.WithAlpha(t.OutlineColor.A * t.Color.A), settings.FogColor, fog));
             var o = t.Size * Outline;
             foreach (var d in OutlineOffsets)
                 quads += Letters(text, origin + (right * d.X + up * d.Y) * o, right, up, scale, t.Size, outline);
-            quads += Letters(text, origin, right, up, scale, t.Size, LitShader.ToRaylib(t.Color));
+            quads += Letters(text, origin, right, up, scale, t.Size, LitShader.ToRaylib(Fogged(t.Color, settings.FogColor, fog)));
         }
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
@@ -117,6 +121,8 @@ internal sealed unsafe class WorldTextDrawer : IDisposable
         }
         return drawn;
     }
+
+    private static EColor Fogged(EColor c, EColor fog, float amount) => EColor.Lerp(c, fog with { A = c.A }, amount);
 
     private static void Corner(Vector3 origin, Vector3 right, Vector3 up, float x, float y, float u, float v)
     {
