@@ -39,7 +39,7 @@ public sealed class DecorTests
         var waterPieces = PieceNames(LevelManager.Instance!);
 
         decor.ChangeDecor();
-        Rebuild(host);
+        TrackHost.Rebuild(host);
 
         Assert.False(decor.waterRoot.ActiveSelf);
         Assert.True(decor.cityFogRoot.ActiveSelf);
@@ -112,14 +112,6 @@ public sealed class DecorTests
         host.Step(600);
         Assert.Equal(cam.Position.X, water.Position.X, 1);
         Assert.Equal(-2f, water.Position.Y, 2);
-    }
-
-    private static void Rebuild(GameHost host)
-    {
-        var loaded = false;
-        LevelManager.Instance!.GenerateNextLevel(() => loaded = true);
-        Assert.True(host.RunUntil(() => loaded, 120));
-        host.Step(3);
     }
 
     private static HashSet<string> NamesOf(DecorType type) =>

@@ -18,7 +18,7 @@ public sealed class PresetTests
         var previous = presets.currentColors;
         for (var i = 0; i < 6; i++)
         {
-            Rebuild(host);
+            TrackHost.Rebuild(host);
             var now = presets.currentColors!;
             Assert.NotSame(previous, now);
             Assert.Equal(now.top, presets.skyboxMaterial!.GetColor(PresetManager.TopColorProperty));
@@ -37,7 +37,7 @@ public sealed class PresetTests
         presets._presetColors = [only];
         RenderSettings.Of(host.World).FogColor = Color.Black;
 
-        Rebuild(host);
+        TrackHost.Rebuild(host);
 
         Assert.Same(only, presets.currentColors);
         Assert.Equal(Color.Black, RenderSettings.Of(host.World).FogColor);
@@ -51,7 +51,7 @@ public sealed class PresetTests
         var host = TrackHost.Start(TrackHost.Number("waterColorOn", waterColorOn));
         var water = PresetManager.Instance!.waterMaterial!;
         var authored = water.Color;
-        Rebuild(host);
+        TrackHost.Rebuild(host);
         var preset = PresetManager.Instance.currentColors!;
 
         Assert.Equal(takesPreset ? preset.waterColor : authored, water.Color);
@@ -62,7 +62,7 @@ public sealed class PresetTests
     public void The_city_floor_takes_the_sky_bottom_colour()
     {
         var host = TrackHost.Start(TrackHost.Text("availableDecor", "[2]"));
-        Rebuild(host);
+        TrackHost.Rebuild(host);
         Assert.Equal(PresetManager.Instance!.currentColors!.bottom, DecorManager.Instance!.cityFog!.Color);
     }
 
@@ -81,12 +81,5 @@ public sealed class PresetTests
         var skin = upgrades.SkinColors[0];
         Assert.Equal((skin.color, skin.hightLightColor, skin.shadowColor),
             (presets._skinColor!.Color, presets._skinColor.GetColor(PresetManager.HighlightColorProperty), presets._skinColor.GetColor(PresetManager.ShadowColorProperty)));
-    }
-
-    private static void Rebuild(GameHost host)
-    {
-        var loaded = false;
-        LevelManager.Instance!.GenerateNextLevel(() => loaded = true);
-        Assert.True(host.RunUntil(() => loaded, 120));
     }
 }

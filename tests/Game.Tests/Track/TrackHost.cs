@@ -18,6 +18,15 @@ internal static class TrackHost
         return host;
     }
 
+    /// <summary>Builds the next level the way the result screens do and waits until it is ready.</summary>
+    public static void Rebuild(GameHost host)
+    {
+        var loaded = false;
+        LevelManager.Instance!.GenerateNextLevel(() => loaded = true);
+        Assert.True(host.RunUntil(() => loaded, 120), "the level was not rebuilt");
+        host.Step(3);
+    }
+
     /// <summary>A configuration JSON with one text field (JSON-carrying fields are texts).</summary>
     public static string Text(string field, string value) => $"{{\"{field}\": {System.Text.Json.JsonSerializer.Serialize(value)}}}";
 
