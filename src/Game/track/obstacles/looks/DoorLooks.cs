@@ -14,6 +14,7 @@ namespace ChimeraRun.Game.Track.Obstacles.Looks;
 internal static class DoorLooks
 {
     public const float SideWidth = 4.6f;
+    public const float BonusWidth = 7.6f;
     public const float PanelHeight = 3.8f;
     public static readonly Color GreenPanel = Hex("3BE36B");
     public static readonly Color RedPanel = Hex("F2434B");
@@ -24,42 +25,43 @@ internal static class DoorLooks
     public static readonly Template MutateDoor = new("MutateDoor", go =>
     {
         go.AddComponent<ObstacleMutateDoorBase>().type = ObstacleType.MutateDoor;
-        Side(go, "GreenRoot", true, -2.5f, Metal);
-        Side(go, "RedRoot", false, 2.5f, Metal);
+        Side(go, "GreenRoot", true, -2.5f, Metal, SideWidth);
+        Side(go, "RedRoot", false, 2.5f, Metal, SideWidth);
     });
 
     public static readonly Template MutateDoorAlt = new("MutateDoorAlt", go =>
     {
         go.AddComponent<ObstacleMutateDoorBase>().type = ObstacleType.MutateDoorAlt;
-        Side(go, "GreenChelRoot", true, -2.5f, Trim);
-        Side(go, "RedChelRoot", false, 2.5f, Trim);
+        Side(go, "GreenChelRoot", true, -2.5f, Trim, SideWidth);
+        Side(go, "RedChelRoot", false, 2.5f, Trim, SideWidth);
     });
 
     public static readonly Template MutateDoorBonus = new("MutateDoorBonus", go =>
     {
         go.AddComponent<ObstacleMutateDoorBase>().type = ObstacleType.MutateDoorBonus;
-        Side(go, "GreenChelRoot", true, 0f, Trim);
+        // One side only, so it spans the whole track: every run of a bonus level passes it.
+        Side(go, "GreenChelRoot", true, 0f, Trim, BonusWidth);
     });
 
-    private static void Side(GameObject door, string name, bool green, float x, Color frame)
+    private static void Side(GameObject door, string name, bool green, float x, Color frame, float width)
     {
         var side = Node(door, name, new Vector3(x, 0f, 0f));
-        Model(side, "Frame", Mesh("DoorFrame" + frame, b => Frame(b, frame)), shadow: 2.5f);
+        Model(side, "Frame", Mesh($"DoorFrame{frame}{width}", b => Frame(b, frame, width)), shadow: 2.5f);
         var panel = green ? GreenPanel : RedPanel;
-        Model(side, "Panel", Mesh("DoorPanel", b => b.Box(new Vector3(SideWidth - 0.5f, PanelHeight, 0.12f), Color.White, At(0f, PanelHeight * 0.5f, 0f))),
+        Model(side, "Panel", Mesh("DoorPanel" + width, b => b.Box(new Vector3(width - 0.5f, PanelHeight, 0.12f), Color.White, At(0f, PanelHeight * 0.5f, 0f))),
             Glass(green ? "DoorPanelGreen" : "DoorPanelRed", panel, 0.5f));
         Model(side, "Sign", Mesh(green ? "DoorSignGreen" : "DoorSignRed", b => Sign(b, green)), Glow(green ? "DoorSignGlowGreen" : "DoorSignGlowRed", Color.White, Shade(panel, 0.6f)));
         MiniFigure(side);
         Fx(side, green ? "GreenFxRoot" : "RedFxRoot", panel);
-        ObstacleColliders.DoorSide(side, door.GetComponent<ObstacleMutateDoorBase>()!, green, new Vector3(SideWidth - 0.5f, PanelHeight, 0.8f));
+        ObstacleColliders.DoorSide(side, door.GetComponent<ObstacleMutateDoorBase>()!, green, new Vector3(width - 0.5f, PanelHeight, 0.8f));
     }
 
-    private static void Frame(MeshBuilder b, Color frame)
+    private static void Frame(MeshBuilder b, Color frame, float width)
     {
-        const float half = SideWidth * 0.5f;
+        var half = width * 0.5f;
         b.Box(new Vector3(0.3f, PanelHeight + 0.3f, 0.4f), frame, At(-half + 0.15f, (PanelHeight + 0.3f) * 0.5f, 0f), 0.05f);
         b.Box(new Vector3(0.3f, PanelHeight + 0.3f, 0.4f), frame, At(half - 0.15f, (PanelHeight + 0.3f) * 0.5f, 0f), 0.05f);
-        b.Box(new Vector3(SideWidth, 0.35f, 0.45f), Shade(frame, 0.8f), At(0f, PanelHeight + 0.3f, 0f), 0.05f);
+        b.Box(new Vector3(width, 0.35f, 0.45f), Shade(frame, 0.8f), At(0f, PanelHeight + 0.3f, 0f), 0.05f);
         b.Box(new Vector3(0.5f, 0.12f, 0.6f), Hex("4A4F5C"), At(-half + 0.15f, 0.06f, 0f));
         b.Box(new Vector3(0.5f, 0.12f, 0.6f), Hex("4A4F5C"), At(half - 0.15f, 0.06f, 0f));
     }
