@@ -235,7 +235,8 @@ public sealed class MainScreenTests
         var display = g.Main.worldProgress!;
         var worlds = LevelManager.Instance!.WorldData;
         var world = worlds[LevelManager.Instance.GetCurrentWorld(false)].worldData;
-        world.RemoveRange(6, world.Count - 6);
+        // Six levels, the boss level last.
+        world.RemoveRange(5, world.Count - 6);
         display.DisplayProgress();
 
         var slots = display._levelDisplay;
@@ -247,6 +248,7 @@ public sealed class MainScreenTests
             Assert.Equal(i == current, slot.currentLevelImage!.GameObject.ActiveSelf);
             var want = i < current ? "UiLevelDone" : "UiLevel" + world[i].type;
             Assert.Same(UiAtlas.Get(want), slot.levelImage!.Sprite);
+            Assert.Equal(world[i].finishType == SequenceName.BossFight, slot.bossImage!.GameObject.ActiveSelf);
         }
     }
 

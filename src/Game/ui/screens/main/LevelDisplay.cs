@@ -10,4 +10,7 @@ public sealed class LevelDisplay
 
     /// <summary>The marker shown only on the slot of the level about to be played.</summary>
     public RectTransform? currentLevelImage;
+
+    /// <summary>A crown on the slot of a level that ends in a boss duel, when set.</summary>
+    public RectTransform? bossImage;
 }

@@ -152,7 +152,9 @@ public static class MainScreenBuilder
             var icon = UiBuilder.Image(slot, "Icon", null, Color.White, Vector2.Zero);
             icon.RectTransform.Stretch();
             icon.PreserveAspect = true;
-            display._levelDisplay.Add(new LevelDisplay { levelRect = slot, levelImage = icon, currentLevelImage = marker.RectTransform });
+            var crown = UiBuilder.Image(slot, "Boss", UiAtlas.Get("UiLevelBoss"), Color.White, new Vector2(58, 58));
+            crown.RectTransform.Set(TopRight, TopRight, new Vector2(0.5f, 0.5f), new Vector2(58, 58), new Vector2(-6, -4));
+            display._levelDisplay.Add(new LevelDisplay { levelRect = slot, levelImage = icon, currentLevelImage = marker.RectTransform, bossImage = crown.RectTransform });
         }
         foreach (LevelType type in Enum.GetValues<LevelType>())
         {

@@ -42,6 +42,7 @@ public sealed class WorldProgressDisplay : BaseComponent
                 if (slot.levelImage != null) slot.levelImage.Sprite = i < current ? config.levelIconNotComplete : config.levelIconComplete;
             }
             slot.currentLevelImage?.GameObject.SetActive(i == current);
+            slot.bossImage?.GameObject.SetActive(world[i].finishType == SequenceName.BossFight);
         }
     }
 
