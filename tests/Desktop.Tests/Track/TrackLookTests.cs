@@ -1,0 +1,45 @@
+using System.Runtime.InteropServices;
+using ChimeraRun.Desktop.Window;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
+
+namespace ChimeraRun.Desktop.Tests.Track;
+
+/// <summary>
+/// Draws the first level from the game camera in a real window on the collection's Xvfb and
+/// saves it as track-start.png in GALLERY_DIR (or the temp folder): the deck must fill the
+/// bottom of the picture, with water beside it and sky above.
+/// </summary>
+[Collection("Window")]
+public sealed partial class TrackLookTests(XvfbDisplay x)
+{
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetNativeEnv(string name, string value, int overwrite);
+
+    [Fact]
+    public void The_first_level_shows_a_deck_between_water_under_a_sky()
+    {
+        SetNativeEnv("DISPLAY", x.Display, 1);
+        Environment.SetEnvironmentVariable("DISPLAY", x.Display);
+        var file = Path.Combine(Environment.GetEnvironmentVariable("GALLERY_DIR") ?? Path.GetTempPath(), "track-start.png");
+        var host = new GameHost(new GameOptions { KitStartupSeconds = 0, Seed = 5 });
+        using (var window = new GameWindow(540, 960, fullscreen: false, host.Services.Log))
+        {
+            var loaded = false;
+            LevelManager.OnLevelLoaded.Subscribe(() => loaded = true);
+            Assert.True(host.RunUntil(() => loaded, 600));
+            host.Step(60);
+            window.Draw(host.World);
+            window.SaveScreenshot(file);
+        }
+
+        var img = PngImage.Load(file);
+        var deck = img.Pixel(img.Width / 2, img.Height * 92 / 100);
+        var water = img.Pixel(img.Width * 2 / 100, img.Height * 60 / 100);
+        var sky = img.Pixel(img.Width / 2, img.Height * 3 / 100);
+        Assert.True(deck.R > 180 && deck.R > deck.B + 20, $"deck {deck}");
+        Assert.True(water.B > water.R + 60, $"water {water}");
+        Assert.True(sky.R + sky.G + sky.B > 300, $"sky {sky}");
+        Assert.True(img.DistinctColours() > 200);
+    }
+}
