@@ -69,6 +69,8 @@ public sealed class PlayersCharacter : BaseComponent
     private TrackSegment? previousSegment;
     private SegmentGenerator? _segmentSource;
     private bool instantRagdollDeath;
+    private bool diedFalling;
+    private GameObject? _deathFloor;
     private DeathForceType ragdollForceType;
     private List<PartConverter>? _converters;
     private List<PlayerPartController>? _parts;
@@ -396,6 +398,7 @@ public sealed class PlayersCharacter : BaseComponent
     public void LevelFailed(bool instantRagdoll, DeathForceType forceType)
     {
         if (currentPlayerState == PlayerState.Death) return;
+        diedFalling = isGravityOn;
         IsGravityOn = false;
         VaroKit.trackChunkFailed();
         instantRagdollDeath = instantRagdoll;
@@ -410,12 +413,30 @@ public sealed class PlayersCharacter : BaseComponent
         StopTask(SlowTask);
         StopTask(JumpTask);
         StopTask(RageTask);
+        if (!diedFalling) LayDeathFloor();
         _ragdoll?.StartFall(instantRagdollDeath, ragdollForceType);
         worldRunner?.StopFollowing();
         GameCameraController.Instance?.StopFollower();
         CleanTool();
         OnPlayerDead.Raise();
         GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Failed);
+    }
+
+    /// <summary>
+    /// The track is a drawn surface without a body, so a monster that dies on it gets a slab of
+    /// ground to fall onto; one that fell off the track keeps falling.
+    /// </summary>
+    private void LayDeathFloor()
+    {
+        _deathFloor = World.CreateObject("DeathFloor");
+        _deathFloor.Layer = PhysicsLayers.Ground;
+        _deathFloor.Transform.SetLocalPositionAndRotation(Transform.Position - Vector3.UnitY * 0.5f, Transform.Rotation);
+        _deathFloor.AddComponent<BoxCollider>().Size = new Vector3(16f, 1f, 24f);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_deathFloor != null) World.Destroy(_deathFloor);
     }
 
     // ---- rage and sizes ----

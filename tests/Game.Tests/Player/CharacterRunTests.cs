@@ -266,4 +266,19 @@ public sealed class CharacterRunTests
         Assert.Equal(upgrades.SkinColors[3].color, CharacterMaterials.Skin.Color);
         Assert.Equal(upgrades.SkinColors[3].shadowColor, CharacterMaterials.Skin.GetColor("_SColor"));
     }
+
+    [Fact]
+    public void A_dead_monster_goes_limp_onto_the_track_and_stays_on_it()
+    {
+        var host = StartRunning();
+        host.Step(60);
+        var ground = Character.Transform.Position.Y;
+
+        Controller.LevelFailed(true, DeathForceType.Forward);
+        Seconds(host, 2.5f);
+
+        var pelvis = Character.Body!.Rig[PartType.Spine1]!;
+        Assert.InRange(pelvis.Position.Y, ground - 0.5f, ground + 2.5f);
+        Assert.False(pelvis.GameObject.GetComponent<Rigidbody>()!.IsKinematic);
+    }
 }
