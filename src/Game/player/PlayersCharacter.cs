@@ -70,7 +70,6 @@ public sealed class PlayersCharacter : BaseComponent
     private SegmentGenerator? _segmentSource;
     private bool instantRagdollDeath;
     private bool diedFalling;
-    private GameObject? _deathFloor;
     private DeathForceType ragdollForceType;
     private List<PartConverter>? _converters;
     private List<PlayerPartController>? _parts;
@@ -428,15 +427,11 @@ public sealed class PlayersCharacter : BaseComponent
     /// </summary>
     private void LayDeathFloor()
     {
-        _deathFloor = World.CreateObject("DeathFloor");
-        _deathFloor.Layer = PhysicsLayers.Ground;
-        _deathFloor.Transform.SetLocalPositionAndRotation(Transform.Position - Vector3.UnitY * 0.5f, Transform.Rotation);
-        _deathFloor.AddComponent<BoxCollider>().Size = new Vector3(16f, 1f, 24f);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_deathFloor != null) World.Destroy(_deathFloor);
+        // A child of the character, so it goes with the character; the follower has stopped, so it stays put.
+        var floor = World.CreateObject("DeathFloor", Transform);
+        floor.Layer = PhysicsLayers.Ground;
+        floor.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(16f, 1f, 24f);
     }
 
     // ---- rage and sizes ----
