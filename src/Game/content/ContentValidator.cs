@@ -78,8 +78,11 @@ public static class ContentValidator
         }
         if (r.Segments[^1] != SegmentCatalogue.FinishLineName)
             problems.Add($"Track '{r.Name}' does not end at the finish line");
-        // The finish arenas follow the finish line: lay out the widest so the check covers every finish.
-        if (byName.TryGetValue(SegmentCatalogue.FinishBonusName, out var arena)) chain.Add(arena);
+        // A finish arena follows the finish line: lay out the widest, the one most likely to meet the track.
+        SegmentInfo? arena = null;
+        foreach (var name in new[] { SegmentCatalogue.FinishMonsterPointsName, SegmentCatalogue.FinishBossName, SegmentCatalogue.FinishBonusName })
+            if (byName.TryGetValue(name, out var a) && (arena == null || a.Width > arena.Width)) arena = a;
+        if (arena != null) chain.Add(arena);
         CheckLayout(r.Name, TrackLayout.Of(chain), problems);
     }
 
