@@ -114,6 +114,19 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 
     public static SequenceName GetFinishType(LevelFlowValue flowValue) => flowValue.finishType;
 
+    /// <summary>
+    /// A flow entry that names a track the generator does not have would never finish building and
+    /// leave the player at the loading cover; it plays one of the tracks there are instead.
+    /// </summary>
+    private int TrackIndex(SegmentGenerator generator, int levelIndex)
+    {
+        var count = generator.Levels.Count;
+        if (count == 0 || (levelIndex >= 0 && levelIndex < count)) return levelIndex;
+        var index = (levelIndex % count + count) % count;
+        World.Services.Log.Error($"The world flow asks for track {levelIndex}, but the generator has {count}; playing track {index}");
+        return index;
+    }
+
     private LevelFlowValue FallbackLevel(string problem)
     {
         World.Services.Log.Error(problem + "; playing a regular level on track 0");
@@ -237,7 +250,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         var generator = CurrentGenerator;
         if (generator == null) yield break;
         var flow = CurrentLevelFlowValue();
-        generator.StartLevel = flow.levelIndex;
+        generator.StartLevel = TrackIndex(generator, flow.levelIndex);
         var data = new LevelData();
         CurrentLevelData = data;
         CreatedObjects.Clear();

@@ -136,4 +136,16 @@ public sealed class LevelFlowTests
         Assert.Equal((LevelType.Regular, SequenceName.MonsterPoints, 0), (v.type, v.finishType, v.levelIndex));
         Assert.Contains(host.Services.Log.Entries, e => e.Text == "World 0 of the world flow has no levels; playing a regular level on track 0");
     }
+
+    [Fact]
+    public void A_flow_entry_naming_a_missing_track_plays_one_that_exists()
+    {
+        const string flow = "[{\"worldData\":[{\"type\":1,\"finishType\":0,\"levelIndex\":40}]}]";
+        var host = TrackHost.Start(TrackHost.Text("worldData", flow));
+        var gen = LevelManager.Instance!.CurrentGenerator!;
+
+        Assert.Equal(40 % gen.Levels.Count, gen.StartLevel);
+        Assert.True(gen.SegmentCount > 5);
+        Assert.Contains(host.Services.Log.Entries, e => e.Text.StartsWith("The world flow asks for track 40, but the generator has"));
+    }
 }
