@@ -133,6 +133,20 @@ public sealed class BodyPartsTests
         Assert.Same(ProgressHost.Upgrades.GetCharConfig(PlayerCharType.Cat)!.GetPart(PartRootType.Torso)!.partMesh, torso);
     }
 
+    [Fact]
+    public void The_portrait_studio_paints_one_monster_a_frame_then_switches_off()
+    {
+        var host = ProgressHost.Start();
+        var studio = PortraitStudio.Instance!;
+        var configs = ProgressHost.Upgrades.PartsData.ConfigData;
+
+        Assert.True(host.RunUntil(() => studio.Pending == 0, configs.Count + 10));
+
+        Assert.All(configs, c => Assert.True(c.charUISprite!.IsRendered, $"{c.type} painted"));
+        Assert.True(ProgressHost.Upgrades.GetCharConfig(PlayerCharType.Default)!.girlUISprite!.IsRendered);
+        Assert.Equal(0, host.World.Services.Log.ErrorCount);
+    }
+
     [Theory]
     [InlineData(7, 0, 7)]
     [InlineData(42, 4, 2)]
