@@ -635,7 +635,9 @@ public sealed class PlayersCharacter : BaseComponent
         foreach (var conv in PlayersPartsConverters)
         {
             if (conv.PartType != p || !conv.IsReadyToConvert) continue;
-            var destination = instant ? conv.PartFrom : conv.IsForwardConvert ? conv.PartTo : conv.PartFrom;
+            // An instant change dresses the part on show (the from-object until a first blend), so it is
+            // seen even on a monster that has already blended; an animated one dresses the hidden one.
+            var destination = instant ? conv.Shown : conv.IsForwardConvert ? conv.PartTo : conv.PartFrom;
             var data = config.GetPart(p);
             if (data != null) PartDresser.Dress(conv, destination, data, upgrades.GetPartMesh(c, data), instant);
             if (instant) continue;

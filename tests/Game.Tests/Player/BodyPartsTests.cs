@@ -65,6 +65,21 @@ public sealed class BodyPartsTests
     }
 
     [Fact]
+    public void An_instant_change_after_a_blend_dresses_the_part_on_show()
+    {
+        var c = NewCharacter();
+        var head = c.PlayersPartsConverters.First(p => p.PartType == PartRootType.Head);
+        c.ChangePlayerPart(PlayerCharType.Cat, PartRootType.Head, true, false);
+        Step(c.World, 2.1f);
+        Assert.Same(head.PartTo, head.Shown);
+
+        c.ChangePlayerPart(PlayerCharType.Owl, PartRootType.Head, true, true);
+
+        Assert.Equal(PlayerCharType.Owl, c.WornType(PartRootType.Head));
+        Assert.True(head.IsReadyToConvert);
+    }
+
+    [Fact]
     public void Bone_scales_follow_the_part_and_return_to_unit_size_without_overrides()
     {
         var c = NewCharacter();
