@@ -2,6 +2,7 @@ using System.Numerics;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Track.Hazards;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
@@ -15,6 +16,7 @@ namespace ChimeraRun.Game.Track.Loot;
 internal static class LootTemplates
 {
     private const float Hover = 0.45f;
+    private const float SpinSpeed = 90f;
     private static readonly Color Purple = Hex("9B4DFF");
     private static readonly Color Lid = Hex("F4F4F8");
     private static readonly Color Meat = Hex("B8502E");
@@ -111,11 +113,12 @@ internal static class LootTemplates
         ],
     };
 
-    /// <summary>The pick-up's model raised to hover height with its shadow, and its pick-up trigger.</summary>
+    /// <summary>The pick-up's model raised to hover height, turning slowly over its shadow, and its pick-up trigger.</summary>
     private static void Shape(GameObject go, Mesh mesh, float size)
     {
         var model = Model(go, "Model", mesh, shadow: size);
         model.Transform.LocalPosition = new Vector3(0f, Hover, 0f);
+        model.AddComponent<SimpleRotator>().speed = SpinSpeed;
         ObstacleColliders.Pickup(go, size, Hover);
     }
 }

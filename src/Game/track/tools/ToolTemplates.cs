@@ -2,6 +2,7 @@ using System.Numerics;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Track.Hazards;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
 
@@ -75,6 +76,7 @@ internal static class ToolTemplates
             go.AddComponent<ToolBubbleBase>().type = type;
             var inside = Model(go, "Model", model, shadow: 1.4f);
             inside.Transform.LocalPosition = new Vector3(0f, 0.75f, 0f);
+            inside.AddComponent<SimpleRotator>().speed = 60f;
             var bubble = Model(go, "Bubble", Mesh("ToolBubble", b => b.Sphere(0.95f, Color.White, At(0f, 1.35f, 0f), 14, 8)),
                 Glass("ToolBubble", Hex("CFF4FF"), 0.28f));
             bubble.Transform.LocalPosition = Vector3.Zero;
