@@ -25,7 +25,9 @@ internal static class DesktopApp
         }
         if (!options.Headless && !Window.GameWindow.DisplayAvailable())
         {
-            Console.Error.WriteLine($"{Name}: no display found (DISPLAY is not set); use --headless to run without a window");
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            var why = string.IsNullOrEmpty(display) ? "DISPLAY is not set" : $"the display '{display}' cannot be reached";
+            Console.Error.WriteLine($"{Name}: no display found ({why}); use --headless to run without a window");
             return 2;
         }
 

@@ -13,12 +13,14 @@ public sealed class StartupTests
         Assert.StartsWith("chimera-run: --frames takes a whole number", r.Stderr);
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_so_and_exits_2()
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":4321", "the display ':4321' cannot be reached")]
+    public void Without_a_display_the_game_says_so_and_exits_2(string? display, string why)
     {
-        var r = GameProcess.Run(new[] { "--frames", "10" }, display: null);
+        var r = GameProcess.Run(new[] { "--frames", "10" }, display);
         Assert.Equal(2, r.ExitCode);
-        Assert.Contains("no display found", r.Stderr);
+        Assert.Contains($"no display found ({why})", r.Stderr);
         Assert.DoesNotContain("Exception", r.Stderr);
     }
 

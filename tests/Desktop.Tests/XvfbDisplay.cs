@@ -2,25 +2,33 @@ using System.Diagnostics;
 
 namespace ChimeraRun.Desktop.Tests;
 
-/// <summary>A private X server for the window tests, started once for the collection.</summary>
+/// <summary>
+/// A private X server for the window tests, started once for the collection. The server picks
+/// a free display number itself and tells it, so parallel runs and stale lock files of earlier
+/// servers cannot hand the tests a display that is not there.
+/// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
     private readonly Process _xvfb;
 
     public XvfbDisplay()
     {
-        var number = 40 + Environment.ProcessId % 400;
-        Display = ":" + number;
-        var psi = new ProcessStartInfo("Xvfb", $"{Display} -screen 0 1280x1024x24 -nolisten tcp")
+        var psi = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
         {
             UseShellExecute = false,
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
         _xvfb = Process.Start(psi) ?? throw new InvalidOperationException("Xvfb did not start");
-        var socket = $"/tmp/.X11-unix/X{number}";
-        for (var i = 0; i < 100 && !File.Exists(socket); i++) Thread.Sleep(50);
-        if (!File.Exists(socket)) throw new InvalidOperationException("Xvfb did not open " + Display);
+        _xvfb.ErrorDataReceived += (_, _) => { };
+        _xvfb.BeginErrorReadLine();
+        var line = _xvfb.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(line.Result, out var number))
+        {
+            Dispose();
+            throw new InvalidOperationException("Xvfb did not report its display");
+        }
+        Display = ":" + number;
     }
 
     public string Display { get; }

@@ -22,9 +22,7 @@ public sealed class GameWindow : IDisposable
     private bool _disposed;
 
     /// <summary>True when a display server is there to open a window on (raylib crashes without one).</summary>
-    public static bool DisplayAvailable() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    public static bool DisplayAvailable() => DisplayProbe.CanOpenWindow();
 
     /// <exception cref="InvalidOperationException">No display, or the window or its shader could not be made.</exception>
     public GameWindow(int width, int height, bool fullscreen, Log log)
@@ -32,7 +30,7 @@ public sealed class GameWindow : IDisposable
         _log = log;
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), $"Window size must be positive, got {width}x{height}");
-        if (!DisplayAvailable()) Fail("Cannot open the window: no display (DISPLAY and WAYLAND_DISPLAY are not set)");
+        if (!DisplayAvailable()) Fail("Cannot open the window: no display can be reached");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA (it halves the frame rate on software GL) and no vsync: the runner paces frames.
