@@ -23,6 +23,8 @@ public sealed class AutoplayPilot : BaseComponent
     /// <summary>Largest drag per frame, in reference pixels: quick, but a finger's speed.</summary>
     private const float MaxDragPerFrame = 45f;
     private const int StartDelayFrames = 30;
+    /// <summary>How far from a deck's edge the bot keeps the monster's middle.</summary>
+    private const float EdgeMargin = 0.7f;
 
     private readonly List<Collider> _hits = new();
     private readonly float[] _scores = new float[Lanes];
@@ -60,6 +62,10 @@ public sealed class AutoplayPilot : BaseComponent
         var s = c.steering;
         var lo = MathF.Min(s.minMaxX.X, s.minMaxX.Y);
         var hi = MathF.Max(s.minMaxX.X, s.minMaxX.Y);
+        // Narrow bridges: keep to the deck of this segment and the next.
+        var half = SafeHalfWidth(c);
+        lo = MathF.Max(lo, -half);
+        hi = MathF.Min(hi, half);
         var x = c.GetPlayerOffset().X;
         var pos = c.Transform.Position;
         var fwd = c.Transform.Forward;
@@ -89,6 +95,16 @@ public sealed class AutoplayPilot : BaseComponent
         if (perUnit <= 0f) return;
         var drag = Math.Clamp((TargetX - pending) / perUnit, -MaxDragPerFrame, MaxDragPerFrame);
         if (MathF.Abs(drag) > 0.5f) c.TranslateAB(new Vector2(drag, 0f));
+    }
+
+    private static float SafeHalfWidth(PlayersCharacter c)
+    {
+        var seg = c.worldRunner!.Segment;
+        if (seg == null) return float.MaxValue;
+        var width = seg.Width;
+        var segs = seg.Generator.Segments;
+        if (seg.Index + 1 < segs.Count) width = MathF.Min(width, segs[seg.Index + 1].Width);
+        return MathF.Max(0f, width * 0.5f - EdgeMargin);
     }
 
     /// <summary>What touching a collider is worth: food, gems and keys are good, the green door best, blows bad, solid walls worst.</summary>

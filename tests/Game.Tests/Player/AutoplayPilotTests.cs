@@ -15,8 +15,9 @@ public sealed class AutoplayPilotTests
         var host = TrackHost.Start(autoplay: true);
         var controller = PlayerController.Instance!;
         Assert.True(host.RunUntil(() => controller.CurrentCharacter!.CurrentPlayerState == PlayersCharacter.PlayerState.Following, 240));
-        host.Step(30);
         var c = controller.CurrentCharacter!;
+        // On a wide stretch, where there is room to pass.
+        Assert.True(host.RunUntil(() => WideAhead(c), 60 * 30));
         var x0 = c.GetPlayerOffset().X;
 
         // A solid block right in front, one lane wide.
@@ -36,5 +37,35 @@ public sealed class AutoplayPilotTests
         }
         Assert.True(nearest is > 1.2f and < 10f, $"passed the block {nearest:0.00} from its middle (started {x0:0.00})");
         Assert.Equal(LevelDataState.Started, LevelManager.Instance!.CurrentLevelData!.LevelState);
+    }
+
+    [Fact]
+    public void The_bot_keeps_to_the_deck_of_narrow_bridges_all_through_a_level()
+    {
+        var host = TrackHost.Start(autoplay: true);
+        var controller = PlayerController.Instance!;
+        var narrowFrames = 0;
+        var worst = float.MinValue;
+        Assert.True(host.RunUntil(() =>
+        {
+            var c = controller.CurrentCharacter!;
+            var seg = c.worldRunner!.Segment;
+            if (c.CurrentPlayerState == PlayersCharacter.PlayerState.Following && seg != null && seg.Width < 4f)
+            {
+                narrowFrames++;
+                worst = MathF.Max(worst, MathF.Abs(c.GetPlayerOffset().X) - seg.Width * 0.5f);
+            }
+            return LevelManager.Instance!.CurrentLevelData!.LevelState == LevelDataState.Finished;
+        }, 60 * 60));
+        Assert.True(narrowFrames > 0, "the level has a narrow bridge");
+        Assert.True(worst < 0f, $"off the deck by {worst:0.00}");
+    }
+
+    private static bool WideAhead(PlayersCharacter c)
+    {
+        var seg = c.worldRunner!.Segment;
+        if (seg == null || seg.Width < 6f || c.worldRunner.SegmentDistance > seg.Length - 25f) return false;
+        var segs = seg.Generator.Segments;
+        return seg.Index + 1 >= segs.Count || segs[seg.Index + 1].Width >= 6f;
     }
 }
