@@ -14,7 +14,12 @@ public static class SegmentBuilder
     /// <summary>Sizes of the decor spots along a plain segment, so big and small pieces alternate.</summary>
     private static readonly DecorSizeType[] SideRhythm =
         [DecorSizeType.DecorX2, DecorSizeType.DecorX1, DecorSizeType.DecorX3, DecorSizeType.DecorX15, DecorSizeType.DecorX1, DecorSizeType.DecorX4];
-    private const float DecorStep = 13f;
+
+    private static readonly DecorSizeType[] FarRhythm = [DecorSizeType.DecorX3, DecorSizeType.DecorX4, DecorSizeType.DecorX2, DecorSizeType.DecorX4];
+    private const float DecorStep = 10f;
+
+    /// <summary>How much further out than the near row the far row of scenery stands.</summary>
+    private const float FarRowGap = 7f;
 
     /// <summary>Clear room between the track's edge and the nearest reach of a piece of scenery.</summary>
     public const float DecorClearance = 1.5f;
@@ -38,7 +43,10 @@ public static class SegmentBuilder
         marker.AddComponent<PlacementPoint>().Setup(spec, segment);
     }
 
-    /// <summary>The decor spots of a segment kind: every few metres, alternating sides and sizes.</summary>
+    /// <summary>
+    /// The decor spots of a segment kind: every few metres a piece close to one side and, on plain
+    /// segments, a bigger one further out on the other, alternating, so both shores stay busy.
+    /// </summary>
     public static IEnumerable<DecorSpot> DecorSpots(SegmentInfo info, float length)
     {
         if (!info.SideDecor) yield break;
@@ -49,6 +57,9 @@ public static class SegmentBuilder
             var sizes = info.DecorSizes ?? SideRhythm;
             var size = sizes[i % sizes.Length];
             yield return new DecorSpot(d, side * DecorLateral(info, size), size);
+            if (info.DecorSizes != null || d + DecorStep * 0.5f >= length) continue;
+            var far = FarRhythm[i % FarRhythm.Length];
+            yield return new DecorSpot(d + DecorStep * 0.5f, -side * (DecorLateral(info, far) + FarRowGap), far);
         }
     }
 
