@@ -2,6 +2,7 @@ using System.Numerics;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Track.Doors;
 using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
 
 namespace ChimeraRun.Game.Track.Obstacles.Looks;
@@ -24,23 +25,29 @@ internal static class DoorLooks
 
     public static readonly Template MutateDoor = new("MutateDoor", go =>
     {
-        go.AddComponent<ObstacleMutateDoorBase>().type = ObstacleType.MutateDoor;
+        var door = go.AddComponent<ObstacleMutateDoor>();
+        door.type = ObstacleType.MutateDoor;
         Side(go, "GreenRoot", true, -2.5f, Metal, SideWidth);
         Side(go, "RedRoot", false, 2.5f, Metal, SideWidth);
+        MutateDoorWiring.Bind(door, "GreenRoot", "RedRoot");
     });
 
     public static readonly Template MutateDoorAlt = new("MutateDoorAlt", go =>
     {
-        go.AddComponent<ObstacleMutateDoorBase>().type = ObstacleType.MutateDoorAlt;
+        var door = go.AddComponent<ObstacleMutateDoorAlt>();
+        door.type = ObstacleType.MutateDoorAlt;
         Side(go, "GreenChelRoot", true, -2.5f, Trim, SideWidth);
         Side(go, "RedChelRoot", false, 2.5f, Trim, SideWidth);
+        MutateDoorWiring.Bind(door, "GreenChelRoot", "RedChelRoot");
     });
 
     public static readonly Template MutateDoorBonus = new("MutateDoorBonus", go =>
     {
-        go.AddComponent<ObstacleMutateDoorBase>().type = ObstacleType.MutateDoorBonus;
+        var door = go.AddComponent<ObstacleMutateDoorBonus>();
+        door.type = ObstacleType.MutateDoorBonus;
         // One side only, so it spans the whole track: every run of a bonus level passes it.
         Side(go, "GreenChelRoot", true, 0f, Trim, BonusWidth);
+        MutateDoorWiring.Bind(door, "GreenChelRoot", null);
     });
 
     private static void Side(GameObject door, string name, bool green, float x, Color frame, float width)

@@ -2,6 +2,7 @@ using System.Numerics;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Track.Enemies;
 using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
 
 namespace ChimeraRun.Game.Track.Obstacles.Looks;
@@ -60,7 +61,7 @@ internal static class EnemyLooks
 
     private static Template Runner(FigureStyle style) => new("EnemyRunner" + style.Name, go =>
     {
-        Body(go, ObstacleType.EnemyToxicRunner, style);
+        EnemyFigure.Body<ObstacleEnemyBase>(go, ObstacleType.EnemyToxicRunner, style);
         ObstacleColliders.Enemy(go);
     });
 
@@ -70,8 +71,9 @@ internal static class EnemyLooks
         foreach (var style in styles)
             list.Add(new Template("EnemyFinishPoints" + style.Name, go =>
             {
-                var body = Body(go, ObstacleType.EnemyFinishPoints, style);
+                var body = EnemyFigure.Body<ObstacleEnemyFinishPoints>(go, ObstacleType.EnemyFinishPoints, style);
                 Board(body);
+                EnemyFigure.HoldBoard(go);
                 ObstacleColliders.Enemy(go);
             }));
         return list;

@@ -42,7 +42,7 @@ internal static class FigureMesh
         Head(b, s);
     }
 
-    private static void Head(MeshBuilder b, FigureStyle s)
+    internal static void Head(MeshBuilder b, FigureStyle s)
     {
         const float y = 2.32f;
         switch (s.Head)

@@ -2,6 +2,8 @@ using System.Numerics;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Track.Doors;
+using ChimeraRun.Game.Track.Tools;
 using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
 
 namespace ChimeraRun.Game.Track.Obstacles.Looks;
@@ -17,6 +19,7 @@ internal static class ToolObstacleLooks
     private static readonly Color Stone = Hex("8A8F9C");
     private static readonly Color StoneLight = Hex("B3B8C4");
     private static readonly Color Wood = Hex("B07A44");
+    private static readonly ToolType[] DoorKeys = [ToolType.KeyBlue, ToolType.KeyRed, ToolType.KeyGreen];
     private static readonly (string Name, Color Colour)[] DoorColours = [("Blue", Hex("2F7BFF")), ("Red", Hex("F2434B")), ("Green", Hex("3BE36B"))];
 
     public static readonly Template ToolWall = new("ToolWall", go =>
@@ -30,7 +33,7 @@ internal static class ToolObstacleLooks
     /// <summary>A wall with a door frame in the middle and a door leaf of each colour; the blue one stands until a door is chosen.</summary>
     public static readonly Template OneDoorWall = new("OneDoorWall", go =>
     {
-        var obstacle = go.AddComponent<ObstacleBase>();
+        var obstacle = go.AddComponent<ObstacleOneDoorWall>();
         Model(go, "Wall", Mesh("OneDoorWall", b =>
         {
             const float side = (WallLooks.FullWidth - 2.6f) * 0.5f;
@@ -50,9 +53,12 @@ internal static class ToolObstacleLooks
                 b.Box(new Vector3(0.12f, 0.4f, 0.1f), Hex("FFC928"), At(2.2f, 1.2f, -0.16f));
             }));
             root.SetActive(i == 0);
+            obstacle._doorSets.Add(new DoorSet { type = DoorKeys[i], doorRoot = root.Transform, rotateRoot = leaf.Transform });
         }
         Sockets(go);
-        ObstacleColliders.Contact(Node(go, "DoorTrigger"), obstacle, new Vector3(2.5f, WallLooks.Height, 1f));
+        var trigger = Node(go, "DoorTrigger");
+        ObstacleColliders.Contact(trigger, obstacle, new Vector3(2.5f, WallLooks.Height, 1f));
+        OneDoorWiring.Bind(obstacle, trigger);
     });
 
     /// <summary>A plank bridge over the gap on the left half, a fence closing the right half; the bridge turns up about its near end.</summary>

@@ -1,0 +1,23 @@
+using System.Numerics;
+using ChimeraRun.Engine.Scene;
+
+namespace ChimeraRun.Game.Track.Doors;
+
+/// <summary>
+/// The alternative mutate door: its sides are fixed in the template, so the whole door turns
+/// round to swap them, and the figures turn back to keep facing the character.
+/// </summary>
+public sealed class ObstacleMutateDoorAlt : ObstacleMutateDoor
+{
+    public Transform? _greenChelRoot;
+    public Transform? _redChelRoot;
+
+    protected override void PlaceSides(bool greenLeft)
+    {
+        if (greenLeft) return;
+        var half = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Transform.LocalRotation = half;
+        if (_greenChelRoot != null) _greenChelRoot.LocalRotation = half;
+        if (_redChelRoot != null) _redChelRoot.LocalRotation = half;
+    }
+}

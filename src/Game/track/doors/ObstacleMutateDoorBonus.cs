@@ -1,0 +1,13 @@
+using ChimeraRun.Engine.Scene;
+
+namespace ChimeraRun.Game.Track.Doors;
+
+/// <summary>The bonus level's door: a green side only, standing where it was authored.</summary>
+public sealed class ObstacleMutateDoorBonus : ObstacleMutateDoor
+{
+    public Transform? _greenChelRoot;
+
+    protected override void PlaceSides(bool greenLeft) { }
+
+    protected override bool HasRedSide => false;
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.UI.Screens;
+
+namespace ChimeraRun.Game.Track.Enemies;
+
+/// <summary>
+/// The runner: stands idle until the character comes within 30 units, then runs at it and stops
+/// 3 units short. Struck with enough power (or in rage) it is punched away as a ragdoll and
+/// counts a kill; struck with too little it punches back and the run fails.
+/// </summary>
+public class ObstacleEnemyBase : ObstacleEnemyDefault
+{
+    public enum EnemyState
+    {
+        None = 0,
+        Idle = 1,
+        Running = 2,
+        Stoped = 3,
+        Dead = 4,
+    }
+
+    public const float WakeDistance = 30f;
+    public const float StopDistance = 3f;
+
+    public Transform? moveRoot;
+    public float pushMpMin = 1f;
+    public float pushMpMax = 1f;
+    public float runSpeedMin = 10f;
+    public float runSpeedMax = 20f;
+    public float followSpeed = 1f;
+
+    private EnemyState currentState = EnemyState.None;
+    private EnemyRagdoll? _body;
+    private readonly Action _onRefresh;
+    private readonly Action _onPlayerDead;
+
+    public ObstacleEnemyBase()
+    {
+        _onRefresh = RemoveEnemy;
+        _onPlayerDead = OnPlayerDead;
+    }
+
+    public EnemyState CurrentState
+    {
+        get => currentState;
+        set
+        {
+            if (currentState == value) return;
+            currentState = value;
+            if (value == EnemyState.Idle)
+            {
+                PlayAnimationState(AnimatorState.Idle);
+                MaskActionLayer();
+            }
+            else if (value == EnemyState.Running)
+            {
+                PlayAnimationState(AnimatorState.Run);
+                Transform.SetParent(null, keepWorldPose: true);
+            }
+        }
+    }
+
+    internal EnemyRagdoll Body => _body ??= new EnemyRagdoll(GameObject);
+
+    public IReadOnlyList<RagdollHelper> RagDolls => Body.RagDolls;
+
+    private Transform Root => moveRoot ?? Transform;
+
+    public override Vector3 MaxVelocity => Body.MaxVelocity(Transform);
+
+    protected override void OnEnable()
+    {
+        LevelManager.OnGeneratorRefresh.Subscribe(_onRefresh);
+        PlayersCharacter.OnPlayerDead.Subscribe(_onPlayerDead);
+    }
+
+    protected override void OnDisable()
+    {
+        LevelManager.OnGeneratorRefresh.Unsubscribe(_onRefresh);
+        PlayersCharacter.OnPlayerDead.Unsubscribe(_onPlayerDead);
+    }
+
+    public override void OnCreateObstacle()
+    {
+        CurrentState = EnemyState.Idle;
+        Root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        followSpeed = World.Services.Random.Range(runSpeedMin, runSpeedMax);
+    }
+
+    protected override void Update()
+    {
+        var controller = PlayerController.Instance;
+        var hasCharacter = controller?.CurrentCharacter != null;
+        switch (currentState)
+        {
+            case EnemyState.Idle:
+                if (hasCharacter && Vector3.Distance(controller!.PlayerPos(), Root.Position) < WakeDistance) CurrentState = EnemyState.Running;
+                break;
+            case EnemyState.Running:
+                if (hasCharacter)
+                {
+                    var target = controller!.PlayerPos();
+                    var step = followSpeed * World.Time.DeltaTime;
+                    var to = target - Root.Position;
+                    var d = to.Length();
+                    Root.Position = d <= step ? target : Root.Position + to / d * step;
+                    if (Vector3.Distance(target, Root.Position) < StopDistance) CurrentState = EnemyState.Stoped;
+                }
+                CleanUpWhenUnseen();
+                break;
+            case EnemyState.Stoped:
+            case EnemyState.Dead:
+                CleanUpWhenUnseen();
+                break;
+        }
+    }
+
+    public override void InteractWithObstacle()
+    {
+        if (Interacted) return;
+        Interacted = true;
+        var run = LevelManager.Instance?.CurrentLevelData;
+        var controller = PlayerController.Instance;
+        var hit = GameConfigCache.HitConfig.hitEnemyPower;
+        VibroController.PlayVibro(HapticPattern.MediumImpact);
+        var rage = controller?.IsRageActive() ?? false;
+        if ((run?.CurrentPower ?? 0f) < MathF.Abs(hit) && !rage)
+        {
+            CurrentState = EnemyState.Stoped;
+            PlayAnimationState(AnimatorState.Idle, () => PlayAnimationState(AnimatorState.AttackRH1));
+            EnemyFeedback.Punch();
+            controller?.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
+            return;
+        }
+        EnemyFeedback.Punch();
+        var p = run?.PowerProgress ?? 0f;
+        CurrentState = EnemyState.Dead;
+        controller?.PlayAnimationState(rage ? AnimatorState.RageHit : EnemyFeedback.PunchFor(Root.Position, controller));
+        Body.KnockAway(animator, (Vector3.UnitY * 2.5f + Transform.Forward * 50f) * float.Lerp(pushMpMin, pushMpMax, p));
+        EnemyFeedback.Hit(Root.Position);
+        run?.AddPower(hit);
+        run?.AddKills(1);
+    }
+
+    public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
+    {
+        if (Interacted) return;
+        Interacted = true;
+        CurrentState = EnemyState.Dead;
+        Body.KnockAway(animator, Vector3.UnitY * 1.5f + Transform.Forward * 50f);
+        EnemyFeedback.Punch();
+    }
+
+    private void OnPlayerDead()
+    {
+        currentState = EnemyState.Stoped;
+        PlayAnimationState(AnimatorState.Idle);
+    }
+
+    private void CleanUpWhenUnseen()
+    {
+        if (!Body.IsSeen(World)) RemoveEnemy();
+    }
+
+    private void RemoveEnemy()
+    {
+        if (!GameObject.IsDestroyed) World.Destroy(GameObject);
+    }
+}

@@ -1,0 +1,29 @@
+using ChimeraRun.Engine.Animation;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Track.Obstacles;
+
+namespace ChimeraRun.Game.Track.Enemies;
+
+/// <summary>An enemy that plays the shared enemy animation table on its animator, actions on the upper body only.</summary>
+public class ObstacleEnemyDefault : ObstacleBase
+{
+    private static readonly IReadOnlyList<StateAndClip> NoStates = Array.Empty<StateAndClip>();
+
+    public Animator? animator;
+    public BoneMask? _actionMask = ActionMasks.UpperBody;
+
+    private AnimationStatePlayer? _player;
+
+    /// <summary>The enemy animation table of the player controller.</summary>
+    public IReadOnlyList<StateAndClip> _states => PlayerController.Instance?.EnemiesStates ?? NoStates;
+
+    public virtual void PlayAnimationState(AnimatorState nextState, Action? endAction = null)
+    {
+        if (animator == null) return;
+        _player ??= AnimationStatePlayer.ForEnemy(animator, _states);
+        _player.PlayAnimationState(nextState, endAction);
+    }
+
+    /// <summary>Actions (punches, board raising) move the upper body and leave the legs to the base clip.</summary>
+    protected void MaskActionLayer() => animator?.SetLayerMask(ActionMasks.ActionLayer, _actionMask);
+}
