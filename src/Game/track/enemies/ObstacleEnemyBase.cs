@@ -99,6 +99,7 @@ public class ObstacleEnemyBase : ObstacleEnemyDefault
         switch (currentState)
         {
             case EnemyState.Idle:
+                AnimateWhenNear(Root.Position);
                 if (hasCharacter && Vector3.Distance(controller!.PlayerPos(), Root.Position) < WakeDistance) CurrentState = EnemyState.Running;
                 break;
             case EnemyState.Running:

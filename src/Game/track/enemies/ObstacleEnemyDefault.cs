@@ -1,3 +1,4 @@
+using System.Numerics;
 using ChimeraRun.Engine.Animation;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track.Obstacles;
@@ -22,6 +23,18 @@ public class ObstacleEnemyDefault : ObstacleBase
         if (animator == null) return;
         _player ??= AnimationStatePlayer.ForEnemy(animator, _states);
         _player.PlayAnimationState(nextState, endAction);
+    }
+
+    /// <summary>Beyond this the enemy holds its pose: nobody can see it move, and the step stays short.</summary>
+    public const float AnimateDistance = 80f;
+
+    /// <summary>Animates only while the character is within <see cref="AnimateDistance"/> of <paramref name="at"/>.</summary>
+    protected void AnimateWhenNear(Vector3 at)
+    {
+        if (animator == null) return;
+        var controller = PlayerController.Instance;
+        var near = controller?.CurrentCharacter == null || Vector3.DistanceSquared(controller.PlayerPos(), at) < AnimateDistance * AnimateDistance;
+        if (animator.Enabled != near) animator.Enabled = near;
     }
 
     /// <summary>Actions (punches, board raising) move the upper body and leave the legs to the base clip.</summary>

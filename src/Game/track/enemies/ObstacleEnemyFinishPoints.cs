@@ -35,6 +35,8 @@ public sealed class ObstacleEnemyFinishPoints : ObstacleEnemyDefault
         MaskActionLayer();
     }
 
+    protected override void Update() => AnimateWhenNear(Transform.Position);
+
     private void OnPlayerStateChanged(PlayersCharacter.PlayerState state)
     {
         if (state != PlayersCharacter.PlayerState.FinishLine) return;
