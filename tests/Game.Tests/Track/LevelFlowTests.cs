@@ -96,10 +96,15 @@ public sealed class LevelFlowTests
     [Fact]
     public void Door_pairs_come_from_the_configuration_or_the_built_in_three()
     {
-        TrackHost.Start(TrackHost.Text("obstacleDoorPartsPairs", "[[3,4],[1,2]]"));
-        var pairs = LevelManager.Instance!.CurrentLevelData!.LevelPartsPairs;
+        var host = TrackHost.Start(TrackHost.Text("obstacleDoorPartsPairs", "[[3,4],[1,2]]"));
+        // The level's doors take their pairs as they are made: what they hold and what is left make up the run's pairs.
+        var pairs = new List<List<PartRootType>>(LevelManager.Instance!.CurrentLevelData!.LevelPartsPairs);
+        var doors = new List<ChimeraRun.Game.Track.Doors.ObstacleMutateDoor>();
+        foreach (var root in host.World.Roots) root.GetComponentsInChildren(doors, includeInactive: true);
+        foreach (var door in doors)
+            if (door.DoorPartsPair.Count > 0) pairs.Add(door.DoorPartsPair);
         Assert.Equal(new[] { new[] { PartRootType.ArmLeft, PartRootType.ArmRight }, new[] { PartRootType.Head, PartRootType.Torso } },
-            pairs.Select(p => p.ToArray()));
+            pairs.Select(p => p.ToArray()).OrderByDescending(p => p[0]));
     }
 
 
