@@ -281,4 +281,24 @@ public sealed class CharacterRunTests
         Assert.InRange(pelvis.Position.Y, ground - 0.5f, ground + 2.5f);
         Assert.False(pelvis.GameObject.GetComponent<Rigidbody>()!.IsKinematic);
     }
+
+    [Fact]
+    public void A_tool_bubble_puts_the_tool_in_the_monsters_hand_and_the_next_one_replaces_it()
+    {
+        var host = StartRunning();
+
+        ChimeraRun.Game.Track.Obstacles.CharacterRequests.OnGenerateTool.Raise(ChimeraRun.Game.Track.Tools.ToolType.Hammer);
+        host.Step();
+        var first = Character.GeneratedTool;
+        Assert.NotNull(first);
+        Assert.Same(Character.toolSocket!.Transform, first!.Transform.Parent);
+
+        Controller.GenerateToolByType(ChimeraRun.Game.Track.Tools.ToolType.Umbrella);
+        host.Step();
+        Assert.NotSame(first, Character.GeneratedTool);
+        Assert.True(first.IsDestroyed);
+
+        Controller.CleanTool();
+        Assert.Null(Character.GeneratedTool);
+    }
 }
