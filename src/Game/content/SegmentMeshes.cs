@@ -164,12 +164,13 @@ public static class SegmentMeshes
             g.Slab(d, d + 2.5f, -h + 0.01f, -h + 0.05f, DeckTop + 1.2f, DeckTop + 1.6f, P.LabLight);
             g.Slab(d, d + 2.5f, h - 0.05f, h - 0.01f, DeckTop + 1.2f, DeckTop + 1.6f, P.LabLight);
         }
-        // Door frames at both ends: the room reads as a room even from high above.
+        // Gate frames at both ends, the beam high above the chasing camera: the room reads as a room.
         foreach (var d in new[] { 0.4f, len - 0.4f })
         {
-            s.Block(d, -h - 0.2f, DeckTop, new Vector3(0.8f, 4f, 0.8f), P.LabTrim, 0.08f);
-            s.Block(d, h + 0.2f, DeckTop, new Vector3(0.8f, 4f, 0.8f), P.LabTrim, 0.08f);
-            s.Block(d, 0f, DeckTop + 3.4f, new Vector3(2f * h + 1.2f, 0.7f, 0.8f), P.LabWall, 0.08f);
+            s.Block(d, -h - 0.2f, DeckTop, new Vector3(0.8f, 10f, 0.8f), P.LabTrim, 0.08f);
+            s.Block(d, h + 0.2f, DeckTop, new Vector3(0.8f, 10f, 0.8f), P.LabTrim, 0.08f);
+            s.Block(d, 0f, DeckTop + 9.4f, new Vector3(2f * h + 1.2f, 0.8f, 0.8f), P.LabWall, 0.08f);
+            g.Block(d, 0f, DeckTop + 9.2f, new Vector3(2f * h - 0.4f, 0.2f, 0.9f), P.LabLight);
         }
     }
 
@@ -177,8 +178,9 @@ public static class SegmentMeshes
     {
         StripedAcross(s, d - 0.5f, 0.5f, h, DeckTop + 0.01f, P.KerbWhite, P.Checker);
         StripedAcross(s, d, 0.5f, h, DeckTop + 0.01f, P.Checker, P.KerbWhite);
-        // Tall enough for the chasing camera to pass under: the banner never hides the runner.
-        const float height = 11f;
+        // Tall enough for the chasing camera, even in its high finish framing, to pass under: the
+        // banner never hides the runner and the camera never cuts through it.
+        const float height = 13f;
         s.Block(d, -h - 0.4f, DeckTop, new Vector3(0.8f, height, 0.8f), P.Arch, 0.1f);
         s.Block(d, h + 0.4f, DeckTop, new Vector3(0.8f, height, 0.8f), P.Arch, 0.1f);
         s.Block(d, 0f, DeckTop + height - 1.4f, new Vector3(2f * h + 2f, 1.4f, 0.5f), P.Banner, 0.1f);
