@@ -41,6 +41,9 @@ public sealed class PlayersCharacter : BaseComponent
     private const string SlowTask = "slow";
     private const string JumpTask = "jump";
     private const string FinishWalkTask = "finishWalk";
+    private const float HitFlashTime = 0.18f;
+    private static readonly Color RageGlow = Color.FromHex("#FF3B1F");
+    private static readonly Color HitGlow = new(0.85f, 0.85f, 0.85f);
 
     public static readonly GameEvent OnFirstSwipe = new();
     public static readonly GameEvent OnPlayerDead = new();
@@ -70,6 +73,8 @@ public sealed class PlayersCharacter : BaseComponent
     private SegmentGenerator? _segmentSource;
     private bool instantRagdollDeath;
     private bool diedFalling;
+    private float _hitFlash;
+    private bool _glowing;
     private DeathForceType ragdollForceType;
     private List<PartConverter>? _converters;
     private List<PlayerPartController>? _parts;
@@ -212,6 +217,9 @@ public sealed class PlayersCharacter : BaseComponent
 
     protected override void OnDisable()
     {
+        // The glow lives on materials every monster shares: never leave it on.
+        if (_glowing) CharacterMaterials.SetGlow(Color.Black);
+        _glowing = false;
         LevelData.OnPowerProgressChanged.Unsubscribe(_onPower);
         LevelManager.OnLevelLoaded.Unsubscribe(_onLevelLoaded);
         UnsubscribeSegments();
@@ -223,12 +231,29 @@ public sealed class PlayersCharacter : BaseComponent
         if (!IsFingerDown || currentPlayerState == PlayerState.None) steering.RelaxLean(dt);
         if (rotateRoot != null)
             rotateRoot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, steering.nextYRotate * MathUtil.Deg2Rad);
+        UpdateGlow(dt);
         if (worldRunner != null && (currentPlayerState == PlayerState.Following || !IsKnownFinish(FinishType)))
         {
             var x = steering.ApplyLateral(dt);
             var o = worldRunner.Offset;
             worldRunner.Offset = new Vector2(x, o.Y);
         }
+    }
+
+    /// <summary>A pulsing red glow while raging, a white flash on every blow.</summary>
+    private void UpdateGlow(float dt)
+    {
+        if (_hitFlash > 0f) _hitFlash -= dt;
+        if (!isRageActive && _hitFlash <= 0f)
+        {
+            if (_glowing) CharacterMaterials.SetGlow(Color.Black);
+            _glowing = false;
+            return;
+        }
+        var glow = isRageActive ? RageGlow * (0.3f + 0.15f * MathF.Sin(World.Time.Time * 12f)) : Color.Black;
+        if (_hitFlash > 0f) glow = Color.Lerp(glow, HitGlow, _hitFlash / HitFlashTime);
+        CharacterMaterials.SetGlow(glow);
+        _glowing = true;
     }
 
     // ---- creation ----
@@ -266,6 +291,7 @@ public sealed class PlayersCharacter : BaseComponent
     private void OnPowerProgressChanged(float p)
     {
         if (currentPlayerState == PlayerState.Death) return;
+        if (p < progress - 1e-4f && currentPlayerState == PlayerState.Following) _hitFlash = HitFlashTime;
         progress = p;
         if (_states != null) _states.Progress = p;
         float speed;

@@ -83,11 +83,14 @@ public sealed class CharacterRunTests
 
         Assert.True(Controller.IsRageActive());
         Assert.Equal(VaroKit.gameConfig.playerRageSpeed, Character.FollowSpeed);
+        Assert.True(CharacterMaterials.Body.Emission.R > 0.1f, "the raging monster glows");
         Assert.InRange(Run.CurrentRage, 40f, 60f);
         Seconds(host, 1.2f);
         Assert.False(Controller.IsRageActive());
         Assert.False(Character.IsRageTaskRunning);
         Assert.Equal(new[] { true, false }, events);
+        host.Step();
+        Assert.Equal(ChimeraRun.Engine.Color.Black, CharacterMaterials.Body.Emission);
         Assert.Equal(VaroKit.gameConfig.playerMinSpeed, Character.FollowSpeed);
 
         Controller.ActivateRage(true);
@@ -104,6 +107,8 @@ public sealed class CharacterRunTests
         Controller.SlowPlayer(5f, true);
         Run.AddPower(-50f);
         Assert.Equal(5f, Character.FollowSpeed);
+        host.Step();
+        Assert.True(CharacterMaterials.Body.Emission.G > 0.3f, "a blow flashes the monster white");
         Assert.Equal(0.45f, Character.Progress, 2);
 
         Controller.SlowPlayer(5f, false);

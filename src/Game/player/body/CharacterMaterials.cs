@@ -16,4 +16,12 @@ public static class CharacterMaterials
 
     /// <summary>The list a part's renderer takes: own colours, skin, hair.</summary>
     public static Material[] PartSet() => new[] { Body, Skin, Hair };
+
+    /// <summary>Lights the whole monster from within (rage, blows); black switches it off.</summary>
+    public static void SetGlow(Color glow)
+    {
+        Body.Emission = glow;
+        Skin.Emission = glow;
+        Hair.Emission = glow;
+    }
 }
