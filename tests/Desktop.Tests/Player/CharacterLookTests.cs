@@ -6,9 +6,9 @@ using ChimeraRun.Game.Player;
 
 namespace ChimeraRun.Desktop.Tests.Player;
 
-/// <summary>A run that ends in a fall to a ragdoll on the track, drawn in a real window and saved as monster-death.png for looking at.</summary>
+/// <summary>Moments of a run drawn in a real window and saved in GALLERY_DIR (or the temp folder) for looking at: rage, and a fall to a ragdoll.</summary>
 [Collection("Window")]
-public sealed partial class CharacterDeathLookTests(XvfbDisplay x)
+public sealed partial class CharacterLookTests(XvfbDisplay x)
 {
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetNativeEnv(string name, string value, int overwrite);
@@ -32,5 +32,26 @@ public sealed partial class CharacterDeathLookTests(XvfbDisplay x)
         window.SaveScreenshot(file);
         var pelvis = PlayerController.Instance.CurrentCharacter!.Body!.Rig[PartType.Spine1]!;
         Assert.True(pelvis.Position.Y > PlayerController.Instance.CurrentCharacter.Transform.Position.Y - 0.5f, "lies on the track");
+    }
+
+    [Fact]
+    public void A_raging_monster_is_big_and_glowing()
+    {
+        SetNativeEnv("DISPLAY", x.Display, 1);
+        Environment.SetEnvironmentVariable("DISPLAY", x.Display);
+        var file = Path.Combine(Environment.GetEnvironmentVariable("GALLERY_DIR") ?? Path.GetTempPath(), "monster-rage.png");
+        var host = new GameHost(new GameOptions { KitStartupSeconds = 0, Seed = 4 });
+        using var window = new GameWindow(540, 960, fullscreen: false, host.Services.Log);
+        Assert.True(host.RunUntil(() => LevelManager.Instance?.IsGeneratorReady() == true, 600));
+        Assert.True(PlayerController.Instance!.StartLevelClicked());
+        for (var i = 0; i < 150; i++)
+        {
+            if (i == 30) PlayerController.Instance.ActivateRage(true);
+            host.Step();
+            window.Draw(host.World);
+        }
+        window.SaveScreenshot(file);
+        Assert.True(PlayerController.Instance.IsRageActive());
+        Assert.True(PlayerController.Instance.CurrentCharacter!.scaleRoot!.Transform.LocalScale.X > 2.9f);
     }
 }
