@@ -142,4 +142,60 @@ public sealed class UpgradeManagerTests
         Assert.Equal(5, Upgrades.HairColorIndex);
         Assert.Equal(Upgrades.PartsData.HairColors, Upgrades.HairColors);
     }
+
+    [Fact]
+    public void Page_kinds_prices_and_progress_follow_the_built_in_tables()
+    {
+        Start();
+
+        Assert.Equal(CharPageType.None, Upgrades.GetPageTypeForIndex(-1));
+        Assert.Equal(CharPageType.None, Upgrades.GetPageTypeForIndex(9));
+        Assert.True(Upgrades.IsChestsPage(3));
+        Assert.False(Upgrades.IsChestsPage(0));
+        Assert.True(Upgrades.IsMoneyPageChar(PlayerCharType.Cat));
+        Assert.False(Upgrades.IsVideoPageChar(PlayerCharType.Cat));
+        Assert.False(Upgrades.IsMoneyPageChar(PlayerCharType.Jellyfish));
+        Assert.True(Upgrades.IsAllCharFromPageOpened(4));
+        Assert.False(Upgrades.IsAllCharFromPageOpened(0));
+        Assert.Equal(3, Upgrades.GetCharPageIndex(PlayerCharType.Chebur));
+        Assert.Equal(100, Upgrades.NeedToNextPartUnlock());
+        Upgrades.UpdateNextPartProgress(30);
+        Upgrades.UpdateNextPartProgress(45);
+        Assert.Equal(75, Upgrades.NextPartProgress);
+        Assert.True(Upgrades.IsNextCharUnlockAvailable_Mutagens());
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void The_plain_monster_shows_its_girl_portrait_only_in_the_girl_look(int gender, bool girl)
+    {
+        Start(save: s => s.SetInt(UpgradeManager.GenderKey, gender));
+        var plain = Upgrades.GetCharConfig(PlayerCharType.Default)!;
+        var cat = Upgrades.GetCharConfig(PlayerCharType.Cat)!;
+
+        Assert.Same(girl ? plain.girlUISprite : plain.charUISprite, Upgrades.GetCharSprite(plain));
+        Assert.Same(cat.charUISprite, Upgrades.GetCharSprite(cat));
+        Assert.Null(Upgrades.GetCharSprite(null));
+        Assert.Equal(ChimeraRun.Engine.Color.White, Upgrades.GetTintConvertColor(null));
+        Assert.Equal(cat.convertTinColor, Upgrades.GetTintConvertColor(cat));
+    }
+
+    [Fact]
+    public void Alternative_parts_are_worn_only_by_the_listed_monsters_when_switched_on()
+    {
+        Start("{\"charsAltParts\":1,\"charsAltList\":\"[5]\"}");
+        var cat = Upgrades.GetCharConfig(PlayerCharType.Cat)!;
+        var owl = Upgrades.GetCharConfig(PlayerCharType.Owl)!;
+        var catHead = cat.GetPart(PartRootType.Head)!;
+        var owlHead = owl.GetPart(PartRootType.Head)!;
+        catHead.altPartMesh = new PartMesh("CatAlt");
+        owlHead.altPartMesh = new PartMesh("OwlAlt");
+
+        Assert.Same(catHead.altPartMesh, Upgrades.GetPartMesh(PlayerCharType.Cat, catHead));
+        Assert.Same(owlHead.partMesh, Upgrades.GetPartMesh(PlayerCharType.Owl, owlHead));
+        Assert.Equal(cat.convertAtlTinColor, Upgrades.GetTintConvertColor(cat));
+        Assert.Equal(owl.convertTinColor, Upgrades.GetTintConvertColor(owl));
+        Assert.Null(Upgrades.GetPartMesh(PlayerCharType.Cat, null));
+    }
 }
