@@ -26,4 +26,24 @@ public sealed class TrackGroundTests
 
         Assert.Equal(water ? DecorManager.PlaneHeight : centre.Y, ground(point), 3);
     }
+
+    [Fact]
+    public void A_new_track_replaces_the_old_one_under_the_shadows()
+    {
+        var host = TrackHost.Start();
+        var ground = RenderScene.Of(host.World).GroundHeight!;
+        var old = LevelManager.Instance!.CurrentGenerator!.Segments[^1];
+        var hint = 0;
+        old.SampleWorld(old.Length * 0.5f, ref hint, out var oldPoint, out _);
+        Assert.Equal(oldPoint.Y, ground(oldPoint + Vector3.UnitY), 3);
+
+        ChimeraRun.Game.Progress.PlayerManager.PlayerLevel = 4;
+        TrackHost.Rebuild(host);
+        var gen = LevelManager.Instance.CurrentGenerator!;
+        var onNew = gen.Segments[^1];
+        hint = 0;
+        onNew.SampleWorld(onNew.Length * 0.5f, ref hint, out var newPoint, out _);
+
+        Assert.Equal(newPoint.Y, ground(newPoint + Vector3.UnitY), 3);
+    }
 }
