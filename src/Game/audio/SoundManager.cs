@@ -1,8 +1,10 @@
+using System.Text.Json;
 using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
 
 namespace ChimeraRun.Game.Audio;
 
@@ -10,7 +12,7 @@ namespace ChimeraRun.Game.Audio;
 /// Plays the game's effects by key from a pool of audio sources, one looping music track with
 /// fades, the rising door pitches, and keeps the sound and music switches in the settings store.
 /// </summary>
-public sealed partial class SoundManager : Singleton<SoundManager>
+public sealed partial class SoundManager : Singleton<SoundManager>, IRunReportSection
 {
     public const string SoundOnKey = "soundOn";
     public const string MusicOnKey = "musicOn";
@@ -236,6 +238,16 @@ public sealed partial class SoundManager : Singleton<SoundManager>
                 break;
             }
         }
+    }
+
+    public string ReportName => "sound";
+
+    /// <summary>The player's three switches as stored.</summary>
+    public void WriteReport(Utf8JsonWriter w)
+    {
+        w.WriteBoolean("soundOn", IsSoundOn);
+        w.WriteBoolean("musicOn", IsMusicOn);
+        w.WriteBoolean("vibroOn", VibroController.IsVibroOn);
     }
 
     private static void Store(string key, bool on, GameEvent<bool> changed)

@@ -139,7 +139,8 @@ public static class VaroKit
 
     public static bool IsRateAppPopupShown() => Kit.RateDialogShown;
 
-    public static bool? isGdprApplicable() => true;
+    /// <summary>Whether the privacy-consent entry is offered; null when the kit cannot tell.</summary>
+    public static bool? isGdprApplicable() => Kit.GdprApplicable;
 
     public static void revokeGdprConsent()
     {

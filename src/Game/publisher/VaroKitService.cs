@@ -45,6 +45,9 @@ internal sealed class VaroKitService : IFrameSystem
     public bool PromoShown { get; set; }
     public bool ConsentRevoked { get; set; }
 
+    /// <summary>The stand-in treats every player as one whom privacy consent applies to.</summary>
+    public bool? GdprApplicable { get; set; } = true;
+
     public FramePhase Phase => FramePhase.Input;
 
     public void Init(VaroKitConfig config)

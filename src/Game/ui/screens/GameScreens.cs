@@ -11,5 +11,7 @@ public static class GameScreens
         {
             MainScreenBuilder.Build(screens);
             LevelFailedScreenBuilder.Build(screens);
+            SettingsPopupBuilder.Build(popups);
+            RateUsPopupBuilder.Build(popups);
         });
 }
