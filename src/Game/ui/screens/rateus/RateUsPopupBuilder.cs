@@ -35,7 +35,7 @@ public static class RateUsPopupBuilder
             p._buttons.Add(new StarsAndButtons { btn = star, star = star.GetComponent<Image>() });
         }
 
-        var actionsAt = new Vector2(0, -PanelSize.Y * 0.5f + 160);
+        var actionsAt = new Vector2(0, -PanelSize.Y * 0.5f + 175);
         var notNow = GuiWidgets.TextButton(body, "NotNowButton", "NOT NOW", UiPalette.GreyDark, ActionSize, actionsAt, 64);
         PopupPanel.Localize(notNow, "rateus_notnow");
         notNow.PlaysClick = false;

@@ -14,8 +14,9 @@ namespace ChimeraRun.Game.UI.Screens;
 /// </summary>
 public static class SettingsPopupBuilder
 {
-    private static readonly Vector2 PanelSize = new(880, 1080);
+    private static readonly Vector2 PanelSize = new(880, 1000);
     private static readonly Vector2 RowSize = new(760, 190);
+    private const float RowGap = 30;
 
     public static SettingsPopup Build(GUIPopupManager popups)
     {
@@ -25,8 +26,8 @@ public static class SettingsPopupBuilder
         p.popupRoot = card.Card;
         card.CloseButton(p.CloseSettings);
 
-        var rows = UiBuilder.Element("Switches", card.Body, new Vector2(RowSize.X, 3 * RowSize.Y + 2 * 36), new Vector2(0, 110));
-        rows.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = 36;
+        var rows = UiBuilder.Element("Switches", card.Body, new Vector2(RowSize.X, 3 * RowSize.Y + 2 * RowGap), new Vector2(0, 40));
+        rows.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = RowGap;
         var sound = Row<SoundsController>(rows, "Sound", "SOUND", "settings_sound", "UiSound", UiPalette.Orange);
         sound.button.OnClick.AddListener(sound.toggle.SoundChangeClicked);
         var music = Row<MusicController>(rows, "Music", "MUSIC", "settings_music", "UiMusic", UiPalette.Purple);
@@ -35,7 +36,7 @@ public static class SettingsPopupBuilder
         vibro.button.OnClick.AddListener(vibro.toggle.OnVibroChangeClick);
         vibro.toggle.disableRoot = vibro.row.GameObject;
 
-        var privacy = GuiWidgets.TextButton(card.Body, "PrivacyButton", "PRIVACY", UiPalette.GreyDark, new Vector2(520, 150), new Vector2(0, -PanelSize.Y * 0.5f + 150), 56);
+        var privacy = GuiWidgets.TextButton(card.Body, "PrivacyButton", "PRIVACY", UiPalette.GreyDark, new Vector2(520, 140), new Vector2(0, -PanelSize.Y * 0.5f + 118), 56);
         PopupPanel.Localize(privacy, "settings_privacy");
         // The handler plays the click itself.
         privacy.PlaysClick = false;
@@ -57,8 +58,8 @@ public static class SettingsPopupBuilder
         var row = UiBuilder.Element(name + "Row", rows, RowSize);
         var button = UiBuilder.Button(row, name + "Switch", UiAtlas.Get("UiButton"), color, RowSize);
         var strip = button.GetComponent<RectTransform>()!;
-        UiBuilder.Image(strip, "Icon", UiAtlas.Get(icon), Color.White, new Vector2(130, 130), new Vector2(-RowSize.X * 0.5f + 96, 8)).RaycastTarget = false;
-        var text = GuiWidgets.Label(strip, "Label", label, 68, new Vector2(340, 110), new Vector2(-45, 8));
+        UiBuilder.Image(strip, "Icon", UiAtlas.Get(icon), Color.White, new Vector2(124, 124), new Vector2(-RowSize.X * 0.5f + 92, 8)).RaycastTarget = false;
+        var text = GuiWidgets.Label(strip, "Label", label, 68, new Vector2(320, 110), new Vector2(-30, 8));
         text.Alignment = TextAnchor.MiddleLeft;
         text.GameObject.AddComponent<LocalizeOnEnable>().key = key;
         var knob = UiBuilder.Image(strip, "Knob", UiAtlas.Get(SwitchToggle.OnSprite), Color.White, new Vector2(200, 120), new Vector2(RowSize.X * 0.5f - 130, 8));
