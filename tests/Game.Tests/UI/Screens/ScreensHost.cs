@@ -1,4 +1,5 @@
 using System.Numerics;
+using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
@@ -12,9 +13,9 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 /// <summary>The real game with its own screens, brought up to the main screen with the first level built and the cover gone.</summary>
 internal sealed class ScreensHost
 {
-    public ScreensHost(int playerLevel = 1, string? configJson = null)
+    public ScreensHost(int playerLevel = 1, string? configJson = null, string? dataDir = null)
     {
-        Host = TrackHost.Start(configJson, playerLevel: playerLevel);
+        Host = TrackHost.Start(configJson, playerLevel: playerLevel, dataDir: dataDir);
         Assert.True(Host.RunUntil(() => Main.FadeComplete && Main.GeneratorReady, 300), "the main screen did not settle");
     }
 
@@ -45,6 +46,13 @@ internal sealed class ScreensHost
         PlayerController.Instance!.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
         Assert.True(Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Failed && !Screens.IsInTransition, 300), "no level failed screen");
         Host.Step(30);
+    }
+
+    /// <summary>A finger tap on the middle of an element, through the interface's hit-testing.</summary>
+    public void Press(RectTransform element)
+    {
+        var canvas = element.GameObject.GetComponentInParent<Canvas>()!;
+        Host.Tap(canvas.CanvasToWindow(element.CanvasBounds().Center));
     }
 
     public void Seconds(float s) => Host.Step((int)MathF.Ceiling(s * 60f));

@@ -1,0 +1,114 @@
+using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.UI;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.Tests.Audio;
+using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.UI.Screens;
+
+namespace ChimeraRun.Game.Tests.UI.Screens;
+
+[Collection("World")]
+public sealed class RateUsPopupTests
+{
+    private static GUIPopupManager Popups => GUIPopupManager.Instance!;
+
+    private static RateUsPopup Open(ScreensHost g)
+    {
+        Popups.ShowPopupWithId(PopupId.RateUs);
+        Assert.True(g.Host.RunUntil(() => Popups.CurrentPopup is RateUsPopup { GameObject.ActiveSelf: true } && !Popups.IsInTransition, 120), "the rate-us popup did not come up");
+        return (RateUsPopup)Popups.CurrentPopup!;
+    }
+
+    private static void PressStar(ScreensHost g, RateUsPopup p, int number) =>
+        g.Press(p._buttons[number - 1].btn!.GameObject.GetComponent<RectTransform>()!);
+
+    /// <summary>The stars as the player sees them: '*' lit, '.' not.</summary>
+    private static string Stars(RateUsPopup p) =>
+        string.Concat(p._buttons.Select(b => b.star!.Sprite?.Name == RateUsPopup.starOn ? '*' : '.'));
+
+    private static List<string> Played(ScreensHost g) =>
+        ((RecordingAudio)g.Host.Services.Audio).Played.Where(e => !e.Loop).Select(e => AudioHost.SoundKeyOf(e.Key)).ToList();
+
+    [Fact]
+    public void Stars_light_up_to_the_one_pressed_and_the_rate_button_replaces_the_decline()
+    {
+        var g = new ScreensHost();
+        var p = Open(g);
+        Assert.Equal(".....", Stars(p));
+        Assert.True(p.notNowRoot!.GameObject.ActiveSelf);
+        Assert.False(p.lateAndRateRoot!.GameObject.ActiveSelf);
+
+        PressStar(g, p, 3);
+        Assert.Equal("***..", Stars(p));
+        Assert.Equal(3, p.currentStar);
+        Assert.False(p.notNowRoot.GameObject.ActiveSelf);
+        Assert.True(p.lateAndRateRoot.GameObject.ActiveSelf);
+
+        PressStar(g, p, 1);
+        Assert.Equal("*....", Stars(p));
+        Assert.Equal(1, p.currentStar);
+        Assert.True(p.lateAndRateRoot.GameObject.ActiveSelf);
+
+        PressStar(g, p, 5);
+        Assert.Equal("*****", Stars(p));
+        Assert.Equal(5, p.currentStar);
+    }
+
+    [Fact]
+    public void Rate_clicks_logs_hands_over_to_the_store_and_closes_however_few_stars()
+    {
+        var g = new ScreensHost();
+        var p = Open(g);
+        PressStar(g, p, 1);
+        ((RecordingAudio)g.Host.Services.Audio).Played.Clear();
+
+        g.Press(p.lateAndRateRoot!);
+        g.Seconds(0.6f);
+
+        Assert.Equal([SoundKeys.Click], Played(g));
+        Assert.Contains(g.Host.Services.Log.Entries, e => e.Text == "RateClicked");
+        Assert.Equal(1, g.Count("showRateAppPopup"));
+        Assert.True(VaroKit.IsRateAppPopupShown());
+        Assert.False(Popups.IsAnyPopupActive);
+    }
+
+    [Fact]
+    public void Not_now_clicks_and_closes_without_asking_for_a_rating()
+    {
+        var g = new ScreensHost();
+        var p = Open(g);
+        ((RecordingAudio)g.Host.Services.Audio).Played.Clear();
+
+        g.Press(p.notNowRoot!);
+        g.Seconds(0.6f);
+
+        Assert.Equal([SoundKeys.Click], Played(g));
+        Assert.Equal(0, g.Count("showRateAppPopup"));
+        Assert.False(Popups.IsAnyPopupActive);
+        Assert.False(p.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Reopening_starts_again_with_no_star_lit_and_each_star_press_counted_once()
+    {
+        var g = new ScreensHost();
+        var p = Open(g);
+        PressStar(g, p, 4);
+        g.Press(p.lateAndRateRoot!);
+        g.Seconds(0.6f);
+
+        Assert.Same(p, Open(g));
+        Assert.Equal(".....", Stars(p));
+        Assert.Equal(0, p.currentStar);
+        Assert.True(p.notNowRoot!.GameObject.ActiveSelf);
+        Assert.False(p.lateAndRateRoot!.GameObject.ActiveSelf);
+
+        // Wired again on showing, not added to the wiring of the first showing.
+        Assert.All(p._buttons, b => Assert.Equal(1, b.btn!.OnClick.Count));
+        ((RecordingAudio)g.Host.Services.Audio).Played.Clear();
+        PressStar(g, p, 2);
+        Assert.Equal("**...", Stars(p));
+        Assert.Equal([SoundKeys.Click], Played(g));
+    }
+}
