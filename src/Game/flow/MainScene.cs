@@ -31,6 +31,7 @@ internal static class MainScene
         world.CreateObject("ObstacleManager", parent).AddComponent<Track.Obstacles.ObstacleManager>();
         world.CreateObject("ToolsManager", parent).AddComponent<Track.Tools.ToolsManager>();
         world.CreateObject("ParticlesPool", parent).AddComponent<Track.Obstacles.ParticlesPool>();
+        world.CreateObject("DebrisPool", parent).AddComponent<Track.Walls.DebrisPool>();
         world.CreateObject("PlacementConsumer", parent).AddComponent<Track.Obstacles.PlacementConsumer>();
     }
 

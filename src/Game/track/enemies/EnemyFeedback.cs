@@ -12,7 +12,7 @@ internal static class EnemyFeedback
     /// <summary>The burst where a blow lands, at chest height.</summary>
     public static void Punch() => SoundManager.Instance?.PlaySound(SoundKeys.Punch, true);
 
-    public static void Hit(Vector3 at) => ParticlesPool.Instance?.Spawn(BlowEffects.Punch, at + Vector3.UnitY * 1.6f, Quaternion.Identity);
+    public static void Hit(Vector3 at) => ParticlesPool.Instance?.Spawn(HitBursts.Punch, at + Vector3.UnitY * 1.6f, Quaternion.Identity);
 
     /// <summary>
     /// The left hook for a target left of the character, else the right. Measured across the

@@ -2,6 +2,7 @@ using System.Numerics;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Track.Walls;
 using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
 
 namespace ChimeraRun.Game.Track.Obstacles.Looks;
@@ -47,12 +48,14 @@ internal static class WallLooks
 
     private static Template Wall(string name, ObstacleType type, float width, Mesh solid, Mesh? pane) => new(name, go =>
     {
-        go.AddComponent<ObstacleBase>().type = type;
+        var wall = go.AddComponent<ObstacleFracturedWall>();
+        wall.type = type;
         var full = Node(go, "FullWallRoot");
         Model(full, "Wall", solid, shadow: width);
         if (pane != null) Model(full, "Pane", pane, PropKit.Glass("WallGlass", GlassTint, 0.45f));
         Node(go, "BricksRoot").SetActive(false);
         ObstacleColliders.Contact(go, new Vector3(width, Height, 1f));
+        WallPieces.Bind(wall, width, pane != null);
     });
 
     /// <summary>Running bond: every other row starts half a brick in; the bricks vary a little in shade.</summary>

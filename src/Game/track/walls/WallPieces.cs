@@ -1,0 +1,45 @@
+using System.Numerics;
+using ChimeraRun.Engine;
+using ChimeraRun.Engine.Physics;
+using ChimeraRun.Engine.Render;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Track.Enemies;
+using ChimeraRun.Game.Track.Obstacles.Looks;
+using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
+
+namespace ChimeraRun.Game.Track.Walls;
+
+/// <summary>The pieces walls break into and the bursts they break with, and the wiring of a wall template to them.</summary>
+internal static class WallPieces
+{
+    public static readonly Vector3 BrickSize = new(0.9f, 0.42f, 0.5f);
+    public static readonly Vector3 ShardSize = new(0.92f, 0.85f, 0.1f);
+
+    public static readonly Template Brick = Piece("BrickPiece", BrickSize, Hex("C8553D"), null);
+    public static readonly Template FinishBrick = Piece("FinishBrickPiece", BrickSize, Hex("3F7DD8"), null);
+    public static readonly Template Shard = Piece("GlassShard", ShardSize, Color.White, Glass("WallShard", Hex("9FE4FF"), 0.55f));
+
+    public static List<(Template kind, int count)> WarmUp() => [(Brick, 72), (Shard, 72), (FinishBrick, 96)];
+
+    /// <summary>Links a fractured wall template to its roots and the pieces of its kind.</summary>
+    public static void Bind(ObstacleFracturedWall wall, float width, bool glass)
+    {
+        wall.fullWallRoot = wall.Transform.Find("FullWallRoot")?.GameObject;
+        wall.bricksRoot = wall.Transform.Find("BricksRoot")?.GameObject;
+        wall.layout = new BrickLayout { kind = glass ? Shard : Brick, piece = glass ? ShardSize : BrickSize, width = width, height = WallLooks.Height, bond = !glass };
+        wall._fxLink = glass ? HitBursts.Sparkle : HitBursts.Dust;
+    }
+
+    private static Template Piece(string name, Vector3 size, Color colour, Material? material) => new(name, go =>
+    {
+        go.Layer = PhysicsLayers.LevelStuff;
+        AddRenderer(go, Mesh(name, b => b.Box(size * 0.96f, colour, null, 0.03f)), material);
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = size;
+        var body = go.AddComponent<Rigidbody>();
+        body.Mass = 0.6f;
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        go.AddComponent<Brick>();
+    });
+}
