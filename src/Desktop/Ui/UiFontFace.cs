@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace ChimeraRun.Desktop.Ui;
@@ -17,6 +18,8 @@ internal sealed unsafe class UiFontFace : IDisposable
     private readonly byte[]? _coverage;
     private readonly Dictionary<int, Grown> _outlines = new();
     private readonly float[]?[] _distance;
+    // One glyph's grown pixels on their way to the outline texture, reused from glyph to glyph.
+    private byte[] _scratch = Array.Empty<byte>();
 
     /// <summary>One outline radius: its texture and which glyphs it holds yet.</summary>
     private sealed class Grown(Texture2D texture, int glyphs)
@@ -70,7 +73,7 @@ internal sealed unsafe class UiFontFace : IDisposable
         if (_coverage == null || radius < 1 || radius > Padding - 1) return 0;
         if (!_outlines.TryGetValue(radius, out var grown))
         {
-            grown = new Grown(Upload(new byte[_coverage.Length * 2], _texture.Width, _texture.Height), _glyphs.Length);
+            grown = new Grown(Upload(null, _texture.Width, _texture.Height), _glyphs.Length);
             _outlines[radius] = grown;
         }
         return grown.Texture.Id;
@@ -94,7 +97,8 @@ internal sealed unsafe class UiFontFace : IDisposable
             DistanceField.Box(_coverage, _texture.Width, x0, y0, bw, bh, dist);
             _distance[glyph] = dist;
         }
-        var px = new byte[bw * bh * 2];
+        if (_scratch.Length < bw * bh * 2) _scratch = new byte[bw * bh * 2];
+        var px = _scratch;
         for (var y = 0; y < bh; y++)
         for (var x = 0; x < bw; x++)
         {
@@ -113,24 +117,12 @@ internal sealed unsafe class UiFontFace : IDisposable
         var cps = UiFontFile.Codepoints;
         var infos = UiFontFile.Rasterise(file, size);
         if (infos == null) return null;
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(infos, &recs, cps.Length, size, padding, 0);
         var glyphs = new UiGlyph[cps.Length];
         var values = new int[cps.Length];
-        for (var i = 0; i < cps.Length; i++)
-        {
-            values[i] = infos[i].Value;
-            glyphs[i] = new UiGlyph(recs[i].X, recs[i].Y, recs[i].Width, recs[i].Height, infos[i].OffsetX, infos[i].OffsetY);
-        }
-        // The atlas is grey and alpha with grey always white: the alpha is the coverage.
-        var coverage = new byte[atlas.Width * atlas.Height];
-        var src = (byte*)atlas.Data;
-        for (var i = 0; i < coverage.Length; i++) coverage[i] = src[i * 2 + 1];
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.UnloadImage(atlas);
-        Raylib.MemFree(recs);
+        for (var i = 0; i < cps.Length; i++) values[i] = infos[i].Value;
+        var coverage = GlyphPacker.Pack(infos, cps.Length, padding, glyphs, out var w, out var h);
         Raylib.UnloadFontData(infos, cps.Length);
+        var texture = Upload(coverage, w, h);
         if (texture.Id == 0) return null;
         return new UiFontFace(texture, owned: true, size, padding, glyphs, values, coverage);
     }
@@ -151,15 +143,25 @@ internal sealed unsafe class UiFontFace : IDisposable
         return new UiFontFace(font.Texture, owned: false, font.BaseSize, font.GlyphPadding, glyphs, values, coverage: null);
     }
 
-    private static Texture2D Upload(byte[] grayAlpha, int w, int h)
+    /// <summary>A grey and alpha texture whose grey is white and whose alpha is <paramref name="alpha"/> (none: clear).</summary>
+    private static Texture2D Upload(byte[]? alpha, int w, int h)
     {
-        fixed (byte* px = grayAlpha)
+        var n = w * h;
+        var px = (byte*)NativeMemory.AllocZeroed((nuint)(n * 2));
+        try
         {
+            if (alpha != null)
+                for (var i = 0; i < n; i++)
+                {
+                    px[i * 2] = 255;
+                    px[i * 2 + 1] = alpha[i];
+                }
             var img = new Image { Data = px, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
             var t = Raylib.LoadTextureFromImage(img);
             Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
             return t;
         }
+        finally { NativeMemory.Free(px); }
     }
 
     public void Dispose()

@@ -31,9 +31,16 @@ internal static class UiFontFile
     /// <summary>Every glyph of <see cref="Codepoints"/> at <paramref name="size"/> pixels, in that order; free with UnloadFontData.</summary>
     public static unsafe GlyphInfo* Rasterise(byte[] file, int size)
     {
-        fixed (byte* data = file)
-        fixed (int* cp = Codepoints)
-            return Raylib.LoadFontData(data, file.Length, size, cp, Codepoints.Length, FontType.Default);
+        // raylib warns of each glyph taller than the pixel size, as accents over descenders are
+        // at small sizes; the packer gives every glyph its real height, so that is no fault here.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            fixed (byte* data = file)
+            fixed (int* cp = Codepoints)
+                return Raylib.LoadFontData(data, file.Length, size, cp, Codepoints.Length, FontType.Default);
+        }
+        finally { Raylib.SetTraceLogLevel(TraceLogLevel.Warning); }
     }
 
     /// <summary>Printable ASCII, Latin-1 and the typographic marks the game's texts use.</summary>
