@@ -31,7 +31,7 @@ internal sealed class TextDrawer
         var layout = text.Layout;
         var size = layout.FontSize;
         if (size * x.PixelScale < 1f) return;
-        var face = _fonts.Face(size * RasterScale(x.PixelScale, canvasScale));
+        var face = FaceFor(size, x.PixelScale, canvasScale);
         var k = size / face.BaseSize;
         var outline = text.OutlineWidth;
         var radius = (int)MathF.Max(1f, MathF.Round(outline / k));
@@ -55,14 +55,16 @@ internal sealed class TextDrawer
     }
 
     /// <summary>
-    /// Window pixels per canvas unit to rasterise at. Scales near one (bounces, presses, punches)
-    /// keep the canvas's own, so an animated label reuses its face instead of loading one per
-    /// size it passes through; elements kept much smaller or larger get their own size.
+    /// The face to draw <paramref name="size"/> canvas units with. Scales near one (bounces,
+    /// presses, punches) keep the canvas's own, so an animated label reuses its face instead of
+    /// loading one per size it passes through; elements kept much smaller or larger get their own
+    /// size once they stay at it.
     /// </summary>
-    private static float RasterScale(float pixelScale, float canvasScale)
+    private UiFontFace FaceFor(float size, float pixelScale, float canvasScale)
     {
+        var natural = size * canvasScale;
         var f = pixelScale / MathF.Max(1e-4f, canvasScale);
-        return f is > 0.7f and < 1.6f ? canvasScale : pixelScale;
+        return f is > 0.7f and < 1.6f ? _fonts.Face(natural) : _fonts.Face(size * pixelScale, natural);
     }
 
     private static void GrowGlyphs(ReadOnlySpan<char> chars, UiFontFace face, int radius)

@@ -9,11 +9,28 @@ internal sealed class UiFontCache : IDisposable
 {
     // Larger letters are drawn scaled up from this size: a bigger face would need a huge texture.
     private const int MaxSize = 160;
+    // How long a size must be asked for, frame after frame, before it gets a face of its own.
+    private const double SettleSeconds = 0.5;
     private readonly Dictionary<int, UiFontFace> _faces = new();
     private readonly byte[]? _file;
+    private readonly long[] _askedFrame = new long[MaxSize + 1];
+    private readonly double[] _askedSince = new double[MaxSize + 1];
     private UiFontFace? _fallback;
+    private long _frame;
+    private double _now;
 
-    public UiFontCache(string? path) => _file = path == null ? null : UiFontFile.Read(path);
+    public UiFontCache(string? path)
+    {
+        _file = path == null ? null : UiFontFile.Read(path);
+        Array.Fill(_askedFrame, -1);
+    }
+
+    /// <summary>A new frame is being drawn, at <paramref name="seconds"/> on the window's clock.</summary>
+    public void BeginFrame(double seconds)
+    {
+        _frame++;
+        _now = seconds;
+    }
 
     /// <summary>The face to draw <paramref name="pixelSize"/> pixel text with.</summary>
     public UiFontFace Face(float pixelSize)
@@ -26,6 +43,22 @@ internal sealed class UiFontCache : IDisposable
         face = UiFontFace.Load(_file, size, padding) ?? (_fallback ??= UiFontFace.Default());
         _faces[size] = face;
         return face;
+    }
+
+    /// <summary>
+    /// The face to draw <paramref name="pixelSize"/> pixel text with, where a size not loaded yet
+    /// is drawn from <paramref name="standInSize"/>'s face until it has been asked for steadily:
+    /// a label shrinking away or popping in passes through a dozen sizes in half a second, and
+    /// rasterising each would stall those frames for faces never used again.
+    /// </summary>
+    public UiFontFace Face(float pixelSize, float standInSize)
+    {
+        if (_file == null) return Face(pixelSize);
+        var size = Bucket(pixelSize);
+        if (_faces.TryGetValue(size, out var face)) return face;
+        if (_askedFrame[size] < _frame - 1) _askedSince[size] = _now;
+        _askedFrame[size] = _frame;
+        return _now - _askedSince[size] >= SettleSeconds ? Face(pixelSize) : Face(standInSize);
     }
 
     public static int Bucket(float pixelSize)

@@ -63,6 +63,7 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
     public void Draw(World world)
     {
         UiQuads.ResetCounts();
+        _fonts.BeginFrame(Raylib.GetTime());
         var ui = world.GetSystem<UiSystem>();
         if (ui == null || ui.Canvases.Count == 0) return;
         // The UI is flat and may be mirrored by a negative scale: no depth, no face culling.
