@@ -54,10 +54,29 @@ internal sealed class XdoTool(string display)
 
     public void MouseUp() => Run("mouseup", "1");
 
+    /// <summary>Holds the finger down and swings it from one side of the window to the other and back.</summary>
+    public void Sweep(string window, int y, int left, int right, int steps = 24, int stepMs = 40)
+    {
+        var mid = (left + right) / 2;
+        Run("mousemove", "--window", window, mid.ToString(), y.ToString());
+        Run("mousedown", "1");
+        for (var i = 0; i <= steps; i++)
+        {
+            var t = i / (double)steps;
+            var x = mid + (int)((right - left) / 2.0 * Math.Sin(t * 2 * Math.PI));
+            Run("mousemove", "--window", window, x.ToString(), y.ToString());
+            Thread.Sleep(stepMs);
+        }
+        Run("mouseup", "1");
+    }
+
     public void Click(string window, int x, int y)
     {
+        // Held like a finger tap: a press released within one frame never shows in the button state.
         Run("mousemove", "--window", window, x.ToString(), y.ToString());
-        Run("click", "1");
+        Run("mousedown", "1");
+        Thread.Sleep(120);
+        Run("mouseup", "1");
     }
 
     private string Run(params string[] args)
