@@ -46,7 +46,20 @@ public static class DecorProps
         _ => 1.2f,
     };
 
-    public static List<DecorData> Build() =>
+    private static readonly List<Lazy<Mesh>> PieceMeshes = new();
+
+    /// <summary>Every theme's pieces; the templates are shared by every game, each piece's mesh is written once.</summary>
+    public static IReadOnlyList<DecorData> All { get; } = Catalogue();
+
+    public static int PieceCount => PieceMeshes.Count;
+
+    /// <summary>The decor table a decor manager starts with.</summary>
+    public static List<DecorData> Build() => [.. All];
+
+    /// <summary>Writes one piece's mesh ahead of its first use.</summary>
+    public static void WarmUp(int index) => _ = PieceMeshes[index].Value;
+
+    private static List<DecorData> Catalogue() =>
     [
         Theme(DecorType.Water,
             (DecorSizeType.DecorX1, [Piece("Buoy", Buoy), Piece("Rock", b => Rocks(b, 1f))]),
@@ -75,18 +88,18 @@ public static class DecorProps
 
     private static Template Piece(string name, Action<MeshBuilder> write)
     {
-        Mesh? mesh = null;
+        var mesh = new Lazy<Mesh>(() =>
+        {
+            var b = new MeshBuilder();
+            write(b);
+            return b.ToMesh(name);
+        });
+        PieceMeshes.Add(mesh);
         return new Template(name, go =>
         {
-            if (mesh == null)
-            {
-                var b = new MeshBuilder();
-                write(b);
-                mesh = b.ToMesh(name);
-            }
             go.AddComponent<DecorBase>().SitsOnPlane = true;
             var r = go.AddComponent<MeshRenderer>();
-            r.Mesh = mesh;
+            r.Mesh = mesh.Value;
             r.SharedMaterial = Material;
             r.IsStatic = true;
         });

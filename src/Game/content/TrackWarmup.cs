@@ -3,8 +3,8 @@ using ChimeraRun.Game.Flow;
 namespace ChimeraRun.Game.Content;
 
 /// <summary>
-/// Uses the loading screen's idle frames to check the track content and write the segment
-/// meshes a few kinds a frame, so the main scene starts and builds its first level without
+/// Uses the loading screen's idle frames to check the track content and write the segment and
+/// scenery meshes a few a frame, so the main scene starts and builds its first level without
 /// that one-off work. Whatever is not done when the main scene loads is done on first use.
 /// </summary>
 public sealed class TrackWarmup : BaseComponent
@@ -20,8 +20,10 @@ public sealed class TrackWarmup : BaseComponent
             _next = 0;
             return;
         }
-        var all = SegmentCatalogue.All;
-        for (var i = 0; i < KindsPerFrame && _next < all.Count; i++, _next++) SegmentTemplates.WarmUp(all[_next]);
-        if (_next >= all.Count) Enabled = false;
+        var kinds = SegmentCatalogue.All;
+        for (var i = 0; i < KindsPerFrame && _next < kinds.Count + DecorProps.PieceCount; i++, _next++)
+            if (_next < kinds.Count) SegmentTemplates.WarmUp(kinds[_next]);
+            else DecorProps.WarmUp(_next - kinds.Count);
+        if (_next >= kinds.Count + DecorProps.PieceCount) Enabled = false;
     }
 }
