@@ -1,9 +1,12 @@
 using System.Numerics;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Track.Loot;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Tools;
+using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.UI.Screens;
 
 namespace ChimeraRun.Game.Player;
 
@@ -11,7 +14,9 @@ namespace ChimeraRun.Game.Player;
 /// The bot that plays when the game runs with autoplay: starts each level, and while running
 /// looks ahead down a few lanes, scores what it would meet (walls it cannot break are bad,
 /// doors and food are good) and steers to the best lane with finger-like drags.
-/// Solid colliders it knows nothing about count as walls.
+/// Solid colliders it knows nothing about count as walls. On the result screens it presses on
+/// after a short look: declines a popup, then claims (watching the multiplier video when
+/// offered) or restarts.
 /// </summary>
 public sealed class AutoplayPilot : BaseComponent
 {
@@ -25,16 +30,19 @@ public sealed class AutoplayPilot : BaseComponent
     private const int StartDelayFrames = 30;
     /// <summary>How far from a deck's edge the bot keeps the monster's middle.</summary>
     private const float EdgeMargin = 0.7f;
+    private const int ResultDelayFrames = 90;
 
     private readonly List<Collider> _hits = new();
     private readonly float[] _scores = new float[Lanes];
     private int _idleFrames;
+    private int _resultFrames;
 
     /// <summary>The lane offset the bot steers to.</summary>
     public float TargetX { get; private set; }
 
     protected override void Update()
     {
+        if (PressResultScreen()) return;
         var c = PlayerController.Instance?.CurrentCharacter;
         if (c == null || c.worldRunner == null) return;
         switch (c.CurrentPlayerState)
@@ -47,6 +55,31 @@ public sealed class AutoplayPilot : BaseComponent
                 Steer(c);
                 break;
         }
+    }
+
+    /// <summary>True while a result screen is up; its button is pressed once it has been on show a while and nothing plays over it.</summary>
+    private bool PressResultScreen()
+    {
+        var screens = GUIScreenManager.Instance;
+        var screen = screens?.CurrentScreen;
+        if (screen is not (CongratScreen or LevelFailedScreen))
+        {
+            _resultFrames = 0;
+            return false;
+        }
+        var popups = GUIPopupManager.Instance;
+        if (screens!.IsInTransition || VaroKit.IsShowingRewarded || popups?.IsInTransition == true)
+        {
+            _resultFrames = 0;
+            return true;
+        }
+        if (++_resultFrames < ResultDelayFrames) return true;
+        _resultFrames = 0;
+        // A popup over the screen (rate us) is declined first.
+        if (popups?.IsAnyPopupActive == true) popups.CloseCurrentPopup();
+        else if (screen is CongratScreen congrat) congrat.OnNextBtnClicked();
+        else ((LevelFailedScreen)screen).OnRestartClicked();
+        return true;
     }
 
     private void TryStart(PlayersCharacter c)

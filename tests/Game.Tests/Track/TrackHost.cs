@@ -8,9 +8,10 @@ namespace ChimeraRun.Game.Tests.Track;
 /// <summary>A headless game brought up to the main scene with its first level built.</summary>
 internal static class TrackHost
 {
-    public static GameHost Start(string? configJson = null, bool autoplay = false, int playerLevel = 1, int seed = 11, string? dataDir = null)
+    public static GameHost Start(string? configJson = null, bool autoplay = false, int playerLevel = 1, int seed = 11,
+        string? dataDir = null, AdsMode ads = AdsMode.Simulated)
     {
-        var host = new GameHost(new GameOptions { Seed = seed, ConfigJson = configJson, Autoplay = autoplay, KitStartupSeconds = 0, DataDir = dataDir });
+        var host = new GameHost(new GameOptions { Seed = seed, ConfigJson = configJson, Autoplay = autoplay, KitStartupSeconds = 0, DataDir = dataDir, Ads = ads });
         if (playerLevel != 1) host.Services.Settings.SetInt(PlayerManager.LevelKey, playerLevel);
         var loaded = false;
         LevelManager.OnLevelLoaded.Subscribe(() => loaded = true);

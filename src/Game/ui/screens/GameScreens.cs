@@ -10,6 +10,7 @@ public static class GameScreens
         GuiSceneBuilder.Build(world, managers, (screens, popups) =>
         {
             MainScreenBuilder.Build(screens);
+            CongratScreenBuilder.Build(screens);
             LevelFailedScreenBuilder.Build(screens);
             SettingsPopupBuilder.Build(popups);
             RateUsPopupBuilder.Build(popups);

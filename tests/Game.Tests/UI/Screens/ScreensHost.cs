@@ -13,9 +13,9 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 /// <summary>The real game with its own screens, brought up to the main screen with the first level built and the cover gone.</summary>
 internal sealed class ScreensHost
 {
-    public ScreensHost(int playerLevel = 1, string? configJson = null, string? dataDir = null)
+    public ScreensHost(int playerLevel = 1, string? configJson = null, string? dataDir = null, AdsMode ads = AdsMode.Simulated)
     {
-        Host = TrackHost.Start(configJson, playerLevel: playerLevel, dataDir: dataDir);
+        Host = TrackHost.Start(configJson, playerLevel: playerLevel, dataDir: dataDir, ads: ads);
         Assert.True(Host.RunUntil(() => Main.FadeComplete && Main.GeneratorReady, 300), "the main screen did not settle");
     }
 
@@ -24,6 +24,7 @@ internal sealed class ScreensHost
     public GUIScreenManager Screens => GUIScreenManager.Instance!;
     public LevelData Run => LevelManager.Instance!.CurrentLevelData!;
     public LevelFailedScreen Failed => (LevelFailedScreen)Screens.GetScreenById(ScreenId.Failed)!;
+    public CongratScreen Congrat => (CongratScreen)Screens.GetScreenById(ScreenId.Congrat)!;
 
     /// <summary>A finger drag across the middle of the window, as a player starts a run.</summary>
     public void Swipe()
@@ -54,6 +55,21 @@ internal sealed class ScreensHost
         var canvas = element.GameObject.GetComponentInParent<Canvas>()!;
         Host.Tap(canvas.CanvasToWindow(element.CanvasBounds().Center));
     }
+
+    /// <summary>Starts a run, lets <paramref name="prepare"/> set up its loot, wins it and waits for the level complete screen to be up.</summary>
+    public void WinRun(Action<LevelData>? prepare = null)
+    {
+        StartRun();
+        prepare?.Invoke(Run);
+        Run.FinishLevel();
+        Assert.True(Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Congrat && !Screens.IsInTransition, 300), "no level complete screen");
+        // The reward has counted up by then.
+        Host.Step(60);
+    }
+
+    /// <summary>Waits until the next level is built and the main screen is back, its cover gone.</summary>
+    public void UntilNextLevel() =>
+        Assert.True(Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Main && Main.FadeComplete && LevelManager.Instance!.IsGeneratorReady(), 900), "the next level did not come");
 
     public void Seconds(float s) => Host.Step((int)MathF.Ceiling(s * 60f));
 

@@ -1,6 +1,4 @@
 using ChimeraRun.Engine.UI;
-using ChimeraRun.Game.Camera;
-using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
@@ -36,14 +34,8 @@ public sealed class LevelFailedScreen : GUIScreen
         button?.GameObject.SetActive(false);
     }
 
-    public void OnRestartClicked()
-    {
-        var screens = GUIScreenManager.Instance;
-        screens?.ShowFadeFix(true);
-        LevelManager.Instance?.GenerateNextLevel(OnGeneratorReady);
-        screens?.ShowScreenWithId(ScreenId.Main, screens.GetScreenDelay(ScreenId.Main));
-        GameCameraController.Instance?.ResetCameraPos();
-    }
+    /// <summary>The player level is unchanged after a failure, so the same level is built again.</summary>
+    public void OnRestartClicked() => LevelSwitch.BuildBehindCover(OnGeneratorReady);
 
     /// <summary>From the configured level on, a restart brings the banner and an interstitial once the track is ready.</summary>
     private static void OnGeneratorReady()
