@@ -223,6 +223,10 @@ public sealed class CongratScreenTests
         var place = LevelManager.Instance!.GetCurrentWorldLevel(false);
         var oldRun = g.Run;
         g.WinRun();
+        // Past the first level the screen asks for a rating; the player declines.
+        var popups = GUIPopupManager.Instance!;
+        Assert.Equal(PopupId.RateUs, popups.CurrentPopup?.Id);
+        popups.CloseCurrentPopup();
         g.Congrat.OnNextBtnClicked();
         g.UntilNextLevel();
         g.Seconds(0.3f);
