@@ -2,6 +2,7 @@ using System.Numerics;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Track.Hazards;
 using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
 
 namespace ChimeraRun.Game.Track.Obstacles.Looks;
@@ -18,7 +19,8 @@ internal static class HazardLooks
     /// <summary>The glass capsule the monster waits in; its lid is the "Shutter" that opens at the start.</summary>
     public static readonly Template StartingFlask = new("StartingFlask", go =>
     {
-        go.AddComponent<ObstacleBase>().type = ObstacleType.StartingFlask;
+        var flask = go.AddComponent<ObstacleStartingFlask>();
+        flask.type = ObstacleType.StartingFlask;
         Model(go, "Base", Mesh("FlaskBase", b =>
         {
             b.Cylinder(2.3f, 0.35f, Steel, At(0f, 0.175f, 0f), 16);
@@ -36,12 +38,14 @@ internal static class HazardLooks
             b.Sphere(0.25f, Hex("FF5A3C"), At(0f, 0.9f, 0f), 6, 4);
         }));
         ObstacleColliders.Contact(go, new Vector3(4f, 4f, 4f));
+        HazardWiring.Flask(flask);
     });
 
     /// <summary>A yellow-and-black ramp that launches the character over a gap, with a hint arrow over it.</summary>
     public static readonly Template Jumper = new("Jumper", go =>
     {
-        go.AddComponent<ObstacleBase>().type = ObstacleType.Jumper;
+        var jumper = go.AddComponent<ObstacleJumper>();
+        jumper.type = ObstacleType.Jumper;
         Model(go, "JumperRoot", Mesh("JumperRamp", b =>
         {
             Wedge(b, 4.8f, 4.5f, 1.4f, Hazard);
@@ -60,12 +64,15 @@ internal static class HazardLooks
             b.Cone(0.55f, 0.6f, Color.White, Pose(0f, 1.1f, 0f), 4);
         }), Glow("HintArrow", Hex("FFE14D"), Hex("806000")));
         ObstacleColliders.Contact(go, new Vector3(4.8f, 1.5f, 4.5f));
+        HazardWiring.Jumper(jumper);
     });
 
     /// <summary>The lava strip is part of its segment; the pool adds rising embers and the zone that slows and burns.</summary>
     public static readonly Template LavaPool = new("LavaPool", go =>
     {
-        go.AddComponent<ObstacleBase>().type = ObstacleType.LavaPool;
+        var lava = go.AddComponent<ObstacleTreadmill>();
+        lava.type = ObstacleType.LavaPool;
+        lava.slowSpeed = 7f;
         var e = Node(go, "Embers", new Vector3(0f, 0.1f, 0f)).AddComponent<ParticleEmitter>();
         e.Loop = true;
         e.Rate = 14f;
@@ -90,7 +97,7 @@ internal static class HazardLooks
     /// <summary>A red pad with flame chevrons; running over it fills the rage gauge.</summary>
     public static readonly Template RageZone = new("RageZone", go =>
     {
-        go.AddComponent<ObstacleBase>().type = ObstacleType.RageZone;
+        go.AddComponent<ObstacleRageUp>().type = ObstacleType.RageZone;
         Model(go, "Pad", Mesh("RagePad", b =>
         {
             b.Box(new Vector3(4.4f, 0.12f, 3.2f), Hex("B3122E"), At(0f, 0.06f, 0f), 0.04f);
@@ -108,7 +115,7 @@ internal static class HazardLooks
     /// <summary>A saw blade facing the runner, half sunk in a striped slot across its lane; the blade turns on its own child.</summary>
     public static readonly Template Saw = new("Saw", go =>
     {
-        go.AddComponent<ObstacleBase>();
+        go.AddComponent<ObstacleSaw>();
         Model(go, "Housing", Mesh("SawHousing", b =>
         {
             b.Box(new Vector3(2.6f, 0.35f, 0.8f), Hazard, At(0f, 0.175f, 0f), 0.05f);
@@ -131,7 +138,7 @@ internal static class HazardLooks
     /// <summary>A low striped barrier in the middle of the track: a knock, not a wall.</summary>
     public static readonly Template SimpleBlock = new("SimpleBlock", go =>
     {
-        go.AddComponent<ObstacleBase>();
+        go.AddComponent<ObstacleSimpleBlock>();
         Model(go, "Block", Mesh("SimpleBlock", b =>
         {
             b.Box(new Vector3(2.4f, 1.0f, 0.9f), Hex("E8E4DA"), At(0f, 0.5f, 0f), 0.08f);
@@ -144,7 +151,7 @@ internal static class HazardLooks
     /// <summary>A conveyor belt running against the character, across the whole track, with chevrons pointing back.</summary>
     public static readonly Template Treadmill = new("Treadmill", go =>
     {
-        go.AddComponent<ObstacleBase>();
+        go.AddComponent<ObstacleTreadmill>().slowSpeed = 9f;
         Model(go, "Belt", Mesh("TreadmillBelt", b =>
         {
             b.Box(new Vector3(6.4f, 0.12f, 8f), Hex("2B2F38"), At(0f, 0.06f, 0f));

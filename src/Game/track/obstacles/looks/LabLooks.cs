@@ -79,7 +79,7 @@ internal static class LabLooks
     public static readonly Template LabTank2 = Prop("LabTank2", ObstacleType.LabTank2, new Vector3(1.1f, 2f, 1.1f), b => Tank(b, 0.5f, 1.8f, Hex("B06CF0")));
 
     /// <summary>The room's walls and lights belong to the lab segment; the room itself only holds what stands in it.</summary>
-    public static readonly Template LabRoom = new("LabRoom", go => go.AddComponent<ObstacleBase>().type = ObstacleType.LabRoom);
+    public static readonly Template LabRoom = new("LabRoom", go => go.AddComponent<Hazards.ObstacleLabRoom>().type = ObstacleType.LabRoom);
 
     private static void Tank(MeshBuilder b, float radius, float height, Color liquid)
     {

@@ -1,0 +1,25 @@
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Track.Obstacles;
+
+namespace ChimeraRun.Game.Track.Hazards;
+
+/// <summary>
+/// A zone that slows the character while it is inside: a belt running against it, or a lava
+/// pool (the character's slow-down drains its power while it wades through).
+/// </summary>
+public sealed class ObstacleTreadmill : ObstacleBase
+{
+    public float slowSpeed = 8f;
+
+    public override void InteractWithObstacle()
+    {
+        if (Interacted) return;
+        Interacted = true;
+        PlayerController.Instance?.SlowPlayer(slowSpeed, true);
+    }
+
+    public override void ExitObstacle()
+    {
+        if (Interacted) PlayerController.Instance?.SlowPlayer(slowSpeed, false);
+    }
+}
