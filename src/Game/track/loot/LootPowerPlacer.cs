@@ -1,6 +1,7 @@
 using System.Numerics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Track.Obstacles;
@@ -12,26 +13,84 @@ namespace ChimeraRun.Game.Track.Loot;
 /// first place of a run that passes the key rules, a money gem on bonus levels, power food
 /// of the current family otherwise.
 /// </summary>
+/// <remarks>
+/// Keys go only to places made while the character runs. Our levels are built whole before
+/// the first swipe, so a place that still lies out of the player's sight when the run starts
+/// takes its key decision when the character comes within sight of it, the moment a track
+/// built piece by piece ahead of the runner would have made it. Places already in sight at
+/// the start never hold a key.
+/// </remarks>
 public sealed class LootPowerPlacer : BaseComponent
 {
+    /// <summary>How far ahead of the character a place counts as already made and seen.</summary>
+    public const float SightDistance = 60f;
+
     public PowerLootType type;
     public LootPower? _currentObject;
     public LootKey? _currentKey;
     public LootGem? _currentMoney;
+
+    private KeyWait _keyWait;
+
+    private enum KeyWait { None, ForRunStart, ForSight }
 
     protected override void Start()
     {
         var manager = ObstacleManager.Instance;
         var data = LevelManager.Instance?.CurrentLevelData;
         if (manager == null || data == null) return;
-        GameObject? created;
         if (KeyRulesPass(data))
         {
-            data.KeyGenerated = true;
-            created = Create(manager.GetLootKeyLink(), LootKey.Kind);
-            _currentKey = created?.GetComponent<LootKey>();
+            CreateKey(manager, data);
+            return;
         }
-        else if (data.FinishType == SequenceName.Bonus)
+        CreateFood(manager, data);
+        if (data.LevelState == LevelDataState.NotStarted) _keyWait = KeyWait.ForRunStart;
+    }
+
+    protected override void Update()
+    {
+        if (_keyWait == KeyWait.None) return;
+        var data = LevelManager.Instance?.CurrentLevelData;
+        var character = PlayerController.Instance?.CurrentCharacter;
+        if (data == null || data.KeyGenerated || data.LevelState > LevelDataState.Started)
+        {
+            _keyWait = KeyWait.None;
+            return;
+        }
+        if (data.LevelState != LevelDataState.Started || character == null) return;
+        var inSight = Vector3.Distance(character.Transform.Position, Transform.Position) <= SightDistance;
+        if (_keyWait == KeyWait.ForRunStart)
+        {
+            _keyWait = inSight ? KeyWait.None : KeyWait.ForSight;
+            return;
+        }
+        if (!inSight) return;
+        _keyWait = KeyWait.None;
+        var manager = ObstacleManager.Instance;
+        if (manager == null || !KeyRulesPass(data)) return;
+        ClearFood();
+        CreateKey(manager, data);
+    }
+
+    private void CreateKey(ObstacleManager manager, LevelData data)
+    {
+        data.KeyGenerated = true;
+        _currentKey = Create(manager.GetLootKeyLink(), LootKey.Kind)?.GetComponent<LootKey>();
+    }
+
+    private void ClearFood()
+    {
+        if (_currentObject != null) World.Destroy(_currentObject.GameObject);
+        if (_currentMoney != null) World.Destroy(_currentMoney.GameObject);
+        _currentObject = null;
+        _currentMoney = null;
+    }
+
+    private void CreateFood(ObstacleManager manager, LevelData data)
+    {
+        GameObject? created;
+        if (data.FinishType == SequenceName.Bonus)
         {
             created = Create(manager.GetLootGemLink(), LootGem.Kind);
             _currentMoney = created?.GetComponent<LootGem>();

@@ -1,6 +1,9 @@
 using ChimeraRun.Engine.Audio;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Progress;
+using System.Numerics;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track.Loot;
 
 namespace ChimeraRun.Game.Tests.Track.Objects;
@@ -43,6 +46,30 @@ public sealed class LootTests
         Assert.Equal(!key, first._currentObject != null);
         Assert.Null(second._currentKey);
         Assert.NotNull(second._currentObject);
+    }
+
+    [Fact]
+    public void On_a_level_built_before_the_swipe_a_key_appears_out_of_sight_ahead_and_never_where_the_player_already_looked()
+    {
+        var host = TrackHost.Start(KeyRules, autoplay: true, playerLevel: 4);
+        PlayerManager.Instance!.TotalKeys = 0;
+        var start = PlayerController.Instance!.CurrentCharacter!.Transform.Position;
+        var places = new List<LootPowerPlacer>();
+        foreach (var root in host.World.Roots) Collect(root.Transform, places);
+        Assert.All(places, p => Assert.Null(p._currentKey));
+
+        Assert.True(host.RunUntil(() => places.Any(p => p._currentKey != null), 60 * 40), "no key appeared during the run");
+
+        var keyed = Assert.Single(places, p => p._currentKey != null);
+        Assert.True(Vector3.Distance(start, keyed.Transform.Position) > LootPowerPlacer.SightDistance);
+        Assert.Null(keyed._currentObject);
+        Assert.True(LevelManager.Instance!.CurrentLevelData!.KeyGenerated);
+    }
+
+    private static void Collect(Transform t, List<LootPowerPlacer> into)
+    {
+        if (t.GameObject.GetComponent<LootPowerPlacer>() is { } p) into.Add(p);
+        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into);
     }
 
     [Fact]
