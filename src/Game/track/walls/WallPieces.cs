@@ -4,6 +4,7 @@ using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Track.Enemies;
+using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
 
@@ -17,9 +18,38 @@ internal static class WallPieces
 
     public static readonly Template Brick = Piece("BrickPiece", BrickSize, Hex("C8553D"), null);
     public static readonly Template FinishBrick = Piece("FinishBrickPiece", BrickSize, Hex("3F7DD8"), null);
+    public static readonly Template Stone = Piece("StonePiece", BrickSize, Hex("8A8F9C"), null, PhysicsLayers.DropToFloor);
     public static readonly Template Shard = Piece("GlassShard", ShardSize, Color.White, Glass("WallShard", Hex("9FE4FF"), 0.55f));
 
-    public static List<(Template kind, int count)> WarmUp() => [(Brick, 72), (Shard, 72), (FinishBrick, 96)];
+    public static List<(Template kind, int count)> WarmUp() => [(Brick, 72), (Shard, 72), (FinishBrick, 96), (Stone, 72)];
+
+    /// <summary>
+    /// Links the tool wall to its tools (the hammer breaks it), its sockets, its stone pieces and
+    /// its two contacts: the breaking one, made here, and the deadly one of the template.
+    /// </summary>
+    public static void Bind(ObstacleBrickWall wall)
+    {
+        wall._availableTools = [ToolType.Hammer, ToolType.Umbrella, ToolType.Extinguisher];
+        wall._rightTools = [ToolType.Hammer];
+        for (var i = 0; wall.Transform.Find("Socket" + i) is { } socket; i++) wall._toolsSockets.Add(socket);
+        wall.fullWall = wall.Transform.Find("Wall")?.GameObject;
+        wall.deathTrigger = wall.Transform.Find("DeathTrigger")?.GameObject;
+        var right = wall.World.CreateObject("RightTrigger", wall.Transform);
+        ObstacleColliders.Contact(right, wall, new Vector3(WallLooks.FullWidth, WallLooks.Height, 1f));
+        wall.rightTrigger = right;
+        wall.layout = new BrickLayout { kind = Stone, piece = BrickSize, width = WallLooks.FullWidth, height = WallLooks.Height };
+    }
+
+    /// <summary>Links a finish wall template to its parts, its number and its blue bricks.</summary>
+    public static void Bind(ObstacleBrickWallFinish wall)
+    {
+        wall.fullWall = wall.Transform.Find("FullWall")?.GameObject;
+        wall.bricksRoot = wall.Transform.Find("BricksRoot")?.GameObject;
+        wall.wallPlane = wall.Transform.Find("WallPlane")?.GameObject;
+        wall.planeText = wall.wallPlane?.GetComponentInChildren<TextMesh3D>(includeInactive: true);
+        wall.layout = new BrickLayout { kind = FinishBrick, piece = BrickSize, width = WallLooks.FinishWidth, height = WallLooks.Height };
+        wall._fxLink = HitBursts.Dust;
+    }
 
     /// <summary>Links a fractured wall template to its roots and the pieces of its kind.</summary>
     public static void Bind(ObstacleFracturedWall wall, float width, bool glass)
@@ -30,9 +60,9 @@ internal static class WallPieces
         wall._fxLink = glass ? HitBursts.Sparkle : HitBursts.Dust;
     }
 
-    private static Template Piece(string name, Vector3 size, Color colour, Material? material) => new(name, go =>
+    private static Template Piece(string name, Vector3 size, Color colour, Material? material, int layer = PhysicsLayers.LevelStuff) => new(name, go =>
     {
-        go.Layer = PhysicsLayers.LevelStuff;
+        go.Layer = layer;
         AddRenderer(go, Mesh(name, b => b.Box(size * 0.96f, colour, null, 0.03f)), material);
         var box = go.AddComponent<BoxCollider>();
         box.Size = size;

@@ -4,6 +4,7 @@ using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Track.Doors;
 using ChimeraRun.Game.Track.Tools;
+using ChimeraRun.Game.Track.Walls;
 using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
 
 namespace ChimeraRun.Game.Track.Obstacles.Looks;
@@ -24,10 +25,11 @@ internal static class ToolObstacleLooks
 
     public static readonly Template ToolWall = new("ToolWall", go =>
     {
-        go.AddComponent<ObstacleBase>();
+        var wall = go.AddComponent<ObstacleBrickWall>();
         Model(go, "Wall", Mesh("ToolWallStones", b => WallLooks.Bricks(b, WallLooks.FullWidth, Stone, StoneLight)), shadow: WallLooks.FullWidth);
         Sockets(go);
         ObstacleColliders.Contact(Node(go, "DeathTrigger"), go.GetComponent<ObstacleBase>()!, new Vector3(WallLooks.FullWidth, WallLooks.Height, 1f));
+        WallPieces.Bind(wall);
     });
 
     /// <summary>A wall with a door frame in the middle and a door leaf of each colour; the blue one stands until a door is chosen.</summary>
@@ -64,7 +66,7 @@ internal static class ToolObstacleLooks
     /// <summary>A plank bridge over the gap on the left half, a fence closing the right half; the bridge turns up about its near end.</summary>
     public static readonly Template Bridge = new("Bridge", go =>
     {
-        var obstacle = go.AddComponent<ObstacleBase>();
+        var obstacle = go.AddComponent<ObstacleBridge>();
         var fence = Node(go, "FenceRoot", new Vector3(1.75f, 0f, 0f));
         Model(fence, "Fence", Mesh("BridgeFence", b =>
         {
@@ -81,7 +83,9 @@ internal static class ToolObstacleLooks
             b.Box(new Vector3(0.16f, 0.18f, 10f), Shade(Wood), At(1.6f, -0.2f, 5f));
         }));
         Sockets(go);
-        ObstacleColliders.Contact(Node(go, "DoorTrigger"), obstacle, new Vector3(3.4f, 3f, 1f));
+        var trigger = Node(go, "DoorTrigger");
+        ObstacleColliders.Contact(trigger, obstacle, new Vector3(3.4f, 3f, 1f));
+        OneDoorWiring.Bridge(obstacle, trigger);
     });
 
     private static void Sockets(GameObject go)

@@ -35,7 +35,7 @@ internal static class WallLooks
     /// <summary>A numbered wall of the bonus finish: bright bricks, a board for its number, and room for its pieces.</summary>
     public static readonly Template FinishWall = new("FinishWall", go =>
     {
-        go.AddComponent<ObstacleBase>();
+        var wall = go.AddComponent<ObstacleBrickWallFinish>();
         Model(go, "FullWall", Mesh("FinishWallBricks", b => Bricks(b, FinishWidth, Hex("3F7DD8"), Hex("6FA4F0"))), shadow: FinishWidth);
         var board = Node(go, "WallPlane", new Vector3(0f, Height * 0.55f, -0.3f));
         Model(board, "Board", Mesh("FinishWallBoard", b => b.Box(new Vector3(2.4f, 1.4f, 0.1f), Color.White, default, 0.04f)));
@@ -44,6 +44,7 @@ internal static class WallLooks
         text.Size = 1f;
         Node(go, "BricksRoot").SetActive(false);
         ObstacleColliders.Contact(go, new Vector3(FinishWidth, Height, 1f));
+        WallPieces.Bind(wall);
     });
 
     private static Template Wall(string name, ObstacleType type, float width, Mesh solid, Mesh? pane) => new(name, go =>

@@ -1,0 +1,60 @@
+using System.Numerics;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Tweens;
+using ChimeraRun.Game.Track.Doors;
+using ChimeraRun.Game.Track.Tools;
+
+namespace ChimeraRun.Game.Track.Walls;
+
+/// <summary>
+/// A bridge over a gap, standing raised on a side drawn at creation, with a fence across the
+/// other side. The button of its colour lowers it; its raised deck is a door that fails the run.
+/// </summary>
+public sealed class ObstacleBridge : ObstacleOneDoorBase
+{
+    public Vector2 fenceXPos = new(1.75f, -1.75f);
+    public Vector2 bridgeXPos = new(-1.75f, 1.75f);
+    public Transform? fenceRoot;
+    public Transform? mainBridgeRoot;
+    public Transform? zaborRootFake;
+    public Transform? zaborRoot;
+
+    public bool leftBridge { get; private set; }
+
+    public override void OnCreateObstacle()
+    {
+        leftBridge = World.Services.Random.Range(0, 2) == 0;
+        SetX(fenceRoot, leftBridge ? fenceXPos.X : fenceXPos.Y);
+        SetX(mainBridgeRoot, leftBridge ? bridgeXPos.X : bridgeXPos.Y);
+        base.OnCreateObstacle();
+        if (SelectedDoor?.rotateRoot is { } deck) deck.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+    }
+
+    public override Transform? SelectSingleSocket() =>
+        _toolsSockets.Count == 0 ? null : leftBridge ? _toolsSockets[0] : _toolsSockets[Math.Min(2, _toolsSockets.Count - 1)];
+
+    public override void ToolLooted(ToolType toolType)
+    {
+        if (IsToolAllreadyLooted) return;
+        IsToolAllreadyLooted = true;
+        LootedToolType = toolType;
+        foreach (var bubble in _generatedTools) bubble.OnInteractWithBubble(bubble.Type == toolType);
+        var door = SelectedDoor;
+        if (door == null || toolType != door.type) return;
+        doorTriggerRoot?.GameObject.SetActive(false);
+        if (door.rotateRoot is not { } deck) return;
+        Tween.Cancel(deck);
+        Tween.RotateLocal(deck, Vector3.Zero, 0.3f).SetEase(Ease.OutCubic).OnComplete(() =>
+        {
+            zaborRootFake?.GameObject.SetActive(false);
+            zaborRoot?.GameObject.SetActive(true);
+        });
+    }
+
+    private static void SetX(Transform? t, float x)
+    {
+        if (t == null) return;
+        var p = t.LocalPosition;
+        t.LocalPosition = new Vector3(x, p.Y, p.Z);
+    }
+}

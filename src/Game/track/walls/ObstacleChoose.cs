@@ -1,0 +1,50 @@
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Track.Doors;
+using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.Track.Tools;
+
+namespace ChimeraRun.Game.Track.Walls;
+
+/// <summary>An obstacle that offers tool bubbles of which only some count as right; one right tool is always among them.</summary>
+public class ObstacleChoose : ObstacleBase
+{
+    public List<ToolType> _availableTools = new();
+    public List<ToolType> _rightTools = new();
+    public List<Transform> _toolsSockets = new();
+
+    public override bool IsRightTool(ToolType toolType) => _rightTools.Contains(toolType);
+
+    public override bool IsRightToolLooted() => _rightTools.Contains(LootedToolType);
+
+    public override void OnCreateObstacle()
+    {
+        ChooseTools.DestroyBubbles(this);
+        if (_rightTools.Count == 0) return;
+        var random = World.Services.Random;
+        var offered = new List<ToolType>(_toolsSockets.Count) { _rightTools[random.Range(0, _rightTools.Count)] };
+        var pool = new List<ToolType>(_availableTools);
+        // The right tool is offered once: a second bubble of it would pay its power gain twice.
+        pool.Remove(offered[0]);
+        for (var i = 1; i < _toolsSockets.Count && pool.Count > 0; i++)
+        {
+            var k = random.Range(0, pool.Count);
+            offered.Add(pool[k]);
+            pool.RemoveAt(k);
+        }
+        foreach (var socket in _toolsSockets)
+        {
+            if (offered.Count == 0) break;
+            var k = random.Range(0, offered.Count);
+            ChooseTools.AddBubble(this, offered[k], socket, null);
+            offered.RemoveAt(k);
+        }
+    }
+
+    public override void ToolLooted(ToolType toolType)
+    {
+        if (IsToolAllreadyLooted) return;
+        IsToolAllreadyLooted = true;
+        LootedToolType = toolType;
+        ChooseTools.RevealChoice(this, toolType, IsRightTool(toolType));
+    }
+}
