@@ -5,7 +5,8 @@ namespace ChimeraRun.Desktop.Tests;
 /// <summary>
 /// A private X server for the window tests, started once for the collection. The server picks
 /// a free display number itself and tells it, so parallel runs and stale lock files of earlier
-/// servers cannot hand the tests a display that is not there.
+/// servers cannot hand the tests a display that is not there. It never resets: a reset after
+/// the last window of a test closes would refuse the next test's window for a moment.
 /// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
@@ -13,7 +14,7 @@ public sealed class XvfbDisplay : IDisposable
 
     public XvfbDisplay()
     {
-        var psi = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
+        var psi = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp -noreset")
         {
             UseShellExecute = false,
             RedirectStandardError = true,

@@ -1,6 +1,6 @@
 namespace ChimeraRun.Desktop.Render;
 
-/// <summary>What the last frame cost: draw calls, triangles and wall time of drawing it.</summary>
+/// <summary>What the last drawn frame cost the GPU: draw calls and triangles.</summary>
 public sealed class FrameStats
 {
     private int _drawCalls;
@@ -8,11 +8,6 @@ public sealed class FrameStats
 
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
-
-    /// <summary>Milliseconds from the start of drawing to the swap of the last frame.</summary>
-    public double LastFrameMs { get; private set; }
-
-    public long Frames { get; private set; }
 
     internal void Count(int triangles)
     {
@@ -26,11 +21,9 @@ public sealed class FrameStats
         _triangles = 0;
     }
 
-    internal void EndFrame(double ms)
+    internal void EndFrame()
     {
         DrawCalls = _drawCalls;
         Triangles = _triangles;
-        LastFrameMs = ms;
-        Frames++;
     }
 }

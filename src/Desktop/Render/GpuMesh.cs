@@ -6,5 +6,4 @@ internal sealed class GpuMesh
     public Raylib_cs.Mesh[] Chunks = Array.Empty<Raylib_cs.Mesh>();
     public int Version = int.MinValue;
     public long LastUsedFrame;
-    public int TriangleCount;
 }

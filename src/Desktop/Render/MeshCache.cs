@@ -13,8 +13,6 @@ internal sealed class MeshCache : IDisposable
     private readonly Dictionary<EMesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private long _frame;
 
-    public int Count => _meshes.Count;
-
     /// <summary>The current GPU copy, or null for a destroyed or empty mesh.</summary>
     public GpuMesh? Get(EMesh mesh)
     {
@@ -32,7 +30,6 @@ internal sealed class MeshCache : IDisposable
                 gpu.Chunks = MeshUploader.Upload(mesh);
             }
             gpu.Version = mesh.Version;
-            gpu.TriangleCount = mesh.TriangleCount;
         }
         gpu.LastUsedFrame = _frame;
         return gpu.Chunks.Length > 0 ? gpu : null;

@@ -39,18 +39,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Background of the window outside the scene's letterbox.</summary>
     public EColor BarColor { get; set; } = EColor.FromBytes(12, 10, 20);
 
-    /// <summary>The font world texts use (the interface can share its own).</summary>
-    public Font TextFont
-    {
-        get => _texts.Font;
-        set => _texts.Font = value;
-    }
-
     /// <summary>False when the lit shader failed to compile (nothing 3D would show).</summary>
     public bool ShaderReady => _shader.IsValid;
-
-    /// <summary>Number of meshes currently held on the GPU.</summary>
-    public int UploadedMeshes => _meshes.Count;
 
     /// <summary>
     /// The picture a render-texture camera drew, for the interface to show. raylib textures of

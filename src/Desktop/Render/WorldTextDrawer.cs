@@ -28,20 +28,6 @@ internal sealed unsafe class WorldTextDrawer : IDisposable
     private bool _loaded;
     private long _frame;
 
-    /// <summary>The font texts are drawn with; the interface may hand over its own.</summary>
-    public Font Font
-    {
-        get { EnsureFont(); return _font; }
-        set
-        {
-            ReleaseFont();
-            _font = value;
-            _ownsFont = false;
-            _loaded = true;
-            _encoded.Clear();
-        }
-    }
-
     /// <summary>Draws the texts <paramref name="camera"/> sees; call inside its 3D pass, depth test on, depth writes off.</summary>
     public void Draw(RenderScene scene, Camera camera, in SceneViewport view, FrameStats stats)
     {
@@ -164,13 +150,11 @@ internal sealed unsafe class WorldTextDrawer : IDisposable
         _loaded = true;
     }
 
-    private void ReleaseFont()
+    public void Dispose()
     {
         if (_ownsFont) Raylib.UnloadFont(_font);
         _ownsFont = false;
     }
-
-    public void Dispose() => ReleaseFont();
 
     /// <param name="Width">Width of the line in letter heights.</param>
     private sealed record EncodedText(int[] Glyphs, float Width, int Version);

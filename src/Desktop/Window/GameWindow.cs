@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using ChimeraRun.Desktop.Render;
 using ChimeraRun.Engine.Input;
 using ChimeraRun.Engine.Scene;
@@ -16,6 +16,7 @@ public sealed class GameWindow : IDisposable
 {
     public const string Title = "Chimera Run";
 
+    private static bool _glPinned;
     private readonly Log _log;
     private readonly WindowInput _input = new();
     private readonly List<IWindowLayer> _layers = new();
@@ -32,10 +33,15 @@ public sealed class GameWindow : IDisposable
             throw new ArgumentOutOfRangeException(nameof(width), $"Window size must be positive, got {width}x{height}");
         if (!DisplayAvailable()) Fail("Cannot open the window: no display can be reached");
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No MSAA (it halves the frame rate on software GL) and no vsync: the runner paces frames.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, Title);
+        using (var probe = DisplayConnection.Open(out var problem))
+        {
+            if (probe == null) Fail($"Cannot open the window: {problem}");
+            KeepGlLoaded();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            // No MSAA (it halves the frame rate on software GL) and no vsync: the runner paces frames.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(width, height, Title);
+        }
         if (!Raylib.IsWindowReady()) Fail($"Cannot open a {width}x{height} window on the display");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
@@ -56,11 +62,8 @@ public sealed class GameWindow : IDisposable
 
     public bool ShouldClose => Raylib.WindowShouldClose();
 
-    /// <summary>Draw calls, triangles and drawing time of the last frame.</summary>
+    /// <summary>Draw calls and triangles of the last frame.</summary>
     public FrameStats Stats => Renderer.Stats;
-
-    public int Width => Raylib.GetScreenWidth();
-    public int Height => Raylib.GetScreenHeight();
 
     /// <summary>Adds a layer drawn over the scene every frame, after those added before it.</summary>
     public void AddLayer(IWindowLayer layer) => _layers.Add(layer);
@@ -70,14 +73,13 @@ public sealed class GameWindow : IDisposable
 
     public void Draw(World world)
     {
-        var start = Stopwatch.GetTimestamp();
         Stats.BeginFrame();
         Raylib.BeginDrawing();
         var view = SceneViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Renderer.Render(world, view);
         for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(world, view, Stats);
         Raylib.EndDrawing();
-        Stats.EndFrame(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        Stats.EndFrame();
     }
 
     /// <summary>Writes the last drawn frame as PNG, making the folder if needed.</summary>
@@ -103,6 +105,18 @@ public sealed class GameWindow : IDisposable
         _layers.Clear();
         Renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// Closing the window unloads the GL library while raylib keeps the GL entry points it
+    /// looked up; if a later window of the same process then fails to open, raylib still
+    /// calls them and jumps into freed code. One reference held for the life of the process
+    /// keeps the library, and so those entry points, in place.
+    /// </summary>
+    private static void KeepGlLoaded()
+    {
+        if (_glPinned || !OperatingSystem.IsLinux()) return;
+        _glPinned = NativeLibrary.TryLoad("libGL.so.1", out _);
     }
 
     private void GoFullscreen()

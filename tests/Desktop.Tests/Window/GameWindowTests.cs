@@ -287,15 +287,17 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(_services.Log.Contains("Screenshot not saved", LogLevel.Error));
     }
 
-    [Fact]
-    public void Without_a_display_the_window_refuses_clearly()
+    [Theory]
+    [InlineData(null, "no display")]
+    [InlineData(":4999", "cannot be reached")]
+    public void Without_a_reachable_display_the_window_refuses_clearly(string? display, string reason)
     {
-        InProcessDisplay.Use(null);
-        Assert.False(GameWindow.DisplayAvailable());
+        InProcessDisplay.Use(display);
+        Assert.Equal(display != null, GameWindow.DisplayAvailable());
 
         var e = Assert.Throws<InvalidOperationException>(() => new GameWindow(Width, Height, false, _services.Log));
-        Assert.Contains("no display", e.Message);
-        Assert.True(_services.Log.Contains("no display", LogLevel.Error));
+        Assert.Contains(reason, e.Message);
+        Assert.True(_services.Log.Contains(reason, LogLevel.Error));
     }
 
     private MeshRenderer Add(string name, Mesh mesh, Color color, Vector3 position)
