@@ -44,7 +44,10 @@ internal sealed unsafe class DisplayConnection : IDisposable
             if (display != 0) return new DisplayConnection(display, close);
             Thread.Sleep(RetryMs);
         }
-        problem = $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' cannot be reached";
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        problem = string.IsNullOrEmpty(name)
+            ? "DISPLAY is not set, and the window needs an X display (or XWayland)"
+            : $"the display '{name}' cannot be reached";
         return null;
     }
 

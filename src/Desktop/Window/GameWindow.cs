@@ -23,7 +23,17 @@ public sealed class GameWindow : IDisposable
     private bool _disposed;
 
     /// <summary>True when a display server is there to open a window on (raylib crashes without one).</summary>
-    public static bool DisplayAvailable() => DisplayProbe.CanOpenWindow();
+    public static bool DisplayAvailable()
+    {
+        if (!DisplayNamed()) return false;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
+        using var connection = DisplayConnection.Open(out _);
+        return connection != null;
+    }
+
+    private static bool DisplayNamed() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <exception cref="InvalidOperationException">No display, or the window or its shader could not be made.</exception>
     public GameWindow(int width, int height, bool fullscreen, Log log)
@@ -31,7 +41,7 @@ public sealed class GameWindow : IDisposable
         _log = log;
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), $"Window size must be positive, got {width}x{height}");
-        if (!DisplayAvailable()) Fail("Cannot open the window: no display can be reached");
+        if (!DisplayNamed()) Fail("Cannot open the window: no display (DISPLAY and WAYLAND_DISPLAY are not set)");
 
         using (var probe = DisplayConnection.Open(out var problem))
         {

@@ -293,7 +293,7 @@ public sealed class GameWindowTests : IDisposable
     public void Without_a_reachable_display_the_window_refuses_clearly(string? display, string reason)
     {
         InProcessDisplay.Use(display);
-        Assert.Equal(display != null, GameWindow.DisplayAvailable());
+        Assert.False(GameWindow.DisplayAvailable());
 
         var e = Assert.Throws<InvalidOperationException>(() => new GameWindow(Width, Height, false, _services.Log));
         Assert.Contains(reason, e.Message);
