@@ -116,8 +116,11 @@ public sealed class CongratScreenTests
         var x = s.currentXCollect;
         g.Seconds(1f);
         Assert.Equal(x, s.currentXCollect);
+        var overlay = g.Screens.GuiCanvasRect!.GameObject.GetComponentInChildren<RewardedVideoOverlay>()!;
+        Assert.True(overlay.sheet!.ActiveSelf, "the video plays over the screen");
         Assert.True(g.Host.RunUntil(() => s.CurrentState == States.Claim, 300), "the video did not reward");
         Assert.Equal(42 * x, s.addCoins);
+        Assert.False(overlay.sheet.ActiveSelf);
         Assert.False(s.xBtnRoot!.GameObject.ActiveSelf);
         g.Seconds(1.2f);
         Assert.False(s.ruletkaRoot.GameObject.ActiveSelf);

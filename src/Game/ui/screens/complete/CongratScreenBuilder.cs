@@ -42,20 +42,21 @@ public static class CongratScreenBuilder
     {
         var head = UiBuilder.Element("Head", root, new Vector2(1000, 700));
         head.Anchor(Top, new Vector2(0, -Margin - 150));
-        var rays = UiBuilder.Image(head, "Rays", UiAtlas.Get("UiRays"), UiPalette.GoldLight.WithAlpha(0.55f), new Vector2(1150, 1150), new Vector2(0, -250));
+        // Children sit relative to the group's middle, 350 below its top edge.
+        var rays = UiBuilder.Image(head, "Rays", UiAtlas.Get("UiRays"), UiPalette.GoldLight.WithAlpha(0.5f), new Vector2(1150, 1150), new Vector2(0, 40));
         rays.RaycastTarget = false;
         rays.GameObject.AddComponent<Spinner>().speed = 18f;
         s._slimes.Add(rays.GameObject);
-        UiBuilder.Image(head, "Glow", UiAtlas.Get("UiGlow"), UiPalette.Gold.WithAlpha(0.6f), new Vector2(900, 520), new Vector2(0, -200)).RaycastTarget = false;
+        UiBuilder.Image(head, "Glow", UiAtlas.Get("UiGlow"), UiPalette.Gold.WithAlpha(0.6f), new Vector2(1000, 560), new Vector2(0, 0)).RaycastTarget = false;
 
-        s.levelText = GuiWidgets.Label(head, "LevelText", "LEVEL 1", 100, new Vector2(800, 130), new Vector2(0, -80));
-        var title = GuiWidgets.Label(head, "Title", "COMPLETE!", 170, new Vector2(1000, 210), new Vector2(0, -230), UiPalette.GoldLight);
+        s.levelText = GuiWidgets.Label(head, "LevelText", "LEVEL 1", 100, new Vector2(800, 130), new Vector2(0, 60));
+        var title = GuiWidgets.Label(head, "Title", "COMPLETE!", 170, new Vector2(1000, 210), new Vector2(0, -80), UiPalette.GoldLight);
         title.OutlineWidth = 15;
         title.GameObject.AddComponent<LocalizeOnEnable>().key = "complete_title";
 
-        Star(head, new Vector2(-230, -420), 150, 0.45f, 20f);
-        Star(head, new Vector2(0, -390), 190, 0.6f, 0f);
-        Star(head, new Vector2(230, -420), 150, 0.75f, -20f);
+        Star(head, new Vector2(-210, 190), 140, 0.45f, 18f);
+        Star(head, new Vector2(0, 225), 180, 0.6f, 0f);
+        Star(head, new Vector2(210, 190), 140, 0.75f, -18f);
 
         var slide = ScreenItemTransition.Slide(head, new Vector2(0, 1100), 0.45f);
         slide.usePunch = true;
@@ -108,7 +109,10 @@ public static class CongratScreenBuilder
         burst.coinTemplateFinish = pill;
     }
 
-    /// <summary>The lower group that rises from the bottom: reward, new-part bar, dial, the main buttons and no-thanks.</summary>
+    /// <summary>
+    /// The lower group that rises from the bottom: reward, new-part bar, dial, the main buttons and
+    /// no-thanks. Its children sit relative to its middle, 590 above the canvas bottom.
+    /// </summary>
     private static void BuildBottom(CongratScreen s, RectTransform root)
     {
         var bottom = UiBuilder.Element("Bottom", root, new Vector2(1080, 1000));
@@ -118,25 +122,25 @@ public static class CongratScreenBuilder
         BuildNewPart(s, bottom);
         BuildDial(s, bottom);
 
-        var claim = GuiWidgets.TextButton(bottom, "ClaimBtn", "CLAIM", UiPalette.Green, new Vector2(720, 210), new Vector2(0, -220), 90);
+        var claim = GuiWidgets.TextButton(bottom, "ClaimBtn", "CLAIM", UiPalette.Green, new Vector2(720, 210), new Vector2(0, -320), 90);
         claim.GameObject.GetComponentInChildren<Text>(true)!.GameObject.AddComponent<LocalizeOnEnable>().key = "finish_screen_claim";
         claim.PlaysClick = false;
         claim.OnClick.AddListener(s.OnNextBtnClicked);
 
-        var video = GuiWidgets.VideoButton(bottom, "XCollectBtn", "CLAIM X2", UiPalette.Orange, new Vector2(780, 220), new Vector2(0, -220), 80);
+        var video = GuiWidgets.VideoButton(bottom, "XCollectBtn", "CLAIM X2", UiPalette.Orange, new Vector2(780, 220), new Vector2(0, -320), 80);
         video.MainButton!.PlaysClick = false;
         video.MainButton.OnClick.AddListener(s.OnNextBtnClicked);
         s.xCollectVideo = video;
         s.xBtnRoot = video.CachedRectTransform;
         s.xCollectText = video.normalImage!.GetComponentInChildren<Text>(true);
 
-        var chests = GuiWidgets.TextButton(bottom, "ChestsBtn", "OPEN CHESTS", UiPalette.Purple, new Vector2(760, 210), new Vector2(0, -220), 76);
+        var chests = GuiWidgets.TextButton(bottom, "ChestsBtn", "OPEN CHESTS", UiPalette.Purple, new Vector2(760, 210), new Vector2(0, -320), 76);
         var crt = chests.GetComponent<RectTransform>()!;
         UiBuilder.Image(crt, "Chest", UiAtlas.Get("UiChest"), Color.White, new Vector2(150, 150), new Vector2(-340, 40));
         chests.PlaysClick = false;
         chests.OnClick.AddListener(s.OnNextBtnClicked);
 
-        var noThx = UiBuilder.Button(bottom, "NoThxBtn", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.35f), new Vector2(420, 100), new Vector2(0, -410));
+        var noThx = UiBuilder.Button(bottom, "NoThxBtn", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.35f), new Vector2(420, 100), new Vector2(0, -475));
         noThx.PlaysClick = false;
         noThx.OnClick.AddListener(s.OnSkipClick);
         s.noThxRoot = noThx.GetComponent<RectTransform>();
@@ -156,7 +160,7 @@ public static class CongratScreenBuilder
     /// <summary>The reward: "+n" with a coin in a gold-rimmed pill; the coin burst starts from the number.</summary>
     private static void BuildReward(CongratScreen s, RectTransform bottom)
     {
-        var rim = UiBuilder.Image(bottom, "RewardCountRoot", UiAtlas.Get("UiPill"), UiPalette.Gold, new Vector2(560, 170), new Vector2(0, 400));
+        var rim = UiBuilder.Image(bottom, "RewardCountRoot", UiAtlas.Get("UiPill"), UiPalette.Gold, new Vector2(560, 170), new Vector2(0, 40));
         s.rewardCountRoot = rim.RectTransform;
         var face = UiBuilder.Image(rim.RectTransform, "Face", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.85f), new Vector2(530, 140));
         face.RaycastTarget = false;
@@ -169,7 +173,7 @@ public static class CongratScreenBuilder
     /// <summary>The mutagens' bar towards the next free part.</summary>
     private static void BuildNewPart(CongratScreen s, RectTransform bottom)
     {
-        var panel = UiBuilder.Image(bottom, "NewPartRoot", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.55f), new Vector2(720, 120), new Vector2(0, 220));
+        var panel = UiBuilder.Image(bottom, "NewPartRoot", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.55f), new Vector2(720, 120), new Vector2(0, -120));
         var prt = panel.RectTransform;
         UiBuilder.Image(prt, "Icon", UiAtlas.Get("UiMutagen"), Color.White, new Vector2(130, 130), new Vector2(-330, 0));
         var back = UiBuilder.Image(prt, "Bar", UiAtlas.Get("UiPill"), UiPalette.Outline, new Vector2(520, 62), new Vector2(30, -14));
@@ -187,9 +191,9 @@ public static class CongratScreenBuilder
     /// <summary>A half dial of multiplier chips with a needle that swings over them.</summary>
     private static void BuildDial(CongratScreen s, RectTransform bottom)
     {
-        var dial = UiBuilder.Element("RuletkaRoot", bottom, new Vector2(900, 420), new Vector2(0, 60));
-        const float radius = 330f;
-        var hub = new Vector2(0, -170);
+        var dial = UiBuilder.Element("RuletkaRoot", bottom, new Vector2(900, 420), new Vector2(0, 290));
+        const float radius = 350f;
+        var hub = new Vector2(0, -150);
         var arc = UiBuilder.Image(dial, "Arc", UiAtlas.Get("UiCircle"), UiPalette.Night.WithAlpha(0.5f), new Vector2(radius * 2 + 150, radius * 2 + 150), hub);
         arc.RaycastTarget = false;
         arc.Type = ImageType.Filled;
@@ -201,9 +205,9 @@ public static class CongratScreenBuilder
         {
             var rad = angle * MathF.PI / 180f;
             var at = hub + new Vector2(-MathF.Sin(rad), MathF.Cos(rad)) * radius;
-            var chip = UiBuilder.Image(dial, "X" + x, UiAtlas.Get("UiCircle"), ChipColor(x), new Vector2(116, 116), at);
+            var chip = UiBuilder.Image(dial, "X" + x, UiAtlas.Get("UiCircle"), ChipColor(x), new Vector2(104, 104), at);
             chip.RaycastTarget = false;
-            GuiWidgets.Label(chip.RectTransform, "Label", "x" + x, 50, new Vector2(110, 80));
+            GuiWidgets.Label(chip.RectTransform, "Label", "x" + x, 48, new Vector2(100, 76));
         }
         var needle = UiBuilder.Element("Arrow", dial, new Vector2(40, radius - 40), hub);
         needle.Pivot = new Vector2(0.5f, 0f);
