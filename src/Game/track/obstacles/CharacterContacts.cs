@@ -7,7 +7,7 @@ namespace ChimeraRun.Game.Track.Obstacles;
 /// <summary>
 /// Routes the character's trigger contacts to what it touched. Only the first kind the other
 /// collider carries is served: pick-ups first (gem, key, power food), then an obstacle's
-/// contact collider, a mutate door side, and last a tool bubble. Collision contacts count for nothing.
+/// contact collider, a mutate door side, a gunner's ball, and last a tool bubble. Collision contacts count for nothing.
 /// </summary>
 public static class CharacterContacts
 {
@@ -19,6 +19,7 @@ public static class CharacterContacts
         else if (go.GetComponent<LootPower>() is { } power) power.OnLootPower();
         else if (go.GetComponent<TriggerListenerObstacle>() is { } obstacle) obstacle.ObstacleLink?.InteractWithObstacle();
         else if (go.GetComponent<TriggerListenerMutateDoor>() is { } door) door.InteractWithDoor();
+        else if (go.GetComponent<Enemies.GunnerBullet>() is { } bullet) bullet.HitPlayer();
         else if (go.GetComponent<ToolBubbleBase>() is { } bubble) LootTool(bubble);
     }
 

@@ -106,7 +106,7 @@ internal static class EnemyLooks
 
     private static void BuildGunner(GameObject go)
     {
-        var body = Body(go, ObstacleType.EnemyGunner, Gunner);
+        var body = EnemyFigure.Body<ObstacleEnemyGunner>(go, ObstacleType.EnemyGunner, Gunner);
         var gun = Model(body, "FullRoot", Mesh("GunnerGun", b =>
         {
             b.Box(new Vector3(0.22f, 0.26f, 1.1f), Hex("3A3F47"), At(0f, 0f, 0.3f), 0.04f);
@@ -118,5 +118,6 @@ internal static class EnemyLooks
         var parts = Node(body, "PartsRoot", gun.Transform.LocalPosition);
         parts.SetActive(false);
         ObstacleColliders.Enemy(go);
+        GunnerWiring.Bind(go.GetComponent<ObstacleEnemyGunner>()!);
     }
 }
