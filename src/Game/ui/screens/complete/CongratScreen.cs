@@ -85,6 +85,7 @@ public sealed class CongratScreen : GUIScreen
     private Action? _toRight;
     private Action<float>? _onCount;
     private bool _waitingForNewPart;
+    private int _countShown;
 
     public CongratStates CurrentState { get; private set; }
 
@@ -334,11 +335,14 @@ public sealed class CongratScreen : GUIScreen
         SetReward(addCoins);
         if (gemsLooted == null || addCoins <= 1) return;
         gemsLooted.Content = "+0";
+        _countShown = 0;
         var text = gemsLooted;
         Tween.Value(text, 0f, addCoins, CountUpSeconds, _onCount ??= v =>
             {
-                var shown = "+" + (int)v;
-                if (text.Content != shown) text.Content = shown;
+                // A new text only when the whole number changes.
+                if ((int)v == _countShown) return;
+                _countShown = (int)v;
+                text.Content = "+" + _countShown;
             })
             .SetEase(Ease.OutCubic)
             .SetUnscaledTime()
