@@ -64,4 +64,48 @@ public sealed class PlayThroughTests(XvfbDisplay x)
         Assert.Contains("trackScreen", events);
         Assert.True(File.Exists(report));
     }
+
+    [Fact]
+    public void Autoplay_wins_the_first_level_claims_on_the_complete_screen_and_goes_on_to_the_second()
+    {
+        var dir = GameProcess.NewTempDir();
+        var config = Path.Combine(dir, "config.json");
+        // No rating popup over the screen, so the capture shows the screen itself.
+        File.WriteAllText(config, """{ "showRateAfter": 100 }""");
+        var xdo = new XdoTool(x.Display);
+        Captures.Moment? complete = null, next = null;
+
+        var r = GameProcess.Run(
+            new[] { "--autoplay", "--seconds", "600", "--seed", "3", "--config", config, "--data-dir", dir },
+            x.Display, TimeSpan.FromSeconds(240), p =>
+            {
+                xdo.FindWindow(TimeSpan.FromSeconds(30));
+                var captures = new Captures(dir, xdo);
+                captures.WaitFor("the level complete screen", m => Screen(m) == "Congrat", TimeSpan.FromSeconds(90));
+                // Its parts have slid in by then; the bot claims a little later.
+                Thread.Sleep(900);
+                complete = captures.WaitFor("the level complete screen settled", m => Screen(m) == "Congrat", TimeSpan.FromSeconds(5));
+                next = captures.WaitFor("the second level on the main screen",
+                    m => Screen(m) == "Main" && m.GetProperty("player").GetProperty("level").GetInt32() == 2 && RunState(m) != "Finished",
+                    TimeSpan.FromSeconds(30));
+                GameProcess.Terminate(p);
+            });
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        // The gold "COMPLETE!" stands across the upper third of the screen.
+        var png = PngImage.Load(complete!.Png);
+        var gold = 0;
+        for (var y = png.Height / 4; y < png.Height / 2; y += 2)
+            for (var px = 0; px < png.Width; px += 2)
+            {
+                var (cr, cg, cb) = png.Pixel(px, y);
+                if (cr > 230 && cg > 200 && cb is > 100 and < 170) gold++;
+            }
+        Assert.True(gold > 500, $"{complete.Png}: only {gold} gold pixels where the title should be");
+        Assert.Equal(2, complete.Report.GetProperty("player").GetProperty("level").GetInt32());
+        var events = File.ReadAllLines(Path.Combine(dir, "analytics.jsonl"))
+            .Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()).ToList();
+        Assert.Equal(1, events.Count(e => e == "trackLevelCompleted"));
+        Assert.True(PngImage.Load(next!.Png).DistinctColours() > 200, $"{next.Png} looks empty");
+    }
 }

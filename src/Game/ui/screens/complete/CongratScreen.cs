@@ -147,6 +147,8 @@ public sealed class CongratScreen : GUIScreen
 
     public override void Hide(bool immediately, Action? action = null)
     {
+        // The cover for the next level is already up: confetti must not rain on it while the screen slides out.
+        SetSlimes(false);
         base.Hide(immediately, action);
         Tween.Cancel(noThxRoot);
         StopArrow();
