@@ -148,13 +148,14 @@ public sealed class SceneRenderer : IDisposable
     private void DrawOpaque(RenderScene scene, Camera cam, in Frustum frustum, Vector3 camPos)
     {
         _blendedCount = 0;
+        var hiddenBeyond = FogCull.HiddenBeyond(scene.Settings);
         for (var i = 0; i < scene.Renderers.Count; i++)
         {
             var r = scene.Renderers[i];
             var mesh = r.Mesh;
             if (!r.Visible || mesh == null || !cam.SeesLayer(r.GameObject.Layer)) continue;
             var bounds = r.WorldBounds;
-            if (!frustum.Intersects(bounds)) continue;
+            if (!frustum.Intersects(bounds) || FogCull.Distance(camPos, bounds) > hiddenBeyond) continue;
             if (mesh.IsDestroyed) continue;
             var m = r.DrawMaterial;
             if (!m.IsTransparent && SmallMeshBatch.Accepts(mesh, m))
