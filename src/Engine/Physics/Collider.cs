@@ -60,6 +60,7 @@ public abstract class Collider : Component
     internal SpatialHash.CellRange Cells;
     internal int QueryStamp;
     internal int MovedStamp;
+    internal int MoverIndex;
     internal bool PendingMove;
     internal ColliderShape? BodyShape;
     internal RigidBody? StaticBody;

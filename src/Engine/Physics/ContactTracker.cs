@@ -31,9 +31,6 @@ internal sealed class ContactTracker
     public static long KeyOf(Collider a, Collider b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
-    /// <summary>True when the pair was already found touching during this step.</summary>
-    public bool SeenThisStep(long key, int stamp) => _index.TryGetValue(key, out var i) && _pairs[i].SeenStamp == stamp;
-
     public bool IsTouching(long key) => _index.ContainsKey(key);
 
     /// <summary>The pair touches at this step; a new pair queues its enter.</summary>

@@ -177,6 +177,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         c.PendingMove = false;
         if (c.MovedStamp == _stamp) return;
         c.MovedStamp = _stamp;
+        c.MoverIndex = _movers.Count;
         _movers.Add(c);
     }
 
@@ -191,12 +192,13 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
             for (var i = 0; i < _candidates.Count; i++)
             {
                 var b = _candidates[i];
+                // A mover met earlier in this step has judged this pair already: the query is symmetric.
+                if (b.MovedStamp == _stamp && b.MoverIndex < m) continue;
                 if (b == a || !MayTouch(a, b)) continue;
-                var key = ContactTracker.KeyOf(a, b);
-                if (_contacts.SeenThisStep(key, _stamp)) continue;
                 var trigger = a.IsTrigger || b.IsTrigger;
-                if (!trigger && !HasListener<ICollisionListener>(a) && !HasListener<ICollisionListener>(b)) continue;
                 if (!BoxesMeet(a, b, trigger ? 0f : ContactSkin)) continue;
+                if (!trigger && !HasListener<ICollisionListener>(a) && !HasListener<ICollisionListener>(b)) continue;
+                var key = ContactTracker.KeyOf(a, b);
                 if (Touching(a, b, trigger, _contacts.IsTouching(key))) _contacts.Touch(a, b, key, trigger, _stamp);
             }
         }
