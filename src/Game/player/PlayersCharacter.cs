@@ -364,7 +364,8 @@ public sealed class PlayersCharacter : BaseComponent
     {
         var cam = GameCameraController.Instance;
         if (cam == null) return;
-        var d = cam.Transform.Position - Transform.Position;
+        // The camera itself, not the rig: the rig stays by the monster while the camera swings round to its front.
+        var d = (cam.MainCamera?.Transform ?? cam.Transform).Position - Transform.Position;
         d.Y = 0f;
         if (d.LengthSquared() < 1e-6f) return;
         Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(d), Vector3.UnitY);
