@@ -13,8 +13,7 @@ namespace ChimeraRun.Game.Track.Enemies;
 
 /// <summary>
 /// A track figure on the shared monster skeleton: its suit, limbs and head are solids riding the
-/// bones, so enemies play the same clips as the monster and fall as ragdolls. The ragdoll bones
-/// carry a flying-body listener that wakes only once the body is knocked away.
+/// bones, so enemies play the same clips as the monster and fall as ragdolls.
 /// </summary>
 internal static class EnemyFigure
 {
@@ -34,7 +33,8 @@ internal static class EnemyFigure
         enemy.type = type;
         var move = Node(go, "MoveRoot");
         move.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        enemy.animator = Build(move, style, enemy);
+        // Only a runner is ever knocked away; standing bones of the others would cost the step for nothing.
+        enemy.animator = Build(move, style, ragdoll: enemy is ObstacleEnemyBase);
         if (enemy is ObstacleEnemyBase runner) runner.moveRoot = move.Transform;
         return move;
     }
@@ -52,8 +52,8 @@ internal static class EnemyFigure
         enemy.pointsCount = board.GameObject.GetComponentInChildren<TextMesh3D>(includeInactive: true);
     }
 
-    /// <summary>Builds the figure under <paramref name="moveRoot"/>; returns its animator, layer 1 masked to the upper body.</summary>
-    public static Animator Build(GameObject moveRoot, FigureStyle style, ObstacleBase obstacle)
+    /// <summary>Builds the figure under <paramref name="moveRoot"/>, with its ragdoll when asked; returns its animator, layer 1 masked to the upper body.</summary>
+    public static Animator Build(GameObject moveRoot, FigureStyle style, bool ragdoll)
     {
         var world = moveRoot.World;
         var model = world.CreateObject("Model", moveRoot.Transform);
@@ -68,13 +68,7 @@ internal static class EnemyFigure
                 r.ShadowSize = 0.7f;
             }
         }
-        MonsterRagdoll.Build(rig, PhysicsLayers.Ragdoll);
-        foreach (var b in MonsterRagdoll.Bones)
-        {
-            var listener = rig[b.Bone]!.GameObject.AddComponent<TriggerListenerEnemy>();
-            listener.linkedObstacle = obstacle;
-            listener.Enabled = false;
-        }
+        if (ragdoll) MonsterRagdoll.Build(rig, PhysicsLayers.Ragdoll);
         var animator = model.AddComponent<Animator>();
         animator.SetLayerMask(ActionMasks.ActionLayer, ActionMasks.UpperBody);
         model.AddComponent<AnimationEventTriggerEnemy>();

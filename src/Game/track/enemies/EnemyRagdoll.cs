@@ -14,14 +14,15 @@ namespace ChimeraRun.Game.Track.Enemies;
 internal sealed class EnemyRagdoll
 {
     private readonly List<RagdollHelper> _ragdolls = new();
-    private readonly List<TriggerListenerEnemy> _flying = new();
     private readonly List<MeshRenderer> _renderers = new();
 
-    public EnemyRagdoll(GameObject root)
+    private readonly ObstacleBase _owner;
+
+    public EnemyRagdoll(ObstacleBase owner)
     {
-        root.GetComponentsInChildren(_ragdolls, includeInactive: true);
-        root.GetComponentsInChildren(_flying, includeInactive: true);
-        root.GetComponentsInChildren(_renderers, includeInactive: true);
+        _owner = owner;
+        owner.GameObject.GetComponentsInChildren(_ragdolls, includeInactive: true);
+        owner.GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
     }
 
     public IReadOnlyList<RagdollHelper> RagDolls => _ragdolls;
@@ -30,13 +31,18 @@ internal sealed class EnemyRagdoll
 
     public bool IsKnocked { get; private set; }
 
-    /// <summary>The animation stops and every bone takes the same push; the bones now knock into what they meet.</summary>
+    /// <summary>
+    /// The animation stops and every bone takes the same push; from now on the bones knock into
+    /// what they meet. The listeners join only now: a listener makes the contact search test its
+    /// collider against every neighbour, which a body that merely stands would pay every frame.
+    /// </summary>
     public void KnockAway(Animator? animator, Vector3 impulse)
     {
         if (animator != null) animator.Enabled = false;
+        if (!IsKnocked)
+            foreach (var r in _ragdolls) r.GameObject.AddComponent<TriggerListenerEnemy>().linkedObstacle = _owner;
         IsKnocked = true;
         foreach (var r in _ragdolls) r.Release(impulse);
-        foreach (var f in _flying) f.Enabled = true;
     }
 
     /// <summary>The fastest the bones move along each of <paramref name="frame"/>'s axes, never below zero.</summary>

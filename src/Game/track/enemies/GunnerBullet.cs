@@ -1,4 +1,5 @@
 using System.Numerics;
+using ChimeraRun.Engine.Render;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track.Obstacles;
@@ -14,16 +15,46 @@ public sealed class GunnerBullet : BaseComponent
 
     public float speedMp = 0.5f;
 
+    /// <summary>Where a ball waits between flights: out of everyone's reach, still in the simulation.</summary>
+    public static readonly Vector3 Park = new(0f, -900f, 0f);
+
     private float _travelled;
+    private MeshRenderer? _renderer;
+
+    /// <summary>True from the shot until the ball hits or flies out of range.</summary>
+    public bool IsFlying { get; private set; }
 
     /// <summary>Called when the ball is fired; it starts its flight from here.</summary>
-    public void StartBullet() => _travelled = 0f;
+    public void StartBullet()
+    {
+        _travelled = 0f;
+        IsFlying = true;
+        Show(true);
+    }
 
     protected override void Update()
     {
+        if (!IsFlying) return;
         Transform.Position -= Transform.Forward * speedMp;
         _travelled += speedMp;
-        if (_travelled > MaxTravel) GameObject.SetActive(false);
+        if (_travelled > MaxTravel) Hide();
+    }
+
+    /// <summary>
+    /// Puts the ball away for its gunner's next shot. It stays active, parked far below: switching
+    /// it off and on would take its collider out of the simulation and rebuild it for every shot.
+    /// </summary>
+    public void Hide()
+    {
+        IsFlying = false;
+        Show(false);
+        Transform.Position = Park;
+    }
+
+    private void Show(bool on)
+    {
+        _renderer ??= GameObject.GetComponentInChildren<MeshRenderer>(includeInactive: true);
+        if (_renderer != null) _renderer.Enabled = on;
     }
 
     public void HitPlayer()
@@ -39,6 +70,6 @@ public sealed class GunnerBullet : BaseComponent
             else controller?.PlayAnimationState(AnimatorState.HittedByPlasma);
         }
         ParticlesPool.Instance?.Spawn(HitBursts.Punch, Transform.Position, Quaternion.Identity);
-        GameObject.SetActive(false);
+        Hide();
     }
 }

@@ -20,7 +20,7 @@ internal static class GunnerWiring
         s.Radius = 0.45f;
         s.IsTrigger = true;
         go.AddComponent<GunnerBullet>();
-    }, startsActive: false);
+    });
 
     /// <summary>Where the gun's pieces start, on the gun: (x, y, z, length along the barrel).</summary>
     private static readonly Vector4[] Pieces = [new(0f, 0f, 0.05f, 0.4f), new(0f, 0f, 0.45f, 0.4f), new(0f, 0.02f, 0.9f, 0.35f), new(0f, -0.22f, 0.05f, 0.2f)];

@@ -65,7 +65,7 @@ public class ObstacleEnemyBase : ObstacleEnemyDefault
         }
     }
 
-    internal EnemyRagdoll Body => _body ??= new EnemyRagdoll(GameObject);
+    internal EnemyRagdoll Body => _body ??= new EnemyRagdoll(this);
 
     public IReadOnlyList<RagdollHelper> RagDolls => Body.RagDolls;
 

@@ -25,8 +25,11 @@ public class ObstacleEnemyDefault : ObstacleBase
         _player.PlayAnimationState(nextState, endAction);
     }
 
-    /// <summary>Beyond this the enemy holds its pose: nobody can see it move, and the step stays short.</summary>
-    public const float AnimateDistance = 80f;
+    /// <summary>
+    /// Beyond this the enemy holds its pose. Its moving ragdoll bones are what an animated enemy
+    /// costs the step, and this far off the small figure's idle sway is not missed.
+    /// </summary>
+    public const float AnimateDistance = 45f;
 
     /// <summary>Animates only while the character is within <see cref="AnimateDistance"/> of <paramref name="at"/>.</summary>
     protected void AnimateWhenNear(Vector3 at)

@@ -87,7 +87,7 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault
         if (_bulletLink == null) return;
         GunnerBullet? bullet = null;
         foreach (var b in _bullets)
-            if (!b.GameObject.IsDestroyed && !b.GameObject.ActiveSelf) { bullet = b; break; }
+            if (!b.GameObject.IsDestroyed && !b.IsFlying) { bullet = b; break; }
         if (bullet == null)
         {
             bullet = _bulletLink.Instantiate(World, Transform).GetComponent<GunnerBullet>();
@@ -95,8 +95,8 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault
             _bullets.Add(bullet);
         }
         var socket = bulletSocket ?? Transform;
-        bullet.Transform.SetLocalPositionAndRotation(socket.Position, socket.Rotation);
-        bullet.GameObject.SetActive(true);
+        bullet.Transform.Position = socket.Position;
+        bullet.Transform.Rotation = socket.Rotation;
         bullet.StartBullet();
         ShotSound();
     }

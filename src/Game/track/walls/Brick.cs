@@ -20,6 +20,10 @@ public sealed class Brick : BaseComponent
     private Rigidbody? brickBody;
     private Collider? brickCollider;
     private MeshRenderer? _renderer;
+    private int _layer;
+
+    /// <summary>A layer no other layer meets: pieces pass through everything while on it.</summary>
+    public const int PassingLayer = 31;
 
     public bool PushForwardOnly => pushForwardOnly;
     public Rigidbody? BrickBody => brickBody ??= GetComponent<Rigidbody>();
@@ -41,20 +45,23 @@ public sealed class Brick : BaseComponent
     /// <summary>The piece has been released.</summary>
     public bool IsDroped { get; set; }
 
-    /// <summary>The collider goes off for 0.2 seconds, so a piece pushed out of its wall does not catch on its neighbours.</summary>
+    /// <summary>
+    /// The collider goes off for 0.2 seconds, so a piece pushed out of its wall does not catch on
+    /// its neighbours. It goes off by moving to a layer that meets nothing, which the simulation
+    /// reads at every pair; taking the collider itself out would rebuild its shape twice per piece.
+    /// </summary>
     public void DisableColliderStart()
     {
         StopTask(ColliderTask);
+        if (GameObject.Layer != PassingLayer) _layer = GameObject.Layer;
         StartTask(ColliderOff(), ColliderTask);
     }
 
     private IEnumerator ColliderOff()
     {
-        var c = BrickCollider;
-        if (c == null) yield break;
-        c.Enabled = false;
+        GameObject.Layer = PassingLayer;
         yield return Wait.Seconds(0.2f);
-        c.Enabled = true;
+        GameObject.Layer = _layer;
     }
 
     /// <summary>Releases the piece with the impulse <paramref name="force"/> and, when given, the same as torque.</summary>
@@ -82,6 +89,7 @@ public sealed class Brick : BaseComponent
     /// <summary>Back in the wall: frozen, solid, not released.</summary>
     public void Freeze()
     {
+        if (GameObject.Layer == PassingLayer) GameObject.Layer = _layer;
         StopTask(ColliderTask);
         IsDroped = false;
         var body = BrickBody;
@@ -90,7 +98,6 @@ public sealed class Brick : BaseComponent
             body.IsKinematic = true;
             body.UseGravity = false;
         }
-        if (BrickCollider is { } c) c.Enabled = true;
     }
 
     protected override void Update()

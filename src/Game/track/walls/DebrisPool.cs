@@ -22,7 +22,12 @@ public sealed class DebrisPool : Singleton<DebrisPool>
 
     private int _parked;
 
-    protected override void OnAwake() => Transform.Position = Park;
+    protected override void OnAwake()
+    {
+        Transform.Position = Park;
+        var matrix = Engine.Physics.PhysicsSystem.Of(World).Matrix;
+        for (var layer = 0; layer < Engine.Physics.PhysicsLayers.Count; layer++) matrix.SetCollision(Brick.PassingLayer, layer, false);
+    }
 
     protected override void Start()
     {

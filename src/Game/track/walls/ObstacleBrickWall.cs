@@ -53,7 +53,6 @@ public sealed class ObstacleBrickWall : ObstacleChoose
         var any = false;
         foreach (var brick in WallBreak.Near(World, p, PhysicsLayers.DropToFloor, _allBricks))
         {
-            if (brick.BrickCollider is { } c) c.Enabled = true;
             brick.Drop();
             var v = WallBreak.Up(WallBreak.Away(p, brick.Transform.Position) * 10f);
             brick.BrickBody?.AddForce(v, ForceMode.Impulse);

@@ -51,14 +51,14 @@ public sealed class GunnerTests
         _scene.Data.CurrentPower = power;
         if (rage) _scene.Controller.ActivateRage(true);
         var bullet = GunnerWiring.Bullet.Instantiate(_scene.World).GetComponent<GunnerBullet>()!;
-        bullet.GameObject.SetActive(true);
+        bullet.StartBullet();
 
         bullet.HitPlayer();
 
         Assert.Equal(after, _scene.Data.CurrentPower);
         Assert.Equal(dies, _scene.Character.IsDead);
         Assert.Equal(dies ? FailState.NoPower : FailState.None, LevelFailedScreen.CurrentFailState);
-        Assert.False(bullet.GameObject.ActiveSelf);
+        Assert.False(bullet.IsFlying);
     }
 
     [Fact]
