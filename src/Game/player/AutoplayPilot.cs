@@ -1,4 +1,5 @@
 using System.Numerics;
+using ChimeraRun.Engine.Input;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Publisher;
@@ -14,7 +15,8 @@ namespace ChimeraRun.Game.Player;
 /// The bot that plays when the game runs with autoplay: starts each level, and while running
 /// looks ahead down a few lanes, scores what it would meet (walls it cannot break are bad,
 /// doors and food are good) and steers to the best lane with finger-like drags.
-/// Solid colliders it knows nothing about count as walls. On the result screens it presses on
+/// Solid colliders it knows nothing about count as walls. In a boss duel it taps at a quick
+/// finger's pace, through the input like a player. On the result screens it presses on
 /// after a short look: declines a popup, then claims (watching the multiplier video when
 /// offered) or restarts.
 /// </summary>
@@ -31,6 +33,8 @@ public sealed class AutoplayPilot : BaseComponent
     /// <summary>How far from a deck's edge the bot keeps the monster's middle.</summary>
     private const float EdgeMargin = 0.7f;
     private const int ResultDelayFrames = 90;
+    /// <summary>Frames between two duel taps: about seven taps a second.</summary>
+    private const int TapEveryFrames = 8;
 
     private readonly List<Collider> _hits = new();
     private readonly float[] _scores = new float[Lanes];
@@ -53,6 +57,9 @@ public sealed class AutoplayPilot : BaseComponent
             case PlayersCharacter.PlayerState.Following:
                 _idleFrames = 0;
                 Steer(c);
+                break;
+            case PlayersCharacter.PlayerState.BossStart:
+                if (++_idleFrames % TapEveryFrames == 0) Tap();
                 break;
         }
     }
@@ -80,6 +87,14 @@ public sealed class AutoplayPilot : BaseComponent
         else if (screen is CongratScreen congrat) congrat.OnNextBtnClicked();
         else ((LevelFailedScreen)screen).OnRestartClicked();
         return true;
+    }
+
+    private void Tap()
+    {
+        var input = World.Services.Input;
+        var at = input.ScreenSize * 0.5f;
+        input.Push(new InputEvent(InputEventKind.FingerDown, at));
+        input.Push(new InputEvent(InputEventKind.FingerUp, at));
     }
 
     private void TryStart(PlayersCharacter c)

@@ -41,6 +41,7 @@ public sealed class PlayersCharacter : BaseComponent
     private const string SlowTask = "slow";
     private const string JumpTask = "jump";
     private const string FinishWalkTask = "finishWalk";
+    private const string BossWonTask = "bossWon";
     private const float HitFlashTime = 0.18f;
     private static readonly Color RageGlow = Color.FromHex("#FF3B1F");
     private static readonly Color HitGlow = new(0.85f, 0.85f, 0.85f);
@@ -85,12 +86,14 @@ public sealed class PlayersCharacter : BaseComponent
     private readonly Action<TrackSegment> _onSegmentEntered;
     private readonly Action<float> _onPower;
     private readonly Action _onLevelLoaded;
+    private readonly Action<Boss.BossGameState> _onBossState;
 
     public PlayersCharacter()
     {
         _onSegmentEntered = OnSegmentEntered;
         _onPower = OnPowerProgressChanged;
         _onLevelLoaded = PlaceAtStart;
+        _onBossState = OnBossStateChanged;
     }
 
     /// <summary>Where the monster waits for the first drag: inside the starting flask on the start pad.</summary>
@@ -212,6 +215,7 @@ public sealed class PlayersCharacter : BaseComponent
     {
         LevelData.OnPowerProgressChanged.Subscribe(_onPower);
         LevelManager.OnLevelLoaded.Subscribe(_onLevelLoaded);
+        Boss.BossGame.OnBossStateChanged.Subscribe(_onBossState);
         PlayAnimationState(AnimatorState.BeforeStart);
     }
 
@@ -222,6 +226,7 @@ public sealed class PlayersCharacter : BaseComponent
         _glowing = false;
         LevelData.OnPowerProgressChanged.Unsubscribe(_onPower);
         LevelManager.OnLevelLoaded.Unsubscribe(_onLevelLoaded);
+        Boss.BossGame.OnBossStateChanged.Unsubscribe(_onBossState);
         UnsubscribeSegments();
     }
 
@@ -412,6 +417,21 @@ public sealed class PlayersCharacter : BaseComponent
     }
 
     public void FinishLine() => CurrentPlayerState = PlayerState.FinishLine;
+
+    /// <summary>A won duel: the camera watches the boss fly, then the level finishes.</summary>
+    private void OnBossStateChanged(Boss.BossGameState state)
+    {
+        if (state != Boss.BossGameState.Complete || currentPlayerState == PlayerState.Death) return;
+        Tween.Cancel(Transform);
+        StartTask(FinishAfterBoss(), BossWonTask);
+    }
+
+    private IEnumerator FinishAfterBoss()
+    {
+        yield return Engine.Tasks.Wait.Seconds(GameCameraController.Instance?.WatchBlackHole ?? 0f);
+        Tween.Cancel(Transform);
+        Run?.FinishLevel();
+    }
 
     public void LevelFinished()
     {

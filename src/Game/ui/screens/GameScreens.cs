@@ -12,6 +12,7 @@ public static class GameScreens
             MainScreenBuilder.Build(screens);
             CongratScreenBuilder.Build(screens);
             LevelFailedScreenBuilder.Build(screens);
+            BossScreenBuilder.Build(screens);
             SettingsPopupBuilder.Build(popups);
             RateUsPopupBuilder.Build(popups);
         });

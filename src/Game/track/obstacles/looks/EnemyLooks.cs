@@ -19,7 +19,6 @@ internal static class EnemyLooks
     private static readonly FigureStyle TrackSuit = new("TrackSuit", Hex("2F6BD8"), Hex("F2C49B"), Color.White, FigureHead.Human, Stripes: true);
     private static readonly FigureStyle RedSuit = new("RedSuit", Hex("D8322F"), Hex("E9B48A"), Hex("1E1E26"), FigureHead.Human, Stripes: true);
     private static readonly FigureStyle Gunner = new("Gunner", Hex("5C7A3A"), Hex("E9B48A"), Hex("33402A"), FigureHead.Human);
-    private static readonly FigureStyle Boss = new("Boss", Hex("7D3FC4"), Hex("9C6BE0"), Hex("F5C542"), FigureHead.Horned);
 
     private static readonly FigureStyle[] Professors =
     [
@@ -48,16 +47,9 @@ internal static class EnemyLooks
         [
             new EnemiesPack { type = ObstacleType.EnemyToxicRunner, obstaclesPack = runners },
             new EnemiesPack { type = ObstacleType.EnemyFinishPoints, obstaclesPack = finish },
-            new EnemiesPack { type = ObstacleType.EnemyBoss, obstaclesPack = [BossTemplate] },
+            new EnemiesPack { type = ObstacleType.EnemyBoss, obstaclesPack = [Boss.BossLooks.Template] },
         ],
     };
-
-    private static readonly Template BossTemplate = new("EnemyBoss", go =>
-    {
-        var body = Body(go, ObstacleType.EnemyBoss, Boss);
-        body.Transform.LocalScale = new Vector3(1.7f);
-        ObstacleColliders.Enemy(go);
-    });
 
     private static Template Runner(FigureStyle style) => new("EnemyRunner" + style.Name, go =>
     {

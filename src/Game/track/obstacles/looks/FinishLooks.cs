@@ -28,14 +28,14 @@ internal static class FinishLooks
     });
 
     /// <summary>A glowing ring on the floor: stepping in makes the monster boss-sized.</summary>
-    public static readonly Template BossSize = Mark("BossSize", Mesh("BossSizeRing", b =>
+    public static readonly Template BossSize = Mark<Boss.TriggerListenerScaleForBoss>("BossSize", Mesh("BossSizeRing", b =>
     {
         b.Torus(2.6f, 0.22f, Color.White, MeshBuilder.Pose(new Vector3(0f, 0.03f, 0f), default, new Vector3(1f, 0.15f, 1f)), 24, 4);
         b.Cylinder(0.9f, 0.04f, Color.White, At(0f, 0.02f, 0f), 6);
     }));
 
     /// <summary>Chevrons across the arena where the duel begins.</summary>
-    public static readonly Template BossStart = Mark("BossStart", Mesh("BossStartLine", b =>
+    public static readonly Template BossStart = Mark<Boss.TriggerListenerBoss>("BossStart", Mesh("BossStartLine", b =>
     {
         for (var i = -2; i <= 2; i++)
         {
@@ -44,10 +44,12 @@ internal static class FinishLooks
         }
     }));
 
-    private static Template Mark(string name, Mesh mesh) => new(name, go =>
+    /// <summary>A floor mark whose own trigger listener reacts to the character stepping on it.</summary>
+    private static Template Mark<TListener>(string name, Mesh mesh) where TListener : TriggerListenerBase, new() => new(name, go =>
     {
         go.AddComponent<ObstacleBase>();
         Model(go, "Mark", mesh, Glow("BossMark", Boss, Shade(Boss, 0.6f)));
-        ObstacleColliders.Contact(go, new Vector3(10f, 4f, 1f));
+        go.AddComponent<TListener>();
+        ObstacleColliders.Trigger(go, new Vector3(10f, 4f, 1f));
     });
 }
