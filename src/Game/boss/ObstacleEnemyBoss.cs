@@ -52,28 +52,10 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     }
 
     /// <summary>The ragdoll bones of the boss, inactive ones included; gathered once.</summary>
-    public IReadOnlyList<RagdollHelper> RagDolls
-    {
-        get
-        {
-            if (_ragdolls != null) return _ragdolls;
-            _ragdolls = new List<RagdollHelper>();
-            GameObject.GetComponentsInChildren(_ragdolls, includeInactive: true);
-            return _ragdolls;
-        }
-    }
+    public IReadOnlyList<RagdollHelper> RagDolls => _ragdolls ??= Gather<RagdollHelper>(includeInactive: true);
 
     /// <summary>The slot converters among the active children, in hierarchy order; gathered once.</summary>
-    public IReadOnlyList<PartConverter> PlayersPartsConverters
-    {
-        get
-        {
-            if (_converters != null) return _converters;
-            _converters = new List<PartConverter>();
-            GameObject.GetComponentsInChildren(_converters);
-            return _converters;
-        }
-    }
+    public IReadOnlyList<PartConverter> PlayersPartsConverters => _converters ??= Gather<PartConverter>(includeInactive: false);
 
     /// <summary>True once the boss was knocked out and its body handed to the simulation.</summary>
     public bool IsKnockedOut { get; private set; }
@@ -151,14 +133,16 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     /// <summary>The monster type worn in <paramref name="slot"/>; none when the slot is bare.</summary>
     public PlayerCharType WornType(PartRootType slot)
     {
-        var upgrades = UpgradeManager.Instance;
-        foreach (var conv in PlayersPartsConverters)
-        {
-            if (conv.PartType != slot) continue;
-            var mesh = conv.PartFrom.CachedSkinnedRenderer.Mesh;
-            return mesh == null || upgrades == null ? PlayerCharType.None : upgrades.PartsData.TypeOf(mesh);
-        }
-        return PlayerCharType.None;
+        var conv = PlayersPartsConverters.FirstOrDefault(c => c.PartType == slot);
+        var mesh = conv?.PartFrom.CachedSkinnedRenderer.Mesh;
+        return mesh == null ? PlayerCharType.None : UpgradeManager.Instance?.PartsData.TypeOf(mesh) ?? PlayerCharType.None;
+    }
+
+    private List<T> Gather<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        GameObject.GetComponentsInChildren(list, includeInactive);
+        return list;
     }
 
     private void OnBossHit()

@@ -156,14 +156,13 @@ public sealed class MainScreenTests
     }
 
     [Fact]
-    public void A_boss_duel_asks_for_the_boss_screen()
+    public void A_boss_duel_opens_the_boss_screen()
     {
         var g = new ScreensHost();
         g.StartRun();
         g.Run.ChangeLevelState(LevelDataState.BossStart);
-        g.Host.Step(2);
-        // No boss screen in the scene yet: the manager was asked for it and says so.
-        Assert.Contains(g.Host.Services.Log.Entries, e => e.Text == "No screen to show with id = Boss");
+        Assert.True(g.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Boss && GUIScreenManager.Instance!.CurrentScreen is BossScreen, 120));
+        Assert.DoesNotContain(g.Host.Services.Log.Entries, e => e.Text.StartsWith("No screen"));
     }
 
     [Fact]
