@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
@@ -14,17 +13,7 @@ public sealed class RunSummaryTests
         public void WriteReport(Utf8JsonWriter w) => w.WriteNumber("value", 7);
     }
 
-    private static JsonElement Summary(GameHost host)
-    {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms))
-        {
-            w.WriteStartObject();
-            RunSummary.Write(w, host);
-            w.WriteEndObject();
-        }
-        return JsonDocument.Parse(Encoding.UTF8.GetString(ms.ToArray())).RootElement.Clone();
-    }
+    private static JsonElement Summary(GameHost host) => RunReport.Of(host);
 
     [Fact]
     public void Registered_managers_write_their_own_sections_and_warnings_are_listed()

@@ -36,15 +36,5 @@ public sealed class TrackReportTests
         Assert.False(lm.CreatedObjects.Pickups.ContainsKey("PowerFood"));
     }
 
-    private static string Report(GameHost host)
-    {
-        using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream))
-        {
-            w.WriteStartObject();
-            RunSummary.Write(w, host);
-            w.WriteEndObject();
-        }
-        return System.Text.Encoding.UTF8.GetString(stream.ToArray());
-    }
+    private static string Report(GameHost host) => Hosting.RunReport.Text(host);
 }

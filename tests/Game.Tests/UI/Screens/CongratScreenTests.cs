@@ -1,3 +1,4 @@
+using System.Text.Json;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Progress;
@@ -121,6 +122,10 @@ public sealed class CongratScreenTests
         Assert.True(g.Host.RunUntil(() => s.CurrentState == States.Claim, 300), "the video did not reward");
         Assert.Equal(42 * x, s.addCoins);
         Assert.False(overlay.sheet.ActiveSelf);
+        var report = ReportOf(g.Host);
+        Assert.Equal("Claim", report.GetProperty("state").GetString());
+        Assert.Equal(42 * x, report.GetProperty("reward").GetInt32());
+        Assert.Equal(3, report.GetProperty("completedLevel").GetInt32());
         Assert.False(s.xBtnRoot!.GameObject.ActiveSelf);
         g.Seconds(1.2f);
         Assert.False(s.ruletkaRoot.GameObject.ActiveSelf);
@@ -164,6 +169,9 @@ public sealed class CongratScreenTests
         Assert.NotEqual(before, s.rotateArrowRoot.Transform.LocalRotation);
         Assert.Equal(0, Wallet.Money);
     }
+
+    /// <summary>The level complete section of the run report.</summary>
+    private static JsonElement ReportOf(GameHost host) => Hosting.RunReport.Of(host).GetProperty("complete");
 
     [Theory]
     [InlineData(9f, 5)]

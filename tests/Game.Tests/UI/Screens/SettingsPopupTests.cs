@@ -169,15 +169,5 @@ public sealed class SettingsPopupTests
         }
     }
 
-    private static JsonElement Report(GameHost host)
-    {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms))
-        {
-            w.WriteStartObject();
-            RunSummary.Write(w, host);
-            w.WriteEndObject();
-        }
-        return JsonDocument.Parse(ms.ToArray()).RootElement.Clone();
-    }
+    private static JsonElement Report(GameHost host) => Hosting.RunReport.Of(host);
 }

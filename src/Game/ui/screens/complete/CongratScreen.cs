@@ -1,10 +1,12 @@
 using System.Numerics;
+using System.Text.Json;
 using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Track.Decor;
@@ -19,7 +21,7 @@ namespace ChimeraRun.Game.UI.Screens;
 /// arrow and a rewarded video), advances the player level, and on the main button pays the
 /// money with a coin burst and goes on to the chest room or the next level.
 /// </summary>
-public sealed class CongratScreen : GUIScreen
+public sealed class CongratScreen : GUIScreen, IRunReportSection
 {
     public enum CongratStates
     {
@@ -498,6 +500,17 @@ public sealed class CongratScreen : GUIScreen
     {
         CurrentState = CongratStates.Claim;
         newPartRoot?.GameObject.SetActive(false);
+    }
+
+    public string ReportName => "complete";
+
+    /// <summary>The last level won and what its screen offered: state, reward and the multiplier under the arrow.</summary>
+    public void WriteReport(Utf8JsonWriter w)
+    {
+        w.WriteString("state", CurrentState.ToString());
+        w.WriteNumber("completedLevel", completedLevel);
+        w.WriteNumber("reward", addCoins);
+        w.WriteNumber("multiplier", currentXCollect);
     }
 
     private static bool HasPopup(PopupId id) => GUIPopupManager.Instance?.popups.Exists(p => p != null && p.Id == id) == true;

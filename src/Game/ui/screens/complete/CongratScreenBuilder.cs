@@ -35,6 +35,8 @@ public static class CongratScreenBuilder
         BuildHead(s, root);
         BuildTopBar(s, root, screens);
         BuildBottom(s, root);
+        // The scene's only level complete screen: registered so the run report finds it.
+        screens.World.TryRegisterSingleton(typeof(CongratScreen), s);
         return s;
     }
 
