@@ -7,6 +7,7 @@ using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Obstacles.Looks;
+using ChimeraRun.Game.Track.Walls;
 using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
 
 namespace ChimeraRun.Game.Track.Enemies;
@@ -35,7 +36,12 @@ internal static class EnemyFigure
         move.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         // Only a runner is ever knocked away; standing bones of the others would cost the step for nothing.
         enemy.animator = Build(move, style, ragdoll: enemy is ObstacleEnemyBase);
-        if (enemy is ObstacleEnemyBase runner) runner.moveRoot = move.Transform;
+        if (enemy is ObstacleEnemyBase runner)
+        {
+            runner.moveRoot = move.Transform;
+            // Under the whole run the enemy may make towards the character, and the flight past its place.
+            DebrisFloor.Lay(go, 14f, ObstacleEnemyBase.WakeDistance + 6f, 30f);
+        }
         return move;
     }
 

@@ -40,6 +40,7 @@ internal static class GunnerWiring
             muzzle.Transform.SetLocalPositionAndRotation(full.LocalPosition + new Vector3(0f, 0f, 1.4f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
             gunner.bulletSocket = muzzle.Transform;
         }
+        DebrisFloor.Lay(gunner.GameObject, 8f, 6f, 12f);
         if (parts == null) return;
         for (var i = 0; i < Pieces.Length; i++)
         {

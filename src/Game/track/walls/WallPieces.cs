@@ -38,6 +38,7 @@ internal static class WallPieces
         ObstacleColliders.Contact(right, wall, new Vector3(WallLooks.FullWidth, WallLooks.Height, 1f));
         wall.rightTrigger = right;
         wall.layout = new BrickLayout { kind = Stone, piece = BrickSize, width = WallLooks.FullWidth, height = WallLooks.Height };
+        DebrisFloor.Lay(wall.GameObject, 14f, 4f, 30f);
     }
 
     /// <summary>Links a finish wall template to its parts, its number and its blue bricks.</summary>
@@ -49,6 +50,7 @@ internal static class WallPieces
         wall.planeText = wall.wallPlane?.GetComponentInChildren<TextMesh3D>(includeInactive: true);
         wall.layout = new BrickLayout { kind = FinishBrick, piece = BrickSize, width = WallLooks.FinishWidth, height = WallLooks.Height };
         wall._fxLink = HitBursts.Dust;
+        DebrisFloor.Lay(wall.GameObject, 14f, 4f, 12f);
     }
 
     /// <summary>Links a fractured wall template to its roots and the pieces of its kind.</summary>
@@ -58,6 +60,7 @@ internal static class WallPieces
         wall.bricksRoot = wall.Transform.Find("BricksRoot")?.GameObject;
         wall.layout = new BrickLayout { kind = glass ? Shard : Brick, piece = glass ? ShardSize : BrickSize, width = width, height = WallLooks.Height, bond = !glass };
         wall._fxLink = glass ? HitBursts.Sparkle : HitBursts.Dust;
+        DebrisFloor.Lay(wall.GameObject, 14f, 4f, 30f);
     }
 
     private static Template Piece(string name, Vector3 size, Color colour, Material? material, int layer = PhysicsLayers.LevelStuff) => new(name, go =>
