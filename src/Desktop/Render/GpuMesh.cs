@@ -1,9 +1,12 @@
+using ChimeraRun.Engine.Render;
+
 namespace ChimeraRun.Desktop.Render;
 
-/// <summary>The uploaded copy of one engine mesh: one raylib mesh per 16-bit-addressable chunk.</summary>
+/// <summary>The uploaded copy of one engine mesh: its raylib chunks and each chunk's bounds in the mesh's space.</summary>
 internal sealed class GpuMesh
 {
     public Raylib_cs.Mesh[] Chunks = Array.Empty<Raylib_cs.Mesh>();
+    public Bounds[] ChunkBounds = Array.Empty<Bounds>();
     public int Version = int.MinValue;
     public long LastUsedFrame;
 }

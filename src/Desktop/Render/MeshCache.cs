@@ -24,10 +24,10 @@ internal sealed class MeshCache : IDisposable
         }
         if (gpu.Version != mesh.Version)
         {
-            if (!MeshUploader.TryUpdate(gpu.Chunks, mesh))
+            if (!MeshUploader.TryUpdate(gpu, mesh))
             {
                 MeshUploader.Unload(gpu.Chunks);
-                gpu.Chunks = MeshUploader.Upload(mesh);
+                MeshUploader.Upload(mesh, gpu);
             }
             gpu.Version = mesh.Version;
         }

@@ -1,50 +1,104 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using ChimeraRun.Engine.Render;
 using Raylib_cs;
 using EMesh = ChimeraRun.Engine.Render.Mesh;
 
 namespace ChimeraRun.Desktop.Render;
 
 /// <summary>
-/// Copies engine meshes to the GPU. raylib meshes index with 16 bits, so bigger meshes are
-/// cut into chunks of whole triangles. The CPU copies are freed after upload except the
-/// indices, which raylib checks to choose indexed drawing.
+/// Copies engine meshes to the GPU. Big meshes (merged track segments) are cut into chunks
+/// of neighbouring triangles, each with its own bounds, so the part of a long piece that is
+/// behind the camera or lost in fog is not drawn; the cut also keeps every chunk within
+/// raylib's 16-bit indices. The CPU copies are freed after upload except the indices, which
+/// raylib checks to choose indexed drawing.
 /// </summary>
 internal static unsafe class MeshUploader
 {
-    private const int MaxChunkVertices = 65535;
+    /// <summary>Meshes up to this size go up whole; bigger ones are cut into chunks of about <see cref="ChunkVertices"/>.</summary>
+    public const int WholeVertices = 4096;
 
-    public static Raylib_cs.Mesh[] Upload(EMesh mesh)
+    public const int ChunkVertices = 2048;
+
+    public static void Upload(EMesh mesh, GpuMesh gpu)
     {
         var vertexCount = mesh.VertexCount;
         var indexCount = mesh.Indices.Count - mesh.Indices.Count % 3;
-        if (vertexCount == 0 || indexCount == 0) return Array.Empty<Raylib_cs.Mesh>();
-        if (vertexCount <= MaxChunkVertices) return new[] { UploadRange(mesh, 0, indexCount, null) };
+        if (vertexCount == 0 || indexCount == 0)
+        {
+            gpu.Chunks = Array.Empty<Raylib_cs.Mesh>();
+            gpu.ChunkBounds = Array.Empty<Bounds>();
+            return;
+        }
+        if (vertexCount <= WholeVertices)
+        {
+            gpu.Chunks = new[] { UploadTriangles(mesh, AllTriangles(indexCount / 3), null) };
+            gpu.ChunkBounds = new[] { mesh.Bounds };
+            return;
+        }
 
+        var triangles = AllTriangles(indexCount / 3).ToArray();
+        SortAlongLongestAxis(mesh, triangles);
         var chunks = new List<Raylib_cs.Mesh>();
+        var bounds = new List<Bounds>();
         var remap = new int[vertexCount];
         var start = 0;
-        while (start < indexCount)
+        while (start < triangles.Length)
         {
             Array.Fill(remap, -1);
             var used = 0;
             var end = start;
-            while (end < indexCount)
+            var box = new Bounds(new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            while (end < triangles.Length)
             {
+                var first = triangles[end] * 3;
                 var fresh = 0;
-                for (var k = 0; k < 3; k++) if (remap[mesh.Indices[end + k]] < 0) fresh++;
-                if (used + fresh > MaxChunkVertices) break;
+                for (var k = 0; k < 3; k++) if (remap[mesh.Indices[first + k]] < 0) fresh++;
+                if (used + fresh > ChunkVertices) break;
                 for (var k = 0; k < 3; k++)
                 {
-                    ref var r = ref remap[mesh.Indices[end + k]];
-                    if (r < 0) r = used++;
+                    var v = mesh.Indices[first + k];
+                    ref var r = ref remap[v];
+                    if (r >= 0) continue;
+                    r = used++;
+                    box = box.Encapsulate(mesh.Positions[v]);
                 }
-                end += 3;
+                end++;
             }
-            chunks.Add(UploadRange(mesh, start, end, remap));
+            chunks.Add(UploadTriangles(mesh, triangles.AsSpan(start, end - start), remap));
+            bounds.Add(box);
             start = end;
         }
-        return chunks.ToArray();
+        gpu.Chunks = chunks.ToArray();
+        gpu.ChunkBounds = bounds.ToArray();
+    }
+
+    private static int[] _identity = Array.Empty<int>();
+
+    /// <summary>0, 1, 2 … n-1, from one array kept for reuse so re-sending a mesh makes no garbage.</summary>
+    private static ReadOnlySpan<int> AllTriangles(int n)
+    {
+        if (_identity.Length < n)
+        {
+            _identity = new int[Math.Max(n, _identity.Length * 2)];
+            for (var i = 0; i < _identity.Length; i++) _identity[i] = i;
+        }
+        return _identity.AsSpan(0, n);
+    }
+
+    /// <summary>Neighbouring triangles end up next to each other, so chunks are compact slabs.</summary>
+    private static void SortAlongLongestAxis(EMesh mesh, int[] triangles)
+    {
+        var size = mesh.Bounds.Size;
+        var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
+        var keys = new float[triangles.Length];
+        for (var t = 0; t < triangles.Length; t++)
+        {
+            var i = triangles[t] * 3;
+            var c = mesh.Positions[mesh.Indices[i]] + mesh.Positions[mesh.Indices[i + 1]] + mesh.Positions[mesh.Indices[i + 2]];
+            keys[t] = axis == 0 ? c.X : axis == 1 ? c.Y : c.Z;
+        }
+        Array.Sort(keys, triangles);
     }
 
     /// <summary>
@@ -52,13 +106,14 @@ internal static unsafe class MeshUploader
     /// vertex and index counts, one chunk): meshes edited every frame then cost no new buffers
     /// and no garbage. False when it must be uploaded afresh.
     /// </summary>
-    public static bool TryUpdate(Raylib_cs.Mesh[] chunks, EMesh mesh)
+    public static bool TryUpdate(GpuMesh target, EMesh mesh)
     {
         var indexCount = mesh.Indices.Count - mesh.Indices.Count % 3;
-        if (chunks.Length != 1 || mesh.VertexCount > MaxChunkVertices) return false;
-        var gpu = chunks[0];
+        if (target.Chunks.Length != 1 || mesh.VertexCount > WholeVertices) return false;
+        var gpu = target.Chunks[0];
         if (gpu.VertexCount != mesh.VertexCount || gpu.TriangleCount != indexCount / 3) return false;
-        var m = Fill(mesh, 0, indexCount, null);
+        target.ChunkBounds[0] = mesh.Bounds;
+        var m = Fill(mesh, AllTriangles(indexCount / 3), null);
         Raylib.UpdateMeshBuffer(gpu, 0, m.Vertices, m.VertexCount * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(gpu, 2, m.Normals, m.VertexCount * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(gpu, 3, m.Colors, m.VertexCount * 4, 0);
@@ -67,10 +122,10 @@ internal static unsafe class MeshUploader
         return true;
     }
 
-    /// <summary>Uploads triangles [start, end) of the index list; <paramref name="remap"/> maps old to new vertex numbers (null: identity).</summary>
-    private static Raylib_cs.Mesh UploadRange(EMesh mesh, int start, int end, int[]? remap)
+    /// <summary>Uploads the given triangles; <paramref name="remap"/> maps old to new vertex numbers (null: identity).</summary>
+    private static Raylib_cs.Mesh UploadTriangles(EMesh mesh, ReadOnlySpan<int> triangles, int[]? remap)
     {
-        var m = Fill(mesh, start, end, remap);
+        var m = Fill(mesh, triangles, remap);
         Raylib.UploadMesh(ref m, false);
         FreeCpu(ref m, keepIndices: true);
         return m;
@@ -80,8 +135,9 @@ internal static unsafe class MeshUploader
     /// A raylib mesh whose CPU arrays (ours, from native memory) hold the given triangles.
     /// Texture coordinates are left out: nothing in the scene is textured.
     /// </summary>
-    private static Raylib_cs.Mesh Fill(EMesh mesh, int start, int end, int[]? remap)
+    private static Raylib_cs.Mesh Fill(EMesh mesh, ReadOnlySpan<int> triangles, int[]? remap)
     {
+        var indexCount = triangles.Length * 3;
         var count = remap == null ? mesh.VertexCount : 0;
         if (remap != null) foreach (var r in remap) if (r >= 0) count++;
         var hasNormals = mesh.Normals.Count == mesh.VertexCount;
@@ -89,11 +145,11 @@ internal static unsafe class MeshUploader
         var m = new Raylib_cs.Mesh
         {
             VertexCount = count,
-            TriangleCount = (end - start) / 3,
+            TriangleCount = triangles.Length,
             Vertices = (float*)NativeMemory.Alloc((nuint)(count * 3 * sizeof(float))),
             Normals = (float*)NativeMemory.Alloc((nuint)(count * 3 * sizeof(float))),
             Colors = (byte*)NativeMemory.Alloc((nuint)(count * 4)),
-            Indices = (ushort*)NativeMemory.Alloc((nuint)((end - start) * sizeof(ushort))),
+            Indices = (ushort*)NativeMemory.Alloc((nuint)(indexCount * sizeof(ushort))),
         };
         for (var v = 0; v < mesh.VertexCount; v++)
         {
@@ -106,10 +162,13 @@ internal static unsafe class MeshUploader
             m.Normals[i * 3] = n.X; m.Normals[i * 3 + 1] = n.Y; m.Normals[i * 3 + 2] = n.Z;
             m.Colors[i * 4] = c.R; m.Colors[i * 4 + 1] = c.G; m.Colors[i * 4 + 2] = c.B; m.Colors[i * 4 + 3] = c.A;
         }
-        for (var k = start; k < end; k++)
+        for (var t = 0; t < triangles.Length; t++)
         {
-            var src = mesh.Indices[k];
-            m.Indices[k - start] = (ushort)(remap == null ? src : remap[src]);
+            for (var k = 0; k < 3; k++)
+            {
+                var src = mesh.Indices[triangles[t] * 3 + k];
+                m.Indices[t * 3 + k] = (ushort)(remap == null ? src : remap[src]);
+            }
         }
         return m;
     }

@@ -32,6 +32,11 @@ public sealed class SceneRenderer : IDisposable
     private TransparentDraw[] _blended = new TransparentDraw[256];
     private int _blendedCount;
 
+    // The pass under way: what its camera sees, for culling chunks of big meshes.
+    private Frustum _frustum;
+    private Vector3 _eye;
+    private float _hiddenBeyond;
+
     public SceneRenderer() => _small = new SmallMeshBatch(_shader, Stats);
 
     public FrameStats Stats { get; } = new();
@@ -110,12 +115,15 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(viewM));
         var frustum = Frustum.FromViewProjection(viewM * proj);
         var camPos = cam.Transform.Position;
+        _frustum = frustum;
+        _eye = camPos;
+        _hiddenBeyond = FogCull.HiddenBeyond(settings);
         _shader.SetFrame(settings, scene.Sun, camPos);
         _small.Eye = camPos;
         _small.ViewDirection = cam.Orthographic ? cam.Transform.Forward : null;
 
         Rlgl.DisableColorBlend();
-        DrawOpaque(scene, cam, frustum, camPos);
+        DrawOpaque(scene, cam);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -145,17 +153,16 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, offscreen ? (int)view.Width : Raylib.GetRenderWidth(), offscreen ? (int)view.Height : Raylib.GetRenderHeight());
     }
 
-    private void DrawOpaque(RenderScene scene, Camera cam, in Frustum frustum, Vector3 camPos)
+    private void DrawOpaque(RenderScene scene, Camera cam)
     {
         _blendedCount = 0;
-        var hiddenBeyond = FogCull.HiddenBeyond(scene.Settings);
         for (var i = 0; i < scene.Renderers.Count; i++)
         {
             var r = scene.Renderers[i];
             var mesh = r.Mesh;
             if (!r.Visible || mesh == null || !cam.SeesLayer(r.GameObject.Layer)) continue;
             var bounds = r.WorldBounds;
-            if (!frustum.Intersects(bounds) || FogCull.Distance(camPos, bounds) > hiddenBeyond) continue;
+            if (!_frustum.Intersects(bounds) || FogCull.Distance(_eye, bounds) > _hiddenBeyond) continue;
             if (mesh.IsDestroyed) continue;
             var m = r.DrawMaterial;
             if (!m.IsTransparent && SmallMeshBatch.Accepts(mesh, m))
@@ -165,7 +172,7 @@ public sealed class SceneRenderer : IDisposable
             }
             var gpu = _meshes.Get(mesh);
             if (gpu == null) continue;
-            if (m.IsTransparent) Queue(r, gpu, m, Vector3.DistanceSquared(bounds.Center, camPos));
+            if (m.IsTransparent) Queue(r, gpu, m, Vector3.DistanceSquared(bounds.Center, _eye));
             else Draw(r, gpu, m);
         }
         _small.Flush();
@@ -205,8 +212,14 @@ public sealed class SceneRenderer : IDisposable
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
         else if (mirrored) Rlgl.SetCullFace(CullFront);
         var model = Matrix4x4.Transpose(world);
+        var chunked = gpu.Chunks.Length > 1;
         for (var c = 0; c < gpu.Chunks.Length; c++)
         {
+            if (chunked)
+            {
+                var bounds = gpu.ChunkBounds[c].Transform(world);
+                if (!_frustum.Intersects(bounds) || FogCull.Distance(_eye, bounds) > _hiddenBeyond) continue;
+            }
             Raylib.DrawMesh(gpu.Chunks[c], _shader.Material, model);
             Stats.Count(gpu.Chunks[c].TriangleCount);
         }

@@ -83,6 +83,20 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_parts_of_a_long_mesh_the_camera_sees_are_drawn()
+    {
+        RenderSettings.Of(_world).FogMode = FogMode.None;
+        var road = new MeshBuilder().Plane(8, 400, Color.FromBytes(40, 60, 230), null, 40).ToMesh("road");
+        Add("Road", road, Color.White, new Vector3(0, 0.01f, 0));
+        using var window = new GameWindow(Width, Height, false, _services.Log);
+
+        var png = DrawAndCapture(window);
+
+        Assert.True(IsMostly(PixelOf(png, new Vector3(0, 0, 30)), 2), "the road ahead is drawn");
+        Assert.InRange(window.Stats.Triangles, 1, road.TriangleCount * 3 / 4);
+    }
+
+    [Fact]
     public void A_mesh_edited_after_its_first_draw_is_drawn_as_edited()
     {
         // Big enough to live on the GPU rather than in the per-frame batch.
