@@ -27,6 +27,7 @@ public static class SegmentBuilder
     public static void Build(SegmentInfo info, TrackPath path, GameObject go, TrackSegment segment)
     {
         SegmentGeometry.Build(info, path, go);
+        SegmentGround.Build(info, path, go);
         foreach (var spec in info.Placements) AddMarker(spec, path, go, segment);
         if (info.SideDecor) AddDecorSpots(info, path, go);
     }

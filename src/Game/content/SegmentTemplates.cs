@@ -25,10 +25,12 @@ public static class SegmentTemplates
     /// <summary>The template of that kind, or null when no kind has that name.</summary>
     public static SegmentTemplate? Get(string name) => ByName.GetValueOrDefault(name);
 
-    /// <summary>Writes a kind's meshes ahead of its first use, so the first level build does not pay for them.</summary>
+    /// <summary>Writes a kind's meshes and floor boxes ahead of its first use, so the first level build does not pay for them.</summary>
     public static void WarmUp(SegmentInfo info)
     {
-        if (Paths.TryGetValue(info, out var path)) SegmentGeometry.MeshesOf(info, path);
+        if (!Paths.TryGetValue(info, out var path)) return;
+        SegmentGeometry.MeshesOf(info, path);
+        SegmentGround.PiecesOf(info, path);
     }
 
     /// <summary>The authored kind a template was made from, or null for a template made elsewhere.</summary>

@@ -73,7 +73,6 @@ public sealed class PlayersCharacter : BaseComponent
     private TrackSegment? previousSegment;
     private SegmentGenerator? _segmentSource;
     private bool instantRagdollDeath;
-    private bool diedFalling;
     private float _hitFlash;
     private bool _glowing;
     private DeathForceType ragdollForceType;
@@ -444,7 +443,6 @@ public sealed class PlayersCharacter : BaseComponent
     public void LevelFailed(bool instantRagdoll, DeathForceType forceType)
     {
         if (currentPlayerState == PlayerState.Death) return;
-        diedFalling = isGravityOn;
         IsGravityOn = false;
         VaroKit.trackChunkFailed();
         instantRagdollDeath = instantRagdoll;
@@ -459,26 +457,12 @@ public sealed class PlayersCharacter : BaseComponent
         StopTask(SlowTask);
         StopTask(JumpTask);
         StopTask(RageTask);
-        if (!diedFalling) LayDeathFloor();
         _ragdoll?.StartFall(instantRagdollDeath, ragdollForceType);
         worldRunner?.StopFollowing();
         GameCameraController.Instance?.StopFollower();
         CleanTool();
         OnPlayerDead.Raise();
         GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Failed);
-    }
-
-    /// <summary>
-    /// The track is a drawn surface without a body, so a monster that dies on it gets a slab of
-    /// ground to fall onto; one that fell off the track keeps falling.
-    /// </summary>
-    private void LayDeathFloor()
-    {
-        // A child of the character, so it goes with the character; the follower has stopped, so it stays put.
-        var floor = World.CreateObject("DeathFloor", Transform);
-        floor.Layer = PhysicsLayers.Ground;
-        floor.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(16f, 1f, 24f);
     }
 
     // ---- rage and sizes ----

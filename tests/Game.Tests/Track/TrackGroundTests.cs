@@ -1,4 +1,5 @@
 using System.Numerics;
+using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Track.Decor;
@@ -45,5 +46,29 @@ public sealed class TrackGroundTests
         onNew.SampleWorld(onNew.Length * 0.5f, ref hint, out var newPoint, out _);
 
         Assert.Equal(newPoint.Y, ground(newPoint + Vector3.UnitY), 3);
+    }
+
+    [Theory]
+    [InlineData(10f, 0f, false)]
+    [InlineData(10f, 3f, false)]
+    [InlineData(26f, 0f, true)]
+    [InlineData(40f, -2f, false)]
+    public void A_dropped_piece_lands_on_the_deck_and_falls_through_a_gap(float along, float side, bool fallsThrough)
+    {
+        var host = TrackHost.Start(playerLevel: 4);
+        var gap = LevelManager.Instance!.CurrentGenerator!.Segments.First(s => s.TemplateName == "JumperGap");
+        var hint = 0;
+        gap.SampleWorld(along, ref hint, out var centre, out var rotation);
+        var piece = host.World.CreateObject("Piece");
+        piece.Layer = PhysicsLayers.Debris;
+        piece.Transform.Position = centre + Vector3.Transform(Vector3.UnitX, rotation) * side + Vector3.UnitY * 2f;
+        piece.AddComponent<BoxCollider>().Size = new Vector3(0.5f);
+        piece.AddComponent<Rigidbody>().Mass = 1f;
+
+        host.Step(120);
+
+        var y = piece.Transform.Position.Y;
+        if (fallsThrough) Assert.True(y < centre.Y - 3f, $"the piece rests at {y} over the gap");
+        else Assert.InRange(y, centre.Y + 0.1f, centre.Y + 0.5f);
     }
 }
