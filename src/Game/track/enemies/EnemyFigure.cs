@@ -22,6 +22,9 @@ internal static class EnemyFigure
     public const float Scale = 2f;
 
     private const float HeadY = 2.32f;
+
+    /// <summary>The points board is held a size up, so its number reads from the finish camera.</summary>
+    private const float BoardSize = 1.5f;
     private static readonly Color Shoe = Hex("2B2B33");
 
     /// <summary>
@@ -53,9 +56,11 @@ internal static class EnemyFigure
         var hand = go.Transform.FindDeep(nameof(PartType.LHand));
         if (enemy == null || board == null || hand == null) return;
         board.SetParent(hand, keepWorldPose: false);
-        board.SetLocalPositionAndRotation(new Vector3(0f, -0.12f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
-        board.LocalScale = new Vector3(1f / Scale);
+        // The hand points up once the arm is raised: turned half round about the arm's swing axis, the board then stands upright facing the character.
+        board.SetLocalPositionAndRotation(new Vector3(0f, -0.1f, 0.08f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI));
+        board.LocalScale = new Vector3(BoardSize / Scale);
         enemy.pointsCount = board.GameObject.GetComponentInChildren<TextMesh3D>(includeInactive: true);
+        if (enemy.pointsCount != null) enemy.pointsCount.Size = 1.1f;
     }
 
     /// <summary>Builds the figure under <paramref name="moveRoot"/>, with its ragdoll when asked; returns its animator, layer 1 masked to the upper body.</summary>
