@@ -114,7 +114,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(viewM));
         var frustum = Frustum.FromViewProjection(viewM * proj);
-        var camPos = cam.Transform.Position;
+        // The eye of the view actually drawn (a camera shake moves it off the transform).
+        var camPos = Matrix4x4.Invert(viewM, out var toWorld) ? toWorld.Translation : cam.Transform.Position;
         _frustum = frustum;
         _eye = camPos;
         _hiddenBeyond = FogCull.HiddenBeyond(settings);
