@@ -202,6 +202,7 @@ public sealed class CongratScreenTests
         Assert.Equal(States.Claim, g.Congrat.CurrentState);
         g.Seconds(1.5f);
         Assert.Equal(!part, g.Congrat.newPartRoot!.GameObject.ActiveSelf);
+        Assert.Equal(part ? "100/100" : progressAfter + "/100", g.Congrat.newPartCount!.Content);
     }
 
     [Theory]

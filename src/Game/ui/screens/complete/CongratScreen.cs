@@ -60,6 +60,9 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     public KeysDisplay? _showKeys;
     public RectTransform? newPartRoot;
     public Image? newPartProgress;
+
+    /// <summary>The mutagens paid and needed, over the bar.</summary>
+    public Text? newPartCount;
     public Text? xCollectText;
     public VideoWait? xCollectVideo;
     public RectTransform? rotateArrowRoot;
@@ -88,6 +91,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     private Action<float>? _onCount;
     private bool _waitingForNewPart;
     private int _countShown;
+    private int _barShown = -1;
 
     public CongratStates CurrentState { get; private set; }
 
@@ -333,15 +337,19 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         gemsLooted.Content = "+" + value;
     }
 
-    /// <summary>The reward ticks up from nothing when the screen opens, ending on the exact amount.</summary>
+    /// <summary>
+    /// The reward ticks up from nothing when the screen opens, ending on the exact amount. With
+    /// the multiplier on offer it is the amount under the arrow, as the arrow shows it later on.
+    /// </summary>
     private void CountRewardUp()
     {
-        SetReward(addCoins);
-        if (gemsLooted == null || addCoins <= 1) return;
+        var target = CurrentState == CongratStates.ClaimX ? addCoins * currentXCollect : addCoins;
+        SetReward(target);
+        if (gemsLooted == null || target <= 1) return;
         gemsLooted.Content = "+0";
         _countShown = 0;
         var text = gemsLooted;
-        Tween.Value(text, 0f, addCoins, CountUpSeconds, _onCount ??= v =>
+        Tween.Value(text, 0f, target, CountUpSeconds, _onCount ??= v =>
             {
                 // A new text only when the whole number changes.
                 if ((int)v == _countShown) return;
@@ -351,7 +359,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
             .SetEase(Ease.OutCubic)
             .SetUnscaledTime()
             .SetDelay(0.35f)
-            .OnComplete(() => text.Content = "+" + addCoins);
+            .OnComplete(() => text.Content = "+" + target);
     }
 
     private void Collect()
@@ -435,6 +443,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         }
         var from = upgrades.NextPartProgress;
         var need = upgrades.NeedToNextPartUnlock();
+        _barShown = -1;
         SetBar(from, need);
         var mutagens = wallet.Mutagens;
         if (mutagens > 0 && from < need)
@@ -470,6 +479,10 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     private void SetBar(float value, int need)
     {
         if (newPartProgress != null) newPartProgress.FillAmount = need > 0 ? Math.Clamp(value / need, 0f, 1f) : 1f;
+        var shown = Math.Min((int)value, need);
+        if (newPartCount == null || shown == _barShown) return;
+        _barShown = shown;
+        newPartCount.Content = shown + "/" + need;
     }
 
     private void OpenNewPart()

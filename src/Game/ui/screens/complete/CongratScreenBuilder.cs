@@ -184,6 +184,7 @@ public static class CongratScreenBuilder
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         s.newPartProgress = fill;
+        s.newPartCount = GuiWidgets.Label(back.RectTransform, "Count", "0/100", 34, new Vector2(480, 46));
         var label = GuiWidgets.Label(prt, "Label", "NEW PART", 44, new Vector2(400, 56), new Vector2(30, 34));
         label.GameObject.AddComponent<LocalizeOnEnable>().key = "finish_screen_newpart";
         s.newPartRoot = prt;
