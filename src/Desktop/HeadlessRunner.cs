@@ -21,7 +21,7 @@ internal static class HeadlessRunner
             var ms = clock.Elapsed.TotalMilliseconds - t0;
             stats.UpdateMs.Add(ms);
             stats.FrameMs.Add(ms);
-            stats.AllocBytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - before, host.IsRunning);
             stats.Frames++;
             if (stats.StartToPlayableMs < 0 && host.IsPlayable) stats.StartToPlayableMs = clock.Elapsed.TotalMilliseconds;
         }

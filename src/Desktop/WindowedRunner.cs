@@ -60,7 +60,7 @@ internal static class WindowedRunner
             capture.Check(window, stats, host);
             if (steps > 0) stats.UpdateMs.Add(updateMs / steps);
             stats.FrameMs.Add(clock.Elapsed.TotalMilliseconds - frameStart);
-            stats.AllocBytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - before, host.IsRunning);
             stats.DrawCalls = window.Stats.DrawCalls;
             stats.Triangles = window.Stats.Triangles;
             if (stats.StartToPlayableMs < 0 && host.IsPlayable) stats.StartToPlayableMs = clock.Elapsed.TotalMilliseconds;

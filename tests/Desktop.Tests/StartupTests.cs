@@ -43,6 +43,24 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void An_autoplay_run_reports_its_running_frames_and_every_subsystem()
+    {
+        var dir = GameProcess.NewTempDir();
+        var report = Path.Combine(dir, "r.json");
+        var r = GameProcess.Run(new[] { "--headless", "--autoplay", "--seconds", "12", "--seed", "5", "--data-dir", dir, "--report", report }, display: null);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        var root = doc.RootElement;
+        Assert.True(root.GetProperty("runningFrames").GetInt32() > 300);
+        Assert.True(root.GetProperty("allocBytesPerFrameOverall").GetDouble() >= 0);
+        foreach (var section in new[] { "track", "character", "player", "run", "screen", "popup", "hud", "sound" })
+            Assert.True(root.TryGetProperty(section, out _), $"no '{section}' in the report");
+        Assert.Equal("Following", root.GetProperty("character").GetProperty("state").GetString());
+        Assert.True(root.GetProperty("run").GetProperty("distance").GetDouble() > 20);
+    }
+
+    [Fact]
     public void A_corrupt_settings_file_is_kept_aside_and_logged_and_the_game_starts()
     {
         var dir = GameProcess.NewTempDir();

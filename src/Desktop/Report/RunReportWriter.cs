@@ -19,7 +19,12 @@ internal static class RunReportWriter
         WriteSeries(w, "updateMs", stats.UpdateMs);
         w.WriteNumber("drawCalls", stats.DrawCalls);
         w.WriteNumber("triangles", stats.Triangles);
-        w.WriteNumber("allocBytesPerFrame", Math.Round(stats.AllocBytes.Mean(RunStats.SteadyFrom(stats.AllocBytes)), 1));
+        // Steady running is the monster out on a built level; a run that never starts one (an idle
+        // main screen) is judged by its second half instead. Builds and screens are reported apart.
+        var steady = stats.RunningAllocBytes.Count > 0 ? stats.RunningAllocBytes : stats.AllocBytes;
+        w.WriteNumber("allocBytesPerFrame", Math.Round(steady.Mean(RunStats.SteadyFrom(steady)), 1));
+        w.WriteNumber("allocBytesPerFrameOverall", Math.Round(stats.AllocBytes.Mean(RunStats.SteadyFrom(stats.AllocBytes)), 1));
+        w.WriteNumber("runningFrames", stats.RunningAllocBytes.Count);
         if (stats.StartToPlayableMs >= 0) w.WriteNumber("startToPlayableMs", Math.Round(stats.StartToPlayableMs, 1));
         RunSummary.Write(w, host);
         w.WriteEndObject();

@@ -6,6 +6,16 @@ internal sealed class RunStats
     public SampleSeries FrameMs { get; } = new();
     public SampleSeries UpdateMs { get; } = new();
     public SampleSeries AllocBytes { get; } = new();
+
+    /// <summary>Allocations of the frames in which the monster was running on a built level.</summary>
+    public SampleSeries RunningAllocBytes { get; } = new();
+
+    /// <summary>Counts one frame's allocations, also as running when it was.</summary>
+    public void AddAllocation(long bytes, bool running)
+    {
+        AllocBytes.Add(bytes);
+        if (running) RunningAllocBytes.Add(bytes);
+    }
     public long Frames { get; set; }
     public double SimSeconds { get; set; }
     public int DrawCalls { get; set; }

@@ -29,6 +29,14 @@ public sealed class GameHost
     /// <summary>True once the main scene is up and its level is ready for the start tap.</summary>
     public bool IsPlayable => World.Scenes.ActiveScene == Boot.MainSceneName;
 
+    /// <summary>
+    /// True while the monster is out on a level that is fully built: the steady running that
+    /// allocation budgets speak of (level builds and screens in between are not).
+    /// </summary>
+    public bool IsRunning =>
+        Flow.LevelManager.Instance is { } levels && levels.IsGeneratorReady() &&
+        levels.CurrentLevelData?.LevelState == Flow.LevelDataState.Started;
+
     /// <summary>Advances the game by whole fixed steps.</summary>
     public void Step(int frames = 1)
     {
