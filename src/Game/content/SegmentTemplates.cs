@@ -33,6 +33,10 @@ public static class SegmentTemplates
         SegmentGround.PiecesOf(info, path);
     }
 
+    /// <summary>A kind's shared meshes (written now if they were not yet), or none for a kind not in the catalogue.</summary>
+    public static (Engine.Render.Mesh? Solid, Engine.Render.Mesh? Glow) MeshesOf(SegmentInfo info) =>
+        Paths.TryGetValue(info, out var path) ? SegmentGeometry.MeshesOf(info, path) : (null, null);
+
     /// <summary>The authored kind a template was made from, or null for a template made elsewhere.</summary>
     public static SegmentInfo? InfoOf(SegmentTemplate template) => Infos.GetValueOrDefault(template);
 }

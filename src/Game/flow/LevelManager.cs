@@ -57,7 +57,10 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 
     public void WriteReport(Utf8JsonWriter w) => TrackReport.Write(w, this);
 
-    /// <summary>Wall-clock time and frames the last build took, from its start to the level being ready.</summary>
+    /// <summary>
+    /// Wall-clock time and frames the last build took, from its start to the level being ready; on
+    /// the first start, from the frame after the scene's start-up, which is not the level's doing.
+    /// </summary>
     public float LastBuildMs { get; private set; }
     public int LastBuildFrames { get; private set; }
 
@@ -237,6 +240,9 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         if (firstStart)
         {
             yield return null;
+            // That frame let the rest of the new scene start up; the level's build begins now.
+            startedAt = Stopwatch.GetTimestamp();
+            startFrame = World.Time.FrameCount;
         }
         else
         {
