@@ -1,5 +1,7 @@
 using System.Numerics;
+using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track.Obstacles;
@@ -10,6 +12,18 @@ namespace ChimeraRun.Game.Track.Enemies;
 internal static class EnemyFeedback
 {
     /// <summary>The burst where a blow lands, at chest height.</summary>
+    /// <summary>
+    /// The start of every enemy's fight with the character: the buzz of the blow, and whether the
+    /// enemy wins it (the blow would cost more power than is left, and no rage).
+    /// </summary>
+    public static bool EnemyWins(out LevelData? run, out float hit)
+    {
+        run = LevelManager.Instance?.CurrentLevelData;
+        hit = GameConfigCache.HitConfig.hitEnemyPower;
+        VibroController.PlayVibro(HapticPattern.MediumImpact);
+        return (run?.CurrentPower ?? 0f) < MathF.Abs(hit) && !(PlayerController.Instance?.IsRageActive() ?? false);
+    }
+
     public static void Punch() => SoundManager.Instance?.PlaySound(SoundKeys.Punch, true);
 
     public static void Hit(Vector3 at) => ParticlesPool.Instance?.Spawn(HitBursts.Punch, at + Vector3.UnitY * 1.6f, Quaternion.Identity);

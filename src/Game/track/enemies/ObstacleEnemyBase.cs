@@ -1,7 +1,5 @@
 using System.Numerics;
-using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Scene;
-using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.UI.Screens;
@@ -125,12 +123,9 @@ public class ObstacleEnemyBase : ObstacleEnemyDefault
     {
         if (Interacted) return;
         Interacted = true;
-        var run = LevelManager.Instance?.CurrentLevelData;
         var controller = PlayerController.Instance;
-        var hit = GameConfigCache.HitConfig.hitEnemyPower;
-        VibroController.PlayVibro(HapticPattern.MediumImpact);
         var rage = controller?.IsRageActive() ?? false;
-        if ((run?.CurrentPower ?? 0f) < MathF.Abs(hit) && !rage)
+        if (EnemyFeedback.EnemyWins(out var run, out var hit))
         {
             CurrentState = EnemyState.Stoped;
             PlayAnimationState(AnimatorState.Idle, () => PlayAnimationState(AnimatorState.AttackRH1));

@@ -33,7 +33,7 @@ public sealed class ObstacleCatalogueTests
         manager._powerPackData.RemoveAll(p => p.packType == PowerPackType.MeatFood);
         Assert.Equal(PowerPackType.Protein, manager.CurrentPackType);
         Assert.Equal("LootPowerProteinTub", manager.GetLootPowerLink(PowerLootType.Big)!.Name);
-        Assert.Equal("EnemyRunnerToxic", manager.GetObstacleByType(ObstacleType.EnemyToxicRunner)!.Name);
+        Assert.EndsWith("Toxic", manager.GetObstacleByType(ObstacleType.EnemyToxicRunner)!.Name);
     }
 
     [Fact]

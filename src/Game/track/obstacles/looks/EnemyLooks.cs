@@ -32,7 +32,7 @@ internal static class EnemyLooks
     /// <summary>The runner, finish-points and boss templates of every enemy family.</summary>
     public static List<EnemiesPackData> Packs() =>
     [
-        Pack(EnemyPackType.Default, [Runner(Toxic)], FinishPoints(Professors)),
+        Pack(EnemyPackType.Default, [Runner(Toxic), Runner(Toxic), Crab(Toxic)], FinishPoints(Professors)),
         Pack(EnemyPackType.Alien, [Runner(Alien)], FinishPoints([Alien])),
         Pack(EnemyPackType.Impostor, [Runner(Impostor)], FinishPoints([Impostor])),
         Pack(EnemyPackType.TrackSuite, [Runner(TrackSuit)], FinishPoints([TrackSuit])),
@@ -54,6 +54,13 @@ internal static class EnemyLooks
     private static Template Runner(FigureStyle style) => new("EnemyRunner" + style.Name, go =>
     {
         EnemyFigure.Body<ObstacleEnemyBase>(go, ObstacleType.EnemyToxicRunner, style);
+        ObstacleColliders.Enemy(go);
+    });
+
+    /// <summary>A runner's cousin that scuttles across the track; it stands in a runner's place now and then.</summary>
+    private static Template Crab(FigureStyle style) => new("EnemyCrab" + style.Name, go =>
+    {
+        EnemyFigure.Body<ObstacleEnemyCrab>(go, ObstacleType.EnemyToxicRunner, style);
         ObstacleColliders.Enemy(go);
     });
 

@@ -1,0 +1,149 @@
+using System.Numerics;
+using ChimeraRun.Engine.Animation;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Tweens;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.UI.Screens;
+
+namespace ChimeraRun.Game.Track.Enemies;
+
+/// <summary>
+/// An enemy that scuttles sideways to and fro across the track, from one edge of its walk to the
+/// other, until the character is on it; it fights like a runner but flies off backwards.
+/// </summary>
+public sealed class ObstacleEnemyCrab : ObstacleEnemyDefault
+{
+    public enum EnemyStateCrab
+    {
+        None = 0,
+        Idle = 1,
+        Crab = 2,
+        Stoped = 3,
+        Dead = 4,
+    }
+
+    public Transform? moveRoot;
+    public float pushMpMin = 1f;
+    public float pushMpMax = 1f;
+    public float maxMove = 4f;
+    public float maxMoveTime = 1.5f;
+    public AnimationCurve moveCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
+
+    private EnemyStateCrab currentState = EnemyStateCrab.None;
+    private EnemyRagdoll? _body;
+    private readonly Action _onRefresh;
+    private readonly Action _nextLeg;
+
+    public ObstacleEnemyCrab()
+    {
+        _onRefresh = RemoveEnemy;
+        _nextLeg = NextLeg;
+    }
+
+    public EnemyStateCrab CurrentState
+    {
+        get => currentState;
+        set
+        {
+            if (currentState == value) return;
+            currentState = value;
+            if (value == EnemyStateCrab.Crab)
+            {
+                PlayAnimationState(AnimatorState.EnemyCrab);
+                MaskActionLayer();
+                Walk();
+            }
+            else if (value == EnemyStateCrab.Dead)
+            {
+                Transform.SetParent(null, keepWorldPose: true);
+                Tween.Cancel(Root);
+            }
+        }
+    }
+
+    internal EnemyRagdoll Body => _body ??= new EnemyRagdoll(this);
+
+    public IReadOnlyList<RagdollHelper> RagDolls => Body.RagDolls;
+
+    private Transform Root => moveRoot ?? Transform;
+
+    public override Vector3 MaxVelocity => Body.MaxVelocity(Transform);
+
+    protected override void OnEnable() => LevelManager.OnGeneratorRefresh.Subscribe(_onRefresh);
+
+    protected override void OnDisable() => LevelManager.OnGeneratorRefresh.Unsubscribe(_onRefresh);
+
+    public override void OnCreateObstacle()
+    {
+        CurrentState = EnemyStateCrab.Crab;
+        var placer = Transform.Parent;
+        if (placer == null) return;
+        var x = placer.LocalPosition.X;
+        placer.LocalPosition = new Vector3(0f, placer.LocalPosition.Y, placer.LocalPosition.Z);
+        var p = Root.LocalPosition;
+        Root.LocalPosition = new Vector3(-x, p.Y, p.Z);
+    }
+
+    /// <summary>One leg of the walk, to the far edge from where the crab stands, quicker the nearer it starts to the middle.</summary>
+    private void Walk()
+    {
+        var root = Root;
+        var x = root.LocalPosition.X;
+        var target = x < 0f ? maxMove : -maxMove;
+        var time = maxMove > 0f ? maxMoveTime * MathF.Abs(x) / maxMove : maxMoveTime;
+        Tween.Cancel(root);
+        Tween.MoveLocal(root, new Vector3(target, root.LocalPosition.Y, root.LocalPosition.Z), time).SetEase(moveCurve).OnComplete(_nextLeg);
+    }
+
+    private void NextLeg()
+    {
+        if (currentState == EnemyStateCrab.Crab) Walk();
+    }
+
+    protected override void Update()
+    {
+        if (currentState == EnemyStateCrab.Crab)
+        {
+            AnimateWhenNear(Root.Position);
+            var controller = PlayerController.Instance;
+            if (controller?.CurrentCharacter != null && Vector3.Distance(controller.PlayerPos(), Root.Position) < ObstacleEnemyBase.StopDistance)
+                CurrentState = EnemyStateCrab.Stoped;
+        }
+        else if (currentState == EnemyStateCrab.Dead && !Body.IsSeen(World)) RemoveEnemy();
+    }
+
+    public override void InteractWithObstacle()
+    {
+        if (Interacted) return;
+        Interacted = true;
+        var controller = PlayerController.Instance;
+        if (EnemyFeedback.EnemyWins(out var run, out var hit))
+        {
+            CurrentState = EnemyStateCrab.Stoped;
+            PlayAnimationState(AnimatorState.Idle, () => PlayAnimationState(AnimatorState.AttackRH1));
+            controller?.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
+            return;
+        }
+        var p = run?.PowerProgress ?? 0f;
+        CurrentState = EnemyStateCrab.Dead;
+        if (controller != null) controller.PlayAnimationState(EnemyFeedback.PunchFor(Root.Position, controller));
+        Body.KnockAway(animator, (Vector3.UnitY * 2.5f - Transform.Forward * 50f) * float.Lerp(pushMpMin, pushMpMax, p));
+        EnemyFeedback.Hit(Root.Position);
+        run?.AddPower(hit);
+        run?.AddKills(1);
+    }
+
+    public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
+    {
+        if (Interacted) return;
+        Interacted = true;
+        CurrentState = EnemyStateCrab.Dead;
+        Body.KnockAway(animator, Vector3.UnitY * 1.5f - Transform.Forward * 50f);
+    }
+
+    private void RemoveEnemy()
+    {
+        if (!GameObject.IsDestroyed) World.Destroy(GameObject);
+    }
+}
