@@ -21,6 +21,12 @@ internal static class BossLooks
     /// <summary>How much bigger than the player the boss stands, both at duel size.</summary>
     public const float Bulk = 1.3f;
 
+    /// <summary>
+    /// The boss steps this far out of its place towards the duel line, so the two stand within
+    /// punching reach at duel size.
+    /// </summary>
+    public const float StepForward = 6f;
+
     public static readonly Template Template = new("EnemyBoss", Build);
 
     private static void Build(GameObject go)
@@ -28,7 +34,7 @@ internal static class BossLooks
         var world = go.World;
         var boss = go.AddComponent<ObstacleEnemyBoss>();
         boss.type = ObstacleType.EnemyBoss;
-        var move = Node(go, "MoveRoot");
+        var move = Node(go, "MoveRoot", new Vector3(0f, 0f, -StepForward));
         move.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var scale = Node(move, "ScaleRoot");
         var model = Node(scale, "Model");
@@ -41,7 +47,7 @@ internal static class BossLooks
         boss.animator = animator;
         boss.scaleRoot = scale;
         boss._hitFx = DizzyStars(body.Rig[PartType.Head]!.GameObject);
-        Aura(move);
+        boss.aura = Aura(move);
     }
 
     /// <summary>Stars and sparks whirling over the head, on only while the boss reels from a blow.</summary>
@@ -71,7 +77,7 @@ internal static class BossLooks
     }
 
     /// <summary>A ring of dark embers rising round the boss's feet: it is not just another runner.</summary>
-    private static void Aura(GameObject move)
+    private static ParticleEmitter Aura(GameObject move)
     {
         var aura = Node(move, "Aura", new Vector3(0f, 0.2f, 0f));
         var e = aura.AddComponent<ParticleEmitter>();
@@ -93,5 +99,6 @@ internal static class BossLooks
         e.EndColor = Hex("3A0F5C").WithAlpha(0f);
         e.Shape = ParticleShape.SoftDisc;
         e.Additive = true;
+        return e;
     }
 }

@@ -24,8 +24,8 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     public const float HitFxSeconds = 0.5f;
     private const string HitFxTask = "hitFx";
     private const string KnockOutTask = "knockOut";
-    /// <summary>How the beaten boss leaves: far back and high, so it sails out of the arena.</summary>
-    private static readonly Vector3 FlyVelocity = new(0f, 16f, 26f);
+    /// <summary>How the beaten boss leaves (up, and back away from the player): a high arc the camera watches from above.</summary>
+    private static readonly Vector3 FlyVelocity = new(0f, 12f, 11f);
 
     /// <summary>The boss's slot order; the slots are dressed from the last to the first.</summary>
     public static readonly PartRootType[] SlotOrder =
@@ -36,6 +36,9 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
 
     public GameObject? _hitFx;
     public GameObject? scaleRoot;
+
+    /// <summary>The embers round its feet (authored); they die down once the boss is beaten.</summary>
+    public Engine.Render.ParticleEmitter? aura;
 
     private List<RagdollHelper>? _ragdolls;
     private List<PartConverter>? _converters;
@@ -180,6 +183,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
         PlayAnimationState(AnimatorState.BossFlyingBack);
         SoundManager.Instance?.PlaySound(SoundKeys.BossFLy, true);
         GameCameraController.Instance?.Shake(0.8f, 0.5f);
+        aura?.Stop();
         StartTask(KnockOut(), KnockOutTask);
     }
 

@@ -20,9 +20,9 @@ public static class CameraFramings
         Phase(CameraPosTypes.Jumping, F(0f, 8.5f, -11.5f, 28f, 0f, 0.5f), F(0f, 6.5f, -9f, 24f, 0f, 0.5f)),
         Phase(CameraPosTypes.FinishLinePoints, F(0f, 9f, -12f, 28f, 0f, 1f), F(0f, 7f, -10f, 24f, 0f, 1f)),
         Phase(CameraPosTypes.FinishPoints, F(3.5f, 3.8f, 10f, 20f, 207f, 1.2f), F(2.8f, 3f, 8.5f, 16f, 205f, 1.2f)),
-        Phase(CameraPosTypes.FinishLineBoss, F(5f, 6.5f, -10f, 22f, -22f, 1f), F(4f, 5f, -8f, 18f, -22f, 1f)),
+        Phase(CameraPosTypes.FinishLineBoss, F(9f, 7f, -9f, 16f, -39f, 1.2f), F(7.5f, 6f, -7.5f, 15f, -39f, 1.2f)),
         Phase(CameraPosTypes.FinishBoss, F(-3.5f, 4f, 10.5f, 18f, 153f, 1.2f), F(-2.8f, 3.2f, 9f, 14f, 155f, 1.2f)),
-        Phase(CameraPosTypes.BossHoleFly, F(0f, 13f, -6f, 52f, 0f, 0.8f), F(0f, 11f, -5f, 48f, 0f, 0.8f)),
+        Phase(CameraPosTypes.BossHoleFly, F(0f, 10f, -10f, 28f, 0f, 0.8f), F(0f, 9f, -8.5f, 26f, 0f, 0.8f)),
     ];
 
     /// <summary>Finish boards count down in warm to cool colours.</summary>

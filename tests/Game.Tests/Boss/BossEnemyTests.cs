@@ -108,6 +108,7 @@ public sealed class BossEnemyTests
         Assert.Equal(HapticPattern.HeavyImpact, haptics.Played[^1]);
         Assert.Contains(SoundKeys(audio), k => k == "QD_BossFLy");
         Assert.Equal("BossFlyingBack", boss.animator!.GetState().Clip?.Name);
+        Assert.False(boss.aura!.IsPlaying);
         host.Step(40);
         Assert.True(boss.IsKnockedOut);
         Assert.All(boss.RagDolls, r => Assert.False(r.CachedBody!.IsKinematic));

@@ -60,7 +60,7 @@ public static class BossScreenBuilder
     private static RectTransform Hint(RectTransform root)
     {
         var anchor = UiBuilder.Element("HintAnchor", root, new Vector2(800, 420));
-        anchor.Anchor(Bottom, new Vector2(0, 520));
+        anchor.Anchor(Bottom, new Vector2(0, 400));
         var hint = UiBuilder.Element("TapTapRoot", anchor, new Vector2(800, 420));
         UiBuilder.Image(hint, "Glow", UiAtlas.Get("UiGlow"), UiPalette.Gold.WithAlpha(0.55f), new Vector2(760, 380), new Vector2(0, 60));
         var label = GuiWidgets.Label(hint, "Label", "TAP! TAP! TAP!", 120, new Vector2(800, 150), new Vector2(0, 110), UiPalette.GoldLight);
