@@ -37,13 +37,13 @@ internal static class EnemyFigure
         enemy.type = type;
         var move = Node(go, "MoveRoot");
         move.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        // Only a runner is ever knocked away; standing bones of the others would cost the step for nothing.
-        var knocked = enemy is ObstacleEnemyBase or ObstacleEnemyCrab;
-        enemy.animator = Build(move, style, ragdoll: knocked);
-        if (enemy is ObstacleEnemyBase runner) runner.moveRoot = move.Transform;
-        if (enemy is ObstacleEnemyCrab crab) crab.moveRoot = move.Transform;
+        // Only runners and crabs are ever knocked away; standing bones of the others would cost the step for nothing.
+        var knocked = enemy as ObstacleEnemyRagdoll;
+        enemy.animator = Build(move, style, ragdoll: knocked != null);
+        if (knocked == null) return move;
+        knocked.moveRoot = move.Transform;
         // Under the whole run the enemy may make towards the character, and the flight past its place.
-        if (knocked) DebrisFloor.Lay(go, 14f, ObstacleEnemyBase.WakeDistance + 6f, 30f);
+        DebrisFloor.Lay(go, 14f, ObstacleEnemyBase.WakeDistance + 6f, 30f);
         return move;
     }
 

@@ -11,7 +11,7 @@ namespace ChimeraRun.Game.Track.Enemies;
 /// 3 units short. Struck with enough power (or in rage) it is punched away as a ragdoll and
 /// counts a kill; struck with too little it punches back and the run fails.
 /// </summary>
-public class ObstacleEnemyBase : ObstacleEnemyDefault
+public class ObstacleEnemyBase : ObstacleEnemyRagdoll
 {
     public enum EnemyState
     {
@@ -25,23 +25,14 @@ public class ObstacleEnemyBase : ObstacleEnemyDefault
     public const float WakeDistance = 30f;
     public const float StopDistance = 3f;
 
-    public Transform? moveRoot;
-    public float pushMpMin = 1f;
-    public float pushMpMax = 1f;
     public float runSpeedMin = 10f;
     public float runSpeedMax = 20f;
     public float followSpeed = 1f;
 
     private EnemyState currentState = EnemyState.None;
-    private EnemyRagdoll? _body;
-    private readonly Action _onRefresh;
     private readonly Action _onPlayerDead;
 
-    public ObstacleEnemyBase()
-    {
-        _onRefresh = RemoveEnemy;
-        _onPlayerDead = OnPlayerDead;
-    }
+    public ObstacleEnemyBase() => _onPlayerDead = OnPlayerDead;
 
     public EnemyState CurrentState
     {
@@ -63,23 +54,15 @@ public class ObstacleEnemyBase : ObstacleEnemyDefault
         }
     }
 
-    internal EnemyRagdoll Body => _body ??= new EnemyRagdoll(this);
-
-    public IReadOnlyList<RagdollHelper> RagDolls => Body.RagDolls;
-
-    private Transform Root => moveRoot ?? Transform;
-
-    public override Vector3 MaxVelocity => Body.MaxVelocity(Transform);
-
     protected override void OnEnable()
     {
-        LevelManager.OnGeneratorRefresh.Subscribe(_onRefresh);
+        base.OnEnable();
         PlayersCharacter.OnPlayerDead.Subscribe(_onPlayerDead);
     }
 
     protected override void OnDisable()
     {
-        LevelManager.OnGeneratorRefresh.Unsubscribe(_onRefresh);
+        base.OnDisable();
         PlayersCharacter.OnPlayerDead.Unsubscribe(_onPlayerDead);
     }
 
@@ -134,13 +117,9 @@ public class ObstacleEnemyBase : ObstacleEnemyDefault
             return;
         }
         EnemyFeedback.Punch();
-        var p = run?.PowerProgress ?? 0f;
         CurrentState = EnemyState.Dead;
         controller?.PlayAnimationState(rage ? AnimatorState.RageHit : EnemyFeedback.PunchFor(Root.Position, controller));
-        Body.KnockAway(animator, (Vector3.UnitY * 2.5f + Transform.Forward * 50f) * float.Lerp(pushMpMin, pushMpMax, p));
-        EnemyFeedback.Hit(Root.Position);
-        run?.AddPower(hit);
-        run?.AddKills(1);
+        TakeBlow(run, hit, Vector3.UnitY * 2.5f + Transform.Forward * 50f);
     }
 
     public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
@@ -156,15 +135,5 @@ public class ObstacleEnemyBase : ObstacleEnemyDefault
     {
         currentState = EnemyState.Stoped;
         PlayAnimationState(AnimatorState.Idle);
-    }
-
-    private void CleanUpWhenUnseen()
-    {
-        if (!Body.IsSeen(World)) RemoveEnemy();
-    }
-
-    private void RemoveEnemy()
-    {
-        if (!GameObject.IsDestroyed) World.Destroy(GameObject);
     }
 }

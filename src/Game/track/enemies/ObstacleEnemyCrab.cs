@@ -12,7 +12,7 @@ namespace ChimeraRun.Game.Track.Enemies;
 /// An enemy that scuttles sideways to and fro across the track, from one edge of its walk to the
 /// other, until the character is on it; it fights like a runner but flies off backwards.
 /// </summary>
-public sealed class ObstacleEnemyCrab : ObstacleEnemyDefault
+public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll
 {
     public enum EnemyStateCrab
     {
@@ -23,23 +23,14 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyDefault
         Dead = 4,
     }
 
-    public Transform? moveRoot;
-    public float pushMpMin = 1f;
-    public float pushMpMax = 1f;
     public float maxMove = 4f;
     public float maxMoveTime = 1.5f;
     public AnimationCurve moveCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
 
     private EnemyStateCrab currentState = EnemyStateCrab.None;
-    private EnemyRagdoll? _body;
-    private readonly Action _onRefresh;
     private readonly Action _nextLeg;
 
-    public ObstacleEnemyCrab()
-    {
-        _onRefresh = RemoveEnemy;
-        _nextLeg = NextLeg;
-    }
+    public ObstacleEnemyCrab() => _nextLeg = NextLeg;
 
     public EnemyStateCrab CurrentState
     {
@@ -61,18 +52,6 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyDefault
             }
         }
     }
-
-    internal EnemyRagdoll Body => _body ??= new EnemyRagdoll(this);
-
-    public IReadOnlyList<RagdollHelper> RagDolls => Body.RagDolls;
-
-    private Transform Root => moveRoot ?? Transform;
-
-    public override Vector3 MaxVelocity => Body.MaxVelocity(Transform);
-
-    protected override void OnEnable() => LevelManager.OnGeneratorRefresh.Subscribe(_onRefresh);
-
-    protected override void OnDisable() => LevelManager.OnGeneratorRefresh.Unsubscribe(_onRefresh);
 
     public override void OnCreateObstacle()
     {
@@ -110,7 +89,7 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyDefault
             if (controller?.CurrentCharacter != null && Vector3.Distance(controller.PlayerPos(), Root.Position) < ObstacleEnemyBase.StopDistance)
                 CurrentState = EnemyStateCrab.Stoped;
         }
-        else if (currentState == EnemyStateCrab.Dead && !Body.IsSeen(World)) RemoveEnemy();
+        else if (currentState == EnemyStateCrab.Dead) CleanUpWhenUnseen();
     }
 
     public override void InteractWithObstacle()
@@ -125,13 +104,9 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyDefault
             controller?.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
             return;
         }
-        var p = run?.PowerProgress ?? 0f;
         CurrentState = EnemyStateCrab.Dead;
         if (controller != null) controller.PlayAnimationState(EnemyFeedback.PunchFor(Root.Position, controller));
-        Body.KnockAway(animator, (Vector3.UnitY * 2.5f - Transform.Forward * 50f) * float.Lerp(pushMpMin, pushMpMax, p));
-        EnemyFeedback.Hit(Root.Position);
-        run?.AddPower(hit);
-        run?.AddKills(1);
+        TakeBlow(run, hit, Vector3.UnitY * 2.5f - Transform.Forward * 50f);
     }
 
     public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
@@ -140,10 +115,5 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyDefault
         Interacted = true;
         CurrentState = EnemyStateCrab.Dead;
         Body.KnockAway(animator, Vector3.UnitY * 1.5f - Transform.Forward * 50f);
-    }
-
-    private void RemoveEnemy()
-    {
-        if (!GameObject.IsDestroyed) World.Destroy(GameObject);
     }
 }
