@@ -28,8 +28,18 @@ internal static class FogCull
         };
     }
 
-    /// <summary>Distance from the eye to the nearest point of the box (zero inside it).</summary>
-    public static float Distance(Vector3 eye, in Bounds b) => Vector3.Distance(eye, Vector3.Clamp(eye, b.Min, b.Max));
+    /// <summary>
+    /// Depth along the view (what the fog is measured by) of the box's nearest corner:
+    /// negative when part of the box is behind the eye.
+    /// </summary>
+    public static float NearestDepth(Vector3 eye, Vector3 forward, in Bounds b)
+    {
+        var corner = new Vector3(
+            forward.X >= 0f ? b.Min.X : b.Max.X,
+            forward.Y >= 0f ? b.Min.Y : b.Max.Y,
+            forward.Z >= 0f ? b.Min.Z : b.Max.Z);
+        return Vector3.Dot(corner - eye, forward);
+    }
 
     private static bool Same(EColor a, EColor b) =>
         MathF.Abs(a.R - b.R) <= SameColour && MathF.Abs(a.G - b.G) <= SameColour && MathF.Abs(a.B - b.B) <= SameColour;

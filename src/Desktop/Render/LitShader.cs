@@ -8,8 +8,10 @@ namespace ChimeraRun.Desktop.Render;
 /// <summary>
 /// The one shader everything 3D is drawn with: directional diffuse plus hemisphere ambient
 /// computed per vertex (the low-poly meshes are flat-shaded, so per pixel would look the
-/// same and cost more on a software rasteriser), fog per pixel from the world position, and
-/// vertex colour × material colour × alpha. Unlit draws skip the lighting, not the fog.
+/// same and cost more on a software rasteriser), fog per pixel from the depth along the
+/// view (one interpolated value, exact across big triangles, where the distance to the eye
+/// would need three and a square root per pixel), and vertex colour × material colour ×
+/// alpha. Unlit draws skip the lighting, not the fog.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -29,7 +31,9 @@ internal sealed class LitShader : IDisposable
         uniform vec3 ambientGround;
         uniform vec3 emission;
         uniform float unlit;
-        out vec3 fragWorld;
+        uniform vec3 cameraPos;
+        uniform vec3 cameraForward;
+        out float fragDepth;
         out vec4 fragColor;
         void main()
         {
@@ -45,22 +49,21 @@ internal sealed class LitShader : IDisposable
                 light = ambient * 0.65 + lightColor * (sun * 0.6);
             }
             fragColor = vec4(base.rgb * light + emission + vertexTangent.rgb, base.a);
-            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragDepth = dot((matModel * vec4(vertexPosition, 1.0)).xyz - cameraPos, cameraForward);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentSource = """
         #version 330
-        in vec3 fragWorld;
+        in float fragDepth;
         in vec4 fragColor;
-        uniform vec3 cameraPos;
         uniform vec3 fogColor;
         uniform vec4 fogParams; // mode (0 none, 1 linear, 2 exp), start, end, density
         out vec4 finalColor;
         void main()
         {
-            float d = length(fragWorld - cameraPos);
+            float d = fragDepth;
             float fog = 0.0;
             if (fogParams.x > 1.5) fog = 1.0 - exp(-fogParams.w * d);
             else if (fogParams.x > 0.5) fog = clamp((d - fogParams.y) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0);
@@ -72,7 +75,7 @@ internal sealed class LitShader : IDisposable
     public const int EmissionAttribute = 4;
 
     private const int AttributeVec4 = 3;
-    private readonly int _lightDir, _lightColor, _ambientSky, _ambientGround, _emission, _unlit, _cameraPos, _fogColor, _fogParams;
+    private readonly int _lightDir, _lightColor, _ambientSky, _ambientGround, _emission, _unlit, _cameraPos, _cameraForward, _fogColor, _fogParams;
     private Vector3 _lastEmission = new(-1);
     private float _lastUnlit = -1;
 
@@ -86,6 +89,7 @@ internal sealed class LitShader : IDisposable
         _emission = Raylib.GetShaderLocation(Shader, "emission");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _cameraPos = Raylib.GetShaderLocation(Shader, "cameraPos");
+        _cameraForward = Raylib.GetShaderLocation(Shader, "cameraForward");
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogParams = Raylib.GetShaderLocation(Shader, "fogParams");
         Material = Raylib.LoadMaterialDefault();
@@ -100,7 +104,7 @@ internal sealed class LitShader : IDisposable
     public bool IsValid => Raylib.IsShaderValid(Shader);
 
     /// <summary>Light, ambient and fog for one camera's pass.</summary>
-    public void SetFrame(RenderSettings settings, DirectionalLight? sun, Vector3 cameraPos)
+    public void SetFrame(RenderSettings settings, DirectionalLight? sun, Vector3 cameraPos, Vector3 cameraForward)
     {
         var dir = sun != null ? Vector3.Normalize(sun.Direction) : Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
         var lc = sun != null ? Rgb(sun.Color) * sun.Intensity : new Vector3(0.55f);
@@ -109,6 +113,7 @@ internal sealed class LitShader : IDisposable
         Set(_ambientSky, Rgb(settings.AmbientSky));
         Set(_ambientGround, Rgb(settings.AmbientGround));
         Set(_cameraPos, cameraPos);
+        Set(_cameraForward, cameraForward);
         Set(_fogColor, Rgb(settings.FogColor));
         var fog = new Vector4((float)settings.FogMode, settings.FogStart, settings.FogEnd, settings.FogDensity);
         Raylib.SetShaderValue(Shader, _fogParams, fog, ShaderUniformDataType.Vec4);

@@ -35,6 +35,7 @@ public sealed class SceneRenderer : IDisposable
     // The pass under way: what its camera sees, for culling chunks of big meshes.
     private Frustum _frustum;
     private Vector3 _eye;
+    private Vector3 _forward;
     private float _hiddenBeyond;
 
     public SceneRenderer() => _small = new SmallMeshBatch(_shader, Stats);
@@ -115,11 +116,22 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(viewM));
         var frustum = Frustum.FromViewProjection(viewM * proj);
         // The eye of the view actually drawn (a camera shake moves it off the transform).
-        var camPos = Matrix4x4.Invert(viewM, out var toWorld) ? toWorld.Translation : cam.Transform.Position;
+        Vector3 camPos, camForward;
+        if (Matrix4x4.Invert(viewM, out var toWorld))
+        {
+            camPos = toWorld.Translation;
+            camForward = Vector3.Normalize(-new Vector3(toWorld.M31, toWorld.M32, toWorld.M33));
+        }
+        else
+        {
+            camPos = cam.Transform.Position;
+            camForward = cam.Transform.Forward;
+        }
         _frustum = frustum;
         _eye = camPos;
+        _forward = camForward;
         _hiddenBeyond = FogCull.HiddenBeyond(settings);
-        _shader.SetFrame(settings, scene.Sun, camPos);
+        _shader.SetFrame(settings, scene.Sun, camPos, camForward);
         _small.Eye = camPos;
         _small.ViewDirection = cam.Orthographic ? cam.Transform.Forward : null;
 
@@ -163,7 +175,7 @@ public sealed class SceneRenderer : IDisposable
             var mesh = r.Mesh;
             if (!r.Visible || mesh == null || !cam.SeesLayer(r.GameObject.Layer)) continue;
             var bounds = r.WorldBounds;
-            if (!_frustum.Intersects(bounds) || FogCull.Distance(_eye, bounds) > _hiddenBeyond) continue;
+            if (!_frustum.Intersects(bounds) || FogCull.NearestDepth(_eye, _forward, bounds) > _hiddenBeyond) continue;
             if (mesh.IsDestroyed) continue;
             var m = r.DrawMaterial;
             if (!m.IsTransparent && SmallMeshBatch.Accepts(mesh, m))
@@ -219,7 +231,7 @@ public sealed class SceneRenderer : IDisposable
             if (chunked)
             {
                 var bounds = gpu.ChunkBounds[c].Transform(world);
-                if (!_frustum.Intersects(bounds) || FogCull.Distance(_eye, bounds) > _hiddenBeyond) continue;
+                if (!_frustum.Intersects(bounds) || FogCull.NearestDepth(_eye, _forward, bounds) > _hiddenBeyond) continue;
             }
             Raylib.DrawMesh(gpu.Chunks[c], _shader.Material, model);
             Stats.Count(gpu.Chunks[c].TriangleCount);

@@ -58,7 +58,7 @@ internal sealed unsafe class WorldTextDrawer : IDisposable
             var towardEye = camera.Orthographic ? -camera.Transform.Forward : Vector3.Normalize(eye - at);
             var origin = at + towardEye * (t.Size * 0.5f) - right * (text.Width * t.Size * 0.5f) + up * (t.Size * 0.5f);
             // raylib's batch shader has no fog, so the colours are fogged here, as the scene's are.
-            var fog = settings.FogFactor(Vector3.Distance(eye, at));
+            var fog = settings.FogFactor(Vector3.Dot(at - eye, camera.Transform.Forward));
             var outline = LitShader.ToRaylib(Fogged(t.OutlineColor.WithAlpha(t.OutlineColor.A * t.Color.A), settings.FogColor, fog));
             var o = t.Size * Outline;
             foreach (var d in OutlineOffsets)

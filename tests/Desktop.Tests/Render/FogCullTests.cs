@@ -29,12 +29,14 @@ public sealed class FogCullTests
     }
 
     [Fact]
-    public void Distance_is_to_the_nearest_point_of_the_box()
+    public void Depth_is_that_of_the_nearest_corner_along_the_view()
     {
         var box = new Bounds(new Vector3(-1, 0, 10), new Vector3(1, 2, 30));
 
-        Assert.Equal(10f, FogCull.Distance(new Vector3(0, 1, 0), box), 3);
-        Assert.Equal(5f, FogCull.Distance(new Vector3(4, 1, 6), box), 3);
-        Assert.Equal(0f, FogCull.Distance(new Vector3(0, 1, 20), box), 3);
+        Assert.Equal(10f, FogCull.NearestDepth(Vector3.Zero, Vector3.UnitZ, box), 3);
+        Assert.Equal(-30f, FogCull.NearestDepth(Vector3.Zero, -Vector3.UnitZ, box), 3);
+        // Far off to the side the box is still only 10 deep, however far away it is.
+        Assert.Equal(10f, FogCull.NearestDepth(new Vector3(500, 1, 0), Vector3.UnitZ, box), 3);
+        Assert.True(FogCull.NearestDepth(new Vector3(0, 1, 20), Vector3.UnitZ, box) < 0f);
     }
 }
