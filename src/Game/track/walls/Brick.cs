@@ -86,6 +86,22 @@ public sealed class Brick : BaseComponent
         body.Velocity = Vector3.Zero;
     }
 
+    /// <summary>
+    /// Hidden, its collider off, its body left to sleep without gravity: a parked piece costs the
+    /// step next to nothing, and taking it up again builds only its collider's shape, not a body.
+    /// </summary>
+    public void Park()
+    {
+        IsShown = false;
+        if (BrickCollider is { } c) c.Enabled = false;
+        var body = BrickBody;
+        if (body == null) return;
+        body.UseGravity = false;
+        body.IsKinematic = false;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+    }
+
     /// <summary>Back in the wall: frozen, solid, not released.</summary>
     public void Freeze()
     {
@@ -98,6 +114,7 @@ public sealed class Brick : BaseComponent
             body.IsKinematic = true;
             body.UseGravity = false;
         }
+        if (BrickCollider is { } c) c.Enabled = true;
     }
 
     protected override void Update()

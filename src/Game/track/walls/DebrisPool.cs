@@ -71,7 +71,7 @@ public sealed class DebrisPool : Singleton<DebrisPool>
     {
         if (brick.GameObject.IsDestroyed) return;
         brick.Freeze();
-        brick.IsShown = false;
+        brick.Park();
         brick.Transform.SetLocalPositionAndRotation(new System.Numerics.Vector3(_parked++ % 64 * ParkSpacing, 0f, _parked / 64 * ParkSpacing), System.Numerics.Quaternion.Identity);
         if (!_free.TryGetValue(kind, out var stack)) _free[kind] = stack = new Stack<Brick>();
         stack.Push(brick);
