@@ -83,7 +83,9 @@ public sealed class AutoplayPilot : BaseComponent
         if (++_resultFrames < ResultDelayFrames) return true;
         _resultFrames = 0;
         // A popup over the screen (rate us) is declined first.
-        if (popups?.IsAnyPopupActive == true) popups.CloseCurrentPopup();
+        // The new part is claimed with its own button, which lets the screen go on.
+        if (popups?.CurrentPopup is NewPartPopup newPart) newPart.OnClosePopupClick();
+        else if (popups?.IsAnyPopupActive == true) popups.CloseCurrentPopup();
         else if (screen is CongratScreen congrat) congrat.OnNextBtnClicked();
         else ((LevelFailedScreen)screen).OnRestartClicked();
         return true;

@@ -15,5 +15,6 @@ public static class GameScreens
             BossScreenBuilder.Build(screens);
             SettingsPopupBuilder.Build(popups);
             RateUsPopupBuilder.Build(popups);
+            NewPartPopupBuilder.Build(popups);
         });
 }

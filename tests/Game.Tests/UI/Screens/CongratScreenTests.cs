@@ -199,6 +199,10 @@ public sealed class CongratScreenTests
         Assert.Equal(progressAfter, Upgrades.NextPartProgress);
         Assert.Equal(parts + (part ? 1 : 0), Upgrades.AllCollectedParts());
         Assert.Equal(part ? 1 : 0, g.Count("trackItem"));
+        // A full bar waits for the new part popup to be claimed.
+        Assert.Equal(part ? States.GetNewPart : States.Claim, g.Congrat.CurrentState);
+        Assert.Equal(part, GUIPopupManager.Instance!.CurrentPopup is NewPartPopup);
+        if (part) NewPartPopupTests.Claim(g);
         Assert.Equal(States.Claim, g.Congrat.CurrentState);
         g.Seconds(1.5f);
         Assert.Equal(!part, g.Congrat.newPartRoot!.GameObject.ActiveSelf);

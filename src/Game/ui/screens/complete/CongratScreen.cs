@@ -47,7 +47,6 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     private const float ProgressSeconds = 1f;
     private const float CountUpSeconds = 0.6f;
     private const float AfterVideoSeconds = 1f;
-    private const float NewPartShownSeconds = 1.2f;
     private static readonly Vector3 DialBounce = new(1.15f);
 
     public List<ScreenStateConfig> _stateConfigs = new();
@@ -487,19 +486,8 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
 
     private void OpenNewPart()
     {
-        if (HasPopup(PopupId.NewPartPopup))
-        {
-            _waitingForNewPart = true;
-            GUIPopupManager.Instance!.ShowPopupWithId(PopupId.NewPartPopup);
-            return;
-        }
-        var upgrades = UpgradeManager.Instance;
-        if (upgrades != null) NewPartStandIn.Grant(upgrades);
-        CurrentState = CongratStates.Claim;
-        // Without the popup the full bar is the only news of the part: it stays a moment before it goes.
-        if (newPartRoot == null) return;
-        newPartRoot.Transform.BounceOnce(DialBounce, 0.3f);
-        Tween.DelayedCall(newPartRoot, NewPartShownSeconds, () => newPartRoot.GameObject.SetActive(false)).SetUnscaledTime();
+        _waitingForNewPart = true;
+        GUIPopupManager.Instance!.ShowPopupWithId(PopupId.NewPartPopup, new NewPartPopupArgs { selectedSource = SourceType.Free, OnClosePopup = NewPartDone });
     }
 
     private void OnPopupClosed(PopupId id)
@@ -511,6 +499,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
 
     private void NewPartDone()
     {
+        _waitingForNewPart = false;
         CurrentState = CongratStates.Claim;
         newPartRoot?.GameObject.SetActive(false);
     }

@@ -1,0 +1,173 @@
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.UI.Screens;
+using States = ChimeraRun.Game.UI.Screens.CongratScreen.CongratStates;
+
+namespace ChimeraRun.Game.Tests.UI.Screens;
+
+[Collection("World")]
+public sealed class NewPartPopupTests
+{
+    private static GUIPopupManager Popups => GUIPopupManager.Instance!;
+    private static UpgradeManager Upgrades => UpgradeManager.Instance!;
+
+    /// <summary>Presses the popup's claim once it is up and waits for it to be gone.</summary>
+    internal static void Claim(ScreensHost g)
+    {
+        var p = Up(g);
+        Assert.True(p._simplecClaimBtn!.GameObject.ActiveInHierarchy, "no plain claim to press");
+        g.Press(p._simplecClaimBtn);
+        Assert.True(g.Host.RunUntil(() => Popups.CurrentPopup is not NewPartPopup && !Popups.IsInTransition, 120), "the popup did not close: " + Popups.CurrentPopup?.Id);
+    }
+
+    private static NewPartPopup Up(ScreensHost g)
+    {
+        Assert.True(g.Host.RunUntil(() => Popups.CurrentPopup is NewPartPopup { GameObject.ActiveSelf: true } && !Popups.IsInTransition, 120), "the new part popup did not come up");
+        return (NewPartPopup)Popups.CurrentPopup!;
+    }
+
+    private static NewPartPopup Open(ScreensHost g, NewPartPopupArgs? args)
+    {
+        Popups.ShowPopupWithId(PopupId.NewPartPopup, args);
+        return Up(g);
+    }
+
+    /// <summary>Gives <paramref name="monster"/> its first <paramref name="owned"/> slots, or takes it out of the collection for 0.</summary>
+    private static void Own(PlayerCharType monster, int owned)
+    {
+        var list = Upgrades.UnlockedChars.Where(e => e.charType != monster).ToList();
+        if (owned > 0) list.Add(new CharWithPartRoots { charType = monster, partRootTypes = UpgradeManager.FullBody.Take(owned).ToList() });
+        Upgrades.UnlockedChars = list;
+    }
+
+    private static int Owned(PlayerCharType monster) => Upgrades.GetUnlockedParts(monster)?.partRootTypes.Count ?? 0;
+
+    [Fact]
+    public void A_full_bar_opens_the_popup_which_grants_one_part_once_persists_it_and_lets_the_screen_go_on()
+    {
+        var dir = Directory.CreateTempSubdirectory("newpart-").FullName;
+        try
+        {
+            var g = new ScreensHost(4, dataDir: dir);
+            var monster = Upgrades.NextPartToUnlock_Mutagens()!.type;
+            Own(monster, 2);
+            PlayerManager.Instance!.Mutagens = 150;
+            Upgrades.NextPartProgress = 30;
+            g.WinRun();
+            var p = Up(g);
+            Assert.Equal(States.GetNewPart, g.Congrat.CurrentState);
+            Assert.Equal(3, Owned(monster));
+            Assert.Contains(p.GrantedPart, Upgrades.GetUnlockedParts(monster)!.partRootTypes);
+            Assert.Equal(0, Upgrades.NextPartProgress);
+            Assert.Equal(NewPartPopup.NewPartText, p._labelText!.Content);
+            Assert.Equal(monster.ToString().ToUpperInvariant(), p._monsterName!.Content);
+            // The monster's live picture is on show.
+            Assert.NotNull(p._roomRTImage!.Texture);
+            Assert.Same(p._roomRTImage.Texture, p.roomInst!.Camera!.Target);
+            Assert.Equal(monster, p.roomInst.CharType);
+
+            var room = p.roomInst;
+            Claim(g);
+            Assert.Equal(States.Claim, g.Congrat.CurrentState);
+            Assert.True(room.GameObject.IsDestroyed, "the room stays after the popup");
+            Assert.Equal(3, Owned(monster));
+            Assert.Equal(1, g.Count("trackItem"));
+            g.Congrat.OnNextBtnClicked();
+            g.UntilNextLevel();
+            Assert.Equal(3, Owned(monster));
+
+            new ScreensHost(dataDir: dir);
+            Assert.Equal(3, Owned(monster));
+            Assert.Equal(0, Upgrades.NextPartProgress);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(5, NewPartPopup.NewMonsterText, false)]   // the sixth completes it: nothing left to offer
+    [InlineData(4, NewPartPopup.NewPartText, true)]       // one short after the grant: the last one for a video
+    [InlineData(0, NewPartPopup.NewPartText, false)]      // not started: its first part, no offer
+    public void The_progress_reward_grants_one_missing_part_and_offers_the_last_one(int owned, string title, bool offer)
+    {
+        var g = new ScreensHost(configJson: "{\"noThxDelay\": 2}");
+        var monster = Upgrades.NextPartToUnlock_Mutagens()!.type;
+        Own(monster, owned);
+        var before = Upgrades.GetUnlockedParts(monster)?.partRootTypes.ToList() ?? [];
+        var p = Open(g, new NewPartPopupArgs());
+        Assert.Equal(owned + 1, Owned(monster));
+        Assert.DoesNotContain(p.GrantedPart, before);
+        Assert.Equal(title, p._labelText!.Content);
+        Assert.Equal(!offer, p._simplecClaimBtn!.GameObject.ActiveSelf);
+        Assert.Equal(offer, p._videoWaitLastPart!.GameObject.ActiveSelf);
+        Assert.False(p._noThxRoot!.GameObject.ActiveSelf);
+        if (!offer)
+        {
+            Assert.Equal(PartRootType.None, p.LastPartRootType);
+            return;
+        }
+        var last = UpgradeManager.FullBody.Single(s => !Upgrades.GetUnlockedParts(monster)!.partRootTypes.Contains(s));
+        Assert.Equal(last, p.LastPartRootType);
+        g.Seconds(2.2f);
+        Assert.True(p._noThxRoot.GameObject.ActiveSelf, "no thanks shows after its delay");
+
+        p.OnGetLastPartClick();
+        Assert.True(g.Host.RunUntil(() => Owned(monster) == 6, 400), "the video did not grant the last part");
+        Assert.Equal(NewPartPopup.NewMonsterText, p._labelText.Content);
+        Assert.True(p._simplecClaimBtn.GameObject.ActiveSelf);
+        Assert.False(p._videoWaitLastPart.GameObject.ActiveSelf);
+        Assert.False(p._noThxRoot.GameObject.ActiveSelf);
+        Assert.Equal(2, g.Count("trackItem"));
+    }
+
+    [Theory]
+    [InlineData(1, 4, true)]    // the chest's part leaves one missing: offered
+    [InlineData(0, 4, false)]   // the offer after a chest is off
+    [InlineData(1, 2, false)]   // two still missing: nothing to offer
+    public void A_chest_part_is_the_given_slot_and_offers_the_last_one_only_when_on(int chestLastPartOn, int owned, bool offer)
+    {
+        var g = new ScreensHost(configJson: "{\"chestLastPartOn\": " + chestLastPartOn + "}");
+        var monster = Upgrades.NextPartToUnlock_Mutagens()!.type;
+        Own(monster, owned);
+        var slot = UpgradeManager.FullBody[owned];
+        var p = Open(g, new NewPartPopupArgs { selectedChar = monster, selectedPart = slot, selectedSource = SourceType.Ads });
+        Assert.Equal(slot, p.GrantedPart);
+        Assert.Equal(owned + 1, Owned(monster));
+        Assert.Equal(offer, p._videoWaitLastPart!.GameObject.ActiveSelf);
+        Assert.Equal(!offer, p._simplecClaimBtn!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_chest_request_without_a_slot_grants_nothing_and_closes_once_without_a_callback()
+    {
+        var g = new ScreensHost();
+        var monster = Upgrades.NextPartToUnlock_Mutagens()!.type;
+        Own(monster, 2);
+        var p = Open(g, new NewPartPopupArgs { selectedChar = monster });
+        Assert.Equal(2, Owned(monster));
+        Assert.Equal(PartRootType.None, p.GrantedPart);
+        Assert.Contains(g.Host.Services.Log.Entries, e => e.Text == NewPartPopup.WrongUnlock);
+        Assert.True(p._simplecClaimBtn!.GameObject.ActiveSelf);
+        Claim(g);
+        Assert.Equal(0, g.Count("trackItem"));
+    }
+
+    [Fact]
+    public void Closing_calls_the_continuation_exactly_once_however_often_pressed()
+    {
+        var g = new ScreensHost();
+        var calls = 0;
+        var p = Open(g, new NewPartPopupArgs { OnClosePopup = () => calls++ });
+        p.OnClosePopupClick();
+        p.OnClosePopupClick();
+        p.OnNoThxClick();
+        g.Seconds(1f);
+        Assert.Equal(1, calls);
+        Assert.False(Popups.IsAnyPopupActive);
+    }
+}
