@@ -9,4 +9,10 @@ internal sealed class GpuMesh
     public Bounds[] ChunkBounds = Array.Empty<Bounds>();
     public int Version = int.MinValue;
     public long LastUsedFrame;
+
+    /// <summary>Per chunk: each triangle's plane (see <see cref="FacingTest.Plane"/>), for face culling.</summary>
+    public System.Numerics.Vector4[][] ChunkPlanes = Array.Empty<System.Numerics.Vector4[]>();
+
+    /// <summary>Per chunk: its index buffer holds only the triangles the last cull kept.</summary>
+    public bool[] Trimmed = Array.Empty<bool>();
 }

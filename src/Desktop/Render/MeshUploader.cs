@@ -28,12 +28,16 @@ internal static unsafe class MeshUploader
         {
             gpu.Chunks = Array.Empty<Raylib_cs.Mesh>();
             gpu.ChunkBounds = Array.Empty<Bounds>();
+            gpu.ChunkPlanes = Array.Empty<Vector4[]>();
+            gpu.Trimmed = Array.Empty<bool>();
             return;
         }
         if (vertexCount <= WholeVertices)
         {
-            gpu.Chunks = new[] { UploadTriangles(mesh, AllTriangles(indexCount / 3), null) };
+            gpu.Chunks = new[] { UploadTriangles(mesh, AllTriangles(indexCount / 3), null, out var planes) };
             gpu.ChunkBounds = new[] { mesh.Bounds };
+            gpu.ChunkPlanes = new[] { planes };
+            gpu.Trimmed = new bool[1];
             return;
         }
 
@@ -41,6 +45,7 @@ internal static unsafe class MeshUploader
         SortAlongLongestAxis(mesh, triangles);
         var chunks = new List<Raylib_cs.Mesh>();
         var bounds = new List<Bounds>();
+        var chunkPlanes = new List<Vector4[]>();
         var remap = new int[vertexCount];
         var start = 0;
         while (start < triangles.Length)
@@ -65,12 +70,15 @@ internal static unsafe class MeshUploader
                 }
                 end++;
             }
-            chunks.Add(UploadTriangles(mesh, triangles.AsSpan(start, end - start), remap));
+            chunks.Add(UploadTriangles(mesh, triangles.AsSpan(start, end - start), remap, out var planes));
             bounds.Add(box);
+            chunkPlanes.Add(planes);
             start = end;
         }
         gpu.Chunks = chunks.ToArray();
         gpu.ChunkBounds = bounds.ToArray();
+        gpu.ChunkPlanes = chunkPlanes.ToArray();
+        gpu.Trimmed = new bool[gpu.Chunks.Length];
     }
 
     private static int[] _identity = Array.Empty<int>();
@@ -118,14 +126,20 @@ internal static unsafe class MeshUploader
         Raylib.UpdateMeshBuffer(gpu, 2, m.Normals, m.VertexCount * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(gpu, 3, m.Colors, m.VertexCount * 4, 0);
         Rlgl.UpdateVertexBufferElements(gpu.VboId[6], m.Indices, indexCount * sizeof(ushort), 0);
+        // Face culling picks triangles from the kept indices, by the planes of the new shape.
+        Buffer.MemoryCopy(m.Indices, gpu.Indices, indexCount * sizeof(ushort), indexCount * sizeof(ushort));
+        FaceCuller.Planes(m, target.ChunkPlanes[0]);
+        target.Trimmed[0] = false;
         FreeCpu(ref m, keepIndices: false);
         return true;
     }
 
     /// <summary>Uploads the given triangles; <paramref name="remap"/> maps old to new vertex numbers (null: identity).</summary>
-    private static Raylib_cs.Mesh UploadTriangles(EMesh mesh, ReadOnlySpan<int> triangles, int[]? remap)
+    private static Raylib_cs.Mesh UploadTriangles(EMesh mesh, ReadOnlySpan<int> triangles, int[]? remap, out Vector4[] planes)
     {
         var m = Fill(mesh, triangles, remap);
+        planes = new Vector4[m.TriangleCount];
+        FaceCuller.Planes(m, planes);
         Raylib.UploadMesh(ref m, false);
         FreeCpu(ref m, keepIndices: true);
         return m;

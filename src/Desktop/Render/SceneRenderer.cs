@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private Matrix4x4 _shake = Matrix4x4.Identity;
     private readonly DynamicMesh _dynamic = new(lit: false);
     private readonly SmallMeshBatch _small;
+    private readonly FaceCuller _culler = new();
     private readonly ParticleBatcher _particles = new();
     private readonly TrailBatcher _trails = new();
     private readonly ShadowBatcher _shadows = new();
@@ -226,6 +227,9 @@ public sealed class SceneRenderer : IDisposable
         else if (mirrored) Rlgl.SetCullFace(CullFront);
         var model = Matrix4x4.Transpose(world);
         var chunked = gpu.Chunks.Length > 1;
+        var inverse = default(Matrix4x4);
+        var cull = !m.DoubleSided && Matrix4x4.Invert(world, out inverse);
+        var facing = cull ? new FacingTest(inverse, _eye, _small.ViewDirection) : default;
         for (var c = 0; c < gpu.Chunks.Length; c++)
         {
             if (chunked)
@@ -233,8 +237,10 @@ public sealed class SceneRenderer : IDisposable
                 var bounds = gpu.ChunkBounds[c].Transform(world);
                 if (!_frustum.Intersects(bounds) || FogCull.NearestDepth(_eye, _forward, bounds) > _hiddenBeyond) continue;
             }
-            Raylib.DrawMesh(gpu.Chunks[c], _shader.Material, model);
-            Stats.Count(gpu.Chunks[c].TriangleCount);
+            var chunk = cull ? _culler.Cull(gpu, c, facing) : FaceCuller.Whole(gpu, c);
+            if (chunk.TriangleCount == 0) continue;
+            Raylib.DrawMesh(chunk, _shader.Material, model);
+            Stats.Count(chunk.TriangleCount);
         }
         if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
         else if (mirrored) Rlgl.SetCullFace(CullBack);
@@ -286,6 +292,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _texts.Dispose();
         _small.Dispose();
+        _culler.Dispose();
         _dynamic.Dispose();
         _targets.Dispose();
         _meshes.Dispose();

@@ -53,9 +53,7 @@ internal sealed class SmallMeshBatch : IDisposable
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var mirrored = world.GetDeterminant() < 0f;
-        var ortho = ViewDirection.HasValue;
-        var eye = Vector3.Transform(Eye, inverse);
-        var towardsEye = ortho ? -Vector3.TransformNormal(ViewDirection.GetValueOrDefault(), inverse) : Vector3.Zero;
+        var facingTest = new FacingTest(inverse, Eye, ViewDirection);
 
         var positions = CollectionsMarshal.AsSpan(mesh.Positions);
         var indices = CollectionsMarshal.AsSpan(mesh.Indices);
@@ -64,8 +62,7 @@ internal sealed class SmallMeshBatch : IDisposable
         {
             int ia = indices[k], ib = indices[k + 1], ic = indices[k + 2];
             var pa = positions[ia];
-            var facing = Vector3.Cross(positions[ic] - pa, positions[ib] - pa);
-            if (Vector3.Dot(facing, ortho ? towardsEye : eye - pa) <= 0f) continue;
+            if (!facingTest.Sees(FacingTest.Facing(pa, positions[ib], positions[ic]), pa)) continue;
             var a = source.Emit(ia);
             var b = source.Emit(ib);
             var c = source.Emit(ic);
