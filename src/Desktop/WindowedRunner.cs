@@ -21,7 +21,7 @@ internal static class WindowedRunner
     public static GameHost Run(GameOptions gameOptions, EngineServices services, DesktopOptions options, RunStats stats)
     {
         using var window = new GameWindow(options.Width, options.Height, options.Fullscreen, services.Log);
-        using var ui = new Ui.UiRenderer();
+        using var ui = new Ui.UiRenderer(window.Renderer);
         window.AddLayer(ui);
         using var audio = new Audio.RaylibAudio(services.Log);
         services.Audio = audio;
