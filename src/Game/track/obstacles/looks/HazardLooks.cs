@@ -189,7 +189,8 @@ internal static class HazardLooks
     /// <summary>Cardboard boxes (x, bottom y, z, edge) and traffic cones; each box sits on the floor or on the one below it.</summary>
     private static Template Crates(string name, ObstacleType type, Vector4[] boxes, int cones = 0) => new("Random" + name, go =>
     {
-        go.AddComponent<ObstacleBase>().type = type;
+        var stack = go.AddComponent<Walls.ObstacleCardboardBoxes>();
+        stack.type = type;
         var width = 0f;
         var height = 0f;
         Model(go, "Model", Mesh("Crates" + name, b =>
@@ -215,5 +216,6 @@ internal static class HazardLooks
         }
         if (cones > 0) { width = MathF.Max(width, cones * 1.1f); height = MathF.Max(height, 1f); }
         ObstacleColliders.LooseItem(go, new Vector3(width, height, MathF.Max(1f, height)));
+        go.AddComponent<TriggerListenerObstacle>().obstacleLink = stack;
     });
 }

@@ -93,10 +93,13 @@ internal static class LabLooks
     /// <summary>A lab prop: one mesh, a shadow and a solid body of <paramref name="size"/> the character knocks away.</summary>
     private static Template Prop(string name, ObstacleType type, Vector3 size, Action<MeshBuilder> build) => new(name, go =>
     {
-        go.AddComponent<ObstacleBase>().type = type;
+        // The barrel is a stack of its own: it costs a little power and clangs; the rest are only knocked aside.
+        var obstacle = type == ObstacleType.ToxicBarrel ? go.AddComponent<Walls.ObstacleCardboardBoxes>() : go.AddComponent<ObstacleBase>();
+        obstacle.type = type;
         // Authored facing +Z; turned so their fronts face the oncoming character.
         Model(go, "Model", Mesh(name, build), shadow: MathF.Max(size.X, size.Z) * 1.2f).Transform.LocalRotation =
             Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         ObstacleColliders.LooseItem(go, size);
+        if (type == ObstacleType.ToxicBarrel) go.AddComponent<TriggerListenerObstacle>().obstacleLink = obstacle;
     });
 }
