@@ -10,7 +10,7 @@ namespace ChimeraRun.Game.Content;
 /// Uses the loading screen's idle frames to check the track content and write the segment and
 /// scenery meshes a few a frame, so the main scene starts and builds its first level without
 /// that one-off work. Then, on a hidden stage far below, it does once what the first level does
-/// first: a monster is put together, scenery is merged, every track mesh is drawn by a camera into
+/// first: a monster is put together with its ragdoll, scenery is merged, every track mesh is drawn by a camera into
 /// a small texture, and a piece falls onto a floor. Whatever is not done when the main scene
 /// loads is done on first use.
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class TrackWarmup : BaseComponent
     private int _next = -1;
     private int _stageStep;
     private GameObject? _stage;
+    private Player.MonsterBody? _body;
 
     protected override void Update()
     {
@@ -51,17 +52,26 @@ public sealed class TrackWarmup : BaseComponent
             case 0:
                 _stage = World.CreateObject("WarmupStage", Transform);
                 _stage.Transform.Position = StagePosition;
-                Player.MonsterBody.Build(World, _stage.Transform);
+                _body = Player.MonsterBody.Build(World, _stage.Transform);
                 break;
             case 1:
-                AddScenery(_stage!);
+                Player.MonsterRagdoll.Build(_body!.Rig, PhysicsLayers.Ragdoll);
                 break;
             case 2:
+                AddScenery(_stage!);
+                break;
+            case 3:
                 AddTrackMeshes(_stage!);
                 AddCamera(_stage!);
                 break;
-            case 3:
+            case 4:
                 AddFallingPiece(_stage!);
+                break;
+            case 5:
+                // Put together but never switched on: it must not take part in anything.
+                var shelf = World.CreateObject("Shelf", _stage!.Transform);
+                shelf.SetActive(false);
+                Player.CharacterTemplate.Player.Instantiate(World, shelf.Transform);
                 break;
             case 40:
                 // Drawn and simulated for a while: the stage has done its work.

@@ -11,5 +11,6 @@ internal static class LoadingSceneBuilder
         var screen = world.CreateObject("LoadingScreen");
         screen.AddComponent<LoadingScreen>().View = view;
         world.CreateObject("TrackWarmup").AddComponent<Content.TrackWarmup>();
+        world.CreateObject("CatalogueWarmup").AddComponent<Player.CatalogueWarmup>();
     }
 }

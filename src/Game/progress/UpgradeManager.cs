@@ -54,7 +54,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
 
     protected override void OnAwake()
     {
-        _partsData = CharacterCatalogue.Build();
+        _partsData = CharacterCatalogue.Take();
         _cataloguePages = new List<List<PlayerCharType>>();
         foreach (var p in _partsData.Pages) _cataloguePages.Add(new List<PlayerCharType>(p.pageChars));
         _cataloguePredefine = new List<CharWithPartRoots>(_partsData.PredefineParts);

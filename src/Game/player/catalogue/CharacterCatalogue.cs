@@ -36,6 +36,19 @@ public static class CharacterCatalogue
             foreach (var t in page) yield return t;
     }
 
+    private static CharacterPartsSO? _prepared;
+
+    /// <summary>Builds a catalogue ahead of the scene that needs it (the loading screen's idle frames); the next <see cref="Take"/> hands it over.</summary>
+    public static CharacterPartsSO Prepare() => _prepared ??= Build();
+
+    /// <summary>The prepared catalogue, handed over once, or a new one: every game gets a catalogue of its own.</summary>
+    public static CharacterPartsSO Take()
+    {
+        var so = _prepared ?? Build();
+        _prepared = null;
+        return so;
+    }
+
     public static CharacterPartsSO Build()
     {
         var so = new CharacterPartsSO { defaultCharType = PlayerCharType.Default };

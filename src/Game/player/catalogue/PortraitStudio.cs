@@ -60,6 +60,8 @@ public sealed class PortraitStudio : Singleton<PortraitStudio>
         // The texture drawn last frame is done.
         if (_drawing != null) _drawing.IsRendered = true;
         _drawing = null;
+        // A level being built has the frames first; the portraits wait until it stands.
+        if (LevelManager.Instance is { IsPlayerSpawned: false }) return;
         if (_next >= _queue.Count)
         {
             _camera.GameObject.Transform.Parent!.GameObject.SetActive(false);

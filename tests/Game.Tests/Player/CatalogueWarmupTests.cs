@@ -1,0 +1,29 @@
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Tests.Track;
+
+namespace ChimeraRun.Game.Tests.Player;
+
+[Collection("World")]
+public sealed class CatalogueWarmupTests
+{
+    [Fact]
+    public void A_prepared_catalogue_goes_to_one_game_only()
+    {
+        var prepared = CharacterCatalogue.Prepare();
+
+        Assert.Same(prepared, CharacterCatalogue.Prepare());
+        Assert.Same(prepared, CharacterCatalogue.Take());
+        Assert.NotSame(prepared, CharacterCatalogue.Take());
+    }
+
+    [Fact]
+    public void Two_games_in_a_row_each_get_a_catalogue_of_their_own()
+    {
+        TrackHost.Start();
+        var first = UpgradeManager.Instance!.PartsData;
+        TrackHost.Start();
+
+        Assert.NotSame(first, UpgradeManager.Instance!.PartsData);
+    }
+}
