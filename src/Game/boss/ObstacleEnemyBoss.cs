@@ -22,6 +22,8 @@ namespace ChimeraRun.Game.Boss;
 public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
 {
     public const float HitFxSeconds = 0.5f;
+    /// <summary>How long the white flash of a blow takes to fade.</summary>
+    private const float FlashSeconds = 0.15f;
     private const string HitFxTask = "hitFx";
     private const string KnockOutTask = "knockOut";
     /// <summary>How the beaten boss leaves (up, and back away from the player): a high arc the camera watches from above.</summary>
@@ -46,6 +48,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     private readonly Action _onProgress;
     private readonly Action _onHit;
     private WaitSeconds? _hitFxWait;
+    private float _flash;
 
     public ObstacleEnemyBoss()
     {
@@ -72,9 +75,18 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
 
     protected override void OnDisable()
     {
+        _flash = 0f;
+        BossMaterials.SetFlash(0f);
         BossGame.OnBossProgressChanged.Unsubscribe(_onProgress);
         BossGame.OnBossStateChanged.Unsubscribe(_onState);
         BossGame.OnBossHit.Unsubscribe(_onHit);
+    }
+
+    protected override void Update()
+    {
+        if (_flash <= 0f) return;
+        _flash = MathF.Max(0f, _flash - World.Time.DeltaTime / FlashSeconds);
+        BossMaterials.SetFlash(_flash);
     }
 
     public override void OnCreateObstacle()
@@ -127,7 +139,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
         {
             if (conv.PartType != p || !conv.IsReadyToConvert) continue;
             var destination = conv.PartFrom;
-            destination.CachedSkinnedRenderer.SetPart(upgrades.GetPartMesh(c, data), data.partMaterials);
+            destination.CachedSkinnedRenderer.SetPart(upgrades.GetPartMesh(c, data), BossMaterials.For(data.partMaterials));
             foreach (var scaler in destination.PartScalers)
                 scaler.ChangeScale(PartDresser.ScaleFor(data, scaler.BonePartType), instant ? 0f : 2f);
         }
@@ -163,6 +175,8 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
         var clips = PlayerController.Instance?.BossHittedClips;
         if (clips is { Count: > 0 }) PlayAnimationState(clips[World.Services.Random.Range(0, clips.Count)]);
         SoundManager.Instance?.PlaySound(SoundKeys.Punch, true);
+        _flash = 1f;
+        BossMaterials.SetFlash(1f);
         BossFeedback.Burst(Transform.Position, PlayerController.Instance?.PlayerPos() ?? Transform.Position);
         StartTask(HitFxRoutine(), HitFxTask);
     }

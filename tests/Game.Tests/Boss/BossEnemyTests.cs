@@ -79,7 +79,14 @@ public sealed class BossEnemyTests
         BossGame.OnBossProgressChanged.Raise();
         Assert.True(boss._hitFx!.ActiveSelf);
         Assert.Contains(SoundKeys(audio), k => k == "QD_Punch");
-        host.Step(18);
+        // The blow lights the boss white, in its own materials: the player's monster stays unlit.
+        var look = boss.PlayersPartsConverters[0].PartFrom.CachedSkinnedRenderer.SharedMaterials;
+        Assert.DoesNotContain(CharacterMaterials.Body, look);
+        Assert.True(look[0].Emission.R > 0.5f);
+        Assert.Equal(Engine.Color.Black, CharacterMaterials.Body.Emission);
+        host.Step(12);
+        Assert.True(look[0].Emission.R < 0.2f, "the flash fades");
+        host.Step(6);
         BossGame.OnBossProgressChanged.Raise();
         host.Step(24);
         Assert.True(boss._hitFx.ActiveSelf, "the second hit restarts the flash");

@@ -8,5 +8,4 @@ internal enum FigureHead
     Alien = 2,
     Disguise = 3,
     Professor = 4,
-    Horned = 5,
 }

@@ -91,10 +91,6 @@ internal static class FigureMesh
                 b.Cylinder(0.62f, 0.06f, s.Trim, At(0f, y + 0.4f, 0f), 12);
                 b.Cylinder(0.42f, 0.32f, s.Trim, At(0f, y + 0.58f, 0f), 12, topRadius: 0.38f);
                 break;
-            case FigureHead.Horned:
-                b.Cone(0.14f, 0.5f, Eye, Pose(-0.3f, y + 0.5f, 0f, 0f, 0f, 20f), 6);
-                b.Cone(0.14f, 0.5f, Eye, Pose(0.3f, y + 0.5f, 0f, 0f, 0f, -20f), 6);
-                break;
             default:
                 b.Box(new Vector3(0.86f, 0.2f, 0.82f), s.Trim, At(0f, y + 0.4f, -0.02f), 0.08f);
                 break;
