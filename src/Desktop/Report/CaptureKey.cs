@@ -19,6 +19,7 @@ internal sealed class CaptureKey(string dataDir)
         _count++;
         var name = Path.Combine(_folder, $"capture-{_count:D3}");
         window.SaveScreenshot(name + ".png");
+        stats.SimSeconds = host.World.Time.UnscaledTime;
         RunReportWriter.Write(name + ".json", stats, host);
         host.Services.Log.Info($"Captured {name}.png");
     }
