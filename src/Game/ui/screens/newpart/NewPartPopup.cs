@@ -59,9 +59,11 @@ public sealed class NewPartPopup : GUIPopup
     public override void Hide(bool immediately, Action? action = null)
     {
         base.Hide(immediately, action);
-        DestroyRoom();
+        frameTask?.Stop();
+        frameTask = null;
     }
 
+    // The room goes once the popup is put away after its slide, so the picture stays while it slides out.
     protected override void OnDisable() => DestroyRoom();
 
     private void GenerateRoom()
