@@ -22,4 +22,25 @@ public sealed class SimpleRotatorTests
         var expected = Vector3.Transform(start, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
         Assert.True(Vector3.Distance(expected, spinner.Transform.Forward) < 0.01f, $"{spinner.Transform.Forward} vs {expected}");
     }
+    [Fact]
+    public void A_rotator_with_its_own_axis_turns_about_that_axis_and_keeps_it_still()
+    {
+        var scene = ObjectsScene.Start();
+        var parent = scene.World.CreateObject("tilted");
+        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
+        var blade = scene.World.CreateObject("blade", parent.Transform);
+        blade.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
+        var spin = blade.AddComponent<SimpleRotator>();
+        spin.speed = 90f;
+        spin.ownAxis = Vector3.UnitZ;
+        scene.Host.Step();
+        var axis = blade.Transform.Forward;
+        var start = blade.Transform.Up;
+
+        scene.Host.Step(60);
+
+        var expected = Vector3.Transform(start, Quaternion.CreateFromAxisAngle(axis, MathF.PI / 2f));
+        Assert.True(Vector3.Distance(axis, blade.Transform.Forward) < 0.01f, $"axis moved: {blade.Transform.Forward} vs {axis}");
+        Assert.True(Vector3.Distance(expected, blade.Transform.Up) < 0.01f, $"{blade.Transform.Up} vs {expected}");
+    }
 }

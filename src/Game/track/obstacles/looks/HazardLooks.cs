@@ -63,6 +63,7 @@ internal static class HazardLooks
             b.Box(new Vector3(0.4f, 0.9f, 0.15f), Color.White, At(0f, 0.45f, 0f));
             b.Cone(0.55f, 0.6f, Color.White, Pose(0f, 1.1f, 0f), 4);
         }), Glow("HintArrow", Hex("FFE14D"), Hex("806000")));
+        arrow.AddComponent<SimpleRotator>().speed = 120f;
         ObstacleColliders.Contact(go, new Vector3(4.8f, 1.5f, 4.5f));
         HazardWiring.Jumper(jumper);
     });
@@ -132,6 +133,9 @@ internal static class HazardLooks
                 b.Box(new Vector3(0.24f, 0.24f, 0.1f), Hex("F4F6FA"), Pose(MathF.Cos(a) * 1.0f, MathF.Sin(a) * 1.0f, 0f, 0f, 0f, i * 30f + 45f));
             }
         }));
+        var spin = blade.AddComponent<SimpleRotator>();
+        spin.speed = 540f;
+        spin.ownAxis = Vector3.UnitZ;
         ObstacleColliders.Contact(go, new Vector3(2.2f, 2f, 0.8f));
     });
 
