@@ -6,6 +6,7 @@ public static class GameConstants
     public static class IncomePlaces
     {
         public const string LevelComplete = "LevelComplete";
+        public const string ChestRoom = "ChestRoom";
     }
 
     /// <summary>No spending place has a name yet.</summary>

@@ -79,6 +79,8 @@ public sealed class GemsCollect : Singleton<GemsCollect>
         if (_generatedCoins.Count > 0)
         {
             var pooled = _generatedCoins.Pop();
+            // Another screen may have the burst now: its coins fly inside that screen.
+            if (parent != null && pooled.Transform.Parent != parent.Transform) pooled.Transform.SetParent(parent.Transform, false);
             pooled.Transform.LocalScale = Vector3.One;
             return pooled;
         }

@@ -13,6 +13,7 @@ public static class GameScreens
             CongratScreenBuilder.Build(screens);
             LevelFailedScreenBuilder.Build(screens);
             BossScreenBuilder.Build(screens);
+            ChestsScreenBuilder.Build(screens);
             SettingsPopupBuilder.Build(popups);
             RateUsPopupBuilder.Build(popups);
             NewPartPopupBuilder.Build(popups);

@@ -223,8 +223,11 @@ public sealed class CongratScreenTests
         if (chests)
         {
             Assert.Equal(ScreenId.Congrat, GUIScreenManager.CurrentScreenId);
-            // This build has no chest room: the player goes on to the next level, keys kept.
             g.Congrat.OnNextBtnClicked();
+            g.Congrat.OnNextBtnClicked();
+            Assert.True(g.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Chests && !g.Screens.IsInTransition, 300), "no chest room");
+            Assert.Equal(3, Wallet.TotalKeys);
+            return;
         }
         g.UntilNextLevel();
         Assert.Equal(3, Wallet.TotalKeys);

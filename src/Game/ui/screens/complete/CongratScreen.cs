@@ -396,16 +396,9 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
 
     private void OpenChestRoom()
     {
-        var screens = GUIScreenManager.Instance;
-        if (screens != null && screens.screens.Exists(s => s.Id == ScreenId.Chests))
-        {
-            screens.ShowScreenWithId(ScreenId.Chests);
-            return;
-        }
-        // Until the game has its chest room the keys wait for it, and the player goes on.
-        World.Services.Log.Info("No chest room in this build: going on to the next level");
+        // Once: a second press while the screens switch must not queue the room again.
         CurrentState = CongratStates.None;
-        NextLevel();
+        GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Chests);
     }
 
     private void NextLevel() => LevelSwitch.BuildBehindCover(OnGeneratorReady);
