@@ -2,6 +2,7 @@ using System.Numerics;
 using ChimeraRun.Engine.Input;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Track.Loot;
 using ChimeraRun.Game.Track.Obstacles;
@@ -69,7 +70,7 @@ public sealed class AutoplayPilot : BaseComponent
     {
         var screens = GUIScreenManager.Instance;
         var screen = screens?.CurrentScreen;
-        if (screen is not (CongratScreen or LevelFailedScreen))
+        if (screen is not (CongratScreen or LevelFailedScreen or ChestsScreen))
         {
             _resultFrames = 0;
             return false;
@@ -87,8 +88,20 @@ public sealed class AutoplayPilot : BaseComponent
         if (popups?.CurrentPopup is NewPartPopup newPart) newPart.OnClosePopupClick();
         else if (popups?.IsAnyPopupActive == true) popups.CloseCurrentPopup();
         else if (screen is CongratScreen congrat) congrat.OnNextBtnClicked();
+        else if (screen is ChestsScreen chests) PlayChests(chests);
         else ((LevelFailedScreen)screen).OnRestartClicked();
         return true;
+    }
+
+    /// <summary>Opens one closed chest per press while keys last; once they are gone and the rewards shown, leaves.</summary>
+    private static void PlayChests(ChestsScreen chests)
+    {
+        if ((PlayerManager.Instance?.TotalKeys ?? 0) > 0)
+        {
+            chests._generatedItems.Find(c => !c.IsOpened)?.OnItemClicked();
+            return;
+        }
+        if (chests.currentState is ChestsScreen.ChestState.CanAddKey or ChestsScreen.ChestState.CantAddKey) chests.OnOkBtnClicked();
     }
 
     private void Tap()

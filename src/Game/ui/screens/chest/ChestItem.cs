@@ -37,7 +37,7 @@ public sealed class ChestItem : BaseComponent
     public RectTransform? coinsRoot;
     public Text? coinsCount;
     public Color partOn = UiPalette.Green;
-    public Color partOff = UiPalette.Night.WithAlpha(0.45f);
+    public Color partOff = UiPalette.Grey.WithAlpha(0.55f);
 
     /// <summary>Called when the reward is shown.</summary>
     public Action? OnClickAction;

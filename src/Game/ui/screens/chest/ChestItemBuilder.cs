@@ -15,7 +15,7 @@ namespace ChimeraRun.Game.UI.Screens;
 /// </summary>
 public static class ChestItemBuilder
 {
-    private static readonly Vector2 Size = new(280, 270);
+    private static readonly Vector2 Size = new(280, 260);
 
     public static void Build(GameObject go)
     {
@@ -43,7 +43,7 @@ public static class ChestItemBuilder
         Box(lid, "LidWood", new Vector2(256, 90), Vector2.Zero);
         item._lid = lid;
 
-        var coins = UiBuilder.Element("CoinsRoot", rt, new Vector2(260, 110), new Vector2(0, 100));
+        var coins = UiBuilder.Element("CoinsRoot", rt, new Vector2(260, 110), new Vector2(0, 40));
         NoTouch(UiBuilder.Image(coins, "Back", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.7f), new Vector2(250, 100)));
         NoTouch(UiBuilder.Image(coins, "Coin", UiAtlas.Get("UiCoin"), Color.White, new Vector2(100, 100), new Vector2(-75, 0)));
         item.coinsCount = GuiWidgets.Label(coins, "Count", "+5", 70, new Vector2(150, 90), new Vector2(40, 0), UiPalette.GoldLight);
@@ -55,7 +55,7 @@ public static class ChestItemBuilder
     /// <summary>A small figure of the six slots over the open chest; the won one is lit.</summary>
     private static void BuildFigure(ChestItem item, RectTransform rt)
     {
-        var f = UiBuilder.Image(rt, "ChelRoot", UiAtlas.Get("UiPanel"), UiPalette.Night.WithAlpha(0.7f), new Vector2(150, 190), new Vector2(0, 110)).RectTransform;
+        var f = UiBuilder.Image(rt, "ChelRoot", UiAtlas.Get("UiPanel"), UiPalette.Night.WithAlpha(0.8f), new Vector2(150, 190), new Vector2(0, 30)).RectTransform;
         Slot(item, f, PartRootType.Head, "UiCircle", new Vector2(52, 52), new Vector2(0, 58));
         Slot(item, f, PartRootType.Torso, "UiPanel", new Vector2(56, 64), new Vector2(0, 2));
         Slot(item, f, PartRootType.ArmLeft, "UiPill", new Vector2(20, 62), new Vector2(-42, 2));

@@ -15,7 +15,7 @@ namespace ChimeraRun.Game.UI.Screens;
 /// </summary>
 public static class ChestsScreenBuilder
 {
-    private static readonly Vector2 ChestCell = new(300, 290);
+    private static readonly Vector2 ChestCell = new(300, 270);
 
     public static ChestsScreen Build(GUIScreenManager screens)
     {
@@ -29,19 +29,24 @@ public static class ChestsScreenBuilder
         return s;
     }
 
-    /// <summary>The vault: a deep purple wall, a lighter floor and slow rays, drawn over the switched-off game camera.</summary>
+    /// <summary>The vault: a deep purple wall with slow rays and a darker floor, drawn over the switched-off game camera.</summary>
     private static void BuildBackdrop(RectTransform root)
     {
         var wall = UiBuilder.Image(root, "Wall", UiAtlas.Get("UiWhite"), UiPalette.PurpleDark, Vector2.Zero);
         wall.RectTransform.Stretch();
         wall.RaycastTarget = false;
-        var floor = UiBuilder.Image(root, "Floor", UiAtlas.Get("UiWhite"), UiPalette.Purple.WithAlpha(0.55f), new Vector2(1400, 760));
-        floor.RectTransform.Anchor(Bottom, Vector2.Zero);
-        floor.RaycastTarget = false;
-        var rays = UiBuilder.Image(root, "Rays", UiAtlas.Get("UiRays"), UiPalette.GoldLight.WithAlpha(0.18f), new Vector2(1900, 1900), new Vector2(0, 80));
+        wall.PreserveAspect = false;
+        var rays = UiBuilder.Image(root, "Rays", UiAtlas.Get("UiRays"), UiPalette.GoldLight.WithAlpha(0.16f), new Vector2(2200, 2200), new Vector2(0, 60));
         rays.RaycastTarget = false;
         rays.GameObject.AddComponent<Spinner>().speed = 8f;
-        UiBuilder.Image(root, "Glow", UiAtlas.Get("UiGlow"), UiPalette.Gold.WithAlpha(0.35f), new Vector2(1300, 1100), new Vector2(0, -60)).RaycastTarget = false;
+        var floor = UiBuilder.Image(root, "Floor", UiAtlas.Get("UiWhite"), UiPalette.Night.WithAlpha(0.45f), new Vector2(1400, 560));
+        floor.RectTransform.Anchor(Bottom, Vector2.Zero);
+        floor.RaycastTarget = false;
+        floor.PreserveAspect = false;
+        var edge = UiBuilder.Image(root, "FloorEdge", UiAtlas.Get("UiWhite"), UiPalette.Purple.WithAlpha(0.8f), new Vector2(1400, 12));
+        edge.RectTransform.Anchor(Bottom, new Vector2(0, 554));
+        edge.RaycastTarget = false;
+        edge.PreserveAspect = false;
     }
 
     /// <summary>Money at the top left (coins fly there), the title, and the best prize panel.</summary>
@@ -61,9 +66,11 @@ public static class ChestsScreenBuilder
 
         var best = UiBuilder.Image(head, "BestPriceRoot", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.6f), new Vector2(640, 220), new Vector2(0, -60));
         s.bestPriceRoot = best.RectTransform;
-        var frame = UiBuilder.Image(best.RectTransform, "PortraitFrame", UiAtlas.Get("UiCircle"), UiPalette.Gold, new Vector2(210, 210), new Vector2(-210, 0));
-        UiBuilder.Image(frame.RectTransform, "PortraitBack", UiAtlas.Get("UiCircle"), UiPalette.Blue, new Vector2(186, 186));
-        var portraitRt = UiBuilder.Element("Portrait", frame.RectTransform, new Vector2(180, 180));
+        var frame = UiBuilder.Image(best.RectTransform, "PortraitFrame", UiAtlas.Get("UiPanel"), UiPalette.Gold, new Vector2(200, 200), new Vector2(-215, 0));
+        // Under the portrait, so the frame never shows empty while the portrait is not drawn yet.
+        UiBuilder.Image(frame.RectTransform, "PortraitBack", UiAtlas.Get("UiPanel"), UiPalette.Purple, new Vector2(176, 176));
+        GuiWidgets.Label(frame.RectTransform, "Mystery", "?", 130, new Vector2(160, 160));
+        var portraitRt = UiBuilder.Element("Portrait", frame.RectTransform, new Vector2(176, 176));
         s.bestPriceImage = portraitRt.GameObject.AddComponent<RawImage>();
         s.bestPriceImage.Color = Color.White;
         var label = GuiWidgets.Label(best.RectTransform, "Label", "BEST PRIZE", 56, new Vector2(380, 70), new Vector2(90, 45), UiPalette.GoldLight);
@@ -91,7 +98,7 @@ public static class ChestsScreenBuilder
     /// <summary>The grid the chests are made in, and the chest template.</summary>
     private static void BuildChests(ChestsScreen s, RectTransform root)
     {
-        var grid = UiBuilder.Element("Chests", root, new Vector2(3 * ChestCell.X + 60, 3 * ChestCell.Y + 60), new Vector2(0, 40));
+        var grid = UiBuilder.Element("Chests", root, new Vector2(3 * ChestCell.X + 60, 3 * ChestCell.Y + 60), new Vector2(0, -80));
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
         layout.CellSize = ChestCell;
         layout.Spacing = new Vector2(20, 20);
@@ -106,11 +113,11 @@ public static class ChestsScreenBuilder
         var bottom = UiBuilder.Element("Bottom", root, new Vector2(1080, 520));
         bottom.Anchor(Bottom, new Vector2(0, 40));
 
-        var hint = GuiWidgets.Label(bottom, "Hint", "TAP A CHEST TO OPEN IT", 60, new Vector2(900, 80), new Vector2(0, 150));
+        var hint = GuiWidgets.Label(bottom, "Hint", "TAP A CHEST TO OPEN IT", 60, new Vector2(900, 80), new Vector2(0, 110));
         hint.GameObject.AddComponent<LocalizeOnEnable>().key = "popup_chestroom_hint";
         s.hintRoot = hint.RectTransform;
 
-        var keys = UiBuilder.Image(bottom, "HaveKeysRoot", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.5f), new Vector2(480, 150), new Vector2(0, 10));
+        var keys = UiBuilder.Image(bottom, "HaveKeysRoot", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.5f), new Vector2(480, 150), new Vector2(0, -40));
         var row = keys.GameObject.AddComponent<KeysDisplay>();
         for (var i = 0; i < 3; i++)
         {
@@ -121,21 +128,21 @@ public static class ChestsScreenBuilder
         }
         s.havekeysRoot = row;
 
-        var video = GuiWidgets.VideoButton(bottom, "MoreKeysBtn", "KEYS +3", UiPalette.Orange, new Vector2(720, 210), new Vector2(0, 70), 76);
+        var video = GuiWidgets.VideoButton(bottom, "MoreKeysBtn", "KEYS +3", UiPalette.Orange, new Vector2(720, 210), new Vector2(0, 20), 76);
         video.MainButton!.PlaysClick = false;
         video.MainButton.OnClick.AddListener(s.OnAddKeysClicked);
         s.moreKeysBtn = video;
         s.keysCount = video.normalImage!.GetComponentInChildren<Text>(true);
         UiBuilder.Image(video.CachedRectTransform!, "Key", UiAtlas.Get("UiKey"), Color.White, new Vector2(130, 130), new Vector2(330, 50));
 
-        var noThx = UiBuilder.Button(bottom, "NoThxBtn", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.35f), new Vector2(420, 100), new Vector2(0, -100));
+        var noThx = UiBuilder.Button(bottom, "NoThxBtn", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.35f), new Vector2(420, 100), new Vector2(0, -135));
         noThx.PlaysClick = false;
         noThx.OnClick.AddListener(s.OnOkBtnClicked);
         s.noThxRoot = noThx.GetComponent<RectTransform>();
         var noThxText = GuiWidgets.Label(s.noThxRoot!, "Label", "NO THANKS", 54, new Vector2(380, 80), default, UiPalette.Cream);
         noThxText.GameObject.AddComponent<LocalizeOnEnable>().key = "finish_screen_nothx";
 
-        var ok = GuiWidgets.TextButton(bottom, "OkBtn", "CONTINUE", UiPalette.Green, new Vector2(680, 200), new Vector2(0, 40), 84);
+        var ok = GuiWidgets.TextButton(bottom, "OkBtn", "CONTINUE", UiPalette.Green, new Vector2(680, 200), new Vector2(0, 0), 84);
         ok.GameObject.GetComponentInChildren<Text>(true)!.GameObject.AddComponent<LocalizeOnEnable>().key = "popup_chestroom_continue";
         ok.PlaysClick = false;
         ok.OnClick.AddListener(s.OnOkBtnClicked);

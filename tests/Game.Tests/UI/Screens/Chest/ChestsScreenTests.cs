@@ -32,6 +32,7 @@ public sealed class ChestsScreenTests
             Assert.True(room.IsCharRewardAvailable);
             Assert.True(room.bestPriceRoot!.GameObject.ActiveSelf);
             Assert.Equal(room.charRewardType, r.PartChest!.CurrentReward!.charCfg!.type);
+            Assert.NotNull(room.bestPriceImage!.Texture);
 
             var chest = r.Closed();
             var amount = chest.CurrentReward!.coinsCount;
