@@ -90,6 +90,22 @@ public class ObstacleOneDoorBase : ObstacleBase
         CheckAfterToolLooted();
     }
 
+    /// <summary>
+    /// A take without the choice reveal and its power: each bubble reacts on its own. Returns the
+    /// selected door when this first take is its tool, its trigger already off; otherwise null.
+    /// </summary>
+    protected DoorSet? TakeToolQuietly(ToolType toolType)
+    {
+        if (IsToolAllreadyLooted) return null;
+        IsToolAllreadyLooted = true;
+        LootedToolType = toolType;
+        foreach (var bubble in _generatedTools) bubble.OnInteractWithBubble(bubble.Type == toolType);
+        var door = SelectedDoor;
+        if (door == null || toolType != door.type) return null;
+        doorTriggerRoot?.GameObject.SetActive(false);
+        return door;
+    }
+
     /// <summary>The leaf swings open a quarter turn.</summary>
     protected virtual void OpenDoor(DoorSet door)
     {

@@ -11,15 +11,7 @@ public sealed class ObstacleOneDoorWallSingle : ObstacleOneDoorBase
 
     public override void ToolLooted(ToolType toolType)
     {
-        if (IsToolAllreadyLooted) return;
-        IsToolAllreadyLooted = true;
-        LootedToolType = toolType;
-        foreach (var bubble in _generatedTools) bubble.OnInteractWithBubble(bubble.Type == toolType);
-        var door = SelectedDoor;
-        if (door == null || toolType != door.type) return;
-        doorTriggerRoot?.GameObject.SetActive(false);
-        if (door.rotateRoot == null) return;
-        var t = door.rotateRoot;
+        if (TakeToolQuietly(toolType)?.rotateRoot is not { } t) return;
         Tween.Cancel(t);
         Tween.MoveLocal(t, new Vector3(t.LocalPosition.X, SunkHeight, t.LocalPosition.Z), 0.3f).SetEase(Ease.OutCubic);
     }

@@ -35,14 +35,7 @@ public sealed class ObstacleBridge : ObstacleOneDoorBase
 
     public override void ToolLooted(ToolType toolType)
     {
-        if (IsToolAllreadyLooted) return;
-        IsToolAllreadyLooted = true;
-        LootedToolType = toolType;
-        foreach (var bubble in _generatedTools) bubble.OnInteractWithBubble(bubble.Type == toolType);
-        var door = SelectedDoor;
-        if (door == null || toolType != door.type) return;
-        doorTriggerRoot?.GameObject.SetActive(false);
-        if (door.rotateRoot is not { } deck) return;
+        if (TakeToolQuietly(toolType)?.rotateRoot is not { } deck) return;
         Tween.Cancel(deck);
         Tween.RotateLocal(deck, Vector3.Zero, 0.3f).SetEase(Ease.OutCubic).OnComplete(() =>
         {
