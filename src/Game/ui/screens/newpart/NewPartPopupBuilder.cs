@@ -28,6 +28,9 @@ public static class NewPartPopupBuilder
         // The title changes with what was granted, so it is translated by the popup, not once on show.
         p.World.Destroy(card.Title.GameObject.GetComponent<LocalizeOnEnable>()!);
         p._labelText = card.Title;
+        // Sized for the longer "NEW MONSTER UNLOCKED" to sit on the ribbon.
+        card.Title.FontSize = 80;
+        card.Title.MinFontSize = 46;
         BuildPreview(p, card.Body);
         BuildActions(p, card.Body);
         p.transitions.Add(ScreenItemTransition.Slide(card.Holder, new Vector2(0, 2400), 0.4f));

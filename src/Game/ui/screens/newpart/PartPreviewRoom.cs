@@ -40,7 +40,7 @@ public sealed class PartPreviewRoom : BaseComponent
     private void Build()
     {
         var floor = World.CreateObject("Floor", Transform).AddComponent<MeshRenderer>();
-        floor.Mesh = new MeshBuilder().Cylinder(1.1f, 0.12f, Color.FromHex("#8E6FE0"), Matrix4x4.CreateTranslation(0, -0.12f, 0), 24).ToMesh("NewPartFloor");
+        floor.Mesh = new MeshBuilder().Cylinder(0.8f, 0.12f, Color.FromHex("#8E6FE0"), Matrix4x4.CreateTranslation(0, -0.12f, 0), 24).ToMesh("NewPartFloor");
         floor.OwnsMesh = true;
         floor.CastsShadow = false;
         _turntable = World.CreateObject("Turntable", Transform).Transform;
@@ -52,8 +52,8 @@ public sealed class PartPreviewRoom : BaseComponent
         _camera.Near = 0.1f;
         _camera.Far = 20f;
         _camera.Enabled = false;
-        _camera.Transform.LocalPosition = new Vector3(0, 1.25f, 3.6f);
-        _camera.Transform.LookAt(RoomPosition + new Vector3(0, 0.72f, 0), Vector3.UnitY);
+        _camera.Transform.LocalPosition = new Vector3(0, 1.1f, 2.75f);
+        _camera.Transform.LookAt(RoomPosition + new Vector3(0, 0.6f, 0), Vector3.UnitY);
     }
 
     /// <summary>Dresses the monster as the player owns it, the missing slots plain.</summary>
