@@ -18,6 +18,10 @@ internal sealed class SpatialHash
     }
 
     private const int MaxCellsPerCollider = 512;
+
+    // Room for a monster's or an enemy's colliders passing through a cell of track pieces, so a
+    // cell's list does not grow as the run reaches it.
+    private const int CellCapacity = 32;
     private readonly Dictionary<long, List<Collider>> _cells = new();
     private readonly Stack<List<Collider>> _pool = new();
     private readonly List<Collider> _oversized = new();
@@ -50,7 +54,7 @@ internal sealed class SpatialHash
             var key = Key(x, y, z);
             if (!_cells.TryGetValue(key, out var list))
             {
-                list = _pool.Count > 0 ? _pool.Pop() : new List<Collider>(4);
+                list = _pool.Count > 0 ? _pool.Pop() : new List<Collider>(CellCapacity);
                 _cells[key] = list;
             }
             list.Add(c);
