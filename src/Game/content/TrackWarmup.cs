@@ -73,8 +73,9 @@ public sealed class TrackWarmup : BaseComponent
                 shelf.SetActive(false);
                 Player.CharacterTemplate.Player.Instantiate(World, shelf.Transform);
                 break;
-            case 40:
-                // Drawn and simulated for a while: the stage has done its work.
+            case 8:
+                // Drawn and simulated for a few frames: the stage has done its work, and drawing it
+                // any longer would only slow the loading screen.
                 _stage?.SetActive(false);
                 Enabled = false;
                 break;
