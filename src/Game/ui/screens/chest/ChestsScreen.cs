@@ -150,11 +150,19 @@ public sealed class ChestsScreen : GUIScreen
         if (money.Count > 0) Exchange(item, money[World.Services.Random.Range(0, money.Count)]);
     }
 
-    /// <summary>The won part goes into the collection as the chest opens.</summary>
+    /// <summary>Once the lid is up the new part popup grants the won part and shows the monster wearing it.</summary>
     public void GrantPart(ChestReward? reward)
     {
         if (reward?.charCfg == null) return;
-        UpgradeManager.Instance?.UnlockNewCharPart(reward.charCfg.type, reward.partType, IsKeysPlusUsed ? SourceType.Ads : SourceType.Free, cleanProgress: false);
+        var source = IsKeysPlusUsed ? SourceType.Ads : SourceType.Free;
+        var popups = GUIPopupManager.Instance;
+        if (popups != null && popups.popups.Exists(p => p != null && p.Id == PopupId.NewPartPopup))
+        {
+            popups.ShowPopupWithId(PopupId.NewPartPopup, new NewPartPopupArgs { selectedChar = reward.charCfg.type, selectedPart = reward.partType, selectedSource = source });
+            return;
+        }
+        // A build without the popup still owes the player the part.
+        UpgradeManager.Instance?.UnlockNewCharPart(reward.charCfg.type, reward.partType, source, cleanProgress: false);
     }
 
     /// <summary>The part has been shown: the best-prize panel turns to collected.</summary>

@@ -52,11 +52,7 @@ public static class ChestsScreenBuilder
     /// <summary>Money at the top left (coins fly there), the title, and the best prize panel.</summary>
     private static void BuildTop(ChestsScreen s, RectTransform root, GUIScreenManager screens)
     {
-        var money = GuiWidgets.CurrencyPill(root, "MoneyRoot", "UiCoin", Vector2.Zero, 330);
-        var pill = money.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
-        pill.Anchor(TopLeft, new Vector2(Margin + 30, -Margin - 20));
-        money.GameObject.AddComponent<CoinsSetter>().textField = money;
-        s.transitions.Add(ScreenItemTransition.Slide(pill, new Vector2(0, 300), 0.3f));
+        var pill = WalletWidgets.MoneyPill(s, root);
 
         var head = UiBuilder.Element("Head", root, new Vector2(1000, 420));
         head.Anchor(Top, new Vector2(0, -Margin - 130));
@@ -118,14 +114,7 @@ public static class ChestsScreenBuilder
         s.hintRoot = hint.RectTransform;
 
         var keys = UiBuilder.Image(bottom, "HaveKeysRoot", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.5f), new Vector2(480, 150), new Vector2(0, -40));
-        var row = keys.GameObject.AddComponent<KeysDisplay>();
-        for (var i = 0; i < 3; i++)
-        {
-            var at = new Vector2(-140 + i * 140, 0);
-            var empty = UiBuilder.Image(keys.RectTransform, "KeyEmpty" + i, UiAtlas.Get("UiKeyOff"), Color.White, new Vector2(120, 120), at);
-            var full = UiBuilder.Image(keys.RectTransform, "KeyFull" + i, UiAtlas.Get("UiKey"), Color.White, new Vector2(120, 120), at);
-            row._displayConfig.Add(new TokenDisplayConfig { emptyRoot = empty.GameObject, fullRoot = full.GameObject });
-        }
+        var row = WalletWidgets.KeysRow(keys.RectTransform, 120, 140);
         s.havekeysRoot = row;
 
         var video = GuiWidgets.VideoButton(bottom, "MoreKeysBtn", "KEYS +3", UiPalette.Orange, new Vector2(720, 210), new Vector2(0, 20), 76);

@@ -76,22 +76,11 @@ public static class CongratScreenBuilder
     /// <summary>Money at the top left (the coins fly there), the keys under it, settings at the top right.</summary>
     private static void BuildTopBar(CongratScreen s, RectTransform root, GUIScreenManager screens)
     {
-        var money = GuiWidgets.CurrencyPill(root, "MoneyRoot", "UiCoin", Vector2.Zero, 330);
-        var pill = money.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
-        pill.Anchor(TopLeft, new Vector2(Margin + 30, -Margin - 20));
-        money.GameObject.AddComponent<CoinsSetter>().textField = money;
-        s.transitions.Add(ScreenItemTransition.Slide(pill, new Vector2(0, 300), 0.3f));
+        var pill = WalletWidgets.MoneyPill(s, root);
 
         var keys = UiBuilder.Element("KeysRoot", root, new Vector2(300, 100));
         keys.Anchor(TopLeft, new Vector2(Margin + 40, -Margin - 140));
-        var row = keys.GameObject.AddComponent<KeysDisplay>();
-        for (var i = 0; i < 3; i++)
-        {
-            var at = new Vector2(-100 + i * 100, 0);
-            var empty = UiBuilder.Image(keys, "KeyEmpty" + i, UiAtlas.Get("UiKeyOff"), Color.White, new Vector2(86, 86), at);
-            var full = UiBuilder.Image(keys, "KeyFull" + i, UiAtlas.Get("UiKey"), Color.White, new Vector2(86, 86), at);
-            row._displayConfig.Add(new TokenDisplayConfig { emptyRoot = empty.GameObject, fullRoot = full.GameObject });
-        }
+        var row = WalletWidgets.KeysRow(keys, 86, 100);
         s._showKeys = row;
         s.transitions.Add(ScreenItemTransition.Slide(keys, new Vector2(0, 400), 0.35f));
 

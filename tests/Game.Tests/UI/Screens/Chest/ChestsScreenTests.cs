@@ -75,6 +75,7 @@ public sealed class ChestsScreenTests
         var third = r.Closed();
         r.Open(third);
         Assert.Same(part, third.CurrentReward);
+        Assert.Equal(PopupId.NewPartPopup, GUIPopupManager.Instance!.CurrentPopup?.Id);
         Assert.True(r.Room.IsCharRewardLooted);
         Assert.Equal(owned + 1, r.OwnedParts(monster));
         Assert.Contains(part.partType, ChestRoomHost.Upgrades.GetUnlockedParts(monster)!.partRootTypes);
