@@ -38,14 +38,10 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall
 
     public int thisWallIndex { get; private set; }
 
-    private float TextAlpha
+    private void SetTextAlpha(float value)
     {
-        get => _alpha;
-        set
-        {
-            _alpha = value;
-            if (planeText != null) planeText.Color = planeText.Color.WithAlpha(value);
-        }
+        _alpha = value;
+        if (planeText != null) planeText.Color = planeText.Color.WithAlpha(value);
     }
 
     protected override void OnEnable() => LevelData.OnLevelStateChanged.Subscribe(_onState);
@@ -61,7 +57,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall
             planeText.Color = GameCameraController.Instance?.GetTabloColor(index) ?? planeText.Color;
             planeText.Text = (index + 1).ToString(CultureInfo.InvariantCulture);
         }
-        TextAlpha = run?.LevelState == LevelDataState.FinishLine ? 1f : 0f;
+        SetTextAlpha(run?.LevelState == LevelDataState.FinishLine ? 1f : 0f);
         if (run != null) run.finishWallSpawned = index + 1;
         thisWallIndex = index + 1;
     }
@@ -70,7 +66,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall
     {
         if (state != LevelDataState.FinishLine || planeText == null) return;
         Tween.Cancel(planeText);
-        Tween.Value(planeText, _alpha, 1f, 0.3f, a => TextAlpha = a);
+        Tween.Value(planeText, _alpha, 1f, 0.3f, SetTextAlpha);
     }
 
     public override void InteractWithObstacle()
@@ -103,7 +99,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall
         Tween.Cancel(planeText);
         Tween.Cancel(t);
         Tween.MoveLocal(t, new Vector3(t.LocalPosition.X, TextRise, t.LocalPosition.Z), 0.3f).SetEase(Ease.InCubic);
-        Tween.Value(planeText, _alpha, 0f, 0.3f, a => TextAlpha = a);
+        Tween.Value(planeText, _alpha, 0f, 0.3f, SetTextAlpha);
     }
 
     /// <summary>The rest of the wall goes down under a last light push along its own axis.</summary>

@@ -78,15 +78,6 @@ internal static class EnemyLooks
         return list;
     }
 
-    private static GameObject Body(GameObject go, ObstacleType type, FigureStyle style)
-    {
-        go.AddComponent<ObstacleBase>().type = type;
-        var move = Node(go, "MoveRoot");
-        move.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        Model(move, "Body", FigureMesh.Get(style), shadow: 1.4f);
-        return move;
-    }
-
     /// <summary>The points board a finish-points enemy raises; its number is written at the finish.</summary>
     private static void Board(GameObject body)
     {
