@@ -27,18 +27,8 @@ public static class Shapes
     };
 
     /// <summary>A box turned by <paramref name="degrees"/> around its centre.</summary>
-    public static Sdf RotatedBox(float cx, float cy, float hw, float hh, float radius, float degrees)
-    {
-        var box = Box(0, 0, hw, hh, radius);
-        var c = MathF.Cos(-degrees * MathUtil.Deg2Rad);
-        var s = MathF.Sin(-degrees * MathUtil.Deg2Rad);
-        return (x, y) =>
-        {
-            var dx = x - cx;
-            var dy = y - cy;
-            return box(dx * c - dy * s, dx * s + dy * c);
-        };
-    }
+    public static Sdf RotatedBox(float cx, float cy, float hw, float hh, float radius, float degrees) =>
+        Offset(Rotate(Box(0, 0, hw, hh, radius), 0, 0, degrees), cx, cy);
 
     /// <summary>A thick line with round ends.</summary>
     public static Sdf Capsule(float ax, float ay, float bx, float by, float r) => (x, y) =>
