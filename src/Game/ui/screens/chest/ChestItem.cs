@@ -27,11 +27,14 @@ public sealed class ChestItem : BaseComponent
     private const float SwaySeconds = 1.2f;
     private static readonly Vector3 CoinsBounce = new(1.5f);
     private static readonly Vector3 LidOpen = new(0, 70, 0);
+    private const float SparkReach = 170f;
 
     /// <summary>The chest's body that pops in and sways.</summary>
     public RectTransform? _body;
     public RectTransform? _lid;
     public RectTransform? _glow;
+    /// <summary>Little stars that burst out of the chest as it opens.</summary>
+    public List<RectTransform> _sparks = new();
     public List<UiChelParts> _chelParts = new();
     public RectTransform? _chelRoot;
     public RectTransform? coinsRoot;
@@ -62,6 +65,7 @@ public sealed class ChestItem : BaseComponent
         _chelRoot?.GameObject.SetActive(false);
         coinsRoot?.GameObject.SetActive(false);
         _glow?.GameObject.SetActive(false);
+        foreach (var spark in _sparks) spark.GameObject.SetActive(false);
         if (_lid != null) _lidClosed = _lid.AnchoredPosition3D;
         if (_body == null) return;
         _body.Transform.LocalScale = Vector3.Zero;
@@ -95,6 +99,11 @@ public sealed class ChestItem : BaseComponent
         if (_lid != null) Tween.Cancel(_lid);
         if (_glow != null) Tween.Cancel(_glow.Transform);
         if (coinsRoot != null) Tween.Cancel(coinsRoot.Transform);
+        foreach (var spark in _sparks)
+        {
+            Tween.Cancel(spark);
+            Tween.Cancel(spark.Transform);
+        }
     }
 
     private void PlayIdle()
@@ -129,6 +138,25 @@ public sealed class ChestItem : BaseComponent
             Tween.RotateLocal(lid.Transform, new Vector3(0, 0, 18f), OpenSeconds * 0.6f).SetEase(Ease.OutBack).SetUnscaledTime();
         }
         if (_glow != null) UiTweens.PopIn(_glow, OpenSeconds).SetUnscaledTime();
+        BurstSparks();
+    }
+
+    private void BurstSparks()
+    {
+        for (var i = 0; i < _sparks.Count; i++)
+        {
+            var spark = _sparks[i];
+            var angle = (i + 0.5f) * MathF.Tau / _sparks.Count;
+            Tween.Cancel(spark);
+            Tween.Cancel(spark.Transform);
+            spark.AnchoredPosition3D = new Vector3(0, 30, 0);
+            spark.Transform.LocalScale = Vector3.One;
+            spark.GameObject.SetActive(true);
+            var to = new Vector3(MathF.Cos(angle) * SparkReach, 30 + MathF.Sin(angle) * SparkReach, 0);
+            Tween.To(spark, () => spark.AnchoredPosition3D, v => spark.AnchoredPosition3D = v, to, OpenSeconds).SetEase(Ease.OutCubic).SetUnscaledTime();
+            Tween.Scale(spark.Transform, Vector3.Zero, OpenSeconds).SetEase(Ease.InCubic).SetUnscaledTime()
+                .OnComplete(() => spark.GameObject.SetActive(false));
+        }
     }
 
     private void ShowReward()

@@ -50,6 +50,11 @@ public static class ChestItemBuilder
         item.coinsRoot = coins;
 
         BuildFigure(item, rt);
+        for (var i = 0; i < 8; i++)
+        {
+            var spark = NoTouch(UiBuilder.Image(rt, "Spark" + i, UiAtlas.Get("UiStar"), i % 2 == 0 ? UiPalette.GoldLight : Color.White, new Vector2(46, 46)));
+            item._sparks.Add(spark.RectTransform);
+        }
     }
 
     /// <summary>A small figure of the six slots over the open chest; the won one is lit.</summary>
