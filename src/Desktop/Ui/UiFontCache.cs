@@ -15,6 +15,7 @@ internal sealed class UiFontCache : IDisposable
     private readonly byte[]? _file;
     private readonly long[] _askedFrame = new long[MaxSize + 1];
     private readonly double[] _askedSince = new double[MaxSize + 1];
+    private readonly bool[] _wanted = new bool[MaxSize + 1];
     private UiFontFace? _fallback;
     private long _frame;
     private double _now;
@@ -59,6 +60,26 @@ internal sealed class UiFontCache : IDisposable
         if (_askedFrame[size] < _frame - 1) _askedSince[size] = _now;
         _askedFrame[size] = _frame;
         return _now - _askedSince[size] >= SettleSeconds ? Face(pixelSize) : Face(standInSize);
+    }
+
+    /// <summary>Asks for the face of <paramref name="pixelSize"/> to be loaded ahead (see <see cref="LoadOneWanted"/>).</summary>
+    public void Want(float pixelSize)
+    {
+        var size = Bucket(pixelSize);
+        if (_file != null && !_faces.ContainsKey(size)) _wanted[size] = true;
+    }
+
+    /// <summary>Loads one face asked for ahead, if any: one a frame keeps each frame's share small.</summary>
+    public void LoadOneWanted()
+    {
+        for (var size = 0; size < _wanted.Length; size++)
+        {
+            if (!_wanted[size]) continue;
+            _wanted[size] = false;
+            if (_faces.ContainsKey(size)) continue;
+            Face(size);
+            return;
+        }
     }
 
     public static int Bucket(float pixelSize)

@@ -24,6 +24,7 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
     private readonly SpriteAtlas _sprites;
     private readonly UiFontCache _fonts;
     private readonly TextDrawer _text;
+    private readonly FontWarmup _warmup;
     private readonly UiRect[] _clips = new UiRect[MaxMaskDepth + 1];
     private readonly SceneRenderer? _scene;
     private int _clipDepth;
@@ -39,6 +40,7 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
         _atlas = Upload(_sprites);
         _fonts = new UiFontCache(UiFontFile.Path);
         _text = new TextDrawer(_fonts);
+        _warmup = new FontWarmup(_fonts);
     }
 
     /// <summary>
@@ -85,6 +87,7 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
         if (_scissorOn) Raylib.EndScissorMode();
         _scissorOn = false;
         Rlgl.EnableBackfaceCulling();
+        _warmup.Step(canvases);
     }
 
     private void Node(Transform t, Canvas canvas, float alpha)
