@@ -49,8 +49,6 @@ public sealed class AnimatorIk
         SetLookAtWeight(weight, bodyWeight, headWeight);
     }
 
-    public void SetLookAtPosition(Vector3 position) => LookAtPosition = position;
-
     public void SetLookAtWeight(float weight, float bodyWeight = 0.3f, float headWeight = 1f)
     {
         LookAtWeight = MathUtil.Clamp01(weight);

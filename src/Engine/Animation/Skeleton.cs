@@ -28,9 +28,6 @@ public sealed class Skeleton
     public int BoneCount => _bones.Count;
     public Transform GetBone(int index) => _bones[index];
 
-    /// <summary>Index of the bone's parent within the skeleton, or -1 for the root.</summary>
-    public int ParentOf(int index) => _parents[index];
-
     internal Vector3[] RestPositions { get; }
     internal Quaternion[] RestRotations { get; }
     internal Vector3[] RestScales { get; }

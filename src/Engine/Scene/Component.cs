@@ -48,6 +48,4 @@ public abstract class Component
         World.Tasks.Start(this, routine, kind);
 
     public void StopTask(string kind) => World.Tasks.Stop(this, kind);
-
-    public void StopAllTasks() => World.Tasks.StopAll(this);
 }

@@ -8,7 +8,7 @@ namespace ChimeraRun.Engine.Services;
 public sealed class RandomSource
 {
     private readonly Queue<double> _forced = new();
-    private Random _random;
+    private readonly Random _random;
 
     public RandomSource(int? seed = null)
     {
@@ -16,13 +16,7 @@ public sealed class RandomSource
         _random = new Random(Seed);
     }
 
-    public int Seed { get; private set; }
-
-    public void Reseed(int seed)
-    {
-        Seed = seed;
-        _random = new Random(seed);
-    }
+    public int Seed { get; }
 
     /// <summary>Queues unit values in [0, 1] that the next draws use instead of the generator.</summary>
     public void Force(params double[] unitValues)

@@ -81,15 +81,6 @@ public sealed class TrackFollower : Component
         return true;
     }
 
-    /// <summary>The centre-line pose at the follower's place (without the offset); false when off the track.</summary>
-    public bool GetCenterPose(out Vector3 position, out Quaternion rotation)
-    {
-        var seg = Segment;
-        if (seg == null) { position = Transform.Position; rotation = Transform.Rotation; return false; }
-        seg.SampleWorld(_local, ref _hint, out position, out rotation);
-        return true;
-    }
-
     protected internal override void Update()
     {
         var seg = Segment;

@@ -41,9 +41,6 @@ public sealed class UiEventSystem
 
     internal void RemoveBlocker() => _blockers = Math.Max(0, _blockers - 1);
 
-    /// <summary>True when a raycast-target graphic of a live canvas lies under the window pixel.</summary>
-    public bool IsPointerOverUi(World world, Vector2 windowPixel) => Raycast(UiSystem.Of(world), windowPixel, out _, out _);
-
     /// <summary>The top-most raycast-target graphic under a window pixel, and its canvas.</summary>
     public bool Raycast(UiSystem ui, Vector2 windowPixel, out Graphic? hit, out Canvas? canvas)
     {

@@ -5,7 +5,4 @@ public static class Pitch
 {
     /// <summary>Frequency of a MIDI note number (69 = A4 = 440 Hz).</summary>
     public static float Hz(int midiNote) => 440f * MathF.Pow(2f, (midiNote - 69) / 12f);
-
-    /// <summary>Playback-rate factor of a transposition by <paramref name="semitones"/>.</summary>
-    public static float Ratio(float semitones) => MathF.Pow(2f, semitones / 12f);
 }

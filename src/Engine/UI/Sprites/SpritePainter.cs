@@ -21,10 +21,6 @@ public sealed class SpritePainter
 
     public void Fill(Sdf shape, Color color) => Paint(shape, (_, _) => color);
 
-    /// <summary>A top-to-bottom gradient between two rows.</summary>
-    public void FillGradient(Sdf shape, Color top, Color bottom, float y0, float y1) =>
-        Paint(shape, (_, y) => Color.Lerp(top, bottom, MathUtil.InverseLerp(y0, y1, y)));
-
     /// <summary>A soft radial glow: full colour at the centre fading to nothing at the radius.</summary>
     public void FillGlow(float cx, float cy, float radius, Color color) =>
         Paint(Shapes.Circle(cx, cy, radius), (x, y) =>
