@@ -22,8 +22,6 @@ public sealed class AnimationCurve
 
     public int Length => _keys.Length;
     public Keyframe this[int index] => _keys[index];
-    public float StartTime => _keys.Length == 0 ? 0f : _keys[0].Time;
-    public float EndTime => _keys.Length == 0 ? 0f : _keys[^1].Time;
 
     /// <summary>A straight line between two points.</summary>
     public static AnimationCurve Linear(float t0, float v0, float t1, float v1)

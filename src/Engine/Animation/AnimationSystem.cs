@@ -14,7 +14,6 @@ public sealed class AnimationSystem : IFrameSystem
     private AnimationSystem() { }
 
     public FramePhase Phase => FramePhase.Late;
-    public int PlayerCount => _players.Count;
 
     /// <summary>The world's animation system, created on first use.</summary>
     public static AnimationSystem Of(World world)

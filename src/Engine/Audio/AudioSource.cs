@@ -29,7 +29,6 @@ public sealed class AudioSource : Component
     }
 
     public bool IsPlaying => _voice >= 0 && World.Services.Audio.IsPlaying(_voice);
-    public bool IsFading => _fading;
 
     /// <summary>The output's voice number while started, -1 otherwise.</summary>
     public int VoiceId => _voice;

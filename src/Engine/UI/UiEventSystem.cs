@@ -34,9 +34,6 @@ public sealed class UiEventSystem
     /// <summary>Called before a button's click handlers when it plays a click; the game plays its click sound here.</summary>
     public Action? ClickSound { get; set; }
 
-    /// <summary>The object that was pressed and not yet released, if any.</summary>
-    public GameObject? PressedObject => _pressing ? _pressObject : null;
-
     internal void AddBlocker() => _blockers++;
 
     internal void RemoveBlocker() => _blockers = Math.Max(0, _blockers - 1);

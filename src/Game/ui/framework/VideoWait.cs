@@ -32,9 +32,6 @@ public sealed class VideoWait : BaseComponent
     /// <summary>The button's own rectangle; owners slide the button by it.</summary>
     public RectTransform? CachedRectTransform => cachedRectTransform ??= GetComponent<RectTransform>();
 
-    /// <summary>The place of the last <see cref="CheckPlacement"/>.</summary>
-    public string CurrentPlacement => currentPlacement;
-
     /// <summary>True while the availability poll runs.</summary>
     public bool IsPolling => waitTask is { IsRunning: true };
 
