@@ -21,15 +21,7 @@ public abstract class LayoutGroup : Component
 
     internal void Arrange(RectTransform self)
     {
-        _children.Clear();
-        var t = Transform;
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            var go = t.GetChild(i).GameObject;
-            if (!go.ActiveSelf) continue;
-            var rt = go.GetComponent<RectTransform>();
-            if (rt != null) _children.Add(rt);
-        }
+        RectTransform.CollectActiveChildren(Transform, _children);
         if (_children.Count == 0) return;
         var r = self.Rect;
         var inner = new UiRect(r.X + PaddingLeft, r.Y + PaddingBottom,

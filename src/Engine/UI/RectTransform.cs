@@ -176,6 +176,19 @@ public sealed class RectTransform : Component
         return _parentRect.Min + _parentRect.Size * a;
     }
 
+    /// <summary>Replaces <paramref name="into"/>'s contents with the rectangles of <paramref name="parent"/>'s active children, in order.</summary>
+    internal static void CollectActiveChildren(Transform parent, List<RectTransform> into)
+    {
+        into.Clear();
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var go = parent.GetChild(i).GameObject;
+            if (!go.ActiveSelf) continue;
+            var rt = go.GetComponent<RectTransform>();
+            if (rt != null) into.Add(rt);
+        }
+    }
+
     private static Vector2 Xf(Matrix4x4 m, float x, float y)
     {
         var p = Vector3.Transform(new Vector3(x, y, 0), m);

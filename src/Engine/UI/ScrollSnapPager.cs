@@ -90,16 +90,8 @@ public sealed class ScrollSnapPager : Component, IDragHandler
 
     private void CollectPages()
     {
-        _pages.Clear();
-        if (Content == null) return;
-        var t = Content.Transform;
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            var go = t.GetChild(i).GameObject;
-            if (!go.ActiveSelf) continue;
-            var rt = go.GetComponent<RectTransform>();
-            if (rt != null) _pages.Add(rt);
-        }
+        if (Content == null) { _pages.Clear(); return; }
+        RectTransform.CollectActiveChildren(Content.Transform, _pages);
         if (_page >= _pages.Count) _page = Math.Max(0, _pages.Count - 1);
     }
 

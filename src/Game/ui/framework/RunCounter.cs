@@ -6,26 +6,12 @@ using ChimeraRun.Game.Flow;
 namespace ChimeraRun.Game.UI.Framework;
 
 /// <summary>Shows a count of the run being played: "0" when enabled, then every new value with a short bounce.</summary>
-public abstract class RunCounter : BaseComponent
+public abstract class RunCounter : CounterLabel
 {
     private static readonly Vector3 Bounce = new(1.15f);
     private const float BounceSeconds = 0.3f;
 
-    /// <summary>The label; when none is set, the text on this object.</summary>
-    public Text? textField;
-
-    private bool _looked;
     private Action<int>? _onValue;
-
-    public Text? TextField
-    {
-        get
-        {
-            if (textField == null && !_looked) textField = GetComponent<Text>();
-            _looked = true;
-            return textField;
-        }
-    }
 
     protected abstract GameEvent<int> Source { get; }
 

@@ -11,33 +11,19 @@ namespace ChimeraRun.Game.UI.Framework;
 /// Shows one of the wallet's amounts and follows its changes: a rise of more than one counts up
 /// over half a second, anything else jumps; both end on the stored amount with a bounce.
 /// </summary>
-public abstract class WalletCounter : BaseComponent
+public abstract class WalletCounter : CounterLabel
 {
     private const float CountSeconds = 0.5f;
     private static readonly Vector3 Bounce = new(1.5f);
-
-    /// <summary>The label; when none is set, the text on this object.</summary>
-    public Text? textField;
 
     /// <summary>The number on show.</summary>
     public int currentValue;
 
     // Counting tweens are grouped under their own key: the bounce cancels the label's transform tweens, not the count.
     private readonly object _count = new();
-    private bool _looked;
     private Action<(int oldValue, int newValue)>? _onChanged;
     private Action<float>? _onStep;
     private Action? _onCounted;
-
-    public Text? TextField
-    {
-        get
-        {
-            if (textField == null && !_looked) textField = GetComponent<Text>();
-            _looked = true;
-            return textField;
-        }
-    }
 
     /// <summary>The amount as the wallet stores it now.</summary>
     protected abstract int Stored(PlayerManager wallet);
