@@ -28,20 +28,20 @@ public static class SegmentBuilder
     {
         SegmentGeometry.Build(info, path, go);
         SegmentGround.Build(info, path, go);
-        foreach (var spec in info.Placements) AddMarker(spec, path, go, segment);
+        foreach (var placement in info.Placements) AddMarker(placement, path, go, segment);
         if (info.SideDecor) AddDecorSpots(info, path, go);
     }
 
     /// <summary>Side offset of a decor spot of that size, so its piece keeps clear of this segment's edge.</summary>
     public static float DecorLateral(SegmentInfo info, DecorSizeType size) => info.Width * 0.5f + DecorClearance + DecorProps.Footprint(size);
 
-    private static void AddMarker(PlacementSpec spec, TrackPath path, GameObject go, TrackSegment segment)
+    private static void AddMarker(PlacementEntry placement, TrackPath path, GameObject go, TrackSegment segment)
     {
-        var marker = go.World.CreateObject($"{spec.Kind}_{spec.Variant}", go.Transform);
-        path.Pose(spec.Distance, out _, out var yaw);
+        var marker = go.World.CreateObject($"{placement.Kind}_{placement.Variant}", go.Transform);
+        path.Pose(placement.Distance, out _, out var yaw);
         // Markers stand level: pick-ups and obstacles on a slope should not lean with it.
-        marker.Transform.SetLocalPositionAndRotation(path.Point(spec.Distance, spec.Lateral), yaw);
-        marker.AddComponent<PlacementPoint>().Setup(spec, segment);
+        marker.Transform.SetLocalPositionAndRotation(path.Point(placement.Distance, placement.Lateral), yaw);
+        marker.AddComponent<PlacementPoint>().Setup(placement, segment);
     }
 
     /// <summary>

@@ -23,14 +23,14 @@ public static class SegmentCatalogue
 
     public static IReadOnlyList<SegmentInfo> All { get; } = Build();
 
-    private static PlacementSpec Food(float at, float lateral, int count = 4, string size = "Small") =>
+    private static PlacementEntry Food(float at, float lateral, int count = 4, string size = "Small") =>
         new(K.PowerFood, size, at, lateral) { Count = count };
 
-    private static PlacementSpec Gems(float at, float lateral, int count = 5) => new(K.Gems, "Gem", at, lateral) { Count = count };
+    private static PlacementEntry Gems(float at, float lateral, int count = 5) => new(K.Gems, "Gem", at, lateral) { Count = count };
 
-    private static PlacementSpec Door(float at) => new(K.Door, "MutateDoor", at);
+    private static PlacementEntry Door(float at) => new(K.Door, "MutateDoor", at);
 
-    private static PlacementSpec Thing(K kind, string variant, float at, float lateral = 0f) => new(kind, variant, at, lateral);
+    private static PlacementEntry Thing(K kind, string variant, float at, float lateral = 0f) => new(kind, variant, at, lateral);
 
     private static SegmentInfo[] Build() =>
     [

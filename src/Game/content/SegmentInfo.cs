@@ -21,5 +21,5 @@ public sealed class SegmentInfo
 
     /// <summary>The size classes of the decor spots in turn; none gives the usual mix of small and big.</summary>
     public DecorSizeType[]? DecorSizes { get; init; }
-    public PlacementSpec[] Placements { get; init; } = [];
+    public PlacementEntry[] Placements { get; init; } = [];
 }

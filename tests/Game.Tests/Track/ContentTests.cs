@@ -41,9 +41,9 @@ public sealed class ContentTests
     {
         { "unknown segment", [], [new("T", ["Nowhere", SegmentCatalogue.FinishLineName])], "Track 'T' uses unknown segment 'Nowhere'" },
         { "no finish line", [Seg("A", [Straight(10f)])], [new("T", ["A"])], "Track 'T' does not end at the finish line" },
-        { "place off the end", [Seg("A", [Straight(10f)], new PlacementSpec(PlacementKind.Gems, "Gem", 12f))], [], "Segment 'A': Gems 'Gem' at 12 lies off the segment (length 10)" },
-        { "place off the side", [Seg("A", [Straight(10f)], new PlacementSpec(PlacementKind.Tool, "Bridge", 5f, 4f))], [], "Segment 'A': Tool 'Bridge' at side 4 lies off the path (width 7)" },
-        { "row past the end", [Seg("A", [Straight(10f)], new PlacementSpec(PlacementKind.PowerFood, "Small", 5f) { Count = 4 })], [], "Segment 'A': the row of 4 PowerFood 'Small' from 5 runs past its end" },
+        { "place off the end", [Seg("A", [Straight(10f)], new PlacementEntry(PlacementKind.Gems, "Gem", 12f))], [], "Segment 'A': Gems 'Gem' at 12 lies off the segment (length 10)" },
+        { "place off the side", [Seg("A", [Straight(10f)], new PlacementEntry(PlacementKind.Tool, "Bridge", 5f, 4f))], [], "Segment 'A': Tool 'Bridge' at side 4 lies off the path (width 7)" },
+        { "row past the end", [Seg("A", [Straight(10f)], new PlacementEntry(PlacementKind.PowerFood, "Small", 5f) { Count = 4 })], [], "Segment 'A': the row of 4 PowerFood 'Small' from 5 runs past its end" },
         { "no length", [Seg("A", [])], [], "Segment 'A' has no length" },
         { "dips under", [Seg("Down", [Slope(20f, -3f)])], [new("T", ["Down", SegmentCatalogue.FinishLineName])], "Track 'T' dips below its start height at 'Down'" },
         { "runs into itself", [Seg("Turn", [Bend(90f, 12f)])], [new("T", ["Turn", "Turn", "Turn", "Turn", "Turn", SegmentCatalogue.FinishLineName])], "Track 'T' runs into itself" },
@@ -80,6 +80,6 @@ public sealed class ContentTests
     private static LevelFlowWorldData FirstLevelOnly(LevelFlowWorldData w) =>
         new() { worldData = [new LevelFlowValue { type = LevelType.Regular, finishType = SequenceName.MonsterPoints, levelIndex = 0 }] };
 
-    private static SegmentInfo Seg(string name, Engine.Track.TrackPiece[] pieces, params PlacementSpec[] places) =>
+    private static SegmentInfo Seg(string name, Engine.Track.TrackPiece[] pieces, params PlacementEntry[] places) =>
         new() { Name = name, Pieces = pieces, Placements = places };
 }

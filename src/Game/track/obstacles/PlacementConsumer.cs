@@ -57,18 +57,18 @@ public sealed class PlacementConsumer : BaseComponent
 
     private void Fill(PlacementPoint point, TrackPath path)
     {
-        var spec = point.Spec;
-        switch (spec.Kind)
+        var placement = point.Entry;
+        switch (placement.Kind)
         {
             case PlacementKind.PowerFood:
-                var size = Enum.TryParse<PowerLootType>(spec.Variant, out var s) ? s : PowerLootType.Small;
+                var size = Enum.TryParse<PowerLootType>(placement.Variant, out var s) ? s : PowerLootType.Small;
                 Row(point, path, "LootPowerPlacer", 0f, go => go.AddComponent<LootPowerPlacer>().type = size);
                 break;
             case PlacementKind.Gems:
                 Row(point, path, "LootGemPlacer", 0f, go => go.AddComponent<LootGemPlacer>());
                 break;
             default:
-                if (Enum.TryParse<ObstacleType>(spec.Variant, out var type) && Enum.IsDefined(type)) Obstacles(point, path, type);
+                if (Enum.TryParse<ObstacleType>(placement.Variant, out var type) && Enum.IsDefined(type)) Obstacles(point, path, type);
                 else Prop(point);
                 break;
         }
@@ -76,14 +76,14 @@ public sealed class PlacementConsumer : BaseComponent
 
     private void Obstacles(PlacementPoint point, TrackPath path, ObstacleType type)
     {
-        var spec = point.Spec;
-        var queued = spec.Queued || (spec.Kind == PlacementKind.EnemyPack && spec.Count > 1);
+        var placement = point.Entry;
+        var queued = placement.Queued || (placement.Kind == PlacementKind.EnemyPack && placement.Count > 1);
         var queue = queued ? point.GameObject.AddComponent<ObstaclePlacerQueued>() : null;
-        Row(point, path, "ObstaclePlacer", spec.Kind == PlacementKind.EnemyPack ? PackStagger : 0f, go =>
+        Row(point, path, "ObstaclePlacer", placement.Kind == PlacementKind.EnemyPack ? PackStagger : 0f, go =>
         {
             var placer = go.AddComponent<ObstaclePlacer>();
             placer.type = type;
-            placer.spawnChance = spec.Chance;
+            placer.spawnChance = placement.Chance;
             placer.queuedObstacle = queued;
             queue?._obstaclesList.Add(placer);
         });
@@ -106,22 +106,22 @@ public sealed class PlacementConsumer : BaseComponent
     }
 
     /// <summary>
-    /// One placer per item of the place's row, each on the centre line <see cref="PlacementSpec.Spacing"/>
+    /// One placer per item of the place's row, each on the centre line <see cref="PlacementEntry.Spacing"/>
     /// further on at the same side offset, swayed left and right by <paramref name="stagger"/>; items
     /// that would fall past the segment's end are left out.
     /// </summary>
     private void Row(PlacementPoint point, TrackPath path, string name, float stagger, Action<GameObject> addPlacer)
     {
-        var spec = point.Spec;
+        var placement = point.Entry;
         var marker = point.Transform;
         var inverse = Quaternion.Inverse(marker.LocalRotation);
-        for (var i = 0; i < Math.Max(1, spec.Count); i++)
+        for (var i = 0; i < Math.Max(1, placement.Count); i++)
         {
-            var distance = spec.Distance + i * spec.Spacing;
+            var distance = placement.Distance + i * placement.Spacing;
             if (i > 0 && distance > path.Length) break;
             path.Pose(distance, out _, out var yaw);
-            var sway = spec.Count > 1 ? (i % 2 == 0 ? -stagger : stagger) : 0f;
-            var at = path.Point(distance, spec.Lateral + sway);
+            var sway = placement.Count > 1 ? (i % 2 == 0 ? -stagger : stagger) : 0f;
+            var at = path.Point(distance, placement.Lateral + sway);
             var go = World.CreateObject(name, marker);
             go.Transform.SetLocalPositionAndRotation(Vector3.Transform(at - marker.LocalPosition, inverse), inverse * yaw);
             addPlacer(go);

@@ -10,15 +10,15 @@ namespace ChimeraRun.Game.Track.Placement;
 /// </summary>
 public sealed class PlacementPoint : BaseComponent
 {
-    public PlacementSpec Spec { get; private set; } = null!;
+    public PlacementEntry Entry { get; private set; } = null!;
     public TrackSegment Segment { get; private set; } = null!;
 
-    public PlacementKind Kind => Spec.Kind;
-    public string Variant => Spec.Variant;
+    public PlacementKind Kind => Entry.Kind;
+    public string Variant => Entry.Variant;
 
-    internal void Setup(PlacementSpec spec, TrackSegment segment)
+    internal void Setup(PlacementEntry entry, TrackSegment segment)
     {
-        Spec = spec;
+        Entry = entry;
         Segment = segment;
     }
 }

@@ -32,24 +32,24 @@ public sealed class PlacementTests
         var points = new List<PlacementPoint>();
         foreach (var s in generator.Segments) s.GameObject.GetComponentsInChildren(points);
 
-        var rows = points.Where(p => p.Kind == PlacementKind.PowerFood && p.Spec.Count >= 3).ToList();
+        var rows = points.Where(p => p.Kind == PlacementKind.PowerFood && p.Entry.Count >= 3).ToList();
         var row = rows.FirstOrDefault(p => p.Segment.TemplateName.Contains("Bend")) ?? rows[0];
         var placers = new List<LootPowerPlacer>();
         row.GameObject.GetComponentsInChildren(placers);
-        Assert.Equal(row.Spec.Count, placers.Count);
+        Assert.Equal(row.Entry.Count, placers.Count);
         for (var i = 1; i < placers.Count; i++)
         {
             var gap = Vector3.Distance(placers[i].Transform.Position, placers[i - 1].Transform.Position);
-            Assert.InRange(gap, row.Spec.Spacing * 0.9f, row.Spec.Spacing * 1.01f);
+            Assert.InRange(gap, row.Entry.Spacing * 0.9f, row.Entry.Spacing * 1.01f);
         }
         // Each item keeps the place's side offset, on bends too.
         foreach (var p in placers)
         {
             row.Segment.Line.Project(row.Segment.Transform.InverseTransformPoint(p.Transform.Position), out var gapSquared);
-            Assert.Equal(MathF.Abs(row.Spec.Lateral), MathF.Sqrt(gapSquared), 1);
+            Assert.Equal(MathF.Abs(row.Entry.Lateral), MathF.Sqrt(gapSquared), 1);
         }
 
-        foreach (var pack in points.Where(p => p.Kind == PlacementKind.EnemyPack && p.Spec.Count > 1))
+        foreach (var pack in points.Where(p => p.Kind == PlacementKind.EnemyPack && p.Entry.Count > 1))
         {
             var queue = pack.GameObject.GetComponent<ObstaclePlacerQueued>();
             Assert.NotNull(queue);

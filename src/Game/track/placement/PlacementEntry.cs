@@ -5,7 +5,7 @@ namespace ChimeraRun.Game.Track.Placement;
 /// for example an obstacle type's name, "Small"/"Big" food or a tool), how far along the segment
 /// and how far to the side, and the options of its placer.
 /// </summary>
-public sealed record PlacementSpec(PlacementKind Kind, string Variant, float Distance, float Lateral = 0f)
+public sealed record PlacementEntry(PlacementKind Kind, string Variant, float Distance, float Lateral = 0f)
 {
     /// <summary>Probability that anything is created at all.</summary>
     public float Chance { get; init; } = 1f;
