@@ -15,6 +15,7 @@ internal static class HazardLooks
     private static readonly Color Steel = Hex("8E99A8");
     private static readonly Color Cardboard = Hex("C9955B");
     private static readonly Color Tape = Hex("E8D3A8");
+    private const float ChevronSpacing = 1.8f;
 
     /// <summary>The glass capsule the monster waits in; its lid is the "Shutter" that opens at the start.</summary>
     public static readonly Template StartingFlask = new("StartingFlask", go =>
@@ -161,13 +162,19 @@ internal static class HazardLooks
             b.Box(new Vector3(6.4f, 0.12f, 8f), Hex("2B2F38"), At(0f, 0.06f, 0f));
             b.Box(new Vector3(0.3f, 0.22f, 8.2f), Steel, At(-3.3f, 0.11f, 0f));
             b.Box(new Vector3(0.3f, 0.22f, 8.2f), Steel, At(3.3f, 0.11f, 0f));
+        }));
+        // The chevrons ride the belt back towards the runner, one spacing at a time.
+        var chevrons = Node(go, "Chevrons");
+        Model(chevrons, "Marks", Mesh("TreadmillChevrons", b =>
+        {
             for (var i = 0; i < 4; i++)
             {
-                var z = -2.7f + i * 1.8f;
+                var z = -2.7f + i * ChevronSpacing;
                 b.Box(new Vector3(1.8f, 0.04f, 0.35f), Hazard, Pose(-0.7f, 0.13f, z, 0f, 35f));
                 b.Box(new Vector3(1.8f, 0.04f, 0.35f), Hazard, Pose(0.7f, 0.13f, z, 0f, -35f));
             }
         }));
+        chevrons.AddComponent<BeltScroll>().period = ChevronSpacing;
         ObstacleColliders.Contact(go, new Vector3(6.4f, 1.5f, 8f));
     });
 
