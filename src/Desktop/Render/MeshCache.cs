@@ -11,7 +11,27 @@ internal sealed class MeshCache : IDisposable
     private const long UnusedFramesBeforeFree = 600;
     private const long SweepEvery = 120;
     private readonly Dictionary<EMesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private const int PrefetchPerFrame = 2;
     private long _frame;
+    private int _prefetched;
+
+    /// <summary>
+    /// Uploads, a couple a frame, meshes of renderers out of sight, so a piece of track coming
+    /// into view is drawn at once instead of being copied (and allocating) on that frame. Levels
+    /// are built before the run starts, so their pieces are mostly up before they are needed.
+    /// </summary>
+    public void Prefetch(EMesh mesh)
+    {
+        if (_prefetched >= PrefetchPerFrame || mesh.IsDestroyed) return;
+        if (_meshes.TryGetValue(mesh, out var known) && known.Version == mesh.Version)
+        {
+            // Kept while its renderer is around, even if it stays out of sight.
+            known.LastUsedFrame = _frame;
+            return;
+        }
+        _prefetched++;
+        Get(mesh);
+    }
 
     /// <summary>The current GPU copy, or null for a destroyed or empty mesh.</summary>
     public GpuMesh? Get(EMesh mesh)
@@ -38,6 +58,7 @@ internal sealed class MeshCache : IDisposable
     public void EndFrame()
     {
         _frame++;
+        _prefetched = 0;
         if (_frame % SweepEvery != 0) return;
         foreach (var kv in _meshes)
         {

@@ -176,10 +176,15 @@ public sealed class SceneRenderer : IDisposable
             var mesh = r.Mesh;
             if (!r.Visible || mesh == null || !cam.SeesLayer(r.GameObject.Layer)) continue;
             var bounds = r.WorldBounds;
-            if (!_frustum.Intersects(bounds) || FogCull.NearestDepth(_eye, _forward, bounds) > _hiddenBeyond) continue;
-            if (mesh.IsDestroyed) continue;
             var m = r.DrawMaterial;
-            if (!m.IsTransparent && SmallMeshBatch.Accepts(mesh, m))
+            var batched = !m.IsTransparent && SmallMeshBatch.Accepts(mesh, m);
+            if (!_frustum.Intersects(bounds) || FogCull.NearestDepth(_eye, _forward, bounds) > _hiddenBeyond)
+            {
+                if (!batched) _meshes.Prefetch(mesh);
+                continue;
+            }
+            if (mesh.IsDestroyed) continue;
+            if (batched)
             {
                 _small.Add(mesh, r.Transform.WorldMatrix, m.FinalColor, m.Emission);
                 continue;
