@@ -5,8 +5,8 @@ using UiText = ChimeraRun.Engine.UI.Text;
 namespace ChimeraRun.Desktop.Ui;
 
 /// <summary>
-/// Loads ahead, one a frame, the faces the interface's texts are drawn with at their canvas's
-/// size, hidden screens and popups included: a screen shown for the first time then draws at
+/// Loads ahead the faces the interface's texts are drawn with at their canvas's size, hidden
+/// screens and popups included: a screen shown for the first time then draws at
 /// once instead of rasterising its letters on that frame. The canvases are looked through again
 /// when they change and every few seconds, for interface built later.
 /// </summary>
@@ -23,14 +23,17 @@ internal sealed class FontWarmup
     public void Step(IReadOnlyList<Canvas> canvases)
     {
         var scale = canvases.Count > 0 ? canvases[0].Scale : 0f;
-        if (canvases.Count != _canvasCount || scale != _scale || ++_sinceLook >= LookEveryFrames)
+        // A new set of canvases comes with a scene being loaded: its faces load then, all at once,
+        // before anyone plays; interface built later gets one face a frame.
+        var changed = canvases.Count != _canvasCount || scale != _scale;
+        if (changed || ++_sinceLook >= LookEveryFrames)
         {
             _canvasCount = canvases.Count;
             _scale = scale;
             _sinceLook = 0;
             for (var i = 0; i < canvases.Count; i++) Look(canvases[i].Transform, canvases[i].Scale);
         }
-        _fonts.LoadOneWanted();
+        _fonts.LoadWanted(changed ? int.MaxValue : 1);
     }
 
     private void Look(Transform t, float canvasScale)

@@ -62,23 +62,23 @@ internal sealed class UiFontCache : IDisposable
         return _now - _askedSince[size] >= SettleSeconds ? Face(pixelSize) : Face(standInSize);
     }
 
-    /// <summary>Asks for the face of <paramref name="pixelSize"/> to be loaded ahead (see <see cref="LoadOneWanted"/>).</summary>
+    /// <summary>Asks for the face of <paramref name="pixelSize"/> to be loaded ahead (see <see cref="LoadWanted"/>).</summary>
     public void Want(float pixelSize)
     {
         var size = Bucket(pixelSize);
         if (_file != null && !_faces.ContainsKey(size)) _wanted[size] = true;
     }
 
-    /// <summary>Loads one face asked for ahead, if any: one a frame keeps each frame's share small.</summary>
-    public void LoadOneWanted()
+    /// <summary>Loads up to <paramref name="count"/> of the faces asked for ahead.</summary>
+    public void LoadWanted(int count)
     {
-        for (var size = 0; size < _wanted.Length; size++)
+        for (var size = 0; size < _wanted.Length && count > 0; size++)
         {
             if (!_wanted[size]) continue;
             _wanted[size] = false;
             if (_faces.ContainsKey(size)) continue;
             Face(size);
-            return;
+            count--;
         }
     }
 
