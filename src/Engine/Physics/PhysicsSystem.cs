@@ -132,7 +132,8 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         // Parents first: writing a parent's pose moves its children, which then take their own.
         _writeOrder.Clear();
         for (var i = 0; i < _bodies.Count; i++)
-            if (_bodies[i].IsSimulated) { _bodies[i].Depth = DepthOf(_bodies[i].Transform); _writeOrder.Add(_bodies[i]); }
+            // A sleeping body has not moved: the many resting pieces of a level cost nothing here.
+            if (_bodies[i].IsSimulated && !_bodies[i].IsSleeping) { _bodies[i].Depth = DepthOf(_bodies[i].Transform); _writeOrder.Add(_bodies[i]); }
         for (var i = 1; i < _writeOrder.Count; i++)
         {
             var b = _writeOrder[i];
