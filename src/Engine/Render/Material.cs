@@ -84,18 +84,8 @@ public sealed class Material
     /// <summary>An independent copy with every property.</summary>
     public Material Clone(string? name = null)
     {
-        var m = new Material(name ?? Name, Shader)
-        {
-            Blend = Blend,
-            Color = Color,
-            Alpha = Alpha,
-            Emission = Emission,
-            DoubleSided = DoubleSided,
-            RenderQueue = RenderQueue,
-            Original = Original ?? this,
-        };
-        foreach (var kv in _colors) m._colors[kv.Key] = kv.Value;
-        foreach (var kv in _floats) m._floats[kv.Key] = kv.Value;
+        var m = new Material(name ?? Name, Shader) { Original = Original ?? this };
+        m.CopyPropertiesFrom(this);
         return m;
     }
 

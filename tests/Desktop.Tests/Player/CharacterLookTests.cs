@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using ChimeraRun.Desktop.Tests.Window;
 using ChimeraRun.Desktop.Window;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
@@ -8,17 +8,13 @@ namespace ChimeraRun.Desktop.Tests.Player;
 
 /// <summary>Moments of a run drawn in a real window and saved in GALLERY_DIR (or the temp folder) for looking at: rage, and a fall to a ragdoll.</summary>
 [Collection("Window")]
-public sealed partial class CharacterLookTests(XvfbDisplay x)
+public sealed class CharacterLookTests(XvfbDisplay x)
 {
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetNativeEnv(string name, string value, int overwrite);
-
     [Fact]
     public void A_failed_run_leaves_the_monster_lying_on_the_track()
     {
-        SetNativeEnv("DISPLAY", x.Display, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", x.Display);
-        var file = Path.Combine(Environment.GetEnvironmentVariable("GALLERY_DIR") ?? Path.GetTempPath(), "monster-death.png");
+        InProcessDisplay.Use(x.Display);
+        var file = LookFiles.Gallery("monster-death.png");
         var host = new GameHost(new GameOptions { KitStartupSeconds = 0, Seed = 4 });
         using var window = new GameWindow(540, 960, fullscreen: false, host.Services.Log);
         Assert.True(host.RunUntil(() => LevelManager.Instance?.IsGeneratorReady() == true, 600));
@@ -37,9 +33,8 @@ public sealed partial class CharacterLookTests(XvfbDisplay x)
     [Fact]
     public void A_raging_monster_is_big_and_glowing()
     {
-        SetNativeEnv("DISPLAY", x.Display, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", x.Display);
-        var file = Path.Combine(Environment.GetEnvironmentVariable("GALLERY_DIR") ?? Path.GetTempPath(), "monster-rage.png");
+        InProcessDisplay.Use(x.Display);
+        var file = LookFiles.Gallery("monster-rage.png");
         var host = new GameHost(new GameOptions { KitStartupSeconds = 0, Seed = 4 });
         using var window = new GameWindow(540, 960, fullscreen: false, host.Services.Log);
         Assert.True(host.RunUntil(() => LevelManager.Instance?.IsGeneratorReady() == true, 600));

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using ChimeraRun.Desktop.Tests.Window;
 using ChimeraRun.Desktop.Window;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Services;
@@ -14,17 +14,13 @@ namespace ChimeraRun.Desktop.Tests.Player;
 /// picture as monster-gallery.png in GALLERY_DIR (or the temp folder), for looking at.
 /// </summary>
 [Collection("Window")]
-public sealed partial class MonsterGalleryLookTests(XvfbDisplay x)
+public sealed class MonsterGalleryLookTests(XvfbDisplay x)
 {
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetNativeEnv(string name, string value, int overwrite);
-
     [Fact]
     public void Every_monster_stands_in_the_line_up_in_its_own_colours()
     {
-        SetNativeEnv("DISPLAY", x.Display, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", x.Display);
-        var file = Path.Combine(Environment.GetEnvironmentVariable("GALLERY_DIR") ?? Path.GetTempPath(), "monster-gallery.png");
+        InProcessDisplay.Use(x.Display);
+        var file = LookFiles.Gallery("monster-gallery.png");
         var services = new EngineServices();
         var world = new World(services);
         var catalogue = CharacterCatalogue.Build();
@@ -48,9 +44,8 @@ public sealed partial class MonsterGalleryLookTests(XvfbDisplay x)
     [Fact]
     public void Portraits_are_painted_from_the_models_into_their_textures()
     {
-        SetNativeEnv("DISPLAY", x.Display, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", x.Display);
-        var file = Path.Combine(Environment.GetEnvironmentVariable("GALLERY_DIR") ?? Path.GetTempPath(), "monster-portraits.png");
+        InProcessDisplay.Use(x.Display);
+        var file = LookFiles.Gallery("monster-portraits.png");
         var host = new GameHost(new GameOptions { KitStartupSeconds = 0 });
         using var window = new GameWindow(8 * 96, 5 * 96, fullscreen: false, host.Services.Log);
         Assert.True(host.RunUntil(() => PortraitStudio.Instance != null, 300));
@@ -80,9 +75,8 @@ public sealed partial class MonsterGalleryLookTests(XvfbDisplay x)
     [Fact]
     public void A_part_morphs_from_one_monster_into_another_in_the_new_monsters_tint()
     {
-        SetNativeEnv("DISPLAY", x.Display, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", x.Display);
-        var dir = Environment.GetEnvironmentVariable("GALLERY_DIR") ?? Path.GetTempPath();
+        InProcessDisplay.Use(x.Display);
+        var dir = LookFiles.GalleryDir;
         var services = new EngineServices();
         var world = new World(services);
         var catalogue = CharacterCatalogue.Build();

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using ChimeraRun.Desktop.Tests.Window;
 using ChimeraRun.Desktop.Window;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
@@ -11,17 +11,13 @@ namespace ChimeraRun.Desktop.Tests.Track;
 /// bottom of the picture, with water beside it and sky above.
 /// </summary>
 [Collection("Window")]
-public sealed partial class TrackLookTests(XvfbDisplay x)
+public sealed class TrackLookTests(XvfbDisplay x)
 {
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetNativeEnv(string name, string value, int overwrite);
-
     [Fact]
     public void The_first_level_shows_a_deck_between_water_under_a_sky()
     {
-        SetNativeEnv("DISPLAY", x.Display, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", x.Display);
-        var file = Path.Combine(Environment.GetEnvironmentVariable("GALLERY_DIR") ?? Path.GetTempPath(), "track-start.png");
+        InProcessDisplay.Use(x.Display);
+        var file = LookFiles.Gallery("track-start.png");
         var host = new GameHost(new GameOptions { KitStartupSeconds = 0, Seed = 5 });
         using (var window = new GameWindow(540, 960, fullscreen: false, host.Services.Log))
         {

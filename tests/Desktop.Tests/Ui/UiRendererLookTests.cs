@@ -1,5 +1,5 @@
+using ChimeraRun.Desktop.Tests.Window;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using ChimeraRun.Desktop.Ui;
 using ChimeraRun.Desktop.Window;
 using ChimeraRun.Engine.Render;
@@ -16,23 +16,18 @@ namespace ChimeraRun.Desktop.Tests.Ui;
 /// where things must be.
 /// </summary>
 [Collection("Window")]
-public sealed partial class UiRendererLookTests(XvfbDisplay x)
+public sealed class UiRendererLookTests(XvfbDisplay x)
 {
     // The window library reads the display from the native environment, which the managed setter does not change.
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetNativeEnv(string name, string value, int overwrite);
-
     [Fact]
     public void Showcase_draws_panels_icons_and_texts_inside_the_canvas_at_portrait_and_landscape_sizes()
     {
         var before = Environment.GetEnvironmentVariable("DISPLAY");
-        SetNativeEnv("DISPLAY", x.Display, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", x.Display);
+        InProcessDisplay.Use(x.Display);
         try { Draw(); }
         finally
         {
-            Environment.SetEnvironmentVariable("DISPLAY", before);
-            SetNativeEnv("DISPLAY", before ?? "", 1);
+            InProcessDisplay.Use(before);
         }
     }
 
