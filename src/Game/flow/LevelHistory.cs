@@ -119,19 +119,12 @@ public sealed class LevelHistory : Singleton<LevelHistory>, IRunReportSection
             w.WriteString("finishType", e.FinishType.ToString());
             w.WriteString("result", e.Result);
             w.WriteString("failState", e.FailState.ToString());
-            Counts(w, "obstacles", e.Obstacles);
-            Counts(w, "pickups", e.Pickups);
+            TrackReport.Counts(w, "obstacles", e.Obstacles);
+            TrackReport.Counts(w, "pickups", e.Pickups);
             w.WriteNumber("moneyBefore", e.MoneyBefore);
             w.WriteNumber("moneyAfter", e.MoneyAfter);
             w.WriteNumber("mutagensPaid", e.MutagensPaid);
             w.WriteEndObject();
         }
-    }
-
-    private static void Counts(Utf8JsonWriter w, string name, SortedDictionary<string, int> counts)
-    {
-        w.WriteStartObject(name);
-        foreach (var (type, count) in counts) w.WriteNumber(type, count);
-        w.WriteEndObject();
     }
 }
