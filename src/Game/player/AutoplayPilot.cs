@@ -86,6 +86,7 @@ public sealed class AutoplayPilot : BaseComponent
         // A popup over the screen (rate us) is declined first.
         // The new part is claimed with its own button, which lets the screen go on.
         if (popups?.CurrentPopup is NewPartPopup newPart) newPart.OnClosePopupClick();
+        else if (popups?.CurrentPopup is RateUsPopup rateUs) rateUs.CloseClicked();
         else if (popups?.IsAnyPopupActive == true) popups.CloseCurrentPopup();
         else if (screen is CongratScreen congrat) congrat.OnNextBtnClicked();
         else if (screen is ChestsScreen chests) PlayChests(chests);
