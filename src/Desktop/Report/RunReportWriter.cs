@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ChimeraRun.Game.Hosting;
+using ChimeraRun.Engine.Services;
 
 namespace ChimeraRun.Desktop.Report;
 
@@ -14,7 +15,7 @@ internal static class RunReportWriter
         using var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true });
         w.WriteStartObject();
         w.WriteNumber("frames", stats.Frames);
-        w.WriteNumber("simSeconds", Math.Round(stats.SimSeconds, 3));
+        w.WriteFiniteNumber("simSeconds", Math.Round(stats.SimSeconds, 3));
         WriteSeries(w, "frameMs", stats.FrameMs);
         WriteSeries(w, "updateMs", stats.UpdateMs);
         w.WriteNumber("drawCalls", stats.DrawCalls);
@@ -22,10 +23,10 @@ internal static class RunReportWriter
         // Steady running is the monster out on a built level; a run that never starts one (an idle
         // main screen) is judged by its second half instead. Builds and screens are reported apart.
         var steady = stats.RunningAllocBytes.Count > 0 ? stats.RunningAllocBytes : stats.AllocBytes;
-        w.WriteNumber("allocBytesPerFrame", Math.Round(steady.Mean(RunStats.SteadyFrom(steady)), 1));
-        w.WriteNumber("allocBytesPerFrameOverall", Math.Round(stats.AllocBytes.Mean(RunStats.SteadyFrom(stats.AllocBytes)), 1));
+        w.WriteFiniteNumber("allocBytesPerFrame", Math.Round(steady.Mean(RunStats.SteadyFrom(steady)), 1));
+        w.WriteFiniteNumber("allocBytesPerFrameOverall", Math.Round(stats.AllocBytes.Mean(RunStats.SteadyFrom(stats.AllocBytes)), 1));
         w.WriteNumber("runningFrames", stats.RunningAllocBytes.Count);
-        if (stats.StartToPlayableMs >= 0) w.WriteNumber("startToPlayableMs", Math.Round(stats.StartToPlayableMs, 1));
+        if (stats.StartToPlayableMs >= 0) w.WriteFiniteNumber("startToPlayableMs", Math.Round(stats.StartToPlayableMs, 1));
         RunSummary.Write(w, host);
         w.WriteEndObject();
     }
@@ -34,9 +35,9 @@ internal static class RunReportWriter
     {
         var from = RunStats.SteadyFrom(s);
         w.WriteStartObject(name);
-        w.WriteNumber("p50", Math.Round(s.Percentile(50, from), 3));
-        w.WriteNumber("p95", Math.Round(s.Percentile(95, from), 3));
-        w.WriteNumber("max", Math.Round(s.Max(from), 3));
+        w.WriteFiniteNumber("p50", Math.Round(s.Percentile(50, from), 3));
+        w.WriteFiniteNumber("p95", Math.Round(s.Percentile(95, from), 3));
+        w.WriteFiniteNumber("max", Math.Round(s.Max(from), 3));
         w.WriteEndObject();
     }
 }
