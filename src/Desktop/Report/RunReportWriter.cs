@@ -25,7 +25,18 @@ internal static class RunReportWriter
         w.WriteNumber("allocBytesPerFrame", Math.Round(steady.Mean(RunStats.SteadyFrom(steady)), 1));
         w.WriteNumber("allocBytesPerFrameOverall", Math.Round(stats.AllocBytes.Mean(RunStats.SteadyFrom(stats.AllocBytes)), 1));
         w.WriteNumber("runningFrames", stats.RunningAllocBytes.Count);
+        if (stats.StartToFirstFrameMs >= 0) w.WriteNumber("startToFirstFrameMs", Math.Round(stats.StartToFirstFrameMs, 1));
         if (stats.StartToPlayableMs >= 0) w.WriteNumber("startToPlayableMs", Math.Round(stats.StartToPlayableMs, 1));
+        w.WriteNumber("framesOver16ms", stats.FramesOver(RunStats.OneRefreshMs));
+        w.WriteNumber("framesOver33ms", stats.FramesOver(RunStats.TwoRefreshesMs));
+        w.WriteNumber("levelBuilds", stats.LevelBuildMs.Count);
+        w.WriteStartObject("levelBuildMs");
+        w.WriteNumber("p50", Math.Round(stats.LevelBuildMs.Percentile(50), 3));
+        w.WriteNumber("max", Math.Round(stats.LevelBuildMs.Max(), 3));
+        w.WriteEndObject();
+        w.WriteNumber("rssMb", Math.Round(ProcessClock.RssMb, 1));
+        w.WriteNumber("rssMbMax", Math.Round(ProcessClock.PeakRssMb, 1));
+        if (stats.RssDriftPercent() is { } drift) w.WriteNumber("rssDriftPercent", Math.Round(drift, 2));
         RunSummary.Write(w, host);
         w.WriteEndObject();
     }
@@ -36,6 +47,7 @@ internal static class RunReportWriter
         w.WriteStartObject(name);
         w.WriteNumber("p50", Math.Round(s.Percentile(50, from), 3));
         w.WriteNumber("p95", Math.Round(s.Percentile(95, from), 3));
+        w.WriteNumber("p99", Math.Round(s.Percentile(99, from), 3));
         w.WriteNumber("max", Math.Round(s.Max(from), 3));
         w.WriteEndObject();
     }
