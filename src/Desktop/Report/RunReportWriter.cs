@@ -1,6 +1,6 @@
 using System.Text.Json;
-using ChimeraRun.Game.Hosting;
 using ChimeraRun.Engine.Services;
+using ChimeraRun.Game.Hosting;
 
 namespace ChimeraRun.Desktop.Report;
 
@@ -26,7 +26,18 @@ internal static class RunReportWriter
         w.WriteFiniteNumber("allocBytesPerFrame", Math.Round(steady.Mean(RunStats.SteadyFrom(steady)), 1));
         w.WriteFiniteNumber("allocBytesPerFrameOverall", Math.Round(stats.AllocBytes.Mean(RunStats.SteadyFrom(stats.AllocBytes)), 1));
         w.WriteNumber("runningFrames", stats.RunningAllocBytes.Count);
+        if (stats.StartToFirstFrameMs >= 0) w.WriteFiniteNumber("startToFirstFrameMs", Math.Round(stats.StartToFirstFrameMs, 1));
         if (stats.StartToPlayableMs >= 0) w.WriteFiniteNumber("startToPlayableMs", Math.Round(stats.StartToPlayableMs, 1));
+        w.WriteNumber("framesOver16ms", stats.FramesOver(RunStats.OneRefreshMs));
+        w.WriteNumber("framesOver33ms", stats.FramesOver(RunStats.TwoRefreshesMs));
+        w.WriteNumber("levelBuilds", stats.LevelBuildMs.Count);
+        w.WriteStartObject("levelBuildMs");
+        w.WriteFiniteNumber("p50", Math.Round(stats.LevelBuildMs.Percentile(50), 3));
+        w.WriteFiniteNumber("max", Math.Round(stats.LevelBuildMs.Max(), 3));
+        w.WriteEndObject();
+        w.WriteFiniteNumber("rssMb", Math.Round(ProcessClock.RssMb, 1));
+        w.WriteFiniteNumber("rssMbMax", Math.Round(ProcessClock.PeakRssMb, 1));
+        if (stats.RssDriftPercent() is { } drift) w.WriteFiniteNumber("rssDriftPercent", Math.Round(drift, 2));
         RunSummary.Write(w, host);
         w.WriteEndObject();
     }
@@ -37,6 +48,7 @@ internal static class RunReportWriter
         w.WriteStartObject(name);
         w.WriteFiniteNumber("p50", Math.Round(s.Percentile(50, from), 3));
         w.WriteFiniteNumber("p95", Math.Round(s.Percentile(95, from), 3));
+        w.WriteFiniteNumber("p99", Math.Round(s.Percentile(99, from), 3));
         w.WriteFiniteNumber("max", Math.Round(s.Max(from), 3));
         w.WriteEndObject();
     }
