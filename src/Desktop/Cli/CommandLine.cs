@@ -8,7 +8,8 @@ internal static class CommandLine
 {
     public const string Usage =
         "usage: ChimeraRun [--data-dir DIR] [--config FILE] [--ads simulated|none] [--seed N] [--headless] [--autoplay]\n" +
-        "                  [--autoplay-mistakes P] [--frames N | --seconds S] [--screenshot FILE] [--report FILE] [--width W --height H] [--fullscreen]";
+        "                  [--autoplay-mistakes P] [--frames N | --seconds S] [--levels N] [--screenshot FILE] [--report FILE]\n" +
+        "                  [--width W --height H] [--fullscreen]";
 
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -37,6 +38,7 @@ internal static class CommandLine
                     case "--autoplay-mistakes": options.AutoplayMistakes = ParseChance(arg, Next()); break;
                     case "--frames": options.Frames = ParseInt(arg, Next(), 1); break;
                     case "--seconds": options.Seconds = ParsePositive(arg, Next()); break;
+                    case "--levels": options.Levels = ParseInt(arg, Next(), 1); break;
                     case "--screenshot": options.ScreenshotPath = Next(); break;
                     case "--report": options.ReportPath = Next(); break;
                     case "--width": options.Width = ParseInt(arg, Next(), 64); break;

@@ -14,6 +14,9 @@ internal sealed class DesktopOptions
     public float AutoplayMistakes { get; set; }
     public long? Frames { get; set; }
     public double? Seconds { get; set; }
+
+    /// <summary>Stop once this many levels have been built (the first one included); soaks and stress runs.</summary>
+    public int? Levels { get; set; }
     public string? ScreenshotPath { get; set; }
     public string? ReportPath { get; set; }
     public int Width { get; set; } = 540;

@@ -31,6 +31,7 @@ public sealed class AutoplayPilot : BaseComponent
     private const float BlockedScore = -10f;
     /// <summary>Falling loses the run at once: worse than any wall.</summary>
     private const float FallScore = -20f;
+    private const float RightBubbleScore = 8f;
     /// <summary>Largest drag per frame, in reference pixels: quick, but a finger's speed.</summary>
     private const float MaxDragPerFrame = 45f;
     private const int StartDelayFrames = 30;
@@ -106,6 +107,7 @@ public sealed class AutoplayPilot : BaseComponent
         // A popup over the screen (rate us) is declined first.
         // The new part is claimed with its own button, which lets the screen go on.
         if (popups?.CurrentPopup is NewPartPopup newPart) newPart.OnClosePopupClick();
+        else if (popups?.CurrentPopup is RateUsPopup rateUs) rateUs.CloseClicked();
         else if (popups?.IsAnyPopupActive == true) popups.CloseCurrentPopup();
         else if (screen is CongratScreen congrat) congrat.OnNextBtnClicked();
         else if (screen is ChestsScreen chests) PlayChests(chests);
@@ -216,9 +218,21 @@ public sealed class AutoplayPilot : BaseComponent
         if (go.GetComponent<LootPower>() != null) return 2f;
         if (go.GetComponent<LootGem>() != null || go.GetComponent<LootKey>() != null) return 1.5f;
         if (go.GetComponent<TriggerListenerMutateDoor>() is { } door) return door.greenDoor ? 6f : 1f;
-        if (go.GetComponent<ToolBubbleBase>() != null) return 0.5f;
+        if (go.GetComponent<ToolBubbleBase>() is { } bubble) return BubbleScore(bubble);
         if (go.GetComponent<TriggerListenerObstacle>()?.ObstacleLink is { } obstacle) return ObstacleScore(obstacle.CurrentType);
         return col.IsTrigger ? 0f : BlockedScore;
+    }
+
+    /// <summary>
+    /// The bot reads the obstacle's choice as a player reads the colours: the bubble that opens
+    /// the way is worth more than any food; a wrong one ends the run at the door, so it is as bad
+    /// as a wall. Once the obstacle has its tool, the rest are harmless.
+    /// </summary>
+    private static float BubbleScore(ToolBubbleBase bubble)
+    {
+        var obstacle = bubble.LinkedObstacle;
+        if (obstacle == null || obstacle.IsToolAllreadyLooted) return 0f;
+        return obstacle.IsRightTool(bubble.Type) ? RightBubbleScore : BlockedScore;
     }
 
     private static float ObstacleScore(ObstacleType type) => type switch

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Engine.Services;
 
 namespace ChimeraRun.Game.Track;
 
@@ -11,13 +12,13 @@ public static class TrackReport
         var generator = levels.CurrentGenerator;
         var data = levels.CurrentLevelData;
         w.WriteNumber("segments", generator?.SegmentCount ?? 0);
-        w.WriteNumber("generatorProgress", generator?.GenerationProgress ?? 0f);
+        w.WriteFiniteNumber("generatorProgress", generator?.GenerationProgress ?? 0f);
         w.WriteString("finishType", (data?.FinishType ?? SequenceName.None).ToString());
         w.WriteString("levelType", (data?.LevelType ?? LevelType.None).ToString());
         w.WriteNumber("world", levels.GetCurrentWorld(false));
         w.WriteNumber("worldLevel", levels.GetCurrentWorldLevel(false));
-        w.WriteNumber("length", generator?.TotalLength ?? 0f);
-        w.WriteNumber("buildMs", levels.LastBuildMs);
+        w.WriteFiniteNumber("length", generator?.TotalLength ?? 0f);
+        w.WriteFiniteNumber("buildMs", levels.LastBuildMs);
         w.WriteNumber("buildFrames", levels.LastBuildFrames);
         Counts(w, "obstacles", levels.CreatedObjects.Obstacles);
         Counts(w, "pickups", levels.CreatedObjects.Pickups);

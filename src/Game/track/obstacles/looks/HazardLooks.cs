@@ -92,7 +92,7 @@ internal static class HazardLooks
     {
         var lava = go.AddComponent<ObstacleTreadmill>();
         lava.type = ObstacleType.LavaPool;
-        lava.slowSpeed = 7f;
+        lava.slowSpeed = SlowZone.Lava.SlowSpeed;
         var e = Node(go, "Embers", new Vector3(0f, 0.1f, 0f)).AddComponent<ParticleEmitter>();
         e.Loop = true;
         e.Rate = 14f;
@@ -111,7 +111,7 @@ internal static class HazardLooks
         e.EndColor = Hex("FF3A10").WithAlpha(0f);
         e.Shape = ParticleShape.SoftDisc;
         e.Additive = true;
-        ObstacleColliders.Contact(go, new Vector3(6f, 1.5f, 12f));
+        ObstacleColliders.Contact(go, new Vector3(SlowZone.Lava.Width, 1.5f, SlowZone.Lava.Length));
     });
 
     /// <summary>A red pad with flame chevrons; running over it fills the rage gauge.</summary>
@@ -174,7 +174,7 @@ internal static class HazardLooks
     /// <summary>A conveyor belt running against the character, across the whole track, with chevrons pointing back.</summary>
     public static readonly Template Treadmill = new("Treadmill", go =>
     {
-        go.AddComponent<ObstacleTreadmill>().slowSpeed = 9f;
+        go.AddComponent<ObstacleTreadmill>().slowSpeed = SlowZone.Belt.SlowSpeed;
         Model(go, "Belt", Mesh("TreadmillBelt", b =>
         {
             b.Box(new Vector3(6.4f, 0.12f, 8f), Hex("2B2F38"), At(0f, 0.06f, 0f));
@@ -193,7 +193,7 @@ internal static class HazardLooks
             }
         }));
         chevrons.AddComponent<BeltScroll>().period = ChevronSpacing;
-        ObstacleColliders.Contact(go, new Vector3(6.4f, 1.5f, 8f));
+        ObstacleColliders.Contact(go, new Vector3(SlowZone.Belt.Width, 1.5f, SlowZone.Belt.Length));
     });
 
     public static List<Template> SmallItems() =>
