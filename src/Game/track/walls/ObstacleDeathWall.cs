@@ -1,14 +1,10 @@
 using System.Numerics;
-using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Audio;
-using ChimeraRun.Game.Flow;
-using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track.Hazards;
 using ChimeraRun.Game.Track.Obstacles;
-using ChimeraRun.Game.UI.Screens;
 
 namespace ChimeraRun.Game.Track.Walls;
 
@@ -18,8 +14,6 @@ namespace ChimeraRun.Game.Track.Walls;
 /// </summary>
 public sealed class ObstacleDeathWall : ObstacleBase
 {
-    private const float Push = 40f;
-
     public Rigidbody? brokenWall;
     public GameObject? mainWall;
     public GameObject? shockFxRoot;
@@ -34,22 +28,17 @@ public sealed class ObstacleDeathWall : ObstacleBase
     {
         if (isBrocken || Interacted) return;
         Interacted = true;
-        var run = LevelManager.Instance?.CurrentLevelData;
-        var hit = GameConfigCache.HitConfig.hitSingleItem;
-        var controller = PlayerController.Instance;
-        VibroController.PlayVibro(HapticPattern.MediumImpact);
-        if ((run?.CurrentPower ?? 0f) < MathF.Abs(hit) && !(controller?.IsRageActive() ?? false))
-        {
-            controller?.PlayAnimationState(AnimatorState.AttackRH3);
-            controller?.FailLevel(FailState.NoPower, false, DeathForceType.Backward);
-            Shock();
-        }
-        else
+        if (SingleItemBlow.MonsterWins(out var run, out var hit))
         {
             isBrocken = true;
             mainWall?.SetActive(false);
             brokenWall?.GameObject.SetActive(true);
-            SingleItemKnock.Punch(this, brokenWall, Push);
+            SingleItemBlow.Punch(this, brokenWall);
+        }
+        else
+        {
+            SingleItemBlow.Lose();
+            Shock();
         }
         run?.AddPower(hit);
     }
