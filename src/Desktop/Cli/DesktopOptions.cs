@@ -15,8 +15,9 @@ internal sealed class DesktopOptions
     public double? Seconds { get; set; }
     public string? ScreenshotPath { get; set; }
     public string? ReportPath { get; set; }
-    public int Width { get; set; } = 540;
-    public int Height { get; set; } = 960;
+    /// <summary>The window size asked for; null leaves it to the stored or default size.</summary>
+    public int? Width { get; set; }
+    public int? Height { get; set; }
     public bool Fullscreen { get; set; }
     public bool ShowHelp { get; set; }
 
