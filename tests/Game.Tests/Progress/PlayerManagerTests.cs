@@ -19,6 +19,26 @@ public sealed class PlayerManagerTests
     }
 
     [Theory]
+    [InlineData(99, -5, -1, 0, 3, 0, 0, 1)]
+    [InlineData(-3, 40, 7, 12, 0, 40, 7, 12)]
+    [InlineData(2, 0, 0, -8, 2, 0, 0, 1)]
+    public void Counters_read_from_disk_outside_their_bounds_are_clamped_and_logged(int keys, int money, int mutagens, int level,
+        int wantKeys, int wantMoney, int wantMutagens, int wantLevel)
+    {
+        var host = Start(save: s =>
+        {
+            s.SetInt(PlayerManager.KeysKey, keys);
+            s.SetInt(PlayerManager.MoneyKey, money);
+            s.SetInt(PlayerManager.MutagensKey, mutagens);
+            s.SetInt(PlayerManager.LevelKey, level);
+        });
+
+        Assert.Equal((wantKeys, wantMoney, wantMutagens, wantLevel), (Wallet.TotalKeys, Wallet.Money, Wallet.Mutagens, PlayerManager.PlayerLevel));
+        var changed = new[] { keys != wantKeys, money != wantMoney, mutagens != wantMutagens, level != wantLevel }.Count(c => c);
+        Assert.Equal(changed, host.Services.Log.CountOf("Stored '"));
+    }
+
+    [Theory]
     [InlineData(0, 1, false)]
     [InlineData(-3, 1, false)]
     [InlineData(1, 1, false)]
