@@ -49,6 +49,7 @@ internal static class DesktopApp
                 Ads = options.Ads,
                 Seed = options.Seed,
                 Autoplay = options.Autoplay,
+                AutoplayMistakes = options.AutoplayMistakes,
                 Headless = options.Headless,
             };
             if (options.Headless)

@@ -11,6 +11,7 @@ internal sealed class DesktopOptions
     public int? Seed { get; set; }
     public bool Headless { get; set; }
     public bool Autoplay { get; set; }
+    public float AutoplayMistakes { get; set; }
     public long? Frames { get; set; }
     public double? Seconds { get; set; }
 

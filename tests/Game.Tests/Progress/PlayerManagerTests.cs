@@ -126,6 +126,22 @@ public sealed class PlayerManagerTests
         Assert.Equal(new[] { (0, 12) }, changes);
     }
 
+    [Theory]
+    [InlineData(PlayerManager.MoneyKey, int.MaxValue, 1, int.MaxValue)]
+    [InlineData(PlayerManager.MoneyKey, int.MaxValue - 5, 40, int.MaxValue)]
+    [InlineData(PlayerManager.MoneyKey, int.MinValue + 1, -10, int.MinValue)]
+    [InlineData(PlayerManager.MutagensKey, int.MaxValue, 1, int.MaxValue)]
+    [InlineData(PlayerManager.MutagensKey, int.MinValue, -1, int.MinValue)]
+    public void Balances_stop_at_the_int_limits_instead_of_wrapping(string key, int stored, int add, int expected)
+    {
+        var host = Start(save: s => s.SetInt(key, stored));
+
+        if (key == PlayerManager.MoneyKey) Wallet.AddCoins(add, "LevelComplete");
+        else Wallet.AddMutagens(add);
+
+        Assert.Equal(expected, host.Services.Settings.GetInt(key));
+    }
+
     [Fact]
     public void Best_score_keeps_only_positive_new_values()
     {
