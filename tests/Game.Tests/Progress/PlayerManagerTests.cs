@@ -134,7 +134,9 @@ public sealed class PlayerManagerTests
     [InlineData(PlayerManager.MutagensKey, int.MinValue, -1, int.MinValue)]
     public void Balances_stop_at_the_int_limits_instead_of_wrapping(string key, int stored, int add, int expected)
     {
-        var host = Start(save: s => s.SetInt(key, stored));
+        // Set after start: a negative balance on disk is clamped to 0 when it loads.
+        var host = Start();
+        host.Services.Settings.SetInt(key, stored);
 
         if (key == PlayerManager.MoneyKey) Wallet.AddCoins(add, "LevelComplete");
         else Wallet.AddMutagens(add);
