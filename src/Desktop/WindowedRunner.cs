@@ -37,7 +37,7 @@ internal static class WindowedRunner
         var last = clock.Elapsed.TotalSeconds;
         var accumulator = (double)GameClock.FixedStep; // step once before the first draw
 
-        while (!window.ShouldClose && !signal.Requested && !services.QuitRequested && (stop == null || stats.Frames < stop))
+        while (!window.ShouldClose && !signal.Requested && !services.QuitRequested && (stop == null || stats.Frames < stop) && !stats.BuiltLevels(options.Levels))
         {
             var frameStart = clock.Elapsed.TotalMilliseconds;
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -66,7 +66,7 @@ internal static class WindowedRunner
             stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - before, host.IsRunning);
             stats.DrawCalls = window.Stats.DrawCalls;
             stats.Triangles = window.Stats.Triangles;
-            if (stats.StartToPlayableMs < 0 && host.IsPlayable) stats.StartToPlayableMs = clock.Elapsed.TotalMilliseconds;
+            stats.Observe(host);
         }
 
         stats.SimSeconds = host.World.Time.UnscaledTime;

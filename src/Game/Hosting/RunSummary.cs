@@ -18,9 +18,11 @@ public static class RunSummary
         var sections = host.World.Singletons.OfType<IRunReportSection>().OrderBy(s => s.ReportName, StringComparer.Ordinal);
         foreach (var section in sections)
         {
-            w.WriteStartObject(section.ReportName);
+            if (section.IsList) w.WriteStartArray(section.ReportName);
+            else w.WriteStartObject(section.ReportName);
             section.WriteReport(w);
-            w.WriteEndObject();
+            if (section.IsList) w.WriteEndArray();
+            else w.WriteEndObject();
         }
     }
 }

@@ -73,6 +73,7 @@ internal static class MainScene
     {
         world.CreateObject("PlayerController", parent).AddComponent<Player.PlayerController>();
         world.CreateObject("RunProgressReport", parent).AddComponent<Player.RunProgressReport>();
+        world.CreateObject("LevelHistory", parent).AddComponent<LevelHistory>();
         world.CreateObject("PortraitStudio", parent).AddComponent<Player.PortraitStudio>();
         if (Publisher.VaroKit.Kit.Options.Autoplay) world.CreateObject("AutoplayPilot", parent).AddComponent<Player.AutoplayPilot>();
     }

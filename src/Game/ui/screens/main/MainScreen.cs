@@ -14,6 +14,7 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Engine.Services;
 
 namespace ChimeraRun.Game.UI.Screens;
 
@@ -499,8 +500,8 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     {
         w.WriteString("layout", !GameObject.ActiveSelf ? "hidden" : IsRunLayout ? "run" : "preGame");
         w.WriteString("levelText", levelText?.Content ?? "");
-        w.WriteNumber("powerFill", MathF.Round(progressBar?.FillAmount ?? 0f, 3));
-        w.WriteNumber("rageFill", MathF.Round(rageProgressBar?.FillAmount ?? 0f, 3));
+        w.WriteFiniteNumber("powerFill", MathF.Round(progressBar?.FillAmount ?? 0f, 3));
+        w.WriteFiniteNumber("rageFill", MathF.Round(rageProgressBar?.FillAmount ?? 0f, 3));
         var counter = moneyRoot?.GameObject.ActiveSelf == true ? moneyRoot : mutagenRoot?.GameObject.ActiveSelf == true ? mutagenRoot : null;
         w.WriteString("counter", counter == null ? "none" : counter == moneyRoot ? "money" : "mutagens");
         w.WriteString("counterValue", counter?.GameObject.GetComponentInChildren<Text>()?.Content ?? "");
