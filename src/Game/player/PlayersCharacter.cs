@@ -39,6 +39,9 @@ public sealed class PlayersCharacter : BaseComponent
     public const float BaseScale = 2.2f;
     private const string RageTask = "rage";
     private const string SlowTask = "slow";
+
+    /// <summary>Seconds between two drains of power in a slow-down zone.</summary>
+    public const float SlowDrainEvery = 0.25f;
     private const string JumpTask = "jump";
     private const string FinishWalkTask = "finishWalk";
     private const string BossWonTask = "bossWon";
@@ -538,7 +541,7 @@ public sealed class PlayersCharacter : BaseComponent
         while (true)
         {
             Run?.AddPower(drain);
-            yield return Engine.Tasks.Wait.Seconds(0.25f);
+            yield return Engine.Tasks.Wait.Seconds(SlowDrainEvery);
             if ((Run?.CurrentPower ?? 1f) > 0f) continue;
             PlayerController.Instance?.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
             yield break;
