@@ -19,7 +19,8 @@ namespace ChimeraRun.Game.Player;
 /// Solid colliders it knows nothing about count as walls. In a boss duel it taps at a quick
 /// finger's pace, through the input like a player. On the result screens it presses on
 /// after a short look: declines a popup, then claims (watching the multiplier video when
-/// offered) or restarts.
+/// offered) or restarts. Told to make mistakes, it blunders on some of the segments it can fall
+/// from (a seeded draw per segment): it heads for the worst lane there, off the edge.
 /// </summary>
 public sealed class AutoplayPilot : BaseComponent
 {
@@ -28,6 +29,8 @@ public sealed class AutoplayPilot : BaseComponent
     private static readonly float[] Ahead = { 3f, 6f, 9f, 12f, 16f, 20f };
     private const float ProbeRadius = 0.8f;
     private const float BlockedScore = -10f;
+    /// <summary>Falling loses the run at once: worse than any wall.</summary>
+    private const float FallScore = -20f;
     private const float RightBubbleScore = 8f;
     /// <summary>Largest drag per frame, in reference pixels: quick, but a finger's speed.</summary>
     private const float MaxDragPerFrame = 45f;
@@ -40,10 +43,27 @@ public sealed class AutoplayPilot : BaseComponent
 
     private readonly List<Collider> _hits = new();
     private readonly float[] _scores = new float[Lanes];
+    private readonly List<TriggerListenerPlayerGravity> _falls = new();
+    private Random? _mistakes;
+    private Engine.Track.TrackSegment? _judged;
+    private bool _blunder;
     private int _idleFrames;
     private int _resultFrames;
     private int _wayOutFrames;
     private bool _keysVideoWatched;
+
+    /// <summary>How often the bot blunders where it can fall, 0 to 1; from the game's options.</summary>
+    public float MistakeRate { get; set; }
+
+    /// <summary>Segments the bot chose to fall from so far.</summary>
+    public int Blunders { get; private set; }
+
+    protected override void Awake()
+    {
+        var options = VaroKit.Kit.Options;
+        MistakeRate = Math.Clamp(options.AutoplayMistakes, 0f, 1f);
+        _mistakes = new Random(options.Seed ?? 0);
+    }
 
     /// <summary>The lane offset the bot steers to.</summary>
     public float TargetX { get; private set; }
@@ -142,8 +162,9 @@ public sealed class AutoplayPilot : BaseComponent
         var s = c.steering;
         var lo = MathF.Min(s.minMaxX.X, s.minMaxX.Y);
         var hi = MathF.Max(s.minMaxX.X, s.minMaxX.Y);
+        var blunder = Blunder(c.worldRunner!.Segment);
         // Narrow bridges: keep to the deck of this segment and the next.
-        var half = SafeHalfWidth(c);
+        var half = blunder ? float.MaxValue : SafeHalfWidth(c);
         lo = MathF.Max(lo, -half);
         hi = MathF.Min(hi, half);
         var x = c.GetPlayerOffset().X;
@@ -167,7 +188,7 @@ public sealed class AutoplayPilot : BaseComponent
             // A small pull to the middle and to staying put keeps the bot from weaving for nothing.
             score -= MathF.Abs(laneX) * 0.05f + MathF.Abs(laneX - x) * 0.08f;
             _scores[i] = score;
-            if (score > _scores[best]) best = i;
+            if (blunder ? score < _scores[best] : score > _scores[best]) best = i;
         }
         TargetX = lo + (hi - lo) * best / (Lanes - 1);
         var pending = x + s.remainingDelta.X;
@@ -175,6 +196,22 @@ public sealed class AutoplayPilot : BaseComponent
         if (perUnit <= 0f) return;
         var drag = Math.Clamp((TargetX - pending) / perUnit, -MaxDragPerFrame, MaxDragPerFrame);
         if (MathF.Abs(drag) > 0.5f) c.TranslateAB(new Vector2(drag, 0f));
+    }
+
+    /// <summary>Whether the bot blunders on this segment: drawn once per segment it can fall from.</summary>
+    private bool Blunder(Engine.Track.TrackSegment? segment)
+    {
+        if (segment == _judged) return _blunder;
+        _judged = segment;
+        _blunder = false;
+        if (segment == null || MistakeRate <= 0f || _mistakes == null) return false;
+        _falls.Clear();
+        segment.GameObject.GetComponentsInChildren(_falls);
+        if (_falls.Count == 0) return false;
+        _falls.Clear();
+        _blunder = _mistakes.NextDouble() < MistakeRate;
+        if (_blunder) Blunders++;
+        return _blunder;
     }
 
     private static float SafeHalfWidth(PlayersCharacter c)
@@ -192,6 +229,7 @@ public sealed class AutoplayPilot : BaseComponent
     {
         var go = col.GameObject;
         if (col.Layer == PhysicsLayers.Ground) return 0f;
+        if (go.GetComponent<TriggerListenerPlayerGravity>() != null || go.GetComponent<TriggerListenerPlayerGravityDeath>() != null) return FallScore;
         if (go.GetComponent<LootPower>() != null) return 2f;
         if (go.GetComponent<LootGem>() != null || go.GetComponent<LootKey>() != null) return 1.5f;
         if (go.GetComponent<TriggerListenerMutateDoor>() is { } door) return door.greenDoor ? 6f : 1f;
@@ -217,6 +255,8 @@ public sealed class AutoplayPilot : BaseComponent
         // Glass shatters on touch; the start flask and the lab room are scenery the run passes through.
         ObstacleType.FracturedWallGlass or ObstacleType.FracturedWallGlassHalf or ObstacleType.StartingFlask or ObstacleType.LabRoom => 0f,
         ObstacleType.RageZone => 1f,
+        // The ramp is the only way over its gap.
+        ObstacleType.Jumper => 4f,
         ObstacleType.LavaPool => -4f,
         ObstacleType.FracturedWallBrickHalf => -3f,
         _ => -2f,

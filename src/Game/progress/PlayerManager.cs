@@ -66,6 +66,8 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
 
     private SettingsStore Settings => World.Services.Settings;
 
+    protected override void OnAwake() => StoredCounters.Repair(Settings, World.Services.Log);
+
     public int Money
     {
         get => Settings.GetInt(MoneyKey, 0);

@@ -24,7 +24,8 @@ public static class TrackReport
         Counts(w, "pickups", levels.CreatedObjects.Pickups);
     }
 
-    private static void Counts(Utf8JsonWriter w, string name, IReadOnlyDictionary<string, int> counts)
+    /// <summary>A name-to-count map as one object.</summary>
+    public static void Counts(Utf8JsonWriter w, string name, IReadOnlyDictionary<string, int> counts)
     {
         w.WriteStartObject(name);
         foreach (var (type, count) in counts) w.WriteNumber(type, count);

@@ -17,6 +17,13 @@ internal static class HazardLooks
     private static readonly Color Tape = Hex("E8D3A8");
     private const float ChevronSpacing = 1.8f;
 
+    /// <summary>A jumper's gap begins this far past its middle and is this long; the gap segments are authored to match.</summary>
+    public const float JumperGapAhead = 4f;
+    public const float JumperGapLength = 12f;
+
+    /// <summary>Wide enough to take in the gap's open sides past the kerbs.</summary>
+    private const float GapZoneWidth = 15f;
+
     /// <summary>The glass capsule the monster waits in; its lid is the "Shutter" that opens at the start.</summary>
     public static readonly Template StartingFlask = new("StartingFlask", go =>
     {
@@ -65,7 +72,18 @@ internal static class HazardLooks
             b.Cone(0.55f, 0.6f, Color.White, Pose(0f, 1.1f, 0f), 4);
         }), Glow("HintArrow", Hex("FFE14D"), Hex("806000")));
         arrow.AddComponent<SimpleRotator>().speed = 120f;
-        ObstacleColliders.Contact(go, new Vector3(4.8f, 1.5f, 4.5f));
+        // A little narrower than the ramp: a monster hugging the kerb misses it and drops into the gap.
+        ObstacleColliders.Contact(go, new Vector3(4.2f, 1.5f, 4.5f));
+        // The gap ahead drops whoever misses the ramp; taking the ramp switches it off.
+        var gap = Node(go, "DeathTrigger");
+        FallZones.Add(gap, "Gap", new Vector3(0f, 0f, JumperGapAhead + JumperGapLength * 0.5f), new Vector2(GapZoneWidth, JumperGapLength), UI.Screens.FailState.Fall);
+        // A rail along the far lip; the set-up hands it to the segment and keeps it folded away.
+        var fence = Node(go, "FenceRoot", new Vector3(0f, 0f, JumperGapAhead + JumperGapLength + 0.4f));
+        Model(fence, "Rail", Mesh("JumperFence", b =>
+        {
+            for (var x = -3f; x <= 3.01f; x += 1.5f) b.Box(new Vector3(0.16f, 0.9f, 0.16f), Steel, At(x, 0.45f, 0f));
+            b.Box(new Vector3(6.3f, 0.16f, 0.1f), Hazard, At(0f, 0.75f, 0f));
+        }));
         HazardWiring.Jumper(jumper);
     });
 
@@ -226,7 +244,7 @@ internal static class HazardLooks
             height = MathF.Max(height, box.Y + box.W);
         }
         if (cones > 0) { width = MathF.Max(width, cones * 1.1f); height = MathF.Max(height, 1f); }
-        ObstacleColliders.LooseItem(go, new Vector3(width, height, MathF.Max(1f, height)));
+        ObstacleColliders.LooseItem(go, new Vector3(width, height, MathF.Max(1f, height)), falls: true);
         go.AddComponent<TriggerListenerObstacle>().obstacleLink = stack;
     });
 }
