@@ -43,13 +43,14 @@ internal static class MainScene
         world.CreateObject("AtlasManager", parent).AddComponent<AtlasManager>();
     }
 
-    /// <summary>The scene-wide services of the game flow: frame rate, video refresh, debug switches, frame-rate overlay.</summary>
+    /// <summary>The scene-wide services of the game flow: frame rate, video refresh, debug switches, frame-rate overlay, pause.</summary>
     private static void AddFlowServices(World world, Transform parent)
     {
         world.CreateObject("FrameRate", parent).AddComponent<FrameRate>();
         world.CreateObject("GameHelperManager", parent).AddComponent<GameHelperManager>();
         world.CreateObject("DebugManager", parent).AddComponent<DebugManager>();
         world.CreateObject("FPSDisplay", parent).AddComponent<FPSDisplay>();
+        world.CreateObject("PauseManager", parent).AddComponent<PauseManager>();
     }
 
     /// <summary>The player's wallet and monster collection.</summary>

@@ -24,5 +24,6 @@ public sealed class RunProgressReport : Singleton<RunProgressReport>, IRunReport
         w.WriteNumber("mutagensLooted", run?.MutagensLooted ?? 0);
         w.WriteNumber("kills", run?.EnemyKills ?? 0);
         w.WriteNumber("rightParts", run?.RightPartsCollected ?? 0);
+        w.WriteBoolean("paused", PauseManager.Instance?.IsPaused ?? false);
     }
 }

@@ -158,6 +158,32 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
 
     public void OnHeroesPopupClick() => GUIPopupManager.Instance?.ShowPopupWithId(PopupId.BestiaryPopup);
 
+    /// <summary>Enter starts the run, as the first swipe does; the arrows and the pointer are the other ways.</summary>
+    public override bool AutoFocus => false;
+
+    public override void OnSubmitKey()
+    {
+        if (IsRunLayout) return;
+        PlayerController.Instance?.CurrentCharacter?.TranslateAB(Vector2.Zero);
+    }
+
+    /// <summary>Esc before a run asks whether to leave the game.</summary>
+    public override void OnBackKey()
+    {
+        if (IsRunLayout) return;
+        SoundManager.Instance?.PlayButtonClick();
+        GUIPopupManager.Instance?.ShowPopupWithId(PopupId.QuitGame);
+    }
+
+    /// <summary>Brings the display before a run back on a screen that never left (a run given up from the pause panel).</summary>
+    public void ShowAgain()
+    {
+        // Off and on again: the run's listeners go and the start listeners come back, as on a fresh showing.
+        GameObject.SetActive(false);
+        GameObject.SetActive(true);
+        Show(false);
+    }
+
     public void OnSettingsClick()
     {
         SoundManager.Instance?.PlayButtonClick();
