@@ -15,7 +15,7 @@ internal sealed class RunStats
     private int _seenBuilds;
     private long _seenBlendFrames;
 
-    public SampleSeries FrameMs { get; } = new();
+    public SampleSeries FrameMs { get; } = new(countOver: [OneRefreshMs, TwoRefreshesMs]);
     public SampleSeries UpdateMs { get; } = new();
     public SampleSeries AllocBytes { get; } = new();
 
@@ -77,12 +77,7 @@ internal sealed class RunStats
     public bool BuiltLevels(int? levels) => levels is { } n && LevelBuildMs.Count >= n;
 
     /// <summary>Frames after the first (which is start-up, reported on its own) longer than <paramref name="ms"/>.</summary>
-    public int FramesOver(double ms)
-    {
-        var n = 0;
-        for (var i = 1; i < FrameMs.Count; i++) if (FrameMs[i] > ms) n++;
-        return n;
-    }
+    public int FramesOver(double ms) => FrameMs.CountOver(ms);
 
     /// <summary>
     /// How far resident memory rose, in percent, from the build a tenth of the way in (pools and caches
