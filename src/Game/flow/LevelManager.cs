@@ -268,7 +268,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         ResetFinishSequnces();
         generator.StartGeneration();
         UpdateCollectAfterRepick();
-        data.CurrentPower = 100f;
+        data.CurrentPower = LevelData.FullPower;
         data.LevelType = flow.type;
         data.ChangeLevelState(LevelDataState.NotStarted);
         var spawned = PlayerController.Instance?.GenerateCharacter() ?? true;

@@ -11,6 +11,7 @@ using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Engine.Services;
 
 namespace ChimeraRun.Game.Player;
 
@@ -83,12 +84,8 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
         CharacterRequests.OnLabItemHit.Unsubscribe(_onLabItemHit);
     }
 
-    /// <summary>A knocked lab item gets a swipe: one of the finish punches.</summary>
-    private void SwipeAtItem()
-    {
-        if (CurrentCharacter == null || _playerFinishStates.Count == 0) return;
-        PlayAnimationState(_playerFinishStates[World.Services.Random.Range(0, _playerFinishStates.Count)]);
-    }
+    /// <summary>A knocked lab item gets a swipe, and the monster walks on smashing.</summary>
+    private void SwipeAtItem() => PlayAnimationState(AnimatorState.LabDestroyHit, () => PlayAnimationState(AnimatorState.LabDestroyWalk));
 
     public bool GenerateCharacter()
     {
@@ -190,8 +187,8 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     {
         var c = CurrentCharacter;
         w.WriteString("state", c == null ? "Absent" : c.CurrentPlayerState.ToString());
-        w.WriteNumber("speed", c?.FollowSpeed ?? 0f);
-        w.WriteNumber("offsetX", GetPlayerOffset().X);
+        w.WriteFiniteNumber("speed", c?.FollowSpeed ?? 0f);
+        w.WriteFiniteNumber("offsetX", GetPlayerOffset().X);
         w.WriteBoolean("rage", IsRageActive());
         w.WriteStartObject("parts");
         if (c != null)
