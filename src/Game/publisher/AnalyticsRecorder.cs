@@ -7,7 +7,7 @@ namespace ChimeraRun.Game.Publisher;
 
 /// <summary>
 /// Stands in for the kit's analytics transport: every call becomes one JSON object per line
-/// in analytics.jsonl of the data folder, and is kept in memory so tests can read it.
+/// in analytics.jsonl of the data folder, and the most recent are kept in memory so tests can read them.
 /// Calls come on every track segment, so a call allocates nothing in steady play: the line is
 /// encoded into a reused buffer, appended to a file kept open (and flushed to the system at
 /// once, so nothing waits in the process), and kept as bytes that become text only when read.
@@ -16,15 +16,18 @@ internal sealed class AnalyticsRecorder : IDisposable
 {
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>Calls kept in memory: the file has them all; a long session must not grow by each.</summary>
+    public const int Keep = 4096;
+
     private readonly record struct Entry(string Name, long Frame, int Offset, int Length);
 
-    private readonly List<Entry> _entries = new();
+    private readonly List<Entry> _entries = new(1024);
     private readonly List<AnalyticsEvent> _read = new();
     private readonly ArrayBufferWriter<byte> _line = new(256);
     private readonly Utf8JsonWriter _writer;
     private readonly Log _log;
     private readonly Func<long> _frame;
-    private byte[] _journal = new byte[4096];
+    private byte[] _journal = new byte[64 * 1024];
     private int _journalLength;
     private FileStream? _file;
     private string? _path;
@@ -37,7 +40,7 @@ internal sealed class AnalyticsRecorder : IDisposable
         if (dataDir != null) _path = Path.Combine(dataDir, FileName);
     }
 
-    /// <summary>Every call so far, oldest first (made into text on the first read after a call).</summary>
+    /// <summary>The latest <see cref="Keep"/> calls, oldest first (made into text on the first read after a call).</summary>
     public IReadOnlyList<AnalyticsEvent> Events
     {
         get
@@ -47,6 +50,7 @@ internal sealed class AnalyticsRecorder : IDisposable
                 var e = _entries[i];
                 _read.Add(new AnalyticsEvent(e.Name, e.Frame, Encoding.UTF8.GetString(_journal, e.Offset, e.Length)));
             }
+            if (_entries.Count > Keep) Forget(_entries.Count - Keep);
             return _read;
         }
     }
@@ -60,7 +64,9 @@ internal sealed class AnalyticsRecorder : IDisposable
         _line.GetSpan(1)[0] = (byte)'\n';
         _line.Advance(1);
         var line = _line.WrittenSpan;
-        Keep(name, frame, line[..^1]);
+        Journal(name, frame, line[..^1]);
+        // Forgetting in halves keeps a call cheap: the bytes move once per Keep calls.
+        if (_entries.Count >= 2 * Keep) Forget(_entries.Count - Keep);
         Append(line);
     }
 
@@ -103,13 +109,24 @@ internal sealed class AnalyticsRecorder : IDisposable
         }
     }
 
-    private void Keep(string name, long frame, ReadOnlySpan<byte> line)
+    private void Journal(string name, long frame, ReadOnlySpan<byte> line)
     {
         if (_journalLength + line.Length > _journal.Length)
             Array.Resize(ref _journal, Math.Max(_journal.Length * 2, _journalLength + line.Length));
         line.CopyTo(_journal.AsSpan(_journalLength));
         _entries.Add(new Entry(name, frame, _journalLength, line.Length));
         _journalLength += line.Length;
+    }
+
+    /// <summary>Drops the oldest <paramref name="n"/> calls (fewer than are kept) and their bytes.</summary>
+    private void Forget(int n)
+    {
+        var cut = _entries[n].Offset;
+        Buffer.BlockCopy(_journal, cut, _journal, 0, _journalLength - cut);
+        _journalLength -= cut;
+        _entries.RemoveRange(0, n);
+        for (var i = 0; i < _entries.Count; i++) _entries[i] = _entries[i] with { Offset = _entries[i].Offset - cut };
+        _read.RemoveRange(0, Math.Min(n, _read.Count));
     }
 
     private void Append(ReadOnlySpan<byte> line)
