@@ -57,6 +57,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     public IReadOnlyList<AnimatorState> PlayerHittedByBossClips => _playerHittedByBossClips;
     public IReadOnlyList<AnimatorState> PlayerHitBossClips => _playerHitBossClips;
 
+    private readonly GroundWatch _ground = new();
     private readonly Action _onFinishLine;
     private readonly Action<ToolType> _onTool;
     private readonly Action _onLabItemHit;
@@ -82,6 +83,8 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
         CharacterRequests.OnGenerateTool.Unsubscribe(_onTool);
         CharacterRequests.OnLabItemHit.Unsubscribe(_onLabItemHit);
     }
+
+    protected override void LateUpdate() => _ground.Sample(World, CurrentCharacter);
 
     /// <summary>A knocked lab item gets a swipe: one of the finish punches.</summary>
     private void SwipeAtItem()
@@ -193,6 +196,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
         w.WriteNumber("speed", c?.FollowSpeed ?? 0f);
         w.WriteNumber("offsetX", GetPlayerOffset().X);
         w.WriteBoolean("rage", IsRageActive());
+        w.WriteNumber("unsupportedFrames", _ground.UnsupportedFrames);
         w.WriteStartObject("parts");
         if (c != null)
             foreach (var slot in CharacterCatalogue.Slots) w.WriteString(slot.ToString(), c.WornType(slot).ToString());

@@ -61,6 +61,7 @@ public sealed class PlayersCharacter : BaseComponent
     public GameObject? toolSocket;
     public Engine.Render.TextMesh3D? numberLabel;
     public readonly DragSteering steering = new();
+    private readonly WalkableClamp _walkway = new();
 
     // ---- run-time ----
     private PlayerState currentPlayerState = PlayerState.None;
@@ -238,6 +239,7 @@ public sealed class PlayersCharacter : BaseComponent
         UpdateGlow(dt);
         if (worldRunner != null && (currentPlayerState == PlayerState.Following || !IsKnownFinish(FinishType)))
         {
+            steering.walkableHalfWidth = _walkway.HalfWidth(worldRunner);
             var x = steering.ApplyLateral(dt);
             var o = worldRunner.Offset;
             worldRunner.Offset = new Vector2(x, o.Y);

@@ -63,7 +63,8 @@ public sealed class CharacterRunTests
 
         host.Drag(new Vector2(539, 500), new Vector2(0, 500), frames: 20);
         Seconds(host, 1f);
-        Assert.Equal(MathF.Min(s.minMaxX.X, s.minMaxX.Y), Character.GetPlayerOffset().X, 1);
+        s.Bounds(out var lo, out _);
+        Assert.Equal(lo, Character.GetPlayerOffset().X, 1);
 
         host.PressKey(Key.D, holdFrames: 40);
         Seconds(host, 0.5f);
