@@ -14,14 +14,24 @@ internal static class DesktopApp
     {
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine($"{Name}: {error}");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.WriteLine($"{Name}: {error} (see --help)");
             return 2;
         }
         if (options.ShowHelp)
         {
             Console.WriteLine(CommandLine.Usage);
             return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"{Name} {CommandLine.Version}");
+            return 0;
+        }
+        if (options.ExportSoundsDir != null) return ExportSounds(options.ExportSoundsDir);
+        if (DataDirProblem(options.DataDir) is { } problem)
+        {
+            Console.Error.WriteLine($"{Name}: {problem}");
+            return 2;
         }
         if (!options.Headless && !Window.GameWindow.DisplayAvailable())
         {
@@ -44,6 +54,7 @@ internal static class DesktopApp
                 Ads = options.Ads,
                 Seed = options.Seed,
                 Autoplay = options.Autoplay,
+                AutoplayMistakes = options.AutoplayMistakes,
                 Headless = options.Headless,
             };
             if (options.Headless)
@@ -67,6 +78,36 @@ internal static class DesktopApp
                 try { RunReportWriter.Write(options.ReportPath, stats, host); }
                 catch (Exception re) { Console.Error.WriteLine($"{Name}: the report could not be written: {re.Message}"); }
             }
+            return 1;
+        }
+    }
+
+    /// <summary>Why the data folder cannot hold the game's files, or null once it exists. Progress kept only in memory would be lost unseen.</summary>
+    private static string? DataDirProblem(string dir)
+    {
+        if (File.Exists(dir)) return $"--data-dir '{dir}' is a file, not a folder";
+        try
+        {
+            Directory.CreateDirectory(dir);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"--data-dir '{dir}' cannot be created: {e.Message}";
+        }
+    }
+
+    private static int ExportSounds(string dir)
+    {
+        try
+        {
+            var files = Game.Audio.SoundExport.WriteAll(dir);
+            Console.WriteLine($"{Name}: wrote {files.Count} sounds to {Path.GetFullPath(dir)}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"{Name}: the sounds could not be written to '{dir}': {e.Message}");
             return 1;
         }
     }

@@ -13,6 +13,28 @@ public sealed class StartupTests
         Assert.StartsWith("chimera-run: --frames takes a whole number", r.Stderr);
     }
 
+    [Fact]
+    public void Help_version_and_the_sound_export_answer_without_a_display()
+    {
+        var help = GameProcess.Run(["--help"], display: null);
+        Assert.Equal(0, help.ExitCode);
+        Assert.Contains("--export-sounds DIR", help.Stdout);
+        var version = GameProcess.Run(["--version"], display: null);
+        Assert.Equal(0, version.ExitCode);
+        Assert.Matches(@"^chimera-run \d+\.\d+\.\d+\s*$", version.Stdout);
+
+        var dir = Path.Combine(GameProcess.NewTempDir(), "sounds");
+        var export = GameProcess.Run(["--export-sounds", dir], display: null);
+        Assert.True(export.ExitCode == 0, export.Stderr);
+        Assert.Contains("QD_GameLoop.wav", Directory.GetFiles(dir).Select(Path.GetFileName));
+        Assert.Contains("QD_Click.wav", Directory.GetFiles(dir).Select(Path.GetFileName));
+
+        var blocked = Path.Combine(dir, "QD_Click.wav", "inside");
+        var refused = GameProcess.Run(["--export-sounds", blocked], display: null);
+        Assert.Equal(1, refused.ExitCode);
+        Assert.StartsWith("chimera-run: the sounds could not be written", refused.Stderr);
+    }
+
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
     [InlineData(":4321", "the display ':4321' cannot be reached")]
@@ -103,5 +125,39 @@ public sealed class StartupTests
         Assert.Equal(2, r.ExitCode);
         Assert.StartsWith("chimera-run: ", r.Stderr);
         Assert.DoesNotContain("   at ", r.Stderr);
+    }
+
+    [Theory]
+    [InlineData("file", "is a file, not a folder")]
+    [InlineData("file/sub", "cannot be created")]
+    public void A_data_dir_that_cannot_hold_the_save_prints_one_clear_line_and_exits_2(string under, string expected)
+    {
+        var dir = GameProcess.NewTempDir();
+        File.WriteAllText(Path.Combine(dir, "file"), "");
+        var r = GameProcess.Run(new[] { "--headless", "--frames", "5", "--data-dir", Path.Combine(dir, under) }, display: null);
+        Assert.Equal(2, r.ExitCode);
+        Assert.StartsWith("chimera-run: --data-dir ", r.Stderr);
+        Assert.Contains(expected, r.Stderr);
+        Assert.Single(r.Stderr.Trim().Split('\n'));
+    }
+
+    [Fact]
+    public void Every_numeric_config_field_at_hostile_values_runs_fifteen_seconds_of_autoplay_naming_each_bad_field_once()
+    {
+        var dir = GameProcess.NewTempDir();
+        var numeric = typeof(Game.Flow.VaroKitGameConfig).GetFields().Where(f => f.FieldType == typeof(int) || f.FieldType == typeof(float)).ToList();
+        string[] hostile = ["0", "-1", "1e38", "\"NaN\"", "99999999999999999999"];
+        // Each field gets one of the values in turn, so every value meets every kind of field across the file.
+        var json = "{" + string.Join(",", numeric.Select((f, i) => $"\"{f.Name}\": {hostile[i % hostile.Length]}")) + "}";
+        var config = Path.Combine(dir, "config.json");
+        File.WriteAllText(config, json);
+        var report = Path.Combine(dir, "r.json");
+
+        var r = GameProcess.Run(new[] { "--headless", "--autoplay", "--seconds", "15", "--seed", "1", "--config", config, "--data-dir", Path.Combine(dir, "dd"), "--report", report }, display: null);
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var errors = JsonDocument.Parse(File.ReadAllText(report)).RootElement.GetProperty("errors").EnumerateArray().Select(e => e.GetString()!).ToList();
+        foreach (var f in numeric) Assert.True(errors.Count(e => e.Contains($"'{f.Name}'")) <= 1, f.Name);
+        Assert.Contains(errors, e => e.Contains("'playerMinSpeed'"));
     }
 }

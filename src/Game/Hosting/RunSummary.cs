@@ -13,13 +13,16 @@ public static class RunSummary
             if (e.Level >= LogLevel.Warning) w.WriteStringValue($"{e.Level}: {e.Text}");
         w.WriteEndArray();
         w.WriteString("scene", host.World.Scenes.ActiveScene);
+        UiButtonsReport.Write(w, host.World);
 
         var sections = host.World.Singletons.OfType<IRunReportSection>().OrderBy(s => s.ReportName, StringComparer.Ordinal);
         foreach (var section in sections)
         {
-            w.WriteStartObject(section.ReportName);
+            if (section.IsList) w.WriteStartArray(section.ReportName);
+            else w.WriteStartObject(section.ReportName);
             section.WriteReport(w);
-            w.WriteEndObject();
+            if (section.IsList) w.WriteEndArray();
+            else w.WriteEndObject();
         }
     }
 }

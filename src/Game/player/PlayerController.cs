@@ -11,6 +11,7 @@ using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Engine.Services;
 
 namespace ChimeraRun.Game.Player;
 
@@ -86,12 +87,8 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
 
     protected override void LateUpdate() => _ground.Sample(World, CurrentCharacter);
 
-    /// <summary>A knocked lab item gets a swipe: one of the finish punches.</summary>
-    private void SwipeAtItem()
-    {
-        if (CurrentCharacter == null || _playerFinishStates.Count == 0) return;
-        PlayAnimationState(_playerFinishStates[World.Services.Random.Range(0, _playerFinishStates.Count)]);
-    }
+    /// <summary>A knocked lab item gets a swipe, and the monster walks on smashing.</summary>
+    private void SwipeAtItem() => PlayAnimationState(AnimatorState.LabDestroyHit, () => PlayAnimationState(AnimatorState.LabDestroyWalk));
 
     public bool GenerateCharacter()
     {
@@ -193,9 +190,11 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     {
         var c = CurrentCharacter;
         w.WriteString("state", c == null ? "Absent" : c.CurrentPlayerState.ToString());
-        w.WriteNumber("speed", c?.FollowSpeed ?? 0f);
-        w.WriteNumber("offsetX", GetPlayerOffset().X);
+        w.WriteFiniteNumber("speed", c?.FollowSpeed ?? 0f);
+        w.WriteFiniteNumber("offsetX", GetPlayerOffset().X);
         w.WriteBoolean("rage", IsRageActive());
+        w.WriteNumber("height", c?.Transform.Position.Y ?? 0f);
+        w.WriteBoolean("ragdoll", c?.GetComponent<CharacterRagdoll>()?.HasFallen ?? false);
         w.WriteNumber("unsupportedFrames", _ground.UnsupportedFrames);
         w.WriteStartObject("parts");
         if (c != null)

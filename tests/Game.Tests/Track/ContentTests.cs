@@ -46,6 +46,14 @@ public sealed class ContentTests
         { "row past the end", [Seg("A", [Straight(10f)], new PlacementEntry(PlacementKind.PowerFood, "Small", 5f) { Count = 4 })], [], "Segment 'A': the row of 4 PowerFood 'Small' from 5 runs past its end" },
         { "no length", [Seg("A", [])], [], "Segment 'A' has no length" },
         { "dips under", [Seg("Down", [Slope(20f, -3f)])], [new("T", ["Down", SegmentCatalogue.FinishLineName])], "Track 'T' dips below its start height at 'Down'" },
+        { "slow zones past a full gauge", [], [new("T", ["Treadmill", "LavaStrip", "LavaStrip", "Treadmill", SegmentCatalogue.FinishLineName])],
+            "Track 'T' cannot be won: the LavaPool in 'LavaStrip' drains the last of the power" },
+        { "walls past a full gauge", [], [new("T", [.. Enumerable.Repeat("WallBreak", 11), SegmentCatalogue.FinishLineName])],
+            "Track 'T' cannot be won: the wall in 'WallBreak' needs 10 power and only 0 is left" },
+        { "names nothing", [Seg("A", [Straight(10f)], new PlacementEntry(PlacementKind.Obstacle, "Unicorn", 5f))], [], "Segment 'A': Obstacle 'Unicorn' at 5 names nothing the game has" },
+        { "unknown food size", [Seg("A", [Straight(10f)], new PlacementEntry(PlacementKind.PowerFood, "Huge", 5f))], [], "Segment 'A': PowerFood 'Huge' at 5 names nothing the game has" },
+        { "gap nothing crosses", [new SegmentInfo { Name = "Hole", Pieces = [Straight(30f)], Surface = SegmentSurface.Gap, FeatureStart = 10f, FeatureLength = 12f,
+            Placements = [new PlacementEntry(PlacementKind.Hazard, "Jumper", 3f)] }], [], "Segment 'Hole' has a gap that no jumper or bridge crosses" },
         { "runs into itself", [Seg("Turn", [Bend(90f, 12f)])], [new("T", ["Turn", "Turn", "Turn", "Turn", "Turn", SegmentCatalogue.FinishLineName])], "Track 'T' runs into itself" },
     };
 
@@ -53,8 +61,39 @@ public sealed class ContentTests
     [MemberData(nameof(Faults))]
     public void A_slip_in_the_tables_is_named_in_one_clear_line(string fault, SegmentInfo[] segments, LevelRecipe[] recipes, string message)
     {
-        var problems = ContentValidator.Check([.. segments, .. Finishes], [recipes], WorldFlowContent.Build()[..1].Select(FirstLevelOnly).ToList());
+        var known = segments.Select(s => s.Name).ToHashSet();
+        var used = SegmentCatalogue.All.Where(s => !known.Contains(s.Name) && recipes.Any(r => r.Segments.Contains(s.Name)) && !Finishes.Contains(s));
+        var problems = ContentValidator.Check([.. segments, .. used, .. Finishes], [recipes], WorldFlowContent.Build()[..1].Select(FirstLevelOnly).ToList());
         Assert.True(problems.Any(p => p.StartsWith(message)), $"{fault}: {string.Join(" | ", problems)}");
+    }
+
+    [Fact]
+    public void Only_slow_zones_and_walls_that_leave_no_room_beside_them_count_against_the_power()
+    {
+        var byName = SegmentCatalogue.All.ToDictionary(s => s.Name);
+        var lava = SegmentCatalogue.Find("LavaStrip")!;
+        // The same pool on a path wide enough to run past it costs nothing a good player must pay.
+        byName["WideLava"] = new SegmentInfo { Name = "WideLava", Pieces = lava.Pieces, Width = 12f, Placements = lava.Placements };
+        var hits = new PowerAddData();
+
+        Assert.Null(PowerBudget.Check(new("T", [.. Enumerable.Repeat("WideLava", 6), SegmentCatalogue.FinishLineName]), byName, hits));
+        Assert.Null(PowerBudget.Check(new("T", ["LavaStrip", "LavaStrip", SegmentCatalogue.FinishLineName]), byName, hits));
+        Assert.NotNull(PowerBudget.Check(new("T", ["LavaStrip", "LavaStrip", "LavaStrip", SegmentCatalogue.FinishLineName]), byName, hits));
+        // A remote drain of a tenth of the default lets the same three pools through.
+        Assert.Null(PowerBudget.Check(new("T", ["LavaStrip", "LavaStrip", "LavaStrip", SegmentCatalogue.FinishLineName]), byName, new PowerAddData { lavalPoolPower = -0.5f }));
+    }
+
+    [Fact]
+    public void Kinds_the_first_two_worlds_never_show_are_named()
+    {
+        var meadowOnly = WorldFlowContent.Build()[..1].Select(FirstLevelOnly).ToList();
+        var problems = ContentValidator.Coverage(SegmentCatalogue.All, LevelRecipes.Default, meadowOnly);
+
+        Assert.Contains("No segment of the first 2 worlds places the obstacle kind LabFridge", problems);
+        Assert.Contains("No segment of the first 2 worlds places 'DeathWall'", problems);
+        Assert.Contains("No segment of the first 2 worlds places 'EnemySitter'", problems);
+        Assert.DoesNotContain(problems, p => p.Contains("MutateDoorBonus") || p.Contains("EnemyFinishPoints") || p.Contains("CivilianRed"));
+        Assert.Empty(ContentValidator.Coverage(SegmentCatalogue.All, LevelRecipes.Default, WorldFlowContent.Build()));
     }
 
     [Fact]

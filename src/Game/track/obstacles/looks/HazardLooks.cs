@@ -17,6 +17,13 @@ internal static class HazardLooks
     private static readonly Color Tape = Hex("E8D3A8");
     private const float ChevronSpacing = 1.8f;
 
+    /// <summary>A jumper's gap begins this far past its middle and is this long; the gap segments are authored to match.</summary>
+    public const float JumperGapAhead = 4f;
+    public const float JumperGapLength = 12f;
+
+    /// <summary>Wide enough to take in the gap's open sides past the kerbs.</summary>
+    private const float GapZoneWidth = 15f;
+
     /// <summary>The glass capsule the monster waits in; its lid is the "Shutter" that opens at the start.</summary>
     public static readonly Template StartingFlask = new("StartingFlask", go =>
     {
@@ -49,13 +56,13 @@ internal static class HazardLooks
         jumper.type = ObstacleType.Jumper;
         Model(go, "JumperRoot", Mesh("JumperRamp", b =>
         {
-            Wedge(b, 4.8f, 4.5f, 1.4f, Hazard);
+            Wedge(b, 4f, 4.5f, 1.4f, Hazard);
             var up = Vector3.Normalize(new Vector3(0f, 4.5f, -1.4f)) * 0.02f;
             for (var i = 0; i < 4; i++)
             {
                 float t0 = 0.1f + i * 0.22f, t1 = t0 + 0.1f;
                 Vector3 P(float x, float t) => new Vector3(x, 1.4f * t, -2.25f + 4.5f * t) + up;
-                Face(b, up, Dark, P(-2.4f, t0), P(2.4f, t0), P(2.4f, t1), P(-2.4f, t1));
+                Face(b, up, Dark, P(-2f, t0), P(2f, t0), P(2f, t1), P(-2f, t1));
             }
         }), shadow: 5f);
         var arrow = Node(go, "JumperArrowRoot", new Vector3(0f, 3f, -1f));
@@ -65,7 +72,18 @@ internal static class HazardLooks
             b.Cone(0.55f, 0.6f, Color.White, Pose(0f, 1.1f, 0f), 4);
         }), Glow("HintArrow", Hex("FFE14D"), Hex("806000")));
         arrow.AddComponent<SimpleRotator>().speed = 120f;
-        ObstacleColliders.Contact(go, new Vector3(4.8f, 1.5f, 4.5f));
+        // A little narrower than the ramp: a monster steered hard against the kerb misses it and drops into the gap.
+        ObstacleColliders.Contact(go, new Vector3(3.6f, 1.5f, 4.5f));
+        // The gap ahead drops whoever misses the ramp; taking the ramp switches it off.
+        var gap = Node(go, "DeathTrigger");
+        FallZones.Add(gap, "Gap", new Vector3(0f, 0f, JumperGapAhead + JumperGapLength * 0.5f), new Vector2(GapZoneWidth, JumperGapLength), UI.Screens.FailState.Fall);
+        // A rail along the far lip; the set-up hands it to the segment and keeps it folded away.
+        var fence = Node(go, "FenceRoot", new Vector3(0f, 0f, JumperGapAhead + JumperGapLength + 0.4f));
+        Model(fence, "Rail", Mesh("JumperFence", b =>
+        {
+            for (var x = -3f; x <= 3.01f; x += 1.5f) b.Box(new Vector3(0.16f, 0.9f, 0.16f), Steel, At(x, 0.45f, 0f));
+            b.Box(new Vector3(6.3f, 0.16f, 0.1f), Hazard, At(0f, 0.75f, 0f));
+        }));
         HazardWiring.Jumper(jumper);
     });
 
@@ -74,7 +92,7 @@ internal static class HazardLooks
     {
         var lava = go.AddComponent<ObstacleTreadmill>();
         lava.type = ObstacleType.LavaPool;
-        lava.slowSpeed = 7f;
+        lava.slowSpeed = SlowZone.Lava.SlowSpeed;
         var e = Node(go, "Embers", new Vector3(0f, 0.1f, 0f)).AddComponent<ParticleEmitter>();
         e.Loop = true;
         e.Rate = 14f;
@@ -93,7 +111,7 @@ internal static class HazardLooks
         e.EndColor = Hex("FF3A10").WithAlpha(0f);
         e.Shape = ParticleShape.SoftDisc;
         e.Additive = true;
-        ObstacleColliders.Contact(go, new Vector3(6f, 1.5f, 12f));
+        ObstacleColliders.Contact(go, new Vector3(SlowZone.Lava.Width, 1.5f, SlowZone.Lava.Length));
     });
 
     /// <summary>A red pad with flame chevrons; running over it fills the rage gauge.</summary>
@@ -156,7 +174,7 @@ internal static class HazardLooks
     /// <summary>A conveyor belt running against the character, across the whole track, with chevrons pointing back.</summary>
     public static readonly Template Treadmill = new("Treadmill", go =>
     {
-        go.AddComponent<ObstacleTreadmill>().slowSpeed = 9f;
+        go.AddComponent<ObstacleTreadmill>().slowSpeed = SlowZone.Belt.SlowSpeed;
         Model(go, "Belt", Mesh("TreadmillBelt", b =>
         {
             b.Box(new Vector3(6.4f, 0.12f, 8f), Hex("2B2F38"), At(0f, 0.06f, 0f));
@@ -175,7 +193,7 @@ internal static class HazardLooks
             }
         }));
         chevrons.AddComponent<BeltScroll>().period = ChevronSpacing;
-        ObstacleColliders.Contact(go, new Vector3(6.4f, 1.5f, 8f));
+        ObstacleColliders.Contact(go, new Vector3(SlowZone.Belt.Width, 1.5f, SlowZone.Belt.Length));
     });
 
     public static List<Template> SmallItems() =>
@@ -226,7 +244,7 @@ internal static class HazardLooks
             height = MathF.Max(height, box.Y + box.W);
         }
         if (cones > 0) { width = MathF.Max(width, cones * 1.1f); height = MathF.Max(height, 1f); }
-        ObstacleColliders.LooseItem(go, new Vector3(width, height, MathF.Max(1f, height)));
+        ObstacleColliders.LooseItem(go, new Vector3(width, height, MathF.Max(1f, height)), falls: true);
         go.AddComponent<TriggerListenerObstacle>().obstacleLink = stack;
     });
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tweens;
@@ -5,6 +6,7 @@ using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Camera;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
@@ -19,7 +21,7 @@ namespace ChimeraRun.Game.UI.Screens;
 /// comes late: with the third key of the very first room, in later rooms never with the first
 /// three keys. When the keys run out a rewarded video gives more; leaving starts the next level.
 /// </summary>
-public sealed class ChestsScreen : GUIScreen
+public sealed class ChestsScreen : GUIScreen, IRunReportSection
 {
     public enum ChestState
     {
@@ -68,6 +70,9 @@ public sealed class ChestsScreen : GUIScreen
     public static bool IsFirstBest => VaroKit.gameConfig.chestFirstBest == 1;
     public static bool IsBestForVideo => VaroKit.gameConfig.chestBestForVideo == 1;
 
+    /// <summary>The keys the more-keys video gives, kept to what the room can use: at least one, so the room always goes on.</summary>
+    public static int VideoKeys => Math.Clamp(VaroKit.gameConfig.chestVideoKeys, 1, PlayerManager.MaxKeys);
+
     /// <summary>The chest rooms entered so far, this one included.</summary>
     public int TotalChestRooms => World.Services.Settings.GetInt(TotalChestRoomsKey, 0);
 
@@ -87,7 +92,7 @@ public sealed class ChestsScreen : GUIScreen
         IsKeysPlusUsed = false;
         IsCharRewardAvailable = false;
         IsCharRewardLooted = false;
-        var videoKeys = VaroKit.gameConfig.chestVideoKeys;
+        var videoKeys = VideoKeys;
         if (keysCount != null) keysCount.Content = ("KEYS +" + videoKeys).Translate("popup_chestroom_pluskeys", videoKeys.ToString());
         SetState(ChestState.AllKey);
         GenerateChests();
@@ -100,6 +105,7 @@ public sealed class ChestsScreen : GUIScreen
         GameCameraController.Instance?.EnableMainCamera(true);
         GiveCoinBurstBack();
         SetState(ChestState.None);
+        SettleChests();
         foreach (var item in _generatedItems)
         {
             item.CancelAll();
@@ -123,6 +129,7 @@ public sealed class ChestsScreen : GUIScreen
         SoundManager.Instance?.PlayButtonClick();
         // Leaving twice must not build two levels.
         SetState(ChestState.None);
+        SettleChests();
         LevelSwitch.BuildBehindCover(OnGeneratorReady);
         if (!IsCharRewardAvailable || IsCharRewardLooted) return;
         var upgrades = UpgradeManager.Instance;
@@ -150,13 +157,16 @@ public sealed class ChestsScreen : GUIScreen
         if (money.Count > 0) Exchange(item, money[World.Services.Random.Range(0, money.Count)]);
     }
 
-    /// <summary>Once the lid is up the new part popup grants the won part and shows the monster wearing it.</summary>
-    public void GrantPart(ChestReward? reward)
+    /// <summary>
+    /// Once the lid is up the new part popup grants the won part and shows the monster wearing it;
+    /// without <paramref name="withPopup"/> (the player is leaving) the part is granted quietly.
+    /// </summary>
+    public void GrantPart(ChestReward? reward, bool withPopup)
     {
         if (reward?.charCfg == null) return;
         var source = IsKeysPlusUsed ? SourceType.Ads : SourceType.Free;
         var popups = GUIPopupManager.Instance;
-        if (popups != null && popups.popups.Exists(p => p != null && p.Id == PopupId.NewPartPopup))
+        if (withPopup && popups != null && popups.popups.Exists(p => p != null && p.Id == PopupId.NewPartPopup))
         {
             popups.ShowPopupWithId(PopupId.NewPartPopup, new NewPartPopupArgs { selectedChar = reward.charCfg.type, selectedPart = reward.partType, selectedSource = source });
             return;
@@ -173,12 +183,37 @@ public sealed class ChestsScreen : GUIScreen
         collectedRoot?.GameObject.SetActive(true);
     }
 
+    /// <summary>The OK or no-thanks button is on show: the player can leave.</summary>
+    public bool IsWayOutShown => okBtnRoot?.GameObject.ActiveInHierarchy == true || noThxRoot?.GameObject.ActiveInHierarchy == true;
+
+    public string ReportName => "chests";
+
+    /// <summary>The room as the player sees it: its state, the chests opened and shown, the part, and whether a way out is on show.</summary>
+    public void WriteReport(Utf8JsonWriter w)
+    {
+        var shown = 0;
+        foreach (var c in _generatedItems)
+            if (c.IsRewardShown) shown++;
+        w.WriteString("state", currentState.ToString());
+        w.WriteNumber("opened", OpenedCount());
+        w.WriteNumber("shown", shown);
+        w.WriteBoolean("partAvailable", IsCharRewardAvailable);
+        w.WriteBoolean("partLooted", IsCharRewardLooted);
+        w.WriteBoolean("wayOut", IsWayOutShown);
+        w.WriteNumber("rooms", TotalChestRooms);
+    }
+
     public int OpenedCount()
     {
         var n = 0;
         foreach (var c in _generatedItems)
             if (c.IsOpened) n++;
         return n;
+    }
+
+    private void SettleChests()
+    {
+        foreach (var c in _generatedItems) c.Settle();
     }
 
     private static void Exchange(ChestItem a, ChestItem b) => (a.CurrentReward, b.CurrentReward) = (b.CurrentReward, a.CurrentReward);
@@ -217,6 +252,9 @@ public sealed class ChestsScreen : GUIScreen
     private void KeyCheck()
     {
         if ((PlayerManager.Instance?.TotalKeys ?? 0) != 0) return;
+        // The ways out wait until every opened chest has shown what it held.
+        foreach (var c in _generatedItems)
+            if (c.IsOpened && !c.IsRewardShown) return;
         SetState(OpenedCount() < totalChests ? ChestState.CanAddKey : ChestState.CantAddKey);
     }
 
@@ -262,7 +300,7 @@ public sealed class ChestsScreen : GUIScreen
             return;
         }
         var wallet = PlayerManager.Instance;
-        if (wallet != null) wallet.TotalKeys = VaroKit.gameConfig.chestVideoKeys;
+        if (wallet != null) wallet.TotalKeys = VideoKeys;
         SetState(ChestState.AllKey);
         // Parts found from here on came from the video's keys.
         IsKeysPlusUsed = true;
@@ -288,6 +326,8 @@ public sealed class ChestsScreen : GUIScreen
 
     private void OnGeneratorReady()
     {
+        // The win that led here asked for a rating: its way on to the next level brings no interstitial.
+        if (World.GetSingleton<CongratScreen>()?.rateUsShowed == true) return;
         if (VaroKit.gameConfig.firstIntAfter >= PlayerManager.PlayerLevel) return;
         VaroKit.showBanner();
         VaroKit.showInterstitial(VaroKitApp.InterstitialContinue, null, 0);
