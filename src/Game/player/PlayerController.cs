@@ -43,6 +43,9 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     /// <summary>Which monster the player plays, from configuration; an unknown number plays only the plain monster.</summary>
     public static CharPlayType PlayType => GameConfigCache.EnumOr(VaroKit.gameConfig.charPlayType, CharPlayType.OnlyDefault);
 
+    /// <summary>The number on the runner's suit, drawn once for the whole game; 0 until the first monster.</summary>
+    public int SuitNumberOfRun { get; set; }
+
     /// <summary>The live character; absent before the first level and between levels.</summary>
     public PlayersCharacter? CurrentCharacter { get; set; }
 

@@ -275,6 +275,29 @@ public sealed class CharacterRunTests
     }
 
     [Fact]
+    public void The_suit_number_is_printed_on_the_suit_torso_only_falls_with_it_and_stays_for_the_whole_game()
+    {
+        var host = TrackHost.Start(seed: 5);
+        var number = Character.SuitNumberValue;
+        var label = Character.numberLabel!;
+        Assert.True(label.GameObject.ActiveInHierarchy);
+        // On the chest bone, which has a body of its own once the monster goes limp.
+        Assert.Equal(Character.Body!.Rig[PartType.Spine3], label.Transform.Parent);
+
+        Character.ChangePlayerPart(PlayerCharType.Reptiloid, PartRootType.Torso, false, true);
+        Assert.False(label.GameObject.ActiveSelf, "a reptile's torso wears no suit");
+        Character.ChangePlayerPart(PlayerCharType.Default, PartRootType.Torso, true, true);
+        Assert.True(label.GameObject.ActiveSelf);
+
+        for (var level = 0; level < 3; level++)
+        {
+            TrackHost.Rebuild(host);
+            Assert.Equal(number, Character.SuitNumberValue);
+            Assert.Equal(SuitNumber.Text(number), Character.numberLabel!.Text);
+        }
+    }
+
+    [Fact]
     public void A_dead_monster_goes_limp_onto_the_track_and_stays_on_it()
     {
         var host = StartRunning();

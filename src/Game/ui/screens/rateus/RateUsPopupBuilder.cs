@@ -9,7 +9,8 @@ namespace ChimeraRun.Game.UI.Screens;
 
 /// <summary>
 /// Lays out the rate-us popup: a card titled "RATE US" that drops in from the top, a question,
-/// a row of five big stars, and in one place either "NOT NOW" or, once a star is lit, "RATE".
+/// a row of five big stars, and in one place either "NOT NOW" or, once a star is lit, "RATE";
+/// a close cross on the corner throughout.
 /// </summary>
 public static class RateUsPopupBuilder
 {
@@ -23,6 +24,8 @@ public static class RateUsPopupBuilder
         var root = p.GetComponent<RectTransform>()!;
         var card = PopupPanel.Build(root, "RATE US", "rateus_title", UiPalette.Gold, PanelSize);
         var body = card.Body;
+        // Always a way out: once a star is lit "NOT NOW" gives way to "RATE", the corner cross stays.
+        card.CloseButton(p.CloseClicked);
 
         var question = GuiWidgets.Body(body, "Question", "ENJOYING THE GAME?", 64, new Vector2(760, 110), new Vector2(0, 220));
         question.GameObject.AddComponent<LocalizeOnEnable>().key = "rateus_question";
