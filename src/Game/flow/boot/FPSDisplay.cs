@@ -23,6 +23,7 @@ public sealed class FPSDisplay : BaseComponent
     private float _timer;
     private int _totalSamples;
     private string? _nextFps;
+    private string? _shownText;
     private Text _label = null!;
 
     public bool Visible { get; set; }
@@ -36,8 +37,8 @@ public sealed class FPSDisplay : BaseComponent
     /// <summary>The label text; built only when read after a new sample, so a hidden overlay costs nothing.</summary>
     public string nextFps => _nextFps ??= _text.ToString();
 
-    /// <summary>The overlay as drawn: the same sample with every figure named.</summary>
-    public string Shown { get; private set; } = "";
+    /// <summary>The overlay as drawn: the same sample with every figure named; built only when read, like the label text.</summary>
+    public string Shown => _shownText ??= _shown.ToString();
 
     public int TotalSamples => _totalSamples;
 
@@ -105,7 +106,7 @@ public sealed class FPSDisplay : BaseComponent
         _shown.Append("   fps share (0-9 ... 50+) ");
         for (var i = 0; i < BucketCount; i++)
             _shown.Append(_buckets[i] * 100 / _totalSamples).Append(i + 1 < BucketCount ? " " : "%");
-        Shown = _shown.ToString();
+        _shownText = null;
     }
 
     /// <summary>Milliseconds with one decimal, written by hand like the rate.</summary>
