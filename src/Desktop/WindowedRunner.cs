@@ -68,6 +68,11 @@ internal static class WindowedRunner
             stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - before, host.IsRunning);
             stats.DrawCalls = window.Stats.DrawCalls;
             stats.Triangles = window.Stats.Triangles;
+            var cost = services.FrameCost;
+            cost.FrameMs = (float)(clock.Elapsed.TotalMilliseconds - frameStart);
+            if (steps > 0) cost.UpdateMs = (float)(updateMs / steps);
+            cost.DrawCalls = stats.DrawCalls;
+            cost.Triangles = stats.Triangles;
             stats.Observe(host);
         }
 
