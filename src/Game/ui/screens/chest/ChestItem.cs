@@ -37,6 +37,9 @@ public sealed class ChestItem : BaseComponent
     public List<RectTransform> _sparks = new();
     public List<UiChelParts> _chelParts = new();
     public RectTransform? _chelRoot;
+
+    /// <summary>The monster whose part is won, shown over the open chest.</summary>
+    public RawImage? partPortrait;
     public RectTransform? coinsRoot;
     public Text? coinsCount;
     public Color partOn = UiPalette.Green;
@@ -203,8 +206,10 @@ public sealed class ChestItem : BaseComponent
         if (reward.type == ChestRewardType.CharPart)
         {
             screen?.OnPartLooted();
+            // The won slot lights beside the portrait of the monster it comes from.
             foreach (var p in _chelParts)
                 if (p._part != null) p._part.Color = p.type == reward.partType ? partOn : partOff;
+            if (partPortrait != null) partPortrait.Texture = UpgradeManager.Instance?.GetCharSprite(reward.charCfg)?.Texture;
             if (_chelRoot != null) UiTweens.PopIn(_chelRoot).SetUnscaledTime();
             VibroController.PlayVibro(HapticPattern.Success);
             return;
