@@ -61,6 +61,8 @@ internal static class WindowedRunner
 
             window.Draw(host.World);
             capture.Check(window, stats, host);
+            // Giving memory back after a build is part of that frame's time.
+            if (stats.LevelJustBuilt()) LevelMemory.GiveBack();
             if (steps > 0) stats.UpdateMs.Add(updateMs / steps);
             stats.FrameMs.Add(clock.Elapsed.TotalMilliseconds - frameStart);
             stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - before, host.IsRunning);
