@@ -63,18 +63,42 @@ public sealed class GameCameraController : Singleton<GameCameraController>
         var cam = mainCamera;
         if (cam == null) return;
         Tween.Cancel(cam.Transform);
-        GameCameraConfig? config = null;
-        foreach (var c in _cameraConfigs)
-            if (c.type == type) { config = c; break; }
-        if (config == null)
+        var framing = Framing(type);
+        if (framing == null)
         {
             World.Services.Log.Error("no camera - " + type);
             return;
         }
-        var framing = VaroKit.gameConfig.cameraAltOn == 1 ? config.altCfg : config.cfg;
         Tween.MoveLocal(cam.Transform, framing.cameraPos, framing.tweenTime).SetEase(framing.easePos);
         var rotate = Tween.RotateLocal(cam.Transform, framing.cameraRotate, framing.tweenTime).SetEase(framing.easeRotate);
         if (onUpdate != null) rotate.OnUpdate(onUpdate);
+    }
+
+    /// <summary>The framing a phase uses now (the alternative set when configured), or null.</summary>
+    private CameraCfg? Framing(CameraPosTypes type)
+    {
+        foreach (var c in _cameraConfigs)
+            if (c.type == type) return VaroKit.gameConfig.cameraAltOn == 1 ? c.altCfg : c.cfg;
+        return null;
+    }
+
+    /// <summary>
+    /// Glides the stopped rig so that the framing of <paramref name="type"/> looks straight at
+    /// <paramref name="target"/>: finish framings are set round the rig, which the runner has left
+    /// some way behind, so without this the dance ends up at the edge of the picture.
+    /// </summary>
+    public void FrameOn(CameraPosTypes type, Vector3 target, float seconds)
+    {
+        var framing = Framing(type);
+        if (framing == null) return;
+        var sight = Vector3.Transform(Vector3.UnitZ, MathUtil.FromEulerDegrees(framing.cameraRotate));
+        var drop = target.Y - Transform.Position.Y - framing.cameraPos.Y;
+        if (sight.Y > -0.05f || drop > 0f) return;
+        // Where the line of sight comes down to the target's height, in the rig's space.
+        var look = framing.cameraPos + sight * (drop / sight.Y);
+        var to = target - Vector3.Transform(look, Transform.Rotation);
+        Tween.Cancel(Transform);
+        Tween.Move(Transform, to, seconds).SetEase(Ease.OutCubic);
     }
 
     public void UpdateFollower(float speed, Vector3 pos)
