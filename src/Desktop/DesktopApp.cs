@@ -56,6 +56,7 @@ internal static class DesktopApp
                 Autoplay = options.Autoplay,
                 AutoplayMistakes = options.AutoplayMistakes,
                 Headless = options.Headless,
+                SystemLanguage = SystemLocale.Language(),
             };
             if (options.Headless)
             {
