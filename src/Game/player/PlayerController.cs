@@ -84,12 +84,8 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
         CharacterRequests.OnLabItemHit.Unsubscribe(_onLabItemHit);
     }
 
-    /// <summary>A knocked lab item gets a swipe: one of the finish punches.</summary>
-    private void SwipeAtItem()
-    {
-        if (CurrentCharacter == null || _playerFinishStates.Count == 0) return;
-        PlayAnimationState(_playerFinishStates[World.Services.Random.Range(0, _playerFinishStates.Count)]);
-    }
+    /// <summary>A knocked lab item gets a swipe, and the monster walks on smashing.</summary>
+    private void SwipeAtItem() => PlayAnimationState(AnimatorState.LabDestroyHit, () => PlayAnimationState(AnimatorState.LabDestroyWalk));
 
     public bool GenerateCharacter()
     {
@@ -194,6 +190,8 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
         w.WriteFiniteNumber("speed", c?.FollowSpeed ?? 0f);
         w.WriteFiniteNumber("offsetX", GetPlayerOffset().X);
         w.WriteBoolean("rage", IsRageActive());
+        w.WriteNumber("height", c?.Transform.Position.Y ?? 0f);
+        w.WriteBoolean("ragdoll", c?.GetComponent<CharacterRagdoll>()?.HasFallen ?? false);
         w.WriteStartObject("parts");
         if (c != null)
             foreach (var slot in CharacterCatalogue.Slots) w.WriteString(slot.ToString(), c.WornType(slot).ToString());

@@ -22,13 +22,20 @@ public static class VaroKit
         {
             var world = World.Current;
             if (_kit == null || (world != null && _kit.World != world))
-                _kit = new VaroKitService(world, new GameOptions(), world?.Services.Log ?? new Log());
-            return _kit;
+                Replace(new VaroKitService(world, new GameOptions(), world?.Services.Log ?? new Log()));
+            return _kit!;
         }
     }
 
     /// <summary>Made by the host's boot, before the first scene: the kit reads its options from the game's.</summary>
-    internal static void Attach(World world, GameOptions options) => _kit = new VaroKitService(world, options, world.Services.Log);
+    internal static void Attach(World world, GameOptions options) => Replace(new VaroKitService(world, options, world.Services.Log));
+
+    // The old game's analytics file is let go of: a new game writes its own.
+    private static void Replace(VaroKitService kit)
+    {
+        _kit?.Analytics.Dispose();
+        _kit = kit;
+    }
 
     // ---- start-up ----
 
@@ -120,7 +127,7 @@ public static class VaroKit
     public static void logAnalyticsEvent(string name, string extra = "") =>
         Record("logAnalyticsEvent", new AnalyticsArg("name", name), new AnalyticsArg("extra", extra));
 
-    /// <summary>Every call recorded so far in this game, oldest first.</summary>
+    /// <summary>The calls recorded in this game, oldest first: all of them up to the recorder's <see cref="AnalyticsRecorder.Keep"/> most recent.</summary>
     public static IReadOnlyList<AnalyticsEvent> Analytics => Kit.Analytics.Events;
 
     public static int CountOf(string eventName)
@@ -192,7 +199,7 @@ public static class VaroKit
         OnLanguageChanged.Raise();
     }
 
-    private static void Record(string name, params AnalyticsArg[] args) => Kit.Analytics.Record(name, args);
+    private static void Record(string name, params ReadOnlySpan<AnalyticsArg> args) => Kit.Analytics.Record(name, args);
 
     private static void Guard(Action callback, string what)
     {

@@ -130,6 +130,32 @@ public sealed class PartBlendTests
     }
 
     [Fact]
+    public void A_monster_removed_or_hidden_mid_blend_stops_blending_without_reporting_a_repair()
+    {
+        var c = NewCharacter();
+        var world = c.World;
+        var head = Slot(c, PartRootType.Head);
+        var arm = Slot(c, PartRootType.ArmLeft);
+        c.ChangePlayerPart(PlayerCharType.Cat, PartRootType.Head, true, false);
+        c.ChangePlayerPart(PlayerCharType.Crab, PartRootType.ArmLeft, true, false);
+        Step(world, 0.5f);
+
+        // Hidden: the blend is finished at once, the new part on show.
+        arm.GameObject.SetActive(false);
+        Assert.True(arm.IsReadyToConvert);
+        Assert.False(arm.Blend!.IsRunning);
+        arm.GameObject.SetActive(true);
+        Assert.Equal(PlayerCharType.Crab, c.WornType(PartRootType.ArmLeft));
+
+        // Removed with its level: no repair to report, nothing left stepping.
+        world.Destroy(c.GameObject);
+        Step(world, 0.5f);
+        Assert.False(head.Blend!.IsRunning);
+        Assert.Empty(ProgressHost.Calls("logAnalyticsEvent"));
+        Assert.Equal(0, world.Services.Log.ErrorCount);
+    }
+
+    [Fact]
     public void An_instant_change_dresses_the_from_object_and_shows_it_even_after_a_blend()
     {
         var c = NewCharacter();
@@ -194,5 +220,33 @@ public sealed class PartBlendTests
                     var chunks = meshes.Sum(m => (m.Mesh.VertexCount + PartBlend.ChunkVertices - 1) / PartBlend.ChunkVertices);
                     Assert.True(chunks <= PartBlend.ChunksFor(part.type), $"{mesh.Name}: {chunks} blend pieces");
                 }
+    }
+
+    /// <summary>
+    /// A door's part change mid-run must not feed the collector: once one change has run (code
+    /// warmed), another change and every frame of its blend allocate nothing, even for a part whose
+    /// effect the slot has never shown.
+    /// </summary>
+    [Theory]
+    [InlineData(PartRootType.Torso, PlayerCharType.Crab)]
+    [InlineData(PartRootType.Head, PlayerCharType.Bubbles)]
+    public void A_part_change_and_its_blend_allocate_nothing_once_warm(PartRootType slot, PlayerCharType type)
+    {
+        var c = NewCharacter();
+        c.ChangePlayerPart(PlayerCharType.Cat, slot, true, false);
+        Step(c.World, 2.2f);
+        c.ChangePlayerPart(PlayerCharType.Owl, slot, true, false);
+        Step(c.World, 2.2f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        c.ChangePlayerPart(type, slot, true, false);
+        var change = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 130; i++) c.World.Step(1f / 60f);
+        var frames = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(Slot(c, slot).IsReadyToConvert);
+        Assert.Equal(type, c.WornType(slot));
+        Assert.Equal((0L, 0L), (change, frames));
     }
 }

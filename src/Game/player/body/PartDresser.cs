@@ -26,8 +26,10 @@ public static class PartDresser
                 clips.Enabled = false;
             }
         }
-        foreach (var scaler in destination.PartScalers)
-            scaler.ChangeScale(ScaleFor(partData, scaler.BonePartType), instant ? 0f : 2f);
+        // Index loops: a door's change must not box an enumerator.
+        var scalers = destination.PartScalers;
+        for (var i = 0; i < scalers.Count; i++)
+            scalers[i].ChangeScale(ScaleFor(partData, scalers[i].BonePartType), instant ? 0f : 2f);
     }
 
     /// <summary>The scale a part asks of a bone; unlisted bones return to unit size.</summary>
