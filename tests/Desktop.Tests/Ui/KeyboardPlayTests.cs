@@ -43,7 +43,8 @@ public sealed class KeyboardPlayTests(XvfbDisplay x)
 
             xdo.Key("Return");
             captures.WaitFor("the run going on", m => Popup(m) == "None" && !Paused(m), TimeSpan.FromSeconds(10));
-            var result = captures.WaitFor("the level complete screen", m => Screen(m) == "Congrat" && Focused(m) != null, TimeSpan.FromSeconds(120));
+            var result = captures.WaitFor("the level complete screen at rest",
+                m => Screen(m) == "Congrat" && Focused(m) != null && !m.GetProperty("popup").GetProperty("inTransition").GetBoolean(), TimeSpan.FromSeconds(120));
             if (Popup(result.Report) == "RateUs")
             {
                 // The rate-us question may come over the result; Esc answers "not now".
