@@ -29,6 +29,11 @@ public sealed class LanguageLookTests(XvfbDisplay x)
         ("MoreKeysBtn/Ready/Label", "popup_chestroom_pluskeys", "8"),
         ("NewPartPopup/Holder/Card/Ribbon/Title", "newPart_screen_newMonster", ""),
         ("NewPartPopup/Holder/Card/Ribbon/Title", "newPart_screen_newPart", ""),
+        ("CongratScreen/Head/PointsText", "complete_points", "88888"),
+        ("LevelFailedScreen/Head/Reason", "failed_reason_fall", ""),
+        ("LevelFailedScreen/Head/Reason", "failed_reason_fall_bridge", ""),
+        ("LevelFailedScreen/Head/Reason", "failed_reason_no_power", ""),
+        ("LevelFailedScreen/Head/Reason", "failed_reason_wrong_choose", ""),
     };
 
     [Theory]
