@@ -90,6 +90,7 @@ public sealed class ChestItem : BaseComponent
         if (IsOpened || wallet == null || wallet.TotalKeys == 0 || screen == null) return;
         screen.SwapReward(this);
         IsOpened = true;
+        if (CurrentReward?.type == ChestRewardType.Coins) wallet.OweChestCoins(CurrentReward.coinsCount);
         wallet.TotalKeys -= 1;
         PlayOpen();
         if (CurrentReward?.type == ChestRewardType.CharPart)
@@ -116,7 +117,7 @@ public sealed class ChestItem : BaseComponent
             screen?.OnPartLooted();
             return;
         }
-        if (reward != null) PlayerManager.Instance?.AddCoins(reward.coinsCount, GameConstants.IncomePlaces.ChestRoom);
+        if (reward != null) PlayerManager.Instance?.ClaimChestCoins(reward.coinsCount);
     }
 
     /// <summary>Stops every pending call of the chest, before it goes.</summary>
@@ -220,7 +221,7 @@ public sealed class ChestItem : BaseComponent
             coinsRoot.Transform.BounceOnce(CoinsBounce, 0.5f);
             GemsCollect.Instance?.SpawnCoinsFrom(coinsRoot, null, CoinsSpread);
         }
-        PlayerManager.Instance?.AddCoins(reward.coinsCount, GameConstants.IncomePlaces.ChestRoom);
+        PlayerManager.Instance?.ClaimChestCoins(reward.coinsCount);
         VibroController.PlayVibro(HapticPattern.Success);
     }
 }
