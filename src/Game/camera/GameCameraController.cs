@@ -56,7 +56,11 @@ public sealed class GameCameraController : Singleton<GameCameraController>
         }
     }
 
-    protected override void Start() => ResetCameraPos();
+    protected override void Start()
+    {
+        ReducedMotion.Apply(World);
+        ResetCameraPos();
+    }
 
     public void TransitCamera(CameraPosTypes type, Action? onUpdate = null)
     {
@@ -155,6 +159,7 @@ public sealed class GameCameraController : Singleton<GameCameraController>
     /// <summary>A short jolt of the view that fades out over <paramref name="duration"/> seconds.</summary>
     public void Shake(float strength, float duration)
     {
+        if (ReducedMotion.IsOn(World)) return;
         if (strength < _shakeStrength * (_shakeDuration > 0f ? 1f - _shakeTime / _shakeDuration : 0f)) return;
         _shakeStrength = strength;
         _shakeDuration = MathF.Max(0.01f, duration);
@@ -196,7 +201,7 @@ public sealed class GameCameraController : Singleton<GameCameraController>
     private void UpdateSpeedLook(float dt, TrackFollower? follower)
     {
         var speed = follower != null && follower.IsFollowing ? follower.FollowSpeed : 0f;
-        var k = Math.Clamp((speed - CalmSpeed) / (FastSpeed - CalmSpeed), 0f, 1f);
+        var k = ReducedMotion.IsOn(World) ? 0f : Math.Clamp((speed - CalmSpeed) / (FastSpeed - CalmSpeed), 0f, 1f);
         var ease = Math.Clamp(dt * 3f, 0f, 1f);
         _pullBack += (MaxPullBack * k - _pullBack) * ease;
         if (mainCamera == null) return;

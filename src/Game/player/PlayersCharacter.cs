@@ -261,7 +261,7 @@ public sealed class PlayersCharacter : BaseComponent
             return;
         }
         var glow = isRageActive ? RageGlow * (0.3f + 0.15f * MathF.Sin(World.Time.Time * 12f)) : Color.Black;
-        if (_hitFlash > 0f) glow = Color.Lerp(glow, HitGlow, _hitFlash / HitFlashTime);
+        if (_hitFlash > 0f) glow = Color.Lerp(glow, HitGlow, _hitFlash / HitFlashTime * ReducedMotion.FlashScale(World));
         CharacterMaterials.SetGlow(glow);
         _glowing = true;
     }
