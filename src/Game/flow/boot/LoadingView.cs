@@ -12,6 +12,9 @@ namespace ChimeraRun.Game.Flow;
 /// </summary>
 public sealed class LoadingView : BaseComponent
 {
+    /// <summary>The game's name as its title mark shows it (also on the cover between levels).</summary>
+    public const string Title = "CHIMERA\nRUN";
+
     private const float RaysTurnDegreesPerSecond = 12f;
     private static readonly Vector2 BarSize = new(760, 72);
 
@@ -33,7 +36,7 @@ public sealed class LoadingView : BaseComponent
         var rays = UiBuilder.Image(root, "Rays", UiAtlas.Get("UiRays"), new Color(1, 1, 1, 0.16f), new Vector2(2200, 2200), new Vector2(0, 180));
         view._rays = rays.RectTransform;
 
-        var title = UiBuilder.Text(root, "Title", "CHIMERA\nRUN", 190, UiPalette.Gold, new Vector2(1000, 460), new Vector2(0, 260));
+        var title = UiBuilder.Text(root, "Title", Title, 190, UiPalette.Gold, new Vector2(1000, 460), new Vector2(0, 260));
         title.OutlineWidth = 12;
         title.OutlineColor = UiPalette.Outline;
         title.ShadowOffset = new Vector2(0, -14);

@@ -20,15 +20,11 @@ public static class GuiSceneBuilder
     /// <summary>Above the scene's own overlays (loading, frame rate) that use lower orders.</summary>
     public const int CanvasSortOrder = 10;
 
-    /// <summary>The cover between levels: the sky's colour, so the swap reads as a soft flash.</summary>
-    public static readonly Color CoverColor = Color.FromHex("8FD3FF");
-
     public static void Build(World world, Transform managers, Action<GUIScreenManager, GUIPopupManager>? content = null)
     {
         var canvas = UiBuilder.CreateCanvas(world, CanvasName, CanvasSortOrder);
         var root = canvas.RectTransform;
-        var cover = UiBuilder.Image(root, "FadeFix", null, CoverColor, Vector2.Zero);
-        cover.RectTransform.Stretch();
+        var cover = LevelCover.Build(root, "FadeFix");
         cover.GameObject.SetActive(false);
         var screens = UiBuilder.Stretched("Screens", root);
         var fade = UiBuilder.Image(root, "PopupFade", null, Color.Clear, Vector2.Zero);
@@ -39,7 +35,7 @@ public static class GuiSceneBuilder
         var sgo = world.CreateObject("GUIScreenManager", managers, active: false);
         var sm = sgo.AddComponent<GUIScreenManager>();
         sm.guiCanvas = canvas;
-        sm.fadeFix = cover.RectTransform;
+        sm.fadeFix = cover.GetComponent<RectTransform>();
         sm.screensRoot = screens.Transform;
         var pgo = world.CreateObject("GUIPopupManager", managers, active: false);
         var pm = pgo.AddComponent<GUIPopupManager>();

@@ -36,7 +36,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     private static readonly Vector3 RageHidden = new(-300, 0, 0);
 
     public RectTransform? hintRoot;
-    public Image? fakeFade;
+    public LevelCover? fakeFade;
     public float fadeTime = 0.45f;
     public AnimationCurve? fadeCurve;
     public Text? levelText;
@@ -87,7 +87,6 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     private Action? _onLevelLoaded;
     private Action? _onLanguage;
     private Action<(PlayerCharType charType, PartRootType part, bool isRightPart)>? _onPart;
-    private Action<float>? _onFadeStep;
     private Func<float>? _getFill;
     private Action<float>? _setFill;
     private Action? _onFaded;
@@ -155,10 +154,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
         {
             action?.Invoke();
             // Already in place when the screen next shows, so the rebuild of the world is never seen.
-            if (fakeFade == null) return;
-            Tween.Cancel(fakeFade);
-            fakeFade.Alpha = 1f;
-            fakeFade.GameObject.SetActive(true);
+            fakeFade?.Cover();
         });
     }
 
@@ -343,11 +339,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     private IEnumerator ShowGenerationFade()
     {
         var fade = fakeFade;
-        if (fade != null)
-        {
-            fade.GameObject.SetActive(true);
-            fade.Alpha = 1f;
-        }
+        fade?.Cover();
         GUIScreenManager.Instance?.ShowFadeFix(false);
         while (LevelManager.Instance?.IsGenerationsDone() != true) yield return null;
         if (fade == null)
@@ -355,10 +347,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
             Faded();
             yield break;
         }
-        Tween.Cancel(fade);
-        var tween = Tween.Value(fade, 1f, 0f, fadeTime, _onFadeStep ??= a => { if (fakeFade != null) fakeFade.Alpha = a; })
-            .OnComplete(_onFaded ??= Faded);
-        if (fadeCurve != null) tween.SetEase(fadeCurve);
+        fade.Reveal(fadeTime, fadeCurve, _onFaded ??= Faded);
     }
 
     private void Faded()

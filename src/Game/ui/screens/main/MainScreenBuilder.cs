@@ -21,9 +21,7 @@ public static class MainScreenBuilder
         var root = s.GetComponent<RectTransform>()!;
         s.fadeCurve = Engine.Animation.AnimationCurve.EaseInOut(0, 0, 1, 1);
 
-        s.fakeFade = UiBuilder.Image(root, "FakeFade", null, GuiSceneBuilder.CoverColor, Vector2.Zero);
-        s.fakeFade.RectTransform.Stretch();
-        s.fakeFade.RaycastTarget = false;
+        s.fakeFade = LevelCover.Build(root, "FakeFade");
 
         BuildPowerBar(s, root);
         BuildRunTop(s, root);
