@@ -140,6 +140,10 @@ public sealed class NewPartPopupTests
         Assert.Equal(owned + 1, Owned(monster));
         Assert.Equal(offer, p._videoWaitLastPart!.GameObject.ActiveSelf);
         Assert.Equal(!offer, p._simplecClaimBtn!.GameObject.ActiveSelf);
+        // The picture is the monster itself, as the chest's prize shows it: no plain figure in the slots still missing.
+        var config = Upgrades.GetCharConfig(monster)!;
+        foreach (var conv in p.roomInst!.Body!.Converters)
+            Assert.Same(config.GetPart(conv.PartType)!.partMesh, conv.PartFrom.CachedSkinnedRenderer.Mesh);
     }
 
     [Theory]

@@ -10,12 +10,14 @@ namespace ChimeraRun.Game.UI.Screens;
 
 /// <summary>
 /// A small lit stage far off the track where one monster turns slowly in front of its own
-/// camera: the parts the player owns are on it, the missing ones stay plain. The camera draws
-/// into the texture the popup shows; until it has one it draws nothing.
+/// camera, in its own parts from head to feet: the monster the part belongs to, as the chest's
+/// prize picture shows it, not a plain figure wearing one piece. The camera draws into the
+/// texture the popup shows; until it has one it draws nothing.
 /// </summary>
 public sealed class PartPreviewRoom : BaseComponent
 {
-    public static readonly Vector3 RoomPosition = new(-100, 0, 0);
+    /// <summary>Far below the track (beside the portrait studio's set), so no water or ground of the level shows behind the monster.</summary>
+    public static readonly Vector3 RoomPosition = new(-100, -1000, 0);
     public static readonly Color Backdrop = Color.FromHex("#5B3FA8");
     private const float TurnDegreesPerSecond = 40f;
     private const float PopSeconds = 0.35f;
@@ -27,6 +29,7 @@ public sealed class PartPreviewRoom : BaseComponent
 
     public PlayerCharType CharType { get; private set; } = PlayerCharType.None;
     public Engine.Render.Camera? Camera => _camera;
+    public MonsterBody? Body => _body;
 
     public static PartPreviewRoom Create(World world)
     {
@@ -56,19 +59,16 @@ public sealed class PartPreviewRoom : BaseComponent
         _camera.Transform.LookAt(RoomPosition + new Vector3(0, 0.6f, 0), Vector3.UnitY);
     }
 
-    /// <summary>Dresses the monster as the player owns it, the missing slots plain.</summary>
+    /// <summary>Dresses the whole monster in its own parts (the plain figure only when there is no monster to show).</summary>
     public void GenerateCharacter(PlayerCharType type)
     {
         CharType = type;
         var upgrades = UpgradeManager.Instance;
         if (_body == null || upgrades == null) return;
-        var config = upgrades.GetCharConfig(type);
-        var dummy = upgrades.GetDummyConfig();
-        var owned = upgrades.GetUnlockedParts(type)?.partRootTypes;
+        var config = upgrades.GetCharConfig(type) ?? upgrades.GetDummyConfig();
         foreach (var conv in _body.Converters)
         {
-            var has = owned != null && owned.Contains(conv.PartType);
-            var data = (has ? config : dummy)?.GetPart(conv.PartType) ?? config?.GetPart(conv.PartType);
+            var data = config?.GetPart(conv.PartType);
             if (data != null) PartDresser.Dress(conv, conv.PartFrom, data, data.partMesh, instant: true);
         }
         _pop = 0f;
