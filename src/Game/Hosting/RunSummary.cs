@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ChimeraRun.Engine.Services;
+using ChimeraRun.Engine.UI;
 
 namespace ChimeraRun.Game.Hosting;
 
@@ -13,6 +14,7 @@ public static class RunSummary
             if (e.Level >= LogLevel.Warning) w.WriteStringValue($"{e.Level}: {e.Text}");
         w.WriteEndArray();
         w.WriteString("scene", host.World.Scenes.ActiveScene);
+        WriteButtons(w, host);
 
         var sections = host.World.Singletons.OfType<IRunReportSection>().OrderBy(s => s.ReportName, StringComparer.Ordinal);
         foreach (var section in sections)
@@ -21,5 +23,26 @@ public static class RunSummary
             section.WriteReport(w);
             w.WriteEndObject();
         }
+    }
+
+    /// <summary>"ui": every button on screen with its label, window rectangle and whether a click works, so a script can find and press it.</summary>
+    private static void WriteButtons(Utf8JsonWriter w, GameHost host)
+    {
+        w.WriteStartArray("ui");
+        foreach (var b in UiButtonList.Collect(host.World))
+        {
+            w.WriteStartObject();
+            w.WriteString("id", b.Id);
+            w.WriteString("label", b.Label);
+            w.WriteStartArray("rect");
+            w.WriteNumberValue(MathF.Round(b.Rect.X));
+            w.WriteNumberValue(MathF.Round(b.Rect.Y));
+            w.WriteNumberValue(MathF.Round(b.Rect.Width));
+            w.WriteNumberValue(MathF.Round(b.Rect.Height));
+            w.WriteEndArray();
+            w.WriteBoolean("enabled", b.Enabled);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
     }
 }

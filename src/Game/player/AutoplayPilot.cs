@@ -17,7 +17,8 @@ namespace ChimeraRun.Game.Player;
 /// looks ahead down a few lanes, scores what it would meet (walls it cannot break are bad,
 /// doors and food are good) and steers to the best lane with finger-like drags.
 /// Solid colliders it knows nothing about count as walls. In a boss duel it taps at a quick
-/// finger's pace, through the input like a player. On the result screens it presses on
+/// finger's pace, through the input like a player. Between levels it now and then visits the
+/// heroes shop (<see cref="AutoplayShopper"/>). On the result screens it presses on
 /// after a short look: declines a popup, then claims (watching the multiplier video when
 /// offered) or restarts.
 /// </summary>
@@ -41,6 +42,7 @@ public sealed class AutoplayPilot : BaseComponent
     private readonly float[] _scores = new float[Lanes];
     private int _idleFrames;
     private int _resultFrames;
+    private AutoplayShopper? _shopper;
 
     /// <summary>The lane offset the bot steers to.</summary>
     public float TargetX { get; private set; }
@@ -48,6 +50,7 @@ public sealed class AutoplayPilot : BaseComponent
     protected override void Update()
     {
         if (PressResultScreen()) return;
+        if ((_shopper ??= new AutoplayShopper(World)).Update()) return;
         var c = PlayerController.Instance?.CurrentCharacter;
         if (c == null || c.worldRunner == null) return;
         switch (c.CurrentPlayerState)

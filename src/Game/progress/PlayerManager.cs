@@ -98,9 +98,16 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
     {
         var before = Money;
         if (amount > 0) VaroKit.trackSoftIncome(amount, before, place);
-        else VaroKit.trackSoftOutcome(Math.Abs(amount), before, place);
+        else
+        {
+            VaroKit.trackSoftOutcome(Math.Abs(amount), before, place);
+            MoneySpent -= amount;
+        }
         Money = before + amount;
     }
+
+    /// <summary>Money paid out since the game started (the run report's figure of the shop's use).</summary>
+    public int MoneySpent { get; private set; }
 
     private void WriteFlushed(string key, int value, GameEvent<(int, int)> changed)
     {

@@ -1,6 +1,8 @@
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Services;
+using System.Text.Json;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Publisher;
 
@@ -11,7 +13,7 @@ namespace ChimeraRun.Game.Progress;
 /// mutagen progress towards a free part, shop pages and prices, looks, and the monsters
 /// the mutate doors hand out. The collection is stored whole under "UNLOCKED_CHARS".
 /// </summary>
-public sealed class UpgradeManager : Singleton<UpgradeManager>
+public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSection
 {
     public const string UnlockedCharsKey = "UNLOCKED_CHARS";
     /// <summary>Where a stored collection that does not parse is kept, so it is never lost silently.</summary>
@@ -464,5 +466,29 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
         if (UsesAltParts(pData.type) && pData.charAltUISprite != null) return pData.charAltUISprite;
         if (UsesGirlLook(pData.type) && pData.girlUISprite != null) return pData.girlUISprite;
         return pData.charUISprite;
+    }
+
+    // ---- report ----
+
+    /// <summary>The heroes shop's page on show; -1 while the shop is not up. Written by the shop.</summary>
+    public int OpenShopPage { get; set; } = -1;
+
+    public string ReportName => "collection";
+
+    public void WriteReport(Utf8JsonWriter w)
+    {
+        w.WriteString("playedMonster", CurrentChar.ToString());
+        w.WriteString("lastPickedMonster", LastPickedChar.ToString());
+        w.WriteNumber("ownedMonsters", UnlockedChars.Count);
+        var whole = 0;
+        foreach (var e in UnlockedChars)
+            if (e.partRootTypes.Count == FullBodyCount) whole++;
+        w.WriteNumber("wholeMonsters", whole);
+        w.WriteNumber("ownedParts", AllCollectedParts());
+        w.WriteNumber("moneySpent", PlayerManager.Instance?.MoneySpent ?? 0);
+        w.WriteBoolean("male", IsMaleGender);
+        w.WriteNumber("skin", SkinColorIndex);
+        w.WriteNumber("hair", HairColorIndex);
+        if (OpenShopPage >= 0) w.WriteNumber("page", OpenShopPage);
     }
 }

@@ -17,5 +17,6 @@ public static class GameScreens
             SettingsPopupBuilder.Build(popups);
             RateUsPopupBuilder.Build(popups);
             NewPartPopupBuilder.Build(popups);
+            HeroesPopupBuilder.Build(popups);
         });
 }
