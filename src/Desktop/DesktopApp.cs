@@ -23,6 +23,11 @@ internal static class DesktopApp
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (DataDirProblem(options.DataDir) is { } problem)
+        {
+            Console.Error.WriteLine($"{Name}: {problem}");
+            return 2;
+        }
         if (!options.Headless && !Window.GameWindow.DisplayAvailable())
         {
             var display = Environment.GetEnvironmentVariable("DISPLAY");
@@ -44,6 +49,7 @@ internal static class DesktopApp
                 Ads = options.Ads,
                 Seed = options.Seed,
                 Autoplay = options.Autoplay,
+                AutoplayMistakes = options.AutoplayMistakes,
                 Headless = options.Headless,
             };
             if (options.Headless)
@@ -68,6 +74,21 @@ internal static class DesktopApp
                 catch (Exception re) { Console.Error.WriteLine($"{Name}: the report could not be written: {re.Message}"); }
             }
             return 1;
+        }
+    }
+
+    /// <summary>Why the data folder cannot hold the game's files, or null once it exists. Progress kept only in memory would be lost unseen.</summary>
+    private static string? DataDirProblem(string dir)
+    {
+        if (File.Exists(dir)) return $"--data-dir '{dir}' is a file, not a folder";
+        try
+        {
+            Directory.CreateDirectory(dir);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"--data-dir '{dir}' cannot be created: {e.Message}";
         }
     }
 

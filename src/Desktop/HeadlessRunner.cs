@@ -13,7 +13,7 @@ internal static class HeadlessRunner
         var stop = options.StopFrame;
         using var signal = new StopSignal();
         var clock = Stopwatch.StartNew();
-        while (!signal.Requested && (stop == null || stats.Frames < stop))
+        while (!signal.Requested && (stop == null || stats.Frames < stop) && !stats.BuiltLevels(options.Levels))
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             var t0 = clock.Elapsed.TotalMilliseconds;
@@ -23,7 +23,7 @@ internal static class HeadlessRunner
             stats.FrameMs.Add(ms);
             stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - before, host.IsRunning);
             stats.Frames++;
-            if (stats.StartToPlayableMs < 0 && host.IsPlayable) stats.StartToPlayableMs = clock.Elapsed.TotalMilliseconds;
+            stats.Observe(host);
         }
         stats.SimSeconds = host.World.Time.UnscaledTime;
     }

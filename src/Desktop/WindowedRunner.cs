@@ -20,7 +20,10 @@ internal static class WindowedRunner
 
     public static GameHost Run(GameOptions gameOptions, EngineServices services, DesktopOptions options, RunStats stats)
     {
-        using var window = new GameWindow(options.Width, options.Height, options.Fullscreen, services.Log);
+        var placement = new WindowPlacement(services.Settings);
+        var (width, height) = placement.Size(options.Width, options.Height);
+        using var window = new GameWindow(width, height, placement.Fullscreen(options.Fullscreen), services.Log);
+        if (!options.Fullscreen) placement.Restore(options.Width != null || options.Height != null);
         using var ui = new Ui.UiRenderer(window.Renderer);
         window.AddLayer(ui);
         using var audio = new Audio.RaylibAudio(services.Log);
@@ -34,7 +37,7 @@ internal static class WindowedRunner
         var last = clock.Elapsed.TotalSeconds;
         var accumulator = (double)GameClock.FixedStep; // step once before the first draw
 
-        while (!window.ShouldClose && !signal.Requested && (stop == null || stats.Frames < stop))
+        while (!window.ShouldClose && !signal.Requested && !services.QuitRequested && (stop == null || stats.Frames < stop) && !stats.BuiltLevels(options.Levels))
         {
             var frameStart = clock.Elapsed.TotalMilliseconds;
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -63,11 +66,12 @@ internal static class WindowedRunner
             stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - before, host.IsRunning);
             stats.DrawCalls = window.Stats.DrawCalls;
             stats.Triangles = window.Stats.Triangles;
-            if (stats.StartToPlayableMs < 0 && host.IsPlayable) stats.StartToPlayableMs = clock.Elapsed.TotalMilliseconds;
+            stats.Observe(host);
         }
 
         stats.SimSeconds = host.World.Time.UnscaledTime;
         if (options.ScreenshotPath != null) window.SaveScreenshot(options.ScreenshotPath);
+        placement.Save();
         return host;
     }
 }

@@ -104,4 +104,38 @@ public sealed class StartupTests
         Assert.StartsWith("chimera-run: ", r.Stderr);
         Assert.DoesNotContain("   at ", r.Stderr);
     }
+
+    [Theory]
+    [InlineData("file", "is a file, not a folder")]
+    [InlineData("file/sub", "cannot be created")]
+    public void A_data_dir_that_cannot_hold_the_save_prints_one_clear_line_and_exits_2(string under, string expected)
+    {
+        var dir = GameProcess.NewTempDir();
+        File.WriteAllText(Path.Combine(dir, "file"), "");
+        var r = GameProcess.Run(new[] { "--headless", "--frames", "5", "--data-dir", Path.Combine(dir, under) }, display: null);
+        Assert.Equal(2, r.ExitCode);
+        Assert.StartsWith("chimera-run: --data-dir ", r.Stderr);
+        Assert.Contains(expected, r.Stderr);
+        Assert.Single(r.Stderr.Trim().Split('\n'));
+    }
+
+    [Fact]
+    public void Every_numeric_config_field_at_hostile_values_runs_fifteen_seconds_of_autoplay_naming_each_bad_field_once()
+    {
+        var dir = GameProcess.NewTempDir();
+        var numeric = typeof(Game.Flow.VaroKitGameConfig).GetFields().Where(f => f.FieldType == typeof(int) || f.FieldType == typeof(float)).ToList();
+        string[] hostile = ["0", "-1", "1e38", "\"NaN\"", "99999999999999999999"];
+        // Each field gets one of the values in turn, so every value meets every kind of field across the file.
+        var json = "{" + string.Join(",", numeric.Select((f, i) => $"\"{f.Name}\": {hostile[i % hostile.Length]}")) + "}";
+        var config = Path.Combine(dir, "config.json");
+        File.WriteAllText(config, json);
+        var report = Path.Combine(dir, "r.json");
+
+        var r = GameProcess.Run(new[] { "--headless", "--autoplay", "--seconds", "15", "--seed", "1", "--config", config, "--data-dir", Path.Combine(dir, "dd"), "--report", report }, display: null);
+
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var errors = JsonDocument.Parse(File.ReadAllText(report)).RootElement.GetProperty("errors").EnumerateArray().Select(e => e.GetString()!).ToList();
+        foreach (var f in numeric) Assert.True(errors.Count(e => e.Contains($"'{f.Name}'")) <= 1, f.Name);
+        Assert.Contains(errors, e => e.Contains("'playerMinSpeed'"));
+    }
 }

@@ -8,7 +8,8 @@ internal static class CommandLine
 {
     public const string Usage =
         "usage: ChimeraRun [--data-dir DIR] [--config FILE] [--ads simulated|none] [--seed N] [--headless] [--autoplay]\n" +
-        "                  [--frames N | --seconds S] [--screenshot FILE] [--report FILE] [--width W --height H] [--fullscreen]";
+        "                  [--autoplay-mistakes P] [--frames N | --seconds S] [--levels N] [--screenshot FILE] [--report FILE]\n" +
+        "                  [--width W --height H] [--fullscreen]";
 
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -34,8 +35,10 @@ internal static class CommandLine
                     case "--seed": options.Seed = ParseInt(arg, Next(), int.MinValue); break;
                     case "--headless": options.Headless = true; break;
                     case "--autoplay": options.Autoplay = true; break;
+                    case "--autoplay-mistakes": options.AutoplayMistakes = ParseChance(arg, Next()); break;
                     case "--frames": options.Frames = ParseInt(arg, Next(), 1); break;
                     case "--seconds": options.Seconds = ParsePositive(arg, Next()); break;
+                    case "--levels": options.Levels = ParseInt(arg, Next(), 1); break;
                     case "--screenshot": options.ScreenshotPath = Next(); break;
                     case "--report": options.ReportPath = Next(); break;
                     case "--width": options.Width = ParseInt(arg, Next(), 64); break;
@@ -84,6 +87,13 @@ internal static class CommandLine
                 ? $"{option} takes a whole number, not '{v}'"
                 : $"{option} takes a whole number of at least {min}, not '{v}'");
         return n;
+    }
+
+    private static float ParseChance(string option, string v)
+    {
+        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) || !(p >= 0f && p <= 1f))
+            throw new OptionException($"{option} takes a chance from 0 to 1, not '{v}'");
+        return p;
     }
 
     private static double ParsePositive(string option, string v)

@@ -11,12 +11,17 @@ internal sealed class DesktopOptions
     public int? Seed { get; set; }
     public bool Headless { get; set; }
     public bool Autoplay { get; set; }
+    public float AutoplayMistakes { get; set; }
     public long? Frames { get; set; }
     public double? Seconds { get; set; }
+
+    /// <summary>Stop once this many levels have been built (the first one included); soaks and stress runs.</summary>
+    public int? Levels { get; set; }
     public string? ScreenshotPath { get; set; }
     public string? ReportPath { get; set; }
-    public int Width { get; set; } = 540;
-    public int Height { get; set; } = 960;
+    /// <summary>The window size asked for; null leaves it to the stored or default size.</summary>
+    public int? Width { get; set; }
+    public int? Height { get; set; }
     public bool Fullscreen { get; set; }
     public bool ShowHelp { get; set; }
 

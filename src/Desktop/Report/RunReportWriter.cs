@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ChimeraRun.Engine.Services;
 using ChimeraRun.Game.Hosting;
 
 namespace ChimeraRun.Desktop.Report;
@@ -14,7 +15,7 @@ internal static class RunReportWriter
         using var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true });
         w.WriteStartObject();
         w.WriteNumber("frames", stats.Frames);
-        w.WriteNumber("simSeconds", Math.Round(stats.SimSeconds, 3));
+        w.WriteFiniteNumber("simSeconds", Math.Round(stats.SimSeconds, 3));
         WriteSeries(w, "frameMs", stats.FrameMs);
         WriteSeries(w, "updateMs", stats.UpdateMs);
         w.WriteNumber("drawCalls", stats.DrawCalls);
@@ -22,10 +23,21 @@ internal static class RunReportWriter
         // Steady running is the monster out on a built level; a run that never starts one (an idle
         // main screen) is judged by its second half instead. Builds and screens are reported apart.
         var steady = stats.RunningAllocBytes.Count > 0 ? stats.RunningAllocBytes : stats.AllocBytes;
-        w.WriteNumber("allocBytesPerFrame", Math.Round(steady.Mean(RunStats.SteadyFrom(steady)), 1));
-        w.WriteNumber("allocBytesPerFrameOverall", Math.Round(stats.AllocBytes.Mean(RunStats.SteadyFrom(stats.AllocBytes)), 1));
+        w.WriteFiniteNumber("allocBytesPerFrame", Math.Round(steady.Mean(RunStats.SteadyFrom(steady)), 1));
+        w.WriteFiniteNumber("allocBytesPerFrameOverall", Math.Round(stats.AllocBytes.Mean(RunStats.SteadyFrom(stats.AllocBytes)), 1));
         w.WriteNumber("runningFrames", stats.RunningAllocBytes.Count);
-        if (stats.StartToPlayableMs >= 0) w.WriteNumber("startToPlayableMs", Math.Round(stats.StartToPlayableMs, 1));
+        if (stats.StartToFirstFrameMs >= 0) w.WriteFiniteNumber("startToFirstFrameMs", Math.Round(stats.StartToFirstFrameMs, 1));
+        if (stats.StartToPlayableMs >= 0) w.WriteFiniteNumber("startToPlayableMs", Math.Round(stats.StartToPlayableMs, 1));
+        w.WriteNumber("framesOver16ms", stats.FramesOver(RunStats.OneRefreshMs));
+        w.WriteNumber("framesOver33ms", stats.FramesOver(RunStats.TwoRefreshesMs));
+        w.WriteNumber("levelBuilds", stats.LevelBuildMs.Count);
+        w.WriteStartObject("levelBuildMs");
+        w.WriteFiniteNumber("p50", Math.Round(stats.LevelBuildMs.Percentile(50), 3));
+        w.WriteFiniteNumber("max", Math.Round(stats.LevelBuildMs.Max(), 3));
+        w.WriteEndObject();
+        w.WriteFiniteNumber("rssMb", Math.Round(ProcessClock.RssMb, 1));
+        w.WriteFiniteNumber("rssMbMax", Math.Round(ProcessClock.PeakRssMb, 1));
+        if (stats.RssDriftPercent() is { } drift) w.WriteFiniteNumber("rssDriftPercent", Math.Round(drift, 2));
         RunSummary.Write(w, host);
         w.WriteEndObject();
     }
@@ -34,9 +46,10 @@ internal static class RunReportWriter
     {
         var from = RunStats.SteadyFrom(s);
         w.WriteStartObject(name);
-        w.WriteNumber("p50", Math.Round(s.Percentile(50, from), 3));
-        w.WriteNumber("p95", Math.Round(s.Percentile(95, from), 3));
-        w.WriteNumber("max", Math.Round(s.Max(from), 3));
+        w.WriteFiniteNumber("p50", Math.Round(s.Percentile(50, from), 3));
+        w.WriteFiniteNumber("p95", Math.Round(s.Percentile(95, from), 3));
+        w.WriteFiniteNumber("p99", Math.Round(s.Percentile(99, from), 3));
+        w.WriteFiniteNumber("max", Math.Round(s.Max(from), 3));
         w.WriteEndObject();
     }
 }

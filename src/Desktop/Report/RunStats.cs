@@ -1,14 +1,28 @@
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
+
 namespace ChimeraRun.Desktop.Report;
 
-/// <summary>What the loop measured: frame and update times, allocations, draw statistics.</summary>
+/// <summary>What the loop measured: frame and update times, allocations, draw statistics, start-up, level builds and memory.</summary>
 internal sealed class RunStats
 {
+    /// <summary>A frame longer than one refresh at 60 Hz is a dropped frame; over two is a hitch a player sees.</summary>
+    public const double OneRefreshMs = 1000.0 / 60.0;
+    public const double TwoRefreshesMs = 2000.0 / 60.0;
+
+    private LevelManager? _levels;
+    private int _seenBuilds;
+
     public SampleSeries FrameMs { get; } = new();
     public SampleSeries UpdateMs { get; } = new();
     public SampleSeries AllocBytes { get; } = new();
 
     /// <summary>Allocations of the frames in which the monster was running on a built level.</summary>
     public SampleSeries RunningAllocBytes { get; } = new();
+
+    /// <summary>Wall-clock time of each level build, and the resident memory just after it.</summary>
+    public SampleSeries LevelBuildMs { get; } = new(256);
+    public SampleSeries RssMbAtBuild { get; } = new(256);
 
     /// <summary>Counts one frame's allocations, also as running when it was.</summary>
     public void AddAllocation(long bytes, bool running)
@@ -20,7 +34,47 @@ internal sealed class RunStats
     public double SimSeconds { get; set; }
     public int DrawCalls { get; set; }
     public int Triangles { get; set; }
-    public double StartToPlayableMs { get; set; } = -1;
+    public double StartToFirstFrameMs { get; private set; } = -1;
+    public double StartToPlayableMs { get; private set; } = -1;
+
+    /// <summary>After each frame: notes the first frame, the first playable moment and each level build that finished.</summary>
+    public void Observe(GameHost host)
+    {
+        if (StartToFirstFrameMs < 0) StartToFirstFrameMs = ProcessClock.SinceStartMs;
+        if (StartToPlayableMs < 0 && host.IsPlayable) StartToPlayableMs = ProcessClock.SinceStartMs;
+        var levels = LevelManager.Instance;
+        if (levels == null) return;
+        if (levels != _levels) { _levels = levels; _seenBuilds = 0; }
+        if (levels.BuildCount == _seenBuilds) return;
+        _seenBuilds = levels.BuildCount;
+        LevelBuildMs.Add(levels.LastBuildMs);
+        RssMbAtBuild.Add(ProcessClock.RssMb);
+    }
+
+    /// <summary>True once <paramref name="levels"/> levels have been built; never when no count was asked for.</summary>
+    public bool BuiltLevels(int? levels) => levels is { } n && LevelBuildMs.Count >= n;
+
+    /// <summary>Frames after the first (which is start-up, reported on its own) longer than <paramref name="ms"/>.</summary>
+    public int FramesOver(double ms)
+    {
+        var n = 0;
+        for (var i = 1; i < FrameMs.Count; i++) if (FrameMs[i] > ms) n++;
+        return n;
+    }
+
+    /// <summary>
+    /// How far resident memory rose, in percent, from the build a tenth of the way in (pools and caches
+    /// filled by then) to the highest after it; null with fewer than two builds.
+    /// </summary>
+    public double? RssDriftPercent()
+    {
+        var n = RssMbAtBuild.Count;
+        if (n < 2) return null;
+        var from = Math.Max(1, n / 10);
+        var baseline = RssMbAtBuild[from - 1];
+        var peak = RssMbAtBuild.Max(from);
+        return baseline > 0 ? Math.Max(0, (peak - baseline) / baseline * 100.0) : null;
+    }
 
     /// <summary>
     /// The index in <paramref name="series"/> from which samples count as steady running (start-up

@@ -21,6 +21,7 @@ public sealed class GameWindow : IDisposable
     private readonly WindowInput _input = new();
     private readonly List<IWindowLayer> _layers = new();
     private bool _disposed;
+    private (int W, int H) _windowedSize;
 
     /// <summary>True when a display server is there to open a window on (raylib crashes without one).</summary>
     public static bool DisplayAvailable()
@@ -79,7 +80,23 @@ public sealed class GameWindow : IDisposable
     public void AddLayer(IWindowLayer layer) => _layers.Add(layer);
 
     /// <summary>Window size and the finger and key events raylib gathered since the last frame.</summary>
-    public void PollInput(InputState input) => _input.Poll(input);
+    public void PollInput(InputState input)
+    {
+        _input.Poll(input);
+        if (WindowInput.FullscreenAsked()) ToggleFullscreen();
+    }
+
+    /// <summary>F11: fullscreen on the window's monitor, and back to the windowed size it had.</summary>
+    public void ToggleFullscreen()
+    {
+        if (Raylib.IsWindowFullscreen())
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(_windowedSize.W, _windowedSize.H);
+            return;
+        }
+        GoFullscreen();
+    }
 
     public void Draw(World world)
     {
@@ -131,6 +148,7 @@ public sealed class GameWindow : IDisposable
 
     private void GoFullscreen()
     {
+        _windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var monitor = Raylib.GetCurrentMonitor();
         Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Raylib.ToggleFullscreen();

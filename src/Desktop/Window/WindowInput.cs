@@ -27,7 +27,16 @@ internal sealed class WindowInput
         (KeyboardKey.Escape, Key.Escape),
         (KeyboardKey.F3, Key.F3),
         (KeyboardKey.R, Key.R),
+        (KeyboardKey.P, Key.P),
+        (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.LeftShift, Key.Shift),
+        (KeyboardKey.RightShift, Key.Shift),
+        (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.W, Key.W),
+        (KeyboardKey.S, Key.S),
     };
+
+    private readonly GamepadInput _gamepad = new();
 
     private bool _held;
     private Vector2 _position = new(float.NaN);
@@ -35,6 +44,7 @@ internal sealed class WindowInput
     public void Poll(InputState input)
     {
         input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        input.WindowFocused = Raylib.IsWindowFocused();
 
         var touching = Raylib.GetTouchPointCount() > 0;
         var held = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -56,7 +66,11 @@ internal sealed class WindowInput
         }
         foreach (var (raylib, engine) in Keys)
             if (Raylib.IsKeyReleased(raylib)) input.Push(new InputEvent(InputEventKind.KeyUp, position, engine));
+        _gamepad.Poll(input);
     }
+
+    /// <summary>True when F11 was pressed since the last frame; the window itself answers it.</summary>
+    public static bool FullscreenAsked() => Raylib.IsKeyPressed(KeyboardKey.F11);
 
     private static bool TryMap(KeyboardKey key, out Key engine)
     {

@@ -19,6 +19,9 @@ public sealed class InputState : IFrameSystem
     /// <summary>Window size in pixels; the game converts drags into track units with it.</summary>
     public Vector2 ScreenSize { get; set; } = new(540, 960);
 
+    /// <summary>Whether the window has the keyboard; the backend reports it, a lost focus pauses the run.</summary>
+    public bool WindowFocused { get; set; } = true;
+
     public bool FingerHeld { get; private set; }
     public bool FingerDown { get; private set; }
     public bool FingerUp { get; private set; }

@@ -15,4 +15,10 @@ public enum Key
     Escape,
     F3,
     R,
+    P,
+    Tab,
+    Shift,
+    F11,
+    W,
+    S,
 }

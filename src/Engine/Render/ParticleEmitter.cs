@@ -71,6 +71,12 @@ public sealed class ParticleEmitter : Component, IRenderListItem
     /// <summary>Maximum spin in degrees per second, either way.</summary>
     public float SpinSpeed { get; set; } = 180f;
 
+    /// <summary>When set (and not empty), particles start on this surface instead of round the emitter.</summary>
+    public IParticleSurface? Surface { get; set; }
+
+    /// <summary>0..1: how much particles from a <see cref="Surface"/> leave along its facing rather than along <see cref="Direction"/>.</summary>
+    public float SurfaceNormalBias { get; set; } = 0.35f;
+
     public ParticleSpace Space { get; set; } = ParticleSpace.World;
     public ParticleShape Shape { get; set; } = ParticleShape.Square;
 
@@ -180,7 +186,11 @@ public sealed class ParticleEmitter : Component, IRenderListItem
         var dir = ConeDirection();
         var offset = ShapeRadius > 0f ? InsideSphere() * ShapeRadius : Vector3.Zero;
         var speed = Range(SpeedMin, SpeedMax);
-        if (Space == ParticleSpace.World)
+        if (Surface is { PointCount: > 0 } surface)
+        {
+            SpawnOnSurface(ref p, surface, world, rot, dir, speed);
+        }
+        else if (Space == ParticleSpace.World)
         {
             p.Position = Vector3.Transform(offset, world);
             p.Velocity = Vector3.Transform(dir, rot) * speed;
@@ -196,6 +206,24 @@ public sealed class ParticleEmitter : Component, IRenderListItem
         p.Rotation = Range(0f, 360f);
         p.Spin = Range(-SpinSpeed, SpinSpeed);
         p.StartColor = Color.Lerp(StartColor, StartColorAlt, Next01());
+    }
+
+    private void SpawnOnSurface(ref Particle p, IParticleSurface surface, in Matrix4x4 world, Quaternion rot, Vector3 dir, float speed)
+    {
+        var index = Math.Min(surface.PointCount - 1, (int)(Next01() * surface.PointCount));
+        surface.GetPoint(index, out var at, out var normal);
+        var heading = Vector3.Transform(dir, rot);
+        var leave = Vector3.Lerp(heading, normal, MathUtil.Clamp01(SurfaceNormalBias));
+        leave = leave.LengthSquared() > 1e-10f ? Vector3.Normalize(leave) : heading;
+        if (Space == ParticleSpace.World)
+        {
+            p.Position = at;
+            p.Velocity = leave * speed;
+            return;
+        }
+        Matrix4x4.Invert(world, out var toLocal);
+        p.Position = Vector3.Transform(at, toLocal);
+        p.Velocity = Vector3.Transform(leave, Quaternion.Inverse(rot)) * speed;
     }
 
     private Vector3 ConeDirection()

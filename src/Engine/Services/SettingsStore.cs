@@ -6,22 +6,31 @@ namespace ChimeraRun.Engine.Services;
 /// Persisted integers and texts. Writes go to memory; <see cref="Flush"/> writes settings.json
 /// atomically (temp file, fsync, rename) so a crash mid-write leaves the old file whole.
 /// A file that does not parse is moved aside as settings.json.corrupt-&lt;time&gt;, logged,
-/// and never overwritten; the game then starts from defaults.
+/// and never overwritten; the game then starts from defaults. One key of the wrong type costs
+/// only that key. A file that can be neither read nor moved aside is left alone and not saved over.
 /// </summary>
 public sealed class SettingsStore
 {
     public const string FileName = "settings.json";
 
+    /// <summary>Ending of the text key that keeps a value of the wrong type as it was found.</summary>
+    public const string CorruptSuffix = "_CORRUPT";
+
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly Log _log;
+    private readonly SettingsFiles _files;
     private bool _keepOffFile; // set when the file on disk could not be read or moved aside: never clobber it
 
     /// <param name="dataDir">Folder of the file, or null for a store that lives in memory only.</param>
-    public SettingsStore(string? dataDir, Log log)
+    /// <param name="files">How the file is read and moved aside; the disk unless a test says otherwise.</param>
+    public SettingsStore(string? dataDir, Log log, SettingsFiles? files = null)
     {
         _log = log;
+        _files = files ?? new SettingsFiles();
         if (dataDir == null) return;
         _path = Path.Combine(dataDir, FileName);
         Load();
@@ -70,37 +79,85 @@ public sealed class SettingsStore
 
     private void Load()
     {
-        if (!File.Exists(_path)) return;
+        // A folder where the file should be is a file the game cannot read, not a fresh start.
+        if (!File.Exists(_path) && !Directory.Exists(_path)) return;
+        byte[] bytes;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(_path!));
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new JsonException("root is not an object");
-            if (root.TryGetProperty("ints", out var ints))
-                foreach (var p in ints.EnumerateObject()) _ints[p.Name] = p.Value.GetInt32();
-            if (root.TryGetProperty("texts", out var texts))
-                foreach (var p in texts.EnumerateObject()) _texts[p.Name] = p.Value.GetString() ?? "";
+            bytes = _files.Read(_path!);
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            KeepOffFile($"Settings could not be read from {_path} ({e.Message})");
+            return;
+        }
+        try
+        {
+            ReadKeys(bytes);
+        }
+        catch (JsonException e)
         {
             _ints.Clear();
             _texts.Clear();
-            var aside = $"{_path}.corrupt-{DateTime.UtcNow:yyyyMMddTHHmmssfff}";
-            try
-            {
-                File.Move(_path!, aside);
-                _log.Error($"Settings file was corrupt ({e.Message}); kept aside as {Path.GetFileName(aside)} and started from defaults.");
-            }
-            catch (IOException io)
-            {
-                _keepOffFile = true;
-                _log.Error($"Settings file was corrupt ({e.Message}) and could not be moved aside: {io.Message}; this run will not save.");
-            }
+            MoveAside(e.Message);
         }
-        catch (IOException e)
+    }
+
+    /// <summary>Reads every key that can be read; a key of the wrong type is kept aside under its twin and falls back to its default.</summary>
+    private void ReadKeys(byte[] bytes)
+    {
+        var json = bytes.AsMemory();
+        // Editors on some systems save UTF-8 with a byte-order mark.
+        if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
+        using var doc = JsonDocument.Parse(json);
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new JsonException("root is not an object");
+        if (Section(root, "ints") is { } ints)
+            foreach (var p in ints.EnumerateObject())
+            {
+                if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v)) _ints[p.Name] = v;
+                else KeepAsideKey(p);
+            }
+        if (Section(root, "texts") is { } texts)
+            foreach (var p in texts.EnumerateObject())
+            {
+                if (p.Value.ValueKind is JsonValueKind.String or JsonValueKind.Null) _texts[p.Name] = p.Value.GetString() ?? "";
+                else KeepAsideKey(p);
+            }
+    }
+
+    private static JsonElement? Section(JsonElement root, string name)
+    {
+        if (!root.TryGetProperty(name, out var section)) return null;
+        if (section.ValueKind != JsonValueKind.Object) throw new JsonException($"'{name}' is not an object");
+        return section;
+    }
+
+    private void KeepAsideKey(JsonProperty p)
+    {
+        var twin = p.Name + CorruptSuffix;
+        _texts[twin] = p.Value.GetRawText();
+        _log.Error($"Settings key '{p.Name}' held {p.Value.GetRawText()}, which it cannot use; kept aside as '{twin}' and its default used.");
+    }
+
+    private void MoveAside(string why)
+    {
+        var aside = $"{_path}.corrupt-{DateTime.UtcNow:yyyyMMddTHHmmssfff}";
+        try
         {
-            _keepOffFile = true;
-            _log.Error($"Settings could not be read from {_path}: {e.Message}; this run will not save.");
+            _files.Move(_path!, aside);
+            _log.Error($"Settings file was corrupt ({why}); kept aside as {Path.GetFileName(aside)} and started from defaults.");
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            KeepOffFile($"Settings file was corrupt ({why}) and could not be moved aside ({e.Message})");
+        }
+    }
+
+    /// <summary>The file stays as it is: the run goes on from memory and says once that it will not save.</summary>
+    private void KeepOffFile(string what)
+    {
+        _keepOffFile = true;
+        _log.Error($"{what}; the file is left untouched and progress will not be saved in this run.");
     }
 }

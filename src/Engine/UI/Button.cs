@@ -24,6 +24,15 @@ public sealed class Button : Component, IPointerHandler
     /// <summary>Whether a click plays the game's click sound; off for buttons whose handler plays it itself.</summary>
     public bool PlaysClick { get; set; } = true;
 
+    /// <summary>The button Enter presses on its screen or popup when no other has the keyboard focus.</summary>
+    public bool IsDefault { get; set; }
+
+    /// <summary>The button Esc presses on its screen or popup: its close, decline or back button.</summary>
+    public bool IsCancel { get; set; }
+
+    /// <summary>Set by whoever moves the keyboard focus; the run report marks it.</summary>
+    public bool IsFocused { get; set; }
+
     /// <summary>Scale factor while held.</summary>
     public float PressedScale { get; set; } = 0.9f;
 

@@ -12,6 +12,9 @@ public sealed class GameOptions
     public AdsMode Ads { get; init; } = AdsMode.Simulated;
     public int? Seed { get; init; }
     public bool Autoplay { get; init; }
+
+    /// <summary>How often the autoplay bot blunders where it can fall, 0 (never) to 1 (always).</summary>
+    public float AutoplayMistakes { get; init; }
     public bool Headless { get; init; }
 
     /// <summary>The publisher kit's application key.</summary>

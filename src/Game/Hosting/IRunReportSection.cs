@@ -11,6 +11,9 @@ public interface IRunReportSection
 {
     string ReportName { get; }
 
-    /// <summary>Writes the section's fields; the surrounding object is opened and closed by the caller.</summary>
+    /// <summary>True when the section is a list: its entries are written into an array instead of an object.</summary>
+    bool IsList => false;
+
+    /// <summary>Writes the section's fields (or entries); the surrounding object (or array) is opened and closed by the caller.</summary>
     void WriteReport(Utf8JsonWriter w);
 }

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using ChimeraRun.Engine.Services;
-using ChimeraRun.Engine.UI;
 
 namespace ChimeraRun.Game.Hosting;
 
@@ -14,35 +13,16 @@ public static class RunSummary
             if (e.Level >= LogLevel.Warning) w.WriteStringValue($"{e.Level}: {e.Text}");
         w.WriteEndArray();
         w.WriteString("scene", host.World.Scenes.ActiveScene);
-        WriteButtons(w, host);
+        UiButtonsReport.Write(w, host.World);
 
         var sections = host.World.Singletons.OfType<IRunReportSection>().OrderBy(s => s.ReportName, StringComparer.Ordinal);
         foreach (var section in sections)
         {
-            w.WriteStartObject(section.ReportName);
+            if (section.IsList) w.WriteStartArray(section.ReportName);
+            else w.WriteStartObject(section.ReportName);
             section.WriteReport(w);
-            w.WriteEndObject();
+            if (section.IsList) w.WriteEndArray();
+            else w.WriteEndObject();
         }
-    }
-
-    /// <summary>"ui": every button on screen with its label, window rectangle and whether a click works, so a script can find and press it.</summary>
-    private static void WriteButtons(Utf8JsonWriter w, GameHost host)
-    {
-        w.WriteStartArray("ui");
-        foreach (var b in UiButtonList.Collect(host.World))
-        {
-            w.WriteStartObject();
-            w.WriteString("id", b.Id);
-            w.WriteString("label", b.Label);
-            w.WriteStartArray("rect");
-            w.WriteNumberValue(MathF.Round(b.Rect.X));
-            w.WriteNumberValue(MathF.Round(b.Rect.Y));
-            w.WriteNumberValue(MathF.Round(b.Rect.Width));
-            w.WriteNumberValue(MathF.Round(b.Rect.Height));
-            w.WriteEndArray();
-            w.WriteBoolean("enabled", b.Enabled);
-            w.WriteEndObject();
-        }
-        w.WriteEndArray();
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Input;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tasks;
 using ChimeraRun.Engine.Tweens;
@@ -94,7 +95,9 @@ public sealed class BossGame : BaseComponent
 
     protected override void Update()
     {
-        if (World.Services.Input.FingerDown) OnFingerDown();
+        var input = World.Services.Input;
+        if (PauseManager.Instance?.IsPaused == true) return;
+        if (input.FingerDown || input.WasKeyPressed(Key.Space) || input.WasKeyPressed(Key.Enter)) OnFingerDown();
     }
 
     protected override void OnDisable()

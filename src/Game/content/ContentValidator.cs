@@ -7,7 +7,8 @@ namespace ChimeraRun.Game.Content;
 /// Checks the authored track data when the level manager starts, so a slip in a table shows up
 /// as one clear line in the log instead of a strange track: unknown segment names, places off
 /// their segment, tracks that dip under the water or run into themselves, scenery on the track,
-/// and world flows that point at missing tracks.
+/// tracks whose unavoidable costs are more than a full power gauge, and world flows that point at
+/// missing tracks.
 /// </summary>
 public static class ContentValidator
 {
@@ -78,6 +79,8 @@ public static class ContentValidator
         }
         if (r.Segments[^1] != SegmentCatalogue.FinishLineName)
             problems.Add($"Track '{r.Name}' does not end at the finish line");
+        // The tracks are authored for the built-in power amounts.
+        if (PowerBudget.Check(r, byName, new PowerAddData()) is { } unwinnable) problems.Add(unwinnable);
         // A finish arena follows the finish line: lay out the widest, the one most likely to meet the track.
         SegmentInfo? arena = null;
         foreach (var name in new[] { SegmentCatalogue.FinishMonsterPointsName, SegmentCatalogue.FinishBossName, SegmentCatalogue.FinishBonusName })

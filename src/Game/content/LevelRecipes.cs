@@ -22,7 +22,7 @@ public static class LevelRecipes
         R("Snipers", "StartPad", "Straight", "GunnerNest", "DoorGate", "BendLeft", "EnemyRun", "GunnerNest", "DoorGate", "SCurve", "DoorGate"),
         R("Canyon", "StartPad", "DoorGate", "JumperGap", "BendLeft", "NarrowBridge", "DoorGate", "EnemySquad", "JumperGap", "BendRight", "DoorGate"),
         R("Jackpot", "StartPad", "GemRun", "DoorGateBend", "GemRun", "NarrowBridge", "DoorGate", "SlopeUp", "GemRun", "SlopeDown", "DoorGate"),
-        R("Foundry", "StartPad", "Treadmill", "DoorGate", "LavaStrip", "SawAlley", "BendLeft", "DoorGate", "LavaStrip", "Treadmill", "DoorGate"),
+        R("Foundry", "StartPad", "Treadmill", "DoorGate", "SawAlley", "BendLeft", "DoorGate", "LavaStrip", "SlopeUp", "SlopeDown", "DoorGate"),
         R("Rampage", "StartPad", "RagePad", "DoorGate", "BendRight", "EnemySquad", "WallBreak", "DoorGate", "RagePad", "EnemyRun", "DoorGate"),
         R("Fortress", "StartPad", "WallBreak", "DoorGateBend", "ToolChoice", "BendLeft", "WallHalf", "KeyDoor", "DoorGate", "SlopeUp", "SlopeDown", "DoorGate"),
         R("Showdown", "StartPad", "StraightLong", "DoorGate", "LabRoom", "GunnerNest", "DoorGateBend", "EnemySquad", "SawAlley", "BendLeft", "DoorGate"),

@@ -28,6 +28,7 @@ public static class SegmentBuilder
     {
         SegmentGeometry.Build(info, path, go);
         SegmentGround.Build(info, path, go);
+        SegmentFalls.Build(info, path, go);
         foreach (var placement in info.Placements) AddMarker(placement, path, go, segment);
         if (info.SideDecor) AddDecorSpots(info, path, go);
     }

@@ -136,7 +136,7 @@ public static class SegmentCatalogue
         },
         new()
         {
-            Name = "NarrowBridge", Pieces = [Straight(32f)], Width = 3.4f, Surface = SegmentSurface.Bridge,
+            Name = "NarrowBridge", Pieces = [Straight(32f)], Width = 3.4f, Surface = SegmentSurface.Bridge, OpenEdges = true,
             Placements = [Gems(5f, 0f, 8)],
         },
         new()

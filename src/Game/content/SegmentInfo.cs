@@ -19,6 +19,9 @@ public sealed class SegmentInfo
     public float FeatureLength { get; init; }
     public bool SideDecor { get; init; } = true;
 
+    /// <summary>No kerbs on the sides: steering past the deck's edge drops the monster into the sea.</summary>
+    public bool OpenEdges { get; init; }
+
     /// <summary>The size classes of the decor spots in turn; none gives the usual mix of small and big.</summary>
     public DecorSizeType[]? DecorSizes { get; init; }
     public PlacementEntry[] Placements { get; init; } = [];

@@ -64,6 +64,9 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
     public float LastBuildMs { get; private set; }
     public int LastBuildFrames { get; private set; }
 
+    /// <summary>Levels this manager has finished building, so a watcher can tell a new build from the last one.</summary>
+    public int BuildCount { get; private set; }
+
     /// <summary>What the placers created on the current level, by type.</summary>
     public TrackObjectCounts CreatedObjects { get; } = new();
 
@@ -265,7 +268,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         ResetFinishSequnces();
         generator.StartGeneration();
         UpdateCollectAfterRepick();
-        data.CurrentPower = 100f;
+        data.CurrentPower = LevelData.FullPower;
         data.LevelType = flow.type;
         data.ChangeLevelState(LevelDataState.NotStarted);
         var spawned = PlayerController.Instance?.GenerateCharacter() ?? true;
@@ -278,6 +281,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 
         LastBuildMs = (float)Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
         LastBuildFrames = (int)(World.Time.FrameCount - startFrame);
+        BuildCount++;
         onGeneratorReady?.Invoke();
         OnLevelLoaded.Raise();
     }

@@ -43,13 +43,14 @@ internal static class MainScene
         world.CreateObject("AtlasManager", parent).AddComponent<AtlasManager>();
     }
 
-    /// <summary>The scene-wide services of the game flow: frame rate, video refresh, debug switches, frame-rate overlay.</summary>
+    /// <summary>The scene-wide services of the game flow: frame rate, video refresh, debug switches, frame-rate overlay, pause.</summary>
     private static void AddFlowServices(World world, Transform parent)
     {
         world.CreateObject("FrameRate", parent).AddComponent<FrameRate>();
         world.CreateObject("GameHelperManager", parent).AddComponent<GameHelperManager>();
         world.CreateObject("DebugManager", parent).AddComponent<DebugManager>();
         world.CreateObject("FPSDisplay", parent).AddComponent<FPSDisplay>();
+        world.CreateObject("PauseManager", parent).AddComponent<PauseManager>();
     }
 
     /// <summary>The player's wallet and monster collection.</summary>
@@ -72,6 +73,7 @@ internal static class MainScene
     {
         world.CreateObject("PlayerController", parent).AddComponent<Player.PlayerController>();
         world.CreateObject("RunProgressReport", parent).AddComponent<Player.RunProgressReport>();
+        world.CreateObject("LevelHistory", parent).AddComponent<LevelHistory>();
         world.CreateObject("PortraitStudio", parent).AddComponent<Player.PortraitStudio>();
         if (Publisher.VaroKit.Kit.Options.Autoplay) world.CreateObject("AutoplayPilot", parent).AddComponent<Player.AutoplayPilot>();
     }

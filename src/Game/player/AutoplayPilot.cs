@@ -20,7 +20,8 @@ namespace ChimeraRun.Game.Player;
 /// finger's pace, through the input like a player. Between levels it now and then visits the
 /// heroes shop (<see cref="AutoplayShopper"/>). On the result screens it presses on
 /// after a short look: declines a popup, then claims (watching the multiplier video when
-/// offered) or restarts.
+/// offered) or restarts. Told to make mistakes, it blunders on some of the segments it can fall
+/// from (a seeded draw per segment): it heads for the worst lane there, off the edge.
 /// </summary>
 public sealed class AutoplayPilot : BaseComponent
 {
@@ -29,6 +30,9 @@ public sealed class AutoplayPilot : BaseComponent
     private static readonly float[] Ahead = { 3f, 6f, 9f, 12f, 16f, 20f };
     private const float ProbeRadius = 0.8f;
     private const float BlockedScore = -10f;
+    /// <summary>Falling loses the run at once: worse than any wall.</summary>
+    private const float FallScore = -20f;
+    private const float RightBubbleScore = 8f;
     /// <summary>Largest drag per frame, in reference pixels: quick, but a finger's speed.</summary>
     private const float MaxDragPerFrame = 45f;
     private const int StartDelayFrames = 30;
@@ -40,9 +44,26 @@ public sealed class AutoplayPilot : BaseComponent
 
     private readonly List<Collider> _hits = new();
     private readonly float[] _scores = new float[Lanes];
+    private readonly List<TriggerListenerPlayerGravity> _falls = new();
+    private Random? _mistakes;
+    private Engine.Track.TrackSegment? _judged;
+    private bool _blunder;
     private int _idleFrames;
     private int _resultFrames;
     private AutoplayShopper? _shopper;
+
+    /// <summary>How often the bot blunders where it can fall, 0 to 1; from the game's options.</summary>
+    public float MistakeRate { get; set; }
+
+    /// <summary>Segments the bot chose to fall from so far.</summary>
+    public int Blunders { get; private set; }
+
+    protected override void Awake()
+    {
+        var options = VaroKit.Kit.Options;
+        MistakeRate = Math.Clamp(options.AutoplayMistakes, 0f, 1f);
+        _mistakes = new Random(options.Seed ?? 0);
+    }
 
     /// <summary>The lane offset the bot steers to.</summary>
     public float TargetX { get; private set; }
@@ -89,6 +110,7 @@ public sealed class AutoplayPilot : BaseComponent
         // A popup over the screen (rate us) is declined first.
         // The new part is claimed with its own button, which lets the screen go on.
         if (popups?.CurrentPopup is NewPartPopup newPart) newPart.OnClosePopupClick();
+        else if (popups?.CurrentPopup is RateUsPopup rateUs) rateUs.CloseClicked();
         else if (popups?.IsAnyPopupActive == true) popups.CloseCurrentPopup();
         else if (screen is CongratScreen congrat) congrat.OnNextBtnClicked();
         else if (screen is ChestsScreen chests) PlayChests(chests);
@@ -128,8 +150,9 @@ public sealed class AutoplayPilot : BaseComponent
         var s = c.steering;
         var lo = MathF.Min(s.minMaxX.X, s.minMaxX.Y);
         var hi = MathF.Max(s.minMaxX.X, s.minMaxX.Y);
+        var blunder = Blunder(c.worldRunner!.Segment);
         // Narrow bridges: keep to the deck of this segment and the next.
-        var half = SafeHalfWidth(c);
+        var half = blunder ? float.MaxValue : SafeHalfWidth(c);
         lo = MathF.Max(lo, -half);
         hi = MathF.Min(hi, half);
         var x = c.GetPlayerOffset().X;
@@ -153,7 +176,7 @@ public sealed class AutoplayPilot : BaseComponent
             // A small pull to the middle and to staying put keeps the bot from weaving for nothing.
             score -= MathF.Abs(laneX) * 0.05f + MathF.Abs(laneX - x) * 0.08f;
             _scores[i] = score;
-            if (score > _scores[best]) best = i;
+            if (blunder ? score < _scores[best] : score > _scores[best]) best = i;
         }
         TargetX = lo + (hi - lo) * best / (Lanes - 1);
         var pending = x + s.remainingDelta.X;
@@ -161,6 +184,22 @@ public sealed class AutoplayPilot : BaseComponent
         if (perUnit <= 0f) return;
         var drag = Math.Clamp((TargetX - pending) / perUnit, -MaxDragPerFrame, MaxDragPerFrame);
         if (MathF.Abs(drag) > 0.5f) c.TranslateAB(new Vector2(drag, 0f));
+    }
+
+    /// <summary>Whether the bot blunders on this segment: drawn once per segment it can fall from.</summary>
+    private bool Blunder(Engine.Track.TrackSegment? segment)
+    {
+        if (segment == _judged) return _blunder;
+        _judged = segment;
+        _blunder = false;
+        if (segment == null || MistakeRate <= 0f || _mistakes == null) return false;
+        _falls.Clear();
+        segment.GameObject.GetComponentsInChildren(_falls);
+        if (_falls.Count == 0) return false;
+        _falls.Clear();
+        _blunder = _mistakes.NextDouble() < MistakeRate;
+        if (_blunder) Blunders++;
+        return _blunder;
     }
 
     private static float SafeHalfWidth(PlayersCharacter c)
@@ -178,12 +217,25 @@ public sealed class AutoplayPilot : BaseComponent
     {
         var go = col.GameObject;
         if (col.Layer == PhysicsLayers.Ground) return 0f;
+        if (go.GetComponent<TriggerListenerPlayerGravity>() != null || go.GetComponent<TriggerListenerPlayerGravityDeath>() != null) return FallScore;
         if (go.GetComponent<LootPower>() != null) return 2f;
         if (go.GetComponent<LootGem>() != null || go.GetComponent<LootKey>() != null) return 1.5f;
         if (go.GetComponent<TriggerListenerMutateDoor>() is { } door) return door.greenDoor ? 6f : 1f;
-        if (go.GetComponent<ToolBubbleBase>() != null) return 0.5f;
+        if (go.GetComponent<ToolBubbleBase>() is { } bubble) return BubbleScore(bubble);
         if (go.GetComponent<TriggerListenerObstacle>()?.ObstacleLink is { } obstacle) return ObstacleScore(obstacle.CurrentType);
         return col.IsTrigger ? 0f : BlockedScore;
+    }
+
+    /// <summary>
+    /// The bot reads the obstacle's choice as a player reads the colours: the bubble that opens
+    /// the way is worth more than any food; a wrong one ends the run at the door, so it is as bad
+    /// as a wall. Once the obstacle has its tool, the rest are harmless.
+    /// </summary>
+    private static float BubbleScore(ToolBubbleBase bubble)
+    {
+        var obstacle = bubble.LinkedObstacle;
+        if (obstacle == null || obstacle.IsToolAllreadyLooted) return 0f;
+        return obstacle.IsRightTool(bubble.Type) ? RightBubbleScore : BlockedScore;
     }
 
     private static float ObstacleScore(ObstacleType type) => type switch
@@ -191,6 +243,8 @@ public sealed class AutoplayPilot : BaseComponent
         // Glass shatters on touch; the start flask and the lab room are scenery the run passes through.
         ObstacleType.FracturedWallGlass or ObstacleType.FracturedWallGlassHalf or ObstacleType.StartingFlask or ObstacleType.LabRoom => 0f,
         ObstacleType.RageZone => 1f,
+        // The ramp is the only way over its gap.
+        ObstacleType.Jumper => 4f,
         ObstacleType.LavaPool => -4f,
         ObstacleType.FracturedWallBrickHalf => -3f,
         _ => -2f,

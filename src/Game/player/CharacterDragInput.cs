@@ -19,7 +19,8 @@ public sealed class CharacterDragInput : BaseComponent
     protected override void Update()
     {
         var c = _character ??= GetComponent<PlayersCharacter>();
-        if (c == null) return;
+        // A paused run hears nothing: the pause panel is being used.
+        if (c == null || PauseManager.Instance?.IsPaused == true) return;
         var input = World.Services.Input;
         var key = (input.IsKeyHeld(Key.Right) || input.IsKeyHeld(Key.D) ? 1f : 0f) - (input.IsKeyHeld(Key.Left) || input.IsKeyHeld(Key.A) ? 1f : 0f);
         c.IsFingerDown = input.FingerHeld || key != 0f;

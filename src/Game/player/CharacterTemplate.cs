@@ -15,6 +15,9 @@ public static class CharacterTemplate
 {
     public static readonly Template Player = new("PlayersCharacter", Build);
 
+    /// <summary>Radius of the body's contact capsule: how far round the monster things touch it.</summary>
+    public const float TriggerRadius = 0.6f;
+
     private static void Build(GameObject go)
     {
         var world = go.World;
@@ -25,7 +28,7 @@ public static class CharacterTemplate
         body.UseGravity = false;
         var trigger = go.AddComponent<CapsuleCollider>();
         trigger.IsTrigger = true;
-        trigger.Radius = 0.6f;
+        trigger.Radius = TriggerRadius;
         trigger.Height = 2.6f;
         trigger.Center = new Vector3(0, 1.3f, 0);
 

@@ -11,6 +11,7 @@ using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Engine.Services;
 
 namespace ChimeraRun.Game.Player;
 
@@ -190,8 +191,8 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     {
         var c = CurrentCharacter;
         w.WriteString("state", c == null ? "Absent" : c.CurrentPlayerState.ToString());
-        w.WriteNumber("speed", c?.FollowSpeed ?? 0f);
-        w.WriteNumber("offsetX", GetPlayerOffset().X);
+        w.WriteFiniteNumber("speed", c?.FollowSpeed ?? 0f);
+        w.WriteFiniteNumber("offsetX", GetPlayerOffset().X);
         w.WriteBoolean("rage", IsRageActive());
         w.WriteStartObject("parts");
         if (c != null)

@@ -39,6 +39,9 @@ public sealed class PlayersCharacter : BaseComponent
     public const float BaseScale = 2.2f;
     private const string RageTask = "rage";
     private const string SlowTask = "slow";
+
+    /// <summary>Seconds between two drains of power in a slow-down zone.</summary>
+    public const float SlowDrainEvery = 0.25f;
     private const string JumpTask = "jump";
     private const string FinishWalkTask = "finishWalk";
     private const string BossWonTask = "bossWon";
@@ -538,7 +541,7 @@ public sealed class PlayersCharacter : BaseComponent
         while (true)
         {
             Run?.AddPower(drain);
-            yield return Engine.Tasks.Wait.Seconds(0.25f);
+            yield return Engine.Tasks.Wait.Seconds(SlowDrainEvery);
             if ((Run?.CurrentPower ?? 1f) > 0f) continue;
             PlayerController.Instance?.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
             yield break;
@@ -666,9 +669,10 @@ public sealed class PlayersCharacter : BaseComponent
         foreach (var conv in PlayersPartsConverters)
         {
             if (conv.PartType != p || !conv.IsReadyToConvert) continue;
-            // An instant change dresses the part on show (the from-object until a first blend), so it is
-            // seen even on a monster that has already blended; an animated one dresses the hidden one.
-            var destination = instant ? conv.Shown : conv.IsForwardConvert ? conv.PartTo : conv.PartFrom;
+            // An instant change always dresses the from-object and shows it (a slot that blended before
+            // turns back to it); an animated one dresses the hidden object and blends into it.
+            if (instant) conv.RestOnFrom();
+            var destination = instant ? conv.PartFrom : conv.IsForwardConvert ? conv.PartTo : conv.PartFrom;
             var data = config.GetPart(p);
             if (data != null) PartDresser.Dress(conv, destination, data, upgrades.GetPartMesh(c, data), instant);
             if (instant) continue;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
+using ChimeraRun.Engine.Services;
 
 namespace ChimeraRun.Game.Player;
 
@@ -14,14 +15,15 @@ public sealed class RunProgressReport : Singleton<RunProgressReport>, IRunReport
         var run = LevelManager.Instance?.CurrentLevelData;
         var runner = PlayerController.Instance?.CurrentCharacter?.worldRunner;
         w.WriteString("state", (run?.LevelState ?? LevelDataState.None).ToString());
-        w.WriteNumber("power", run?.CurrentPower ?? 0f);
-        w.WriteNumber("rage", run?.CurrentRage ?? 0f);
-        w.WriteNumber("distance", runner?.Distance ?? 0f);
+        w.WriteFiniteNumber("power", run?.CurrentPower ?? 0f);
+        w.WriteFiniteNumber("rage", run?.CurrentRage ?? 0f);
+        w.WriteFiniteNumber("distance", runner?.Distance ?? 0f);
         w.WriteNumber("segment", runner?.Segment?.Index ?? -1);
         w.WriteString("segmentName", runner?.Segment?.TemplateName ?? "");
         w.WriteNumber("moneyLooted", run?.MoneyLooted ?? 0);
         w.WriteNumber("mutagensLooted", run?.MutagensLooted ?? 0);
         w.WriteNumber("kills", run?.EnemyKills ?? 0);
         w.WriteNumber("rightParts", run?.RightPartsCollected ?? 0);
+        w.WriteBoolean("paused", PauseManager.Instance?.IsPaused ?? false);
     }
 }

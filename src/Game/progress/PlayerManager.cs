@@ -18,6 +18,8 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
     public const string MoneyKey = "moneyAmount";
     public const string MutagensKey = "coinsAmount";
     public const string KeysKey = "keysAmount";
+    /// <summary>A won level's money reward that was not claimed yet; paid on the next start if the game stops first.</summary>
+    public const string UnclaimedRewardKey = "UNCLAIMED_LEVEL_REWARD";
     public const int MaxKeys = 3;
 
     /// <summary>Old and new money.</summary>
@@ -64,6 +66,8 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
 
     private SettingsStore Settings => World.Services.Settings;
 
+    protected override void OnAwake() => StoredCounters.Repair(Settings, World.Services.Log);
+
     public int Money
     {
         get => Settings.GetInt(MoneyKey, 0);
@@ -91,7 +95,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
         }
     }
 
-    public void AddMutagens(int amount) => Mutagens += amount;
+    public void AddMutagens(int amount) => Mutagens = SaturatingAdd(Mutagens, amount);
 
     /// <summary>Reports the income or spending to the publisher kit with the balance before it, then changes the money.</summary>
     public void AddCoins(int amount, string place)
@@ -101,13 +105,36 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
         else
         {
             VaroKit.trackSoftOutcome(Math.Abs(amount), before, place);
-            MoneySpent -= amount;
+            MoneySpent = SaturatingAdd(MoneySpent, -amount);
         }
-        Money = before + amount;
+        Money = SaturatingAdd(before, amount);
     }
 
     /// <summary>Money paid out since the game started (the run report's figure of the shop's use).</summary>
     public int MoneySpent { get; private set; }
+
+    /// <summary>
+    /// The money reward of the level just won, owed until it is claimed. It is written with the
+    /// advanced level and flushed by the caller, so a stop on the level complete screen keeps both.
+    /// </summary>
+    public void OweLevelReward(int amount) => Settings.SetInt(UnclaimedRewardKey, Math.Max(0, amount));
+
+    /// <summary>Pays the owed level reward (if any) as income of the level complete screen; the debt and the money are flushed together.</summary>
+    public void ClaimLevelReward()
+    {
+        if (!Settings.HasKey(UnclaimedRewardKey)) return;
+        var owed = Settings.GetInt(UnclaimedRewardKey, 0);
+        Settings.DeleteKey(UnclaimedRewardKey);
+        if (owed > 0) AddCoins(owed, GameConstants.IncomePlaces.LevelComplete);
+        // Money that is already at its limit is not written again: the debt must still go.
+        Settings.Flush();
+    }
+
+    /// <summary>A reward left on the level complete screen by a game that stopped is paid as the game starts again.</summary>
+    protected override void Start() => ClaimLevelReward();
+
+    /// <summary>Balances stop at the ends of the int range instead of wrapping round to the other sign.</summary>
+    private static int SaturatingAdd(int value, int amount) => (int)Math.Clamp((long)value + amount, int.MinValue, int.MaxValue);
 
     private void WriteFlushed(string key, int value, GameEvent<(int, int)> changed)
     {

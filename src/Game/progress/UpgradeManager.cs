@@ -218,14 +218,37 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
     {
         if (Json.TryParse<List<CharWithPartRoots>>(text, out var list, out var error))
         {
-            list.RemoveAll(static e => e == null);
-            foreach (var e in list) e.partRootTypes ??= new List<PartRootType>();
+            // An entry without a monster or a slot list cannot stand: it goes, and says so.
+            var dropped = list.RemoveAll(static e => e == null || e.partRootTypes == null);
+            if (dropped > 0) Log.Error($"Stored collection \"{UnlockedCharsKey}\" had {dropped} broken entr{(dropped == 1 ? "y" : "ies")}; dropped.");
+            KeepDefaultMonster(list);
             return list;
         }
         // A broken save must not stop the game nor vanish: keep it aside and start from the default collection.
         Settings.SetString(UnlockedCharsCorruptKey, text);
         Log.Error($"Stored collection \"{UnlockedCharsKey}\" does not parse ({error}); kept it under \"{UnlockedCharsCorruptKey}\" and started from the default collection.");
         return DefaultCollection();
+    }
+
+    /// <summary>The default monster is always owned whole, whatever a stored collection says.</summary>
+    private void KeepDefaultMonster(List<CharWithPartRoots> list)
+    {
+        var type = _partsData.DefaultCharType;
+        var own = FindIn(list, type);
+        if (own == null)
+        {
+            list.Insert(0, new CharWithPartRoots { charType = type, partRootTypes = new List<PartRootType>(FullBody) });
+            Log.Error($"Stored collection \"{UnlockedCharsKey}\" had no {type} monster; gave it back with its start parts.");
+            return;
+        }
+        var missing = 0;
+        foreach (var slot in FullBody)
+        {
+            if (own.partRootTypes.Contains(slot)) continue;
+            own.partRootTypes.Add(slot);
+            missing++;
+        }
+        if (missing > 0) Log.Error($"Stored collection \"{UnlockedCharsKey}\" lacked {missing} start part(s) of {type}; gave them back.");
     }
 
     private List<CharWithPartRoots> DefaultCollection() =>

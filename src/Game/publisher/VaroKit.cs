@@ -85,8 +85,11 @@ public static class VaroKit
 
     public static void trackLevelStarted(int level) => Record("trackLevelStarted", new AnalyticsArg("level", level));
 
-    public static void trackLevelCompleted(int level, int score = 0) =>
+    public static void trackLevelCompleted(int level, int score = 0)
+    {
+        Kit.LastCompletedLevel = level;
         Record("trackLevelCompleted", new AnalyticsArg("level", level), new AnalyticsArg("score", score));
+    }
 
     public static void trackLevelFailed(int level, int score = 0) =>
         Record("trackLevelFailed", new AnalyticsArg("level", level), new AnalyticsArg("score", score));
@@ -137,7 +140,15 @@ public static class VaroKit
         return true;
     }
 
-    public static bool IsRateAppPopupShown() => Kit.RateDialogShown;
+    /// <summary>True when the game should not ask for a rating now: the dialog is up, the player has rated, or declined a few levels ago.</summary>
+    public static bool IsRateAppPopupShown() => Kit.RatingAsked;
+
+    /// <summary>The player said not now to the game's rating popup: the kit lets it ask again some levels later.</summary>
+    public static void declineRateApp()
+    {
+        Kit.DeclineRating();
+        Record("declineRateApp");
+    }
 
     /// <summary>Whether the privacy-consent entry is offered; null when the kit cannot tell.</summary>
     public static bool? isGdprApplicable() => Kit.GdprApplicable;

@@ -15,6 +15,13 @@ internal sealed class VaroKitService : IFrameSystem
     /// <summary>Real seconds the rating dialog stays on screen.</summary>
     public const float RateDialogSeconds = 1.5f;
 
+    /// <summary>Completed levels after a declined rating before the player is asked again.</summary>
+    public const int RateAgainAfterLevels = 5;
+
+    /// <summary>The rating service's memory, kept with the player's data: rated once, and the level a rating was last declined on.</summary>
+    public const string RatedKey = "VAROKIT_RATE_GIVEN";
+    public const string RateDeclinedLevelKey = "VAROKIT_RATE_DECLINED_LEVEL";
+
     private readonly float _startupSeconds;
     private float _startupElapsed;
     private float _progressCap = 1f;
@@ -68,7 +75,41 @@ internal sealed class VaroKitService : IFrameSystem
         Progress = Math.Min(Progress, _progressCap);
     }
 
-    public void ShowRateDialog() => _rateDialogLeft = RateDialogSeconds;
+    /// <summary>The last level the game reported completed in this session.</summary>
+    public int LastCompletedLevel { get; set; }
+
+    /// <summary>The store's flow opens: the player has rated and is not asked again.</summary>
+    public void ShowRateDialog()
+    {
+        _rateDialogLeft = RateDialogSeconds;
+        Remember(RatedKey, 1);
+    }
+
+    public void DeclineRating() => Remember(RateDeclinedLevelKey, LastCompletedLevel);
+
+    /// <summary>
+    /// As a store's rating service answers: true while its dialog is up, once the player has
+    /// rated, and for a few levels after a declined ask, so the player is not asked every win.
+    /// </summary>
+    public bool RatingAsked
+    {
+        get
+        {
+            if (RateDialogShown) return true;
+            var store = World?.Services.Settings;
+            if (store == null) return false;
+            if (store.GetInt(RatedKey, 0) == 1) return true;
+            return store.HasKey(RateDeclinedLevelKey) && LastCompletedLevel < store.GetInt(RateDeclinedLevelKey, 0) + RateAgainAfterLevels;
+        }
+    }
+
+    private void Remember(string key, int value)
+    {
+        var store = World?.Services.Settings;
+        if (store == null) return;
+        store.SetInt(key, value);
+        store.Flush();
+    }
 
     public void Step(World world)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Engine.Services;
 
 namespace ChimeraRun.Game.Track;
 
@@ -11,19 +12,20 @@ public static class TrackReport
         var generator = levels.CurrentGenerator;
         var data = levels.CurrentLevelData;
         w.WriteNumber("segments", generator?.SegmentCount ?? 0);
-        w.WriteNumber("generatorProgress", generator?.GenerationProgress ?? 0f);
+        w.WriteFiniteNumber("generatorProgress", generator?.GenerationProgress ?? 0f);
         w.WriteString("finishType", (data?.FinishType ?? SequenceName.None).ToString());
         w.WriteString("levelType", (data?.LevelType ?? LevelType.None).ToString());
         w.WriteNumber("world", levels.GetCurrentWorld(false));
         w.WriteNumber("worldLevel", levels.GetCurrentWorldLevel(false));
-        w.WriteNumber("length", generator?.TotalLength ?? 0f);
-        w.WriteNumber("buildMs", levels.LastBuildMs);
+        w.WriteFiniteNumber("length", generator?.TotalLength ?? 0f);
+        w.WriteFiniteNumber("buildMs", levels.LastBuildMs);
         w.WriteNumber("buildFrames", levels.LastBuildFrames);
         Counts(w, "obstacles", levels.CreatedObjects.Obstacles);
         Counts(w, "pickups", levels.CreatedObjects.Pickups);
     }
 
-    private static void Counts(Utf8JsonWriter w, string name, IReadOnlyDictionary<string, int> counts)
+    /// <summary>A name-to-count map as one object.</summary>
+    public static void Counts(Utf8JsonWriter w, string name, IReadOnlyDictionary<string, int> counts)
     {
         w.WriteStartObject(name);
         foreach (var (type, count) in counts) w.WriteNumber(type, count);

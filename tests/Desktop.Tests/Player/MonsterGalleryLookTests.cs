@@ -72,41 +72,89 @@ public sealed class MonsterGalleryLookTests(XvfbDisplay x)
         Assert.True(PngImage.Load(file).DistinctColours() > 300);
     }
 
+    /// <summary>Six part changes, each seen at 0, 25, 50, 75 and 100 % of its blend: one row a change.</summary>
+    private static readonly (PartRootType slot, PlayerCharType from, PlayerCharType to)[] Conversions =
+    {
+        (PartRootType.Head, PlayerCharType.Default, PlayerCharType.Cat),
+        (PartRootType.Torso, PlayerCharType.Huga, PlayerCharType.Crab),
+        (PartRootType.ArmRight, PlayerCharType.Reptiloid, PlayerCharType.Crab),
+        (PartRootType.Head, PlayerCharType.Owl, PlayerCharType.Pumpkin),
+        (PartRootType.LegLeft, PlayerCharType.Yeti, PlayerCharType.Spider),
+        (PartRootType.ArmLeft, PlayerCharType.FireElemental, PlayerCharType.Mummy),
+    };
+
     [Fact]
-    public void A_part_morphs_from_one_monster_into_another_in_the_new_monsters_tint()
+    public void A_part_blends_from_one_monster_into_another_over_its_conversion()
     {
         InProcessDisplay.Use(x.Display);
-        var dir = LookFiles.GalleryDir;
-        var services = new EngineServices();
-        var world = new World(services);
+        const int cellW = 270, cellH = 360;
+        var world = new World(new EngineServices());
         var catalogue = CharacterCatalogue.Build();
-        var cam = MonsterGallery.Build(world, catalogue, new[] { PlayerCharType.Default }, columns: 1);
-        cam.Transform.Position = new System.Numerics.Vector3(0, 1.3f, 2.6f);
-        cam.Transform.LookAt(new System.Numerics.Vector3(0, 0.65f, 0), System.Numerics.Vector3.UnitY);
-        var cat = catalogue.Find(PlayerCharType.Cat)!;
-        var body = MonsterBody.Find(world.Roots.First(r => r.Name == "GalleryDefault").Transform)!;
-        foreach (var conv in body.Converters.Where(c => c.PartType is PartRootType.Head or PartRootType.ArmRight or PartRootType.Torso))
+        var types = Conversions.Select(c => c.from).ToList();
+        var cam = MonsterGallery.Build(world, catalogue, types, columns: types.Count);
+        var roots = world.Roots.Where(r => r.Name.StartsWith("Gallery", StringComparison.Ordinal) && r.Name != "GalleryCamera").ToList();
+        var converters = new List<PartConverter>();
+        for (var i = 0; i < Conversions.Length; i++)
         {
-            var part = cat.GetPart(conv.PartType)!;
+            var (slot, _, to) = Conversions[i];
+            roots[i].Transform.Position = new System.Numerics.Vector3(i * 6f, 0, 0);
+            roots[i].Transform.LocalEulerAngles = new System.Numerics.Vector3(0, slot switch { PartRootType.ArmRight => -40f, PartRootType.ArmLeft or PartRootType.LegLeft => 40f, _ => 20f }, 0);
+            var body = MonsterBody.Find(roots[i].Transform)!;
+            var conv = body.Converters.First(c => c.PartType == slot);
+            var part = catalogue.Find(to)!.GetPart(slot)!;
             PartDresser.Dress(conv, conv.PartTo, part, part.partMesh, instant: false);
-            conv.ConvertPart(cat.convertTinColor, 2f);
+            converters.Add(conv);
         }
-        using var window = new GameWindow(540, 960, fullscreen: false, services.Log);
-        var shots = new List<string>();
-        var frame = 0;
-        // The old part flaring and shrinking, the new one popping in, and the cat parts at rest.
-        foreach (var at in new[] { 20, 70, 130 })
+        var strip = Raylib.GenImageColor(cellW * 5, cellH * Conversions.Length, Raylib_cs.Color.Black);
+        using (var window = new GameWindow(540, 960, fullscreen: false, world.Services.Log))
         {
-            for (; frame < at; frame++)
+            for (var f = 0; f < 3; f++) { world.Step(1f / 60f); window.Draw(world); }
+            foreach (var (conv, i) in converters.Select((c, i) => (c, i)))
+                conv.ConvertPart(catalogue.Find(Conversions[i].to)!.convertTinColor, 2f);
+            for (var column = 0; column < 5; column++)
             {
-                world.Step(1f / 60f);
-                window.Draw(world);
+                // 2 s blends: a quarter is 30 frames; the last column is the part at rest after the blend.
+                var frames = column == 4 ? 32 : column == 0 ? 0 : 30;
+                for (var f = 0; f < frames; f++) world.Step(1f / 60f);
+                for (var row = 0; row < Conversions.Length; row++)
+                {
+                    var at = roots[row].Transform.Position;
+                    cam.Transform.Position = at + new System.Numerics.Vector3(0, 0.8f, 2.4f);
+                    cam.Transform.LookAt(at + new System.Numerics.Vector3(0, 0.62f, 0), System.Numerics.Vector3.UnitY);
+                    window.Draw(world);
+                    var shot = Raylib.LoadImageFromScreen();
+                    Raylib.ImageCrop(ref shot, new Rectangle(0, 120, 540, 720));
+                    Raylib.ImageResize(ref shot, cellW, cellH);
+                    Raylib.ImageDraw(ref strip, shot, new Rectangle(0, 0, cellW, cellH), new Rectangle(column * cellW, row * cellH, cellW, cellH), Raylib_cs.Color.White);
+                    Raylib.UnloadImage(shot);
+                }
+                if (column < 4) Assert.All(converters, c => Assert.InRange(c.BlendProgress, column * 0.25f - 0.01f, column * 0.25f + 0.01f));
             }
-            var file = Path.Combine(dir, $"monster-conversion-{at}.png");
-            window.SaveScreenshot(file);
-            shots.Add(file);
         }
-        Assert.All(shots, f => Assert.True(PngImage.Load(f).DistinctColours() > 200));
-        Assert.All(body.Converters.Where(c => c.PartType == PartRootType.Head), c => Assert.True(c.IsReadyToConvert));
+        var file = LookFiles.Gallery("part-conversion.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        Raylib.ExportImage(strip, file);
+        Raylib.UnloadImage(strip);
+
+        Assert.All(converters, c => Assert.True(c.IsReadyToConvert));
+        var img = PngImage.Load(file);
+        for (var row = 0; row < Conversions.Length; row++)
+            for (var column = 1; column < 5; column++)
+                Assert.True(Differs(img, (column - 1) * cellW, column * cellW, row * cellH, cellW, cellH),
+                    $"{Conversions[row]}: no change between {(column - 1) * 25} % and {column * 25} %");
+    }
+
+    /// <summary>Whether two cells of the strip differ in enough pixels to show the part changing.</summary>
+    private static bool Differs(PngImage img, int xa, int xb, int y0, int w, int h)
+    {
+        var changed = 0;
+        for (var y = y0; y < y0 + h; y += 2)
+            for (var x = 0; x < w; x += 2)
+            {
+                var a = img.Pixel(xa + x, y);
+                var b = img.Pixel(xb + x, y);
+                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 60) changed++;
+            }
+        return changed > 150;
     }
 }

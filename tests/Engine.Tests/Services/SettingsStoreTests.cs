@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using ChimeraRun.Engine.Services;
 
 namespace ChimeraRun.Engine.Tests.Services;
@@ -30,7 +31,7 @@ public sealed class SettingsStoreTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"ints\":{\"a\":\"text\"}}")]
+    [InlineData("{\"ints\":[1]}")]
     [InlineData("")]
     public void A_corrupt_file_is_moved_aside_logged_and_never_overwritten(string content)
     {
@@ -80,5 +81,123 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal("", s.GetString("k"));
         s.DeleteKey("k");
         Assert.False(s.HasKey("k"));
+    }
+
+    [Fact]
+    public void One_key_of_the_wrong_type_costs_only_that_key_and_is_kept_aside_under_its_twin()
+    {
+        Write("{\"ints\":{\"a\":\"text\",\"CURRENT_PLAYER_LEVEL\":7,\"big\":99999999999,\"half\":2.5},\"texts\":{\"t\":5,\"ok\":\"yes\"}}");
+        var log = new Log();
+
+        var store = new SettingsStore(_dir, log);
+
+        Assert.Equal(7, store.GetInt("CURRENT_PLAYER_LEVEL"));
+        Assert.Equal("yes", store.GetString("ok"));
+        Assert.Equal(0, store.GetInt("a"));
+        Assert.Equal("", store.GetString("t"));
+        Assert.Equal("\"text\"", store.GetString("a_CORRUPT"));
+        Assert.Equal("99999999999", store.GetString("big_CORRUPT"));
+        Assert.Equal("2.5", store.GetString("half_CORRUPT"));
+        Assert.Equal("5", store.GetString("t_CORRUPT"));
+        Assert.Equal(4, log.ErrorCount);
+        Assert.True(log.Contains("'big'", LogLevel.Error));
+        Assert.Empty(Directory.GetFiles(_dir, SettingsStore.FileName + ".corrupt-*"));
+        // The twins are saved with the rest, so nothing the player had is lost.
+        store.Flush();
+        Assert.Equal("99999999999", new SettingsStore(_dir, new Log()).GetString("big_CORRUPT"));
+    }
+
+    [Fact]
+    public void A_file_saved_with_a_byte_order_mark_reads_as_it_is()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllBytes(PathOf(), [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes("{\"ints\":{\"moneyAmount\":250}}")]);
+        var log = new Log();
+
+        Assert.Equal(250, new SettingsStore(_dir, log).GetInt("moneyAmount"));
+        Assert.Equal(0, log.ErrorCount);
+    }
+
+    private sealed class LockedDisk(bool read, bool move) : SettingsFiles
+    {
+        public override byte[] Read(string path) => read ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") : base.Read(path);
+
+        public override void Move(string from, string to) => throw (move ? new UnauthorizedAccessException("Access denied.") : new IOException("Read-only file system"));
+    }
+
+    [Theory]
+    [InlineData("{\"ints\":{\"moneyAmount\":250}}", true)] // a file the user may not read
+    [InlineData("{ corrupt", false)] // a corrupt file in a folder that cannot change
+    public void A_file_that_can_be_neither_read_nor_moved_aside_is_left_untouched_and_said_once_not_to_save(string content, bool unreadable)
+    {
+        Write(content);
+        var log = new Log();
+
+        var store = new SettingsStore(_dir, log, new LockedDisk(read: unreadable, move: unreadable));
+        store.SetInt("moneyAmount", 999);
+        store.Flush();
+
+        Assert.Equal(1, log.ErrorCount);
+        Assert.True(log.Contains("progress will not be saved", LogLevel.Error));
+        Assert.Equal(content, File.ReadAllText(PathOf()));
+        Assert.Equal(new[] { PathOf() }, Directory.GetFiles(_dir));
+    }
+
+    [Fact]
+    public void A_folder_where_the_file_should_be_is_reported_and_never_replaced()
+    {
+        Directory.CreateDirectory(Path.Combine(PathOf(), "inside"));
+        var log = new Log();
+
+        var store = new SettingsStore(_dir, log);
+        store.SetInt("moneyAmount", 1);
+        store.Flush();
+
+        Assert.True(log.Contains("progress will not be saved", LogLevel.Error));
+        Assert.True(Directory.Exists(Path.Combine(PathOf(), "inside")));
+    }
+
+    [FactUnlessRoot]
+    [UnsupportedOSPlatform("windows")]
+    public void A_settings_file_the_user_may_not_read_starts_the_game_and_stays_untouched()
+    {
+        Write("{\"ints\":{\"moneyAmount\":250}}");
+        File.SetUnixFileMode(PathOf(), UnixFileMode.None);
+        var log = new Log();
+
+        var store = new SettingsStore(_dir, log);
+        store.Flush();
+
+        File.SetUnixFileMode(PathOf(), UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.True(log.Contains("progress will not be saved", LogLevel.Error));
+        Assert.Equal("{\"ints\":{\"moneyAmount\":250}}", File.ReadAllText(PathOf()));
+    }
+
+    [FactUnlessRoot]
+    [UnsupportedOSPlatform("windows")]
+    public void A_corrupt_file_in_a_read_only_folder_starts_the_game_and_stays_untouched()
+    {
+        Write("{ corrupt");
+        File.SetUnixFileMode(_dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var log = new Log();
+        try
+        {
+            var store = new SettingsStore(_dir, log);
+            store.Flush();
+        }
+        finally
+        {
+            File.SetUnixFileMode(_dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        Assert.True(log.Contains("progress will not be saved", LogLevel.Error));
+        Assert.Equal("{ corrupt", File.ReadAllText(PathOf()));
+    }
+
+    private string PathOf() => Path.Combine(_dir, SettingsStore.FileName);
+
+    private void Write(string content)
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(PathOf(), content);
     }
 }

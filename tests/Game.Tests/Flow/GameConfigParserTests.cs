@@ -131,4 +131,51 @@ public sealed class GameConfigParserTests
         Assert.Equal(1, c.cameraAltOn);
         Assert.Equal(0, c.fxSpeed);
     }
+
+    [Theory]
+    [InlineData("playerMinSpeed", "3.5e+38", 20)] // finite as a double, no float: unusable, default kept
+    [InlineData("playerMaxSpeed", "\"3.5e38\"", 25)]
+    [InlineData("playerMinSpeed", "\"NaN\"", 20)]
+    [InlineData("playerRageSpeed", "\"-Infinity\"", 14)]
+    [InlineData("playerMinSpeed", "0", 8)] // a frozen run: clamped to the slowest playable speed
+    [InlineData("playerMaxSpeed", "-5", 8)]
+    [InlineData("playerMinSpeed", "1e38", 50)]
+    [InlineData("bossScale", "0", 0.5)]
+    [InlineData("rushTime", "-1", 0)]
+    [InlineData("noThxDelay", "99999", 30)]
+    [InlineData("jumperHint", "2147483647", 1000)] // counted up to the value plus one
+    [InlineData("rightButtonHint", "-4", 0)]
+    [InlineData("xCollectMinCoins", "2000000000", 100000)]
+    [InlineData("levelsPerWorld", "5000", 1000)]
+    public void A_numeric_field_is_checked_after_narrowing_and_clamped_to_what_the_game_can_play(string field, string json, double expected)
+    {
+        var log = new Log();
+        var c = GameConfigParser.Parse($"{{\"{field}\": {json}}}", log);
+
+        Assert.Equal(expected, Convert.ToDouble(typeof(VaroKitGameConfig).GetField(field)!.GetValue(c)), 5);
+        Assert.Equal(1, log.ErrorCount);
+        Assert.True(log.Contains($"'{field}'", LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-1")]
+    [InlineData("1e38")]
+    [InlineData("\"NaN\"")]
+    [InlineData("99999999999999999999")]
+    public void Every_numeric_field_at_a_hostile_value_gives_a_finite_record_and_each_bad_field_is_logged_at_most_once(string value)
+    {
+        var numeric = typeof(VaroKitGameConfig).GetFields().Where(f => f.FieldType == typeof(int) || f.FieldType == typeof(float)).ToList();
+        var log = new Log();
+        var c = GameConfigParser.Parse("{" + string.Join(",", numeric.Select(f => $"\"{f.Name}\": {value}")) + "}", log);
+
+        foreach (var f in numeric)
+        {
+            if (f.GetValue(c) is float v) Assert.True(float.IsFinite(v), f.Name);
+            Assert.True(log.CountOf($"'{f.Name}'") <= 1, $"{f.Name} logged {log.CountOf($"'{f.Name}'")} times");
+        }
+        Assert.InRange(c.playerMinSpeed, 8f, 50f);
+        Assert.InRange(c.playerMaxSpeed, 8f, 50f);
+        Assert.True(c.levelsPerWorld >= 1);
+    }
 }

@@ -28,4 +28,19 @@ public sealed class RunSummaryTests
         Assert.Equal(7, root.GetProperty("probe").GetProperty("value").GetInt32());
         Assert.Contains(root.GetProperty("errors").EnumerateArray(), e => e.GetString()!.Contains("something odd"));
     }
+
+    [Fact]
+    public void A_run_whose_numbers_are_not_finite_still_reports_every_key()
+    {
+        var host = Track.TrackHost.Start();
+        var run = LevelManager.Instance!.CurrentLevelData!;
+        run.CurrentPower = float.NaN;
+        run.CurrentRage = float.PositiveInfinity;
+
+        var section = Summary(host).GetProperty("run");
+
+        Assert.Equal(JsonValueKind.Null, section.GetProperty("power").ValueKind);
+        Assert.Equal(JsonValueKind.Null, section.GetProperty("rage").ValueKind);
+        Assert.Equal(JsonValueKind.Number, section.GetProperty("distance").ValueKind);
+    }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using ChimeraRun.Engine.Physics;
+using ChimeraRun.Game.Content;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Tests.Track;
+using ChimeraRun.Game.Track.Hazards;
 
 namespace ChimeraRun.Game.Tests.Player;
 
@@ -59,6 +61,38 @@ public sealed class AutoplayPilotTests
         }, 60 * 60));
         Assert.True(narrowFrames > 0, "the level has a narrow bridge");
         Assert.True(worst < 0f, $"off the deck by {worst:0.00}");
+    }
+
+    [Theory]
+    [InlineData(9, 0)] // a key door: only the bubble of the door's colour opens it
+    [InlineData(13, 2)] // a belt and a lava pool across the whole path
+    public void The_bot_wins_levels_of_tool_doors_and_slow_zones_and_each_zone_costs_what_the_content_check_counts(int level, int zones)
+    {
+        var host = TrackHost.Start(autoplay: true, playerLevel: level, seed: 3);
+        var deaths = 0;
+        PlayersCharacter.OnPlayerDead.Subscribe(() => deaths++);
+        var drops = new List<(string zone, float drop)>();
+        var slowed = false;
+        var before = 0f;
+        var last = LevelData.FullPower;
+        string zone = "";
+        Assert.True(host.RunUntil(() =>
+        {
+            var run = LevelManager.Instance!.CurrentLevelData!;
+            var c = PlayerController.Instance!.CurrentCharacter!;
+            if (c.IsSlowed && !slowed) (before, zone) = (last, c.worldRunner!.Segment!.TemplateName);
+            if (!c.IsSlowed && slowed) drops.Add((zone, before - run.CurrentPower));
+            slowed = c.IsSlowed;
+            last = run.CurrentPower;
+            return run.LevelState == LevelDataState.Finished || deaths > 0;
+        }, 60 * 120), "the level did not end");
+        Assert.Equal(0, deaths);
+        Assert.Equal(zones, drops.Count);
+        foreach (var (name, drop) in drops)
+        {
+            var budget = PowerBudget.SlowZoneDrain(name == "LavaStrip" ? SlowZone.Lava : SlowZone.Belt, new PowerAddData().lavalPoolPower);
+            Assert.InRange(drop, budget - 10f, budget);
+        }
     }
 
     private static bool WideAhead(PlayersCharacter c)

@@ -8,15 +8,7 @@ namespace ChimeraRun.Game.Tests.Player;
 [Collection("World")]
 public sealed class BodyPartsTests
 {
-    private static PlayersCharacter NewCharacter()
-    {
-        var host = ProgressHost.Start();
-        var go = CharacterTemplate.Player.Instantiate(host.World);
-        var c = go.GetComponent<PlayersCharacter>()!;
-        c.InstantPartsChange();
-        host.Step();
-        return c;
-    }
+    private static PlayersCharacter NewCharacter() => DressedCharacter.New();
 
     [Fact]
     public void A_new_character_wears_the_current_monster_in_all_six_slots_on_the_from_objects()
@@ -55,8 +47,8 @@ public sealed class BodyPartsTests
         Assert.False(head.IsForwardConvert);
         Assert.False(head.PartFrom.GameObject.ActiveSelf);
         Assert.Equal(PlayerCharType.Cat, c.WornType(PartRootType.Head));
-        Assert.Equal(1f, head.PartTo.CachedSkinnedRenderer.Growth);
-        Assert.Null(head.PartTo.CachedSkinnedRenderer.OverrideMaterial);
+        Assert.Equal(0f, head.PartTo.CachedSkinnedRenderer.BlendWeight);
+        Assert.Equal(0f, head.BlendProgress);
 
         c.ChangePlayerPart(PlayerCharType.Owl, PartRootType.Head, false, false);
         Step(world, 2.1f);
@@ -168,8 +160,5 @@ public sealed class BodyPartsTests
     public void Suit_number_digits_show_a_leading_zero(int n, int tens, int units) =>
         Assert.Equal((tens, units), SuitNumber.Digits(n));
 
-    private static void Step(ChimeraRun.Engine.Scene.World world, float seconds)
-    {
-        for (var i = 0; i < (int)MathF.Round(seconds * 60); i++) world.Step(1f / 60f);
-    }
+    private static void Step(ChimeraRun.Engine.Scene.World world, float seconds) => DressedCharacter.Step(world, seconds);
 }

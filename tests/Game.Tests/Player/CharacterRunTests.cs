@@ -58,7 +58,8 @@ public sealed class CharacterRunTests
     [Fact]
     public void A_drag_across_the_window_crosses_the_track_and_the_keys_steer_too()
     {
-        var host = StartRunning();
+        // The plain flow: its first straight is kerbed, where hugging the edge is safe (a rope bridge drops the monster).
+        var host = StartRunning("{\"chunkFlowType\":1}");
         var s = Character.steering;
 
         host.Drag(new Vector2(539, 500), new Vector2(0, 500), frames: 20);

@@ -19,6 +19,26 @@ public sealed class PlayerManagerTests
     }
 
     [Theory]
+    [InlineData(99, -5, -1, 0, 3, 0, 0, 1)]
+    [InlineData(-3, 40, 7, 12, 0, 40, 7, 12)]
+    [InlineData(2, 0, 0, -8, 2, 0, 0, 1)]
+    public void Counters_read_from_disk_outside_their_bounds_are_clamped_and_logged(int keys, int money, int mutagens, int level,
+        int wantKeys, int wantMoney, int wantMutagens, int wantLevel)
+    {
+        var host = Start(save: s =>
+        {
+            s.SetInt(PlayerManager.KeysKey, keys);
+            s.SetInt(PlayerManager.MoneyKey, money);
+            s.SetInt(PlayerManager.MutagensKey, mutagens);
+            s.SetInt(PlayerManager.LevelKey, level);
+        });
+
+        Assert.Equal((wantKeys, wantMoney, wantMutagens, wantLevel), (Wallet.TotalKeys, Wallet.Money, Wallet.Mutagens, PlayerManager.PlayerLevel));
+        var changed = new[] { keys != wantKeys, money != wantMoney, mutagens != wantMutagens, level != wantLevel }.Count(c => c);
+        Assert.Equal(changed, host.Services.Log.CountOf("Stored '"));
+    }
+
+    [Theory]
     [InlineData(0, 1, false)]
     [InlineData(-3, 1, false)]
     [InlineData(1, 1, false)]
@@ -104,6 +124,24 @@ public sealed class PlayerManagerTests
 
         Assert.Equal(12, host.Services.Settings.GetInt("coinsAmount"));
         Assert.Equal(new[] { (0, 12) }, changes);
+    }
+
+    [Theory]
+    [InlineData(PlayerManager.MoneyKey, int.MaxValue, 1, int.MaxValue)]
+    [InlineData(PlayerManager.MoneyKey, int.MaxValue - 5, 40, int.MaxValue)]
+    [InlineData(PlayerManager.MoneyKey, int.MinValue + 1, -10, int.MinValue)]
+    [InlineData(PlayerManager.MutagensKey, int.MaxValue, 1, int.MaxValue)]
+    [InlineData(PlayerManager.MutagensKey, int.MinValue, -1, int.MinValue)]
+    public void Balances_stop_at_the_int_limits_instead_of_wrapping(string key, int stored, int add, int expected)
+    {
+        // Set after start: a negative balance on disk is clamped to 0 when it loads.
+        var host = Start();
+        host.Services.Settings.SetInt(key, stored);
+
+        if (key == PlayerManager.MoneyKey) Wallet.AddCoins(add, "LevelComplete");
+        else Wallet.AddMutagens(add);
+
+        Assert.Equal(expected, host.Services.Settings.GetInt(key));
     }
 
     [Fact]

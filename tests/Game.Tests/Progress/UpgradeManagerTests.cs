@@ -67,6 +67,22 @@ public sealed class UpgradeManagerTests
         host.Step(30);
     }
 
+    [Theory]
+    [InlineData("[null]", "Default:1,2,5,6,3,4|Reptiloid:1,2", 2)]
+    [InlineData("[{\"charType\":5,\"partRootTypes\":null},{\"charType\":1,\"partRootTypes\":[1,2,5,6,3,4]}]", "Default:1,2,5,6,3,4|Reptiloid:1,2", 1)]
+    [InlineData("[{\"charType\":5,\"partRootTypes\":[3]},{\"charType\":1,\"partRootTypes\":[2]}]", "Cat:3|Default:2,1,5,6,3,4|Reptiloid:1,2", 1)]
+    [InlineData("[{\"charType\":5,\"partRootTypes\":[3]},null,{\"charType\":1,\"partRootTypes\":null}]", "Default:1,2,5,6,3,4|Cat:3|Reptiloid:1,2", 2)]
+    public void A_readable_but_broken_stored_collection_drops_what_cannot_stand_and_keeps_the_default_monster_whole(string stored, string expected, int errors)
+    {
+        var host = Start(save: s => s.SetString(UpgradeManager.UnlockedCharsKey, stored));
+
+        Assert.Equal(expected, string.Join("|", Upgrades.UnlockedChars.Select(e => e.charType + ":" + string.Join(",", e.partRootTypes.Select(p => (int)p)))));
+        Assert.True(Upgrades.IsCharFullyUnlocked(PlayerCharType.Default));
+        Assert.Equal(errors, host.Services.Log.Entries.Count(e => e.Level == LogLevel.Error && e.Text.Contains(UpgradeManager.UnlockedCharsKey)));
+        host.Step(30);
+        Assert.Equal(PlayerCharType.Default, Upgrades.CurrentChar);
+    }
+
     [Fact]
     public void The_sixth_part_completes_a_monster_and_makes_it_the_next_one_to_collect()
     {

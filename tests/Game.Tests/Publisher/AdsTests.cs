@@ -85,14 +85,40 @@ public sealed class AdsTests
     }
 
     [Fact]
-    public void The_rating_dialog_shows_for_a_moment()
+    public void The_rating_service_asks_again_five_levels_after_not_now_and_never_after_a_rating_and_remembers_it()
     {
-        var host = new GameHost(new GameOptions());
+        var dir = Directory.CreateTempSubdirectory("rating-").FullName;
+        try
+        {
+            var host = new GameHost(new GameOptions { DataDir = dir });
+            VaroKit.trackLevelCompleted(2);
+            Assert.False(VaroKit.IsRateAppPopupShown());
+            VaroKit.declineRateApp();
+            var asks = new List<int>();
+            for (var level = 3; level <= 8; level++)
+            {
+                VaroKit.trackLevelCompleted(level);
+                if (!VaroKit.IsRateAppPopupShown()) asks.Add(level);
+            }
+            Assert.Equal([7, 8], asks);
 
-        Assert.False(VaroKit.IsRateAppPopupShown());
-        VaroKit.showRateAppPopup();
-        Assert.True(VaroKit.IsRateAppPopupShown());
-        host.Step(120);
-        Assert.False(VaroKit.IsRateAppPopupShown());
+            // Kept with the player's data: a new game knows about the decline.
+            host = new GameHost(new GameOptions { DataDir = dir });
+            VaroKit.trackLevelCompleted(6);
+            Assert.True(VaroKit.IsRateAppPopupShown());
+            VaroKit.trackLevelCompleted(7);
+            Assert.False(VaroKit.IsRateAppPopupShown());
+            VaroKit.showRateAppPopup();
+            host.Step(120);
+            Assert.True(VaroKit.IsRateAppPopupShown());
+
+            new GameHost(new GameOptions { DataDir = dir });
+            VaroKit.trackLevelCompleted(40);
+            Assert.True(VaroKit.IsRateAppPopupShown());
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
     }
 }

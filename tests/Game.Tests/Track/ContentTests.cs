@@ -46,6 +46,10 @@ public sealed class ContentTests
         { "row past the end", [Seg("A", [Straight(10f)], new PlacementEntry(PlacementKind.PowerFood, "Small", 5f) { Count = 4 })], [], "Segment 'A': the row of 4 PowerFood 'Small' from 5 runs past its end" },
         { "no length", [Seg("A", [])], [], "Segment 'A' has no length" },
         { "dips under", [Seg("Down", [Slope(20f, -3f)])], [new("T", ["Down", SegmentCatalogue.FinishLineName])], "Track 'T' dips below its start height at 'Down'" },
+        { "slow zones past a full gauge", [], [new("T", ["Treadmill", "LavaStrip", "LavaStrip", "Treadmill", SegmentCatalogue.FinishLineName])],
+            "Track 'T' cannot be won: the LavaPool in 'LavaStrip' drains the last of the power" },
+        { "walls past a full gauge", [], [new("T", [.. Enumerable.Repeat("WallBreak", 11), SegmentCatalogue.FinishLineName])],
+            "Track 'T' cannot be won: the wall in 'WallBreak' needs 10 power and only 0 is left" },
         { "runs into itself", [Seg("Turn", [Bend(90f, 12f)])], [new("T", ["Turn", "Turn", "Turn", "Turn", "Turn", SegmentCatalogue.FinishLineName])], "Track 'T' runs into itself" },
     };
 
@@ -53,8 +57,26 @@ public sealed class ContentTests
     [MemberData(nameof(Faults))]
     public void A_slip_in_the_tables_is_named_in_one_clear_line(string fault, SegmentInfo[] segments, LevelRecipe[] recipes, string message)
     {
-        var problems = ContentValidator.Check([.. segments, .. Finishes], [recipes], WorldFlowContent.Build()[..1].Select(FirstLevelOnly).ToList());
+        var known = segments.Select(s => s.Name).ToHashSet();
+        var used = SegmentCatalogue.All.Where(s => !known.Contains(s.Name) && recipes.Any(r => r.Segments.Contains(s.Name)) && !Finishes.Contains(s));
+        var problems = ContentValidator.Check([.. segments, .. used, .. Finishes], [recipes], WorldFlowContent.Build()[..1].Select(FirstLevelOnly).ToList());
         Assert.True(problems.Any(p => p.StartsWith(message)), $"{fault}: {string.Join(" | ", problems)}");
+    }
+
+    [Fact]
+    public void Only_slow_zones_and_walls_that_leave_no_room_beside_them_count_against_the_power()
+    {
+        var byName = SegmentCatalogue.All.ToDictionary(s => s.Name);
+        var lava = SegmentCatalogue.Find("LavaStrip")!;
+        // The same pool on a path wide enough to run past it costs nothing a good player must pay.
+        byName["WideLava"] = new SegmentInfo { Name = "WideLava", Pieces = lava.Pieces, Width = 12f, Placements = lava.Placements };
+        var hits = new PowerAddData();
+
+        Assert.Null(PowerBudget.Check(new("T", [.. Enumerable.Repeat("WideLava", 6), SegmentCatalogue.FinishLineName]), byName, hits));
+        Assert.Null(PowerBudget.Check(new("T", ["LavaStrip", "LavaStrip", SegmentCatalogue.FinishLineName]), byName, hits));
+        Assert.NotNull(PowerBudget.Check(new("T", ["LavaStrip", "LavaStrip", "LavaStrip", SegmentCatalogue.FinishLineName]), byName, hits));
+        // A remote drain of a tenth of the default lets the same three pools through.
+        Assert.Null(PowerBudget.Check(new("T", ["LavaStrip", "LavaStrip", "LavaStrip", SegmentCatalogue.FinishLineName]), byName, new PowerAddData { lavalPoolPower = -0.5f }));
     }
 
     [Fact]

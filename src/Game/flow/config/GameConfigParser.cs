@@ -40,6 +40,7 @@ public static class GameConfigParser
             log.Error($"Game config field 'levelsPerWorld' is {config.levelsPerWorld}; using {VaroKitGameConfig.DefaultLevelsPerWorld}.");
             config.levelsPerWorld = VaroKitGameConfig.DefaultLevelsPerWorld;
         }
+        GameConfigRanges.Clamp(config, log);
         return config;
     }
 
@@ -71,7 +72,8 @@ public static class GameConfigParser
         }
         if (type == typeof(float))
         {
-            if (!TryNumber(value, out var d) || !double.IsFinite(d)) return false;
+            // Checked after narrowing: a double as large as 3.5e38 is finite but no float is.
+            if (!TryNumber(value, out var d) || !float.IsFinite((float)d)) return false;
             read = (float)d;
             return true;
         }

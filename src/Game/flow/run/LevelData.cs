@@ -25,7 +25,10 @@ public sealed class LevelData
     public SequenceName FinishType { get; set; } = SequenceName.MonsterPoints;
     public LevelType LevelType { get; set; } = LevelType.None;
     private LevelDataState levelState = LevelDataState.None;
-    public float PowerValueMax = 100;
+    /// <summary>The power every level starts with and the most the gauge holds.</summary>
+    public const float FullPower = 100f;
+
+    public float PowerValueMax = FullPower;
     public float CurrentPower = 30;
     public PlayerCharType CollectCharType { get; set; } = PlayerCharType.None;
     public List<PartsToCollect>? CollectRandomChars { get; set; }

@@ -19,6 +19,9 @@ public sealed class MonsterBody
 
     public MonsterRig Rig { get; }
 
+    /// <summary>Meshes a part object is ready to show without creating anything: the most any part of the catalogue has.</summary>
+    public const int ReservedMeshes = 4;
+
     /// <summary>The six slot converters in catalogue slot order.</summary>
     public IReadOnlyList<PartConverter> Converters { get; }
 
@@ -44,6 +47,7 @@ public sealed class MonsterBody
             conv._convertFrom = PartObject(world, go.Transform, slot, "From", rig, scalers, castsShadow);
             conv._convertTo = PartObject(world, go.Transform, slot, "To", rig, scalers, castsShadow);
             conv._convertTo.SetActive(false);
+            conv.Prepare();
             converters.Add(conv);
         }
         return new MonsterBody(rig, converters);
@@ -113,6 +117,7 @@ public sealed class MonsterBody
         var renderer = go.AddComponent<PartRenderer>();
         renderer.Rig = rig;
         renderer.CastsShadow = castsShadow;
+        renderer.Reserve(ReservedMeshes);
         go.AddComponent<ClipPlayer>().Enabled = false;
         return go;
     }

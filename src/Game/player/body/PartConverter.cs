@@ -1,31 +1,37 @@
-using System.Collections;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
-using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Game.Flow;
 
 namespace ChimeraRun.Game.Player;
 
 /// <summary>
-/// One body slot: two part objects, one shown at rest. A conversion morphs the shown one into
-/// the hidden one (the old part flares in the new monster's tint and shrinks away, the new one
-/// pops in with a burst of sparks), after which the two swap roles.
+/// One body slot: two part objects, one shown at rest. A conversion blends the shown part's
+/// mesh into the hidden one's under the conversion material (see <see cref="PartBlend"/>),
+/// with sparks off the surface at the start and at the turn, after which the two swap roles.
 /// </summary>
 public sealed class PartConverter : BaseComponent
 {
-    private const string ConvertTask = "convert";
-    /// <summary>Share of the blend time the old part takes to go.</summary>
-    private const float OutShare = 0.4f;
+    /// <summary>Share of the blend at which the new part takes over from the old one on screen.</summary>
+    private const float TurnShare = 0.5f;
 
     public PartRootType _rootType;
     public GameObject? _convertFrom;
     public GameObject? _convertTo;
     private PlayerPartController? _from;
     private PlayerPartController? _to;
+    private PartBlend? _blend;
     private Material? _convertMaterial;
     private ParticleEmitter? _sparks;
     private GameObject? _currentFx;
+    private readonly Dictionary<Template, GameObject> _fxKept = new(4);
+    private readonly List<ParticleEmitter> _fxEmitters = new(4);
+    private PartRenderer? _source;
+    private PartRenderer? _target;
+    private Color _tint;
+    private float _blendTime;
+    private float _time;
+    private bool _turned;
 
     public PartRootType PartType => _rootType;
     public PlayerPartController PartFrom => _from ??= _convertFrom!.GetComponent<PlayerPartController>()!;
@@ -37,6 +43,12 @@ public sealed class PartConverter : BaseComponent
     /// <summary>The part object shown at rest.</summary>
     public PlayerPartController Shown => IsForwardConvert ? PartFrom : PartTo;
 
+    /// <summary>How far the running blend has come, 0..1; 0 at rest.</summary>
+    public float BlendProgress => _blend?.Weight ?? 0f;
+
+    /// <summary>The running blend, for checks; null until the slot is first prepared.</summary>
+    public PartBlend? Blend => _blend;
+
     protected override void Start()
     {
         // A conversion asked for before the first frame has already chosen what shows.
@@ -45,111 +57,185 @@ public sealed class PartConverter : BaseComponent
         _convertTo!.SetActive(!IsForwardConvert);
     }
 
+    protected override void OnDisable()
+    {
+        if (!IsReadyToConvert) FinishNow();
+    }
+
+    /// <summary>Makes the blend's buffers, material and sparks, so that no part change creates anything; the body calls it once the slot is set.</summary>
+    public void Prepare()
+    {
+        if (_blend != null) return;
+        _convertMaterial = (PlayerController.Instance?.ShaderPartLink ?? PlayerController.DefaultConvertMaterial).Clone("PartConvert");
+        _blend = new PartBlend(World, Transform, _rootType, _convertMaterial);
+        _sparks = Sparks();
+    }
+
     public void ConvertPart(Color tintColor, float blendTime)
     {
         if (!IsReadyToConvert) return;
+        Prepare();
         IsReadyToConvert = false;
         var target = IsForwardConvert ? _convertTo! : _convertFrom!;
         var source = IsForwardConvert ? _convertFrom! : _convertTo!;
         target.SetActive(true);
-        StartTask(Blend(source.GetComponent<PartRenderer>()!, target.GetComponent<PartRenderer>()!, tintColor, blendTime), ConvertTask);
+        _source = source.GetComponent<PartRenderer>()!;
+        _target = target.GetComponent<PartRenderer>()!;
+        _tint = tintColor;
+        _blendTime = MathF.Max(0.01f, blendTime);
+        _time = 0f;
+        _turned = false;
+        _blend!.Begin(_source, _target);
+        SetWeights(0f);
+        Burst(_source, tintColor, 26);
+        PartBlendSystem.Of(World).Add(this);
     }
 
-    private IEnumerator Blend(PartRenderer source, PartRenderer target, Color tint, float blendTime)
+    /// <summary>One frame of the running blend; called by <see cref="PartBlendSystem"/> after the bones are posed.</summary>
+    internal void StepBlend(float dt)
     {
-        var glow = _convertMaterial ??= (PlayerController.Instance?.ShaderPartLink ?? PlayerController.DefaultConvertMaterial).Clone("PartConvert");
-        glow.Color = Color.Lerp(Color.White, tint, 0.35f);
-        source.OverrideMaterial = glow;
-        target.OverrideMaterial = glow;
-        target.Growth = 0f;
-        Burst(tint, 26);
-        var outTime = blendTime * OutShare;
-        var t = 0f;
-        var burstDone = false;
-        while (t < blendTime)
+        if (IsReadyToConvert || _source == null || _target == null)
         {
-            t += World.Time.DeltaTime;
-            if (t < outTime)
-            {
-                var k = t / outTime;
-                glow.Emission = tint * (0.2f + 0.8f * k);
-                source.Growth = 1f + 0.15f * MathF.Sin(k * MathF.PI) - k * k;
-            }
-            else
-            {
-                if (!burstDone) { burstDone = true; source.Growth = 0f; Burst(tint, 18); }
-                var k = Math.Clamp((t - outTime) / (blendTime - outTime), 0f, 1f);
-                glow.Emission = tint * (1f - k);
-                target.Growth = Easing.Evaluate(Ease.OutBack, k);
-            }
-            yield return null;
+            PartBlendSystem.Of(World).Remove(this);
+            return;
         }
-        FinishBlend(source, target);
+        _time += dt;
+        var w = MathF.Min(1f, _time / _blendTime);
+        SetWeights(w);
+        if (!_turned && w >= TurnShare)
+        {
+            _turned = true;
+            Burst(_target, _tint, 18);
+        }
+        if (_time >= _blendTime) FinishNow();
     }
 
-    private void FinishBlend(PartRenderer source, PartRenderer target)
+    private void SetWeights(float w)
     {
-        source.OverrideMaterial = null;
-        target.OverrideMaterial = null;
-        source.Growth = 1f;
-        target.Growth = 1f;
-        source.GameObject.SetActive(false);
+        _blend!.Apply(w, _tint);
+        // Blend-shape weights: the old part leans all the way into the new; the new starts fully on the old.
+        _source!.BlendWeight = MathF.Max(w, 1e-4f);
+        _target!.BlendWeight = MathF.Max(1f - w, 1e-4f);
+    }
+
+    /// <summary>Ends the running blend with the new part on show.</summary>
+    private void FinishNow()
+    {
+        var target = IsForwardConvert ? _convertTo! : _convertFrom!;
+        var source = IsForwardConvert ? _convertFrom! : _convertTo!;
+        EndBlend();
+        target.SetActive(true);
+        source.SetActive(false);
+        FixBlends();
         IsReadyToConvert = true;
         IsForwardConvert = !IsForwardConvert;
     }
 
-    /// <summary>Sparks in the new monster's tint from the middle of the limb.</summary>
-    private void Burst(Color tint, int count)
+    private void EndBlend()
     {
-        if (_sparks == null)
+        _blend?.End();
+        if (World != null) PartBlendSystem.Of(World).Remove(this);
+        _source = null;
+        _target = null;
+    }
+
+    /// <summary>
+    /// Sets every blend weight of both part objects back to 0, so each shows its own mesh. A
+    /// broken part is reported to analytics and the other is still repaired.
+    /// </summary>
+    public void FixBlends()
+    {
+        try { ResetWeight(PartTo); }
+        catch (Exception e) when (e is NullReferenceException or InvalidOperationException)
         {
-            var go = World.CreateObject("ConvertSparks", Transform);
-            _sparks = go.AddComponent<ParticleEmitter>();
-            _sparks.PlayOnEnable = false;
-            _sparks.MaxParticles = 64;
-            _sparks.SpeedMin = 0.8f;
-            _sparks.SpeedMax = 2.2f;
-            _sparks.Spread = 180f;
-            _sparks.ShapeRadius = 0.35f;
-            _sparks.SizeMin = 0.05f;
-            _sparks.SizeMax = 0.13f;
-            _sparks.LifetimeMin = 0.4f;
-            _sparks.LifetimeMax = 0.8f;
-            _sparks.Gravity = new System.Numerics.Vector3(0, -3f, 0);
-            _sparks.Shape = ParticleShape.Diamond;
+            Publisher.VaroKit.logAnalyticsEvent("Blends_Fix_Error", "ParTo");
         }
-        var bone = PartFrom.CachedSkinnedRenderer.Rig?[MonsterBody.CentreBone(_rootType)];
-        if (bone != null) _sparks.Transform.Position = bone.Position;
+        try { ResetWeight(PartFrom); }
+        catch (Exception e) when (e is NullReferenceException or InvalidOperationException)
+        {
+            Publisher.VaroKit.logAnalyticsEvent("Blends_Fix_Error", "PartFrom");
+        }
+    }
+
+    private static void ResetWeight(PlayerPartController? part)
+    {
+        var renderer = part?.CachedSkinnedRenderer;
+        if (renderer?.Mesh == null) return;
+        renderer.BlendWeight = 0f;
+    }
+
+    /// <summary>Sparks in the new monster's tint, rising off the part's surface.</summary>
+    private void Burst(PartRenderer from, Color tint, int count)
+    {
+        if (_sparks == null) return;
+        _sparks.Surface = from;
         _sparks.StartColor = tint;
         _sparks.StartColorAlt = Color.Lerp(tint, Color.White, 0.35f);
         _sparks.EndColor = tint.WithAlpha(0f);
         _sparks.Emit(count);
     }
 
-    /// <summary>Swaps the part's own effect: the old one goes, the new one rides the limb's middle bone.</summary>
+    private ParticleEmitter Sparks()
+    {
+        var go = World.CreateObject("ConvertSparks", Transform);
+        var e = go.AddComponent<ParticleEmitter>();
+        e.PlayOnEnable = false;
+        e.MaxParticles = 64;
+        e.SpeedMin = 0.6f;
+        e.SpeedMax = 1.8f;
+        e.Spread = 180f;
+        e.SurfaceNormalBias = 0.7f;
+        e.SizeMin = 0.05f;
+        e.SizeMax = 0.13f;
+        e.LifetimeMin = 0.4f;
+        e.LifetimeMax = 0.8f;
+        e.Gravity = new System.Numerics.Vector3(0, -3f, 0);
+        e.Shape = ParticleShape.Diamond;
+        return e;
+    }
+
+    /// <summary>
+    /// Swaps the part's own effect. Its particles rise from the worn part's surface; an effect
+    /// taken off is kept switched off under the slot and reused when a part with it comes back.
+    /// </summary>
     public void UpdateFx(Template? template, PartRenderer partMeshRenderer)
     {
         RemoveFx();
         if (template == null) return;
-        var bone = partMeshRenderer.Rig?[MonsterBody.CentreBone(_rootType)] ?? Transform;
-        _currentFx = template.Instantiate(World, bone);
-        foreach (var e in ComponentsOf<ParticleEmitter>(_currentFx)) e.Clear();
+        if (_fxKept.TryGetValue(template, out var kept) && !kept.IsDestroyed)
+        {
+            _currentFx = kept;
+            kept.SetActive(true);
+        }
+        else
+        {
+            _currentFx = template.Instantiate(World, Transform);
+            _fxKept[template] = _currentFx;
+        }
+        _fxEmitters.Clear();
+        _currentFx.GetComponentsInChildren(_fxEmitters, includeInactive: true);
+        foreach (var e in _fxEmitters)
+        {
+            e.Surface = partMeshRenderer;
+            e.Clear();
+        }
     }
 
     public void RemoveFx()
     {
-        if (_currentFx != null) World.Destroy(_currentFx);
+        _currentFx?.SetActive(false);
         _currentFx = null;
     }
 
     /// <summary>Finishes a conversion at once (the bestiary shows a freshly unlocked part without the morph).</summary>
     public void UnlockedPartsFix()
     {
-        StopTask(ConvertTask);
-        var target = IsForwardConvert ? _convertTo! : _convertFrom!;
-        var source = IsForwardConvert ? _convertFrom! : _convertTo!;
-        target.SetActive(true);
-        FinishBlend(source.GetComponent<PartRenderer>()!, target.GetComponent<PartRenderer>()!);
+        EndBlend();
+        _convertFrom!.SetActive(!IsForwardConvert);
+        _convertTo!.SetActive(IsForwardConvert);
+        FixBlends();
+        IsReadyToConvert = true;
+        IsForwardConvert = !IsForwardConvert;
     }
 
     /// <summary>
@@ -159,7 +245,7 @@ public sealed class PartConverter : BaseComponent
     /// </summary>
     public void UnlockVideoPartFix()
     {
-        StopTask(ConvertTask);
+        EndBlend();
         try
         {
             _convertFrom!.SetActive(!IsForwardConvert);
@@ -169,9 +255,10 @@ public sealed class PartConverter : BaseComponent
         {
             Publisher.VaroKit.logAnalyticsEvent("VideoPart_Fix_Error", "Convert");
         }
-        var (shown, other, place) = IsForwardConvert ? (PartTo, PartFrom, "ParTo") : (PartFrom, PartTo, "PartFrom");
+        var place = IsForwardConvert ? "ParTo" : "PartFrom";
         try
         {
+            var (shown, other) = IsForwardConvert ? (PartTo, PartFrom) : (PartFrom, PartTo);
             var from = other.CachedSkinnedRenderer;
             shown.CachedSkinnedRenderer.SetPart(from.Mesh, (Material[])from.SharedMaterials);
         }
@@ -179,14 +266,20 @@ public sealed class PartConverter : BaseComponent
         {
             Publisher.VaroKit.logAnalyticsEvent("VideoPart_Fix_Error", place);
         }
+        FixBlends();
         IsReadyToConvert = true;
         IsForwardConvert = !IsForwardConvert;
     }
 
-    private static List<T> ComponentsOf<T>(GameObject go) where T : class
+    /// <summary>
+    /// Shows the from-object at rest, the object an instant change dresses: a slot that has
+    /// blended before (its to-object on show) is turned back without a blend.
+    /// </summary>
+    public void RestOnFrom()
     {
-        var list = new List<T>();
-        go.GetComponentsInChildren(list, includeInactive: true);
-        return list;
+        if (!IsReadyToConvert || IsForwardConvert) return;
+        _convertFrom!.SetActive(true);
+        _convertTo!.SetActive(false);
+        IsForwardConvert = true;
     }
 }

@@ -6,20 +6,27 @@ namespace ChimeraRun.Game.Player;
 
 /// <summary>
 /// Turns a part model into drawable meshes: one per bone and material kind, built once and
-/// shared by every monster wearing the part. Parts are made of rigid solids on bones, so a
-/// limb follows its bones with no per-vertex skinning work.
+/// shared by every monster wearing the part, together with the part's <see cref="PartShape"/>
+/// for conversions and effects. Parts are made of rigid solids on bones, so a limb follows its
+/// bones with no per-vertex skinning work.
 /// </summary>
 public static class PartMeshes
 {
-    private static readonly Dictionary<PartMesh, IReadOnlyList<BoneMesh>> Cache = new(ReferenceEqualityComparer.Instance);
+    private static readonly Dictionary<PartMesh, (IReadOnlyList<BoneMesh> meshes, PartShape shape)> Cache = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The meshes of <paramref name="part"/>, built on first use.</summary>
-    public static IReadOnlyList<BoneMesh> For(PartMesh part)
+    public static IReadOnlyList<BoneMesh> For(PartMesh part) => Get(part).meshes;
+
+    /// <summary>The form of <paramref name="part"/> (outlines, morph data, surface points), built with its meshes.</summary>
+    public static PartShape Shape(PartMesh part) => Get(part).shape;
+
+    private static (IReadOnlyList<BoneMesh> meshes, PartShape shape) Get(PartMesh part)
     {
         lock (Cache)
         {
             if (Cache.TryGetValue(part, out var done)) return done;
-            var built = Build(part);
+            var meshes = Build(part);
+            var built = (meshes, PartShape.Build(meshes));
             Cache[part] = built;
             return built;
         }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
 
@@ -6,15 +7,16 @@ namespace ChimeraRun.Game.Player;
 /// <summary>
 /// Draws one part model on the rig: a renderer object under each bone the part uses, shown
 /// while this part object is active. It stands in for a skinned mesh renderer: the solids
-/// ride their bones, so the part follows every clip, scale and ragdoll pose for free.
+/// ride their bones, so the part follows every clip, scale and ragdoll pose for free. Its
+/// surface points are where the part's own effect emits from.
 /// </summary>
-public sealed class PartRenderer : ChimeraRun.Game.Flow.BaseComponent
+public sealed class PartRenderer : ChimeraRun.Game.Flow.BaseComponent, IParticleSurface
 {
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<PieceMaterial> _kinds = new();
     private Material[] _materials = Array.Empty<Material>();
-    private Material? _override;
-    private float _growth = 1f;
+    private IReadOnlyList<SurfacePoint> _samples = Array.Empty<SurfacePoint>();
+    private float _blendWeight;
 
     /// <summary>The skeleton the part hangs on; set by whoever builds the body.</summary>
     public MonsterRig? Rig { get; set; }
@@ -30,26 +32,43 @@ public sealed class PartRenderer : ChimeraRun.Game.Flow.BaseComponent
 
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 
-    /// <summary>Scale of every solid about its bone, 0..1+: the conversion grows parts in and out with it.</summary>
-    public float Growth
+    /// <summary>
+    /// How far this part is blended towards the other part of its slot, the way a blend-shape
+    /// weight is: 0 shows the part as modelled. While above 0 the slot's blend draws the part
+    /// and its own meshes stay hidden.
+    /// </summary>
+    public float BlendWeight
     {
-        get => _growth;
+        get => _blendWeight;
         set
         {
-            _growth = value;
-            var s = new System.Numerics.Vector3(MathF.Max(0f, value));
-            foreach (var r in _renderers) r.Transform.LocalScale = s;
+            if (GameObject.IsDestroyed) throw new InvalidOperationException($"'{GameObject.Name}' is destroyed.");
+            _blendWeight = Math.Clamp(value, 0f, 1f);
+            foreach (var r in _renderers) r.Visible = _blendWeight <= 0f;
         }
     }
 
-    /// <summary>A material drawn instead of the shared ones (the conversion look); null restores them.</summary>
-    public Material? OverrideMaterial
+    public int PointCount => _samples.Count;
+
+    public void GetPoint(int index, out Vector3 position, out Vector3 normal)
     {
-        get => _override;
-        set
+        var s = _samples[index];
+        var bone = Rig?[s.Bone] ?? Transform;
+        var m = bone.WorldMatrix;
+        position = Vector3.Transform(s.Position, m);
+        var n = Vector3.TransformNormal(s.Normal, m);
+        normal = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+    }
+
+    /// <summary>Makes renderer objects ahead, so dressing a part with up to <paramref name="count"/> meshes later creates nothing.</summary>
+    public void Reserve(int count)
+    {
+        while (_renderers.Count < count)
         {
-            _override = value;
-            for (var i = 0; i < _renderers.Count; i++) _renderers[i].SharedMaterial = value ?? MaterialFor(_kinds[i]);
+            var go = World.CreateObject(GameObject.Name + "_mesh", Transform, active: false);
+            var r = go.AddComponent<MeshRenderer>();
+            _renderers.Add(r);
+            _kinds.Add(PieceMaterial.Own);
         }
     }
 
@@ -59,13 +78,8 @@ public sealed class PartRenderer : ChimeraRun.Game.Flow.BaseComponent
         Mesh = mesh;
         _materials = materials;
         var meshes = mesh == null || Rig == null ? (IReadOnlyList<BoneMesh>)Array.Empty<BoneMesh>() : PartMeshes.For(mesh);
-        while (_renderers.Count < meshes.Count)
-        {
-            var go = World.CreateObject(GameObject.Name + "_mesh", Transform, active: false);
-            var r = go.AddComponent<MeshRenderer>();
-            _renderers.Add(r);
-            _kinds.Add(PieceMaterial.Own);
-        }
+        _samples = mesh == null || Rig == null ? Array.Empty<SurfacePoint>() : PartMeshes.Shape(mesh).Samples;
+        Reserve(meshes.Count);
         for (var i = 0; i < _renderers.Count; i++)
         {
             var r = _renderers[i];
@@ -77,15 +91,15 @@ public sealed class PartRenderer : ChimeraRun.Game.Flow.BaseComponent
             }
             var bm = meshes[i];
             r.Transform.SetParent(Rig![bm.Bone], keepWorldPose: false);
-            r.Transform.SetLocalPositionAndRotation(default, System.Numerics.Quaternion.Identity);
+            r.Transform.SetLocalPositionAndRotation(default, Quaternion.Identity);
             r.Mesh = bm.Mesh;
             _kinds[i] = bm.Material;
-            r.SharedMaterial = _override ?? MaterialFor(bm.Material);
+            r.SharedMaterial = MaterialFor(bm.Material);
+            r.Visible = _blendWeight <= 0f;
             r.CastsShadow = CastsShadow && bm.Bone is PartType.Spine1;
             r.ShadowSize = 0.9f;
             r.GameObject.SetActive(IsActiveAndEnabled);
         }
-        Growth = _growth;
     }
 
     private Material MaterialFor(PieceMaterial kind)

@@ -23,7 +23,9 @@ public class ObstacleOneDoorBase : ObstacleBase
 
     public DoorSet? SelectedDoor { get; private set; }
 
-    public override bool IsRightToolLooted() => SelectedDoor != null && LootedToolType == SelectedDoor.type;
+    public override bool IsRightToolLooted() => IsRightTool(LootedToolType);
+
+    public override bool IsRightTool(ToolType toolType) => SelectedDoor != null && toolType == SelectedDoor.type;
 
     public override void OnCreateObstacle()
     {

@@ -13,6 +13,8 @@ internal static class OneDoorWiring
     {
         bridge.fenceRoot = bridge.Transform.Find("FenceRoot");
         bridge.mainBridgeRoot = bridge.Transform.Find("MainBridgeRoot");
+        bridge.zaborRootFake = bridge.fenceRoot?.Find("ZaborRootFake");
+        bridge.zaborRoot = bridge.fenceRoot?.Find("ZaborRoot");
         var deck = bridge.mainBridgeRoot?.Find("RotateRoot");
         foreach (var type in new[] { Tools.ToolType.ButtonBlue, Tools.ToolType.ButtonRed, Tools.ToolType.ButtonGreen })
             bridge._doorSets.Add(new DoorSet { type = type, rotateRoot = deck });

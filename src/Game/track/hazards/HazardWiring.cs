@@ -13,6 +13,8 @@ internal static class HazardWiring
     {
         jumper.jumperRoot = jumper.Transform.Find("JumperRoot");
         jumper.jumperArrowRoot = jumper.Transform.Find("JumperArrowRoot");
+        jumper.deathTrigger = jumper.Transform.Find("DeathTrigger");
+        jumper.fenceRoot = jumper.Transform.Find("FenceRoot");
         var fake = Model(jumper.GameObject, "FakeJumperRoot", Mesh("JumperFolded", b =>
         {
             b.Box(new Vector3(4.8f, 0.14f, 4.5f), Hex("FFC928"), At(0f, 0.07f, 0f), 0.03f);

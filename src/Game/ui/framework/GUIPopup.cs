@@ -1,4 +1,5 @@
 using ChimeraRun.Engine.UI;
+using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
 
 namespace ChimeraRun.Game.UI.Framework;
@@ -31,6 +32,13 @@ public abstract class GUIPopup : BaseComponent
     {
         ScreenSlides.Slide(this, transitions, true, immediately, action);
         iphoneXRoot?.GameObject.SetActive(false);
+    }
+
+    /// <summary>Esc or a gamepad's B on a popup without a close or decline button: it closes.</summary>
+    public virtual void OnBackKey()
+    {
+        SoundManager.Instance?.PlayButtonClick();
+        GUIPopupManager.Instance?.CloseCurrentPopup();
     }
 
     public virtual void Hide(bool immediately, Action? action = null)

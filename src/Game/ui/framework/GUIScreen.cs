@@ -31,6 +31,15 @@ public abstract class GUIScreen : BaseComponent
     /// <summary>Slides the elements to their hidden positions; <paramref name="action"/> runs after the longest slide.</summary>
     public virtual void Hide(bool immediately, Action? action = null) => ScreenSlides.Slide(this, transitions, false, immediately, action);
 
+    /// <summary>Whether the keyboard focus lands on a button when the screen comes up; off where Enter has its own meaning.</summary>
+    public virtual bool AutoFocus => true;
+
+    /// <summary>Esc or a gamepad's B on a screen without a back button.</summary>
+    public virtual void OnBackKey() { }
+
+    /// <summary>Enter, Space or a gamepad's A on a screen where no button has the focus.</summary>
+    public virtual void OnSubmitKey() { }
+
     public virtual void ForceShow(bool immediately, Action? action = null) => Show(immediately, action);
 
     public virtual void ForceHide(bool immediately, Action? action = null) => Hide(immediately, action);

@@ -7,7 +7,7 @@ namespace ChimeraRun.Game.UI.Framework;
 
 /// <summary>
 /// Builds the interface of the main scene: one canvas holding, bottom to top, the level cover,
-/// the screens, the popups' dimming image, the popups and the rewarded video's sheet; and the screen and popup managers
+/// the screens, the popups' dimming image, the popups, the rewarded video's sheet and the keyboard's focus ring; and the screen and popup managers
 /// that own them. <paramref name="content"/> adds the screens and popups (with
 /// <see cref="GUIScreenManager.CreateScreen{T}"/> and <see cref="GUIPopupManager.CreatePopup{T}"/>)
 /// before the managers come to life, as an authored scene would hold them.
@@ -47,6 +47,8 @@ public static class GuiSceneBuilder
         pm.popupsRoot = popups.Transform;
         content?.Invoke(sm, pm);
         RewardedVideoOverlay.Build(root);
+        var nav = world.CreateObject("KeyboardNavigator", managers).AddComponent<KeyboardNavigator>();
+        nav.ring = FocusRing.Build(root);
         sgo.SetActive(true);
         pgo.SetActive(true);
     }

@@ -9,4 +9,6 @@ public enum PopupId
     BestiaryPopup = 3,
     RateUs = 4,
     NewPartPopup = 8,
+    Pause = 9,
+    QuitGame = 10,
 }

@@ -18,5 +18,7 @@ public static class GameScreens
             RateUsPopupBuilder.Build(popups);
             NewPartPopupBuilder.Build(popups);
             HeroesPopupBuilder.Build(popups);
+            PausePopupBuilder.Build(popups);
+            QuitGamePopupBuilder.Build(popups);
         });
 }

@@ -13,7 +13,8 @@ public static class LevelSwitch
         var screens = GUIScreenManager.Instance;
         screens?.ShowFadeFix(true);
         LevelManager.Instance?.GenerateNextLevel(onReady);
-        screens?.ShowScreenWithId(ScreenId.Main, screens.GetScreenDelay(ScreenId.Main));
+        if (screens?.CurrentScreen is MainScreen main) main.ShowAgain();
+        else screens?.ShowScreenWithId(ScreenId.Main, screens.GetScreenDelay(ScreenId.Main));
         GameCameraController.Instance?.ResetCameraPos();
     }
 }

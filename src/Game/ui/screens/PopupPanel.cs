@@ -61,6 +61,7 @@ public sealed class PopupPanel
         var close = GuiWidgets.IconButton(Card, "CloseButton", "UiClose", new Vector2(150, 150), Body.AnchoredPosition + new Vector2(body.X * 0.5f - 34, body.Y * 0.5f - 34));
         // The handler plays the click itself.
         close.PlaysClick = false;
+        close.IsCancel = true;
         close.OnClick.AddListener(onClose);
         return close;
     }

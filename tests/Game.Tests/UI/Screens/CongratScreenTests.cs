@@ -238,14 +238,12 @@ public sealed class CongratScreenTests
     [InlineData(2, 1)]
     public void Going_on_builds_the_next_place_of_the_world_and_asks_for_an_interstitial_once_ready(int level, int ads)
     {
-        var g = new ScreensHost(level);
+        // No rating asked here: an ask keeps the interstitial away (see the rate-us tests).
+        var g = new ScreensHost(level, "{\"showRateAfter\": 100}");
         var place = LevelManager.Instance!.GetCurrentWorldLevel(false);
         var oldRun = g.Run;
         g.WinRun();
-        // Past the first level the screen asks for a rating; the player declines.
-        var popups = GUIPopupManager.Instance!;
-        Assert.Equal(PopupId.RateUs, popups.CurrentPopup?.Id);
-        popups.CloseCurrentPopup();
+        Assert.False(GUIPopupManager.Instance!.IsAnyPopupActive);
         g.Congrat.OnNextBtnClicked();
         g.UntilNextLevel();
         g.Seconds(0.3f);

@@ -142,6 +142,37 @@ public sealed class NewPartPopupTests
         Assert.Equal(!offer, p._simplecClaimBtn!.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("", true)]                                  // another monster still misses a part: it gets the reward
+    [InlineData(", \"charactersList\": \"[[1,2]]\"", false)]   // nothing is missing anywhere: the bar is spent, nothing is claimed
+    public void A_full_bar_whose_pick_has_nothing_left_to_give_is_cleared_and_shows_no_stale_title(string pages, bool granted)
+    {
+        var g = new ScreensHost(4, "{\"showRateAfter\": 100, \"unlockFirstChars\": \"[2]\"" + pages + "}");
+        // A first grant leaves its title on the popup.
+        Open(g, new NewPartPopupArgs { selectedChar = PlayerCharType.Cat, selectedPart = PartRootType.Head });
+        Claim(g);
+        // Huga counts as incomplete (one slot stored twice) yet has nothing left to give.
+        Own(PlayerCharType.Huga, 6);
+        Upgrades.GetUnlockedParts(PlayerCharType.Huga)!.partRootTypes.Add(PartRootType.Head);
+        Upgrades.NextPartProgress = 100;
+        var parts = Upgrades.AllCollectedParts();
+
+        g.WinRun();
+        var p = Up(g);
+        Assert.Equal(granted, p.GrantedPart != PartRootType.None);
+        Assert.Equal(parts + (granted ? 1 : 0), Upgrades.AllCollectedParts());
+        Assert.Equal(granted ? NewPartPopup.NewPartText : "", p._labelText!.Content);
+        Assert.Equal(0, Upgrades.NextPartProgress);
+        Claim(g);
+        g.Congrat.OnNextBtnClicked();
+        g.UntilNextLevel();
+
+        // The bar starts over: the next win brings no popup.
+        g.WinRun(run => run.FinishType = SequenceName.MonsterPoints);
+        Assert.False(Popups.IsAnyPopupActive);
+        Assert.Equal(States.Claim, g.Congrat.CurrentState);
+    }
+
     [Fact]
     public void A_chest_request_without_a_slot_grants_nothing_and_closes_once_without_a_callback()
     {

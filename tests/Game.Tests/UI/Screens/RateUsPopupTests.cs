@@ -111,4 +111,27 @@ public sealed class RateUsPopupTests
         Assert.Equal("**...", Stars(p));
         Assert.Equal([SoundKeys.Click], Played(g));
     }
+
+    [Fact]
+    public void A_win_that_asks_for_a_rating_shows_no_interstitial_and_not_now_keeps_the_ask_away_on_the_next_wins()
+    {
+        var g = new ScreensHost(2);
+        g.WinRun();
+        var p = Assert.IsType<RateUsPopup>(Popups.CurrentPopup);
+        g.Press(p.notNowRoot!);
+        g.Seconds(0.6f);
+        g.Congrat.OnNextBtnClicked();
+        g.UntilNextLevel();
+        g.Seconds(0.3f);
+        Assert.Equal(0, g.Count("showInterstitial"));
+
+        g.WinRun();
+        Assert.False(Popups.IsAnyPopupActive);
+        g.Congrat.OnNextBtnClicked();
+        g.UntilNextLevel();
+        g.Seconds(0.3f);
+        Assert.Equal(1, g.Count("showInterstitial"));
+        // Asked once over the two wins.
+        Assert.Equal(1, VaroKit.Analytics.Count(e => e.Name == "trackScreen" && e.Line.Contains("\"RateUs\"")));
+    }
 }

@@ -17,6 +17,13 @@ internal static class HazardLooks
     private static readonly Color Tape = Hex("E8D3A8");
     private const float ChevronSpacing = 1.8f;
 
+    /// <summary>A jumper's gap begins this far past its middle and is this long; the gap segments are authored to match.</summary>
+    public const float JumperGapAhead = 4f;
+    public const float JumperGapLength = 12f;
+
+    /// <summary>Wide enough to take in the gap's open sides past the kerbs.</summary>
+    private const float GapZoneWidth = 15f;
+
     /// <summary>The glass capsule the monster waits in; its lid is the "Shutter" that opens at the start.</summary>
     public static readonly Template StartingFlask = new("StartingFlask", go =>
     {
@@ -65,7 +72,18 @@ internal static class HazardLooks
             b.Cone(0.55f, 0.6f, Color.White, Pose(0f, 1.1f, 0f), 4);
         }), Glow("HintArrow", Hex("FFE14D"), Hex("806000")));
         arrow.AddComponent<SimpleRotator>().speed = 120f;
-        ObstacleColliders.Contact(go, new Vector3(4.8f, 1.5f, 4.5f));
+        // A little narrower than the ramp: a monster hugging the kerb misses it and drops into the gap.
+        ObstacleColliders.Contact(go, new Vector3(4.2f, 1.5f, 4.5f));
+        // The gap ahead drops whoever misses the ramp; taking the ramp switches it off.
+        var gap = Node(go, "DeathTrigger");
+        FallZones.Add(gap, "Gap", new Vector3(0f, 0f, JumperGapAhead + JumperGapLength * 0.5f), new Vector2(GapZoneWidth, JumperGapLength), UI.Screens.FailState.Fall);
+        // A rail along the far lip; the set-up hands it to the segment and keeps it folded away.
+        var fence = Node(go, "FenceRoot", new Vector3(0f, 0f, JumperGapAhead + JumperGapLength + 0.4f));
+        Model(fence, "Rail", Mesh("JumperFence", b =>
+        {
+            for (var x = -3f; x <= 3.01f; x += 1.5f) b.Box(new Vector3(0.16f, 0.9f, 0.16f), Steel, At(x, 0.45f, 0f));
+            b.Box(new Vector3(6.3f, 0.16f, 0.1f), Hazard, At(0f, 0.75f, 0f));
+        }));
         HazardWiring.Jumper(jumper);
     });
 
@@ -74,7 +92,7 @@ internal static class HazardLooks
     {
         var lava = go.AddComponent<ObstacleTreadmill>();
         lava.type = ObstacleType.LavaPool;
-        lava.slowSpeed = 7f;
+        lava.slowSpeed = SlowZone.Lava.SlowSpeed;
         var e = Node(go, "Embers", new Vector3(0f, 0.1f, 0f)).AddComponent<ParticleEmitter>();
         e.Loop = true;
         e.Rate = 14f;
@@ -93,7 +111,7 @@ internal static class HazardLooks
         e.EndColor = Hex("FF3A10").WithAlpha(0f);
         e.Shape = ParticleShape.SoftDisc;
         e.Additive = true;
-        ObstacleColliders.Contact(go, new Vector3(6f, 1.5f, 12f));
+        ObstacleColliders.Contact(go, new Vector3(SlowZone.Lava.Width, 1.5f, SlowZone.Lava.Length));
     });
 
     /// <summary>A red pad with flame chevrons; running over it fills the rage gauge.</summary>
@@ -156,7 +174,7 @@ internal static class HazardLooks
     /// <summary>A conveyor belt running against the character, across the whole track, with chevrons pointing back.</summary>
     public static readonly Template Treadmill = new("Treadmill", go =>
     {
-        go.AddComponent<ObstacleTreadmill>().slowSpeed = 9f;
+        go.AddComponent<ObstacleTreadmill>().slowSpeed = SlowZone.Belt.SlowSpeed;
         Model(go, "Belt", Mesh("TreadmillBelt", b =>
         {
             b.Box(new Vector3(6.4f, 0.12f, 8f), Hex("2B2F38"), At(0f, 0.06f, 0f));
@@ -175,7 +193,7 @@ internal static class HazardLooks
             }
         }));
         chevrons.AddComponent<BeltScroll>().period = ChevronSpacing;
-        ObstacleColliders.Contact(go, new Vector3(6.4f, 1.5f, 8f));
+        ObstacleColliders.Contact(go, new Vector3(SlowZone.Belt.Width, 1.5f, SlowZone.Belt.Length));
     });
 
     public static List<Template> SmallItems() =>

@@ -1,6 +1,9 @@
 using System.Numerics;
 using ChimeraRun.Engine;
+using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Render;
+using ChimeraRun.Game.Content;
+using ChimeraRun.Game.Track.Hazards;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Track.Doors;
 using ChimeraRun.Game.Track.Tools;
@@ -63,25 +66,61 @@ internal static class ToolObstacleLooks
         OneDoorWiring.Bind(obstacle, trigger);
     });
 
-    /// <summary>A plank bridge over the gap on the left half, a fence closing the right half; the bridge turns up about its near end.</summary>
+    /// <summary>The bridge's deck spans its gap, which starts at the bridge: gap segments are authored to match.</summary>
+    public const float BridgeLength = 10f;
+
+    /// <summary>The fence's half of the gap: from the middle of the track to past its edge.</summary>
+    private const float FenceHalfWidth = 2.3f;
+
+    /// <summary>
+    /// A plank bridge over the gap on one half, the other half closed: by warning tape while the
+    /// bridge stands up, by a wooden fence once it is down. The bridge turns up about its near end.
+    /// </summary>
     public static readonly Template Bridge = new("Bridge", go =>
     {
         var obstacle = go.AddComponent<ObstacleBridge>();
         var fence = Node(go, "FenceRoot", new Vector3(1.75f, 0f, 0f));
-        Model(fence, "Fence", Mesh("BridgeFence", b =>
+        Model(Node(fence, "ZaborRootFake"), "Tape", Mesh("BridgeTape", b =>
+        {
+            foreach (var x in new[] { -1.45f, 1.45f })
+            {
+                b.Box(new Vector3(0.6f, 0.08f, 0.6f), Hex("2E3440"), At(x, 0.04f, -0.3f));
+                b.Cylinder(0.24f, 0.9f, Hex("FF7A1F"), At(x, 0.5f, -0.3f), 8, topRadius: 0.05f);
+            }
+            for (var i = 0; i < 8; i++) b.Box(new Vector3(0.36f, 0.12f, 0.04f), i % 2 == 0 ? Hex("F2434B") : Color.White, At(-1.26f + i * 0.36f, 0.8f, -0.3f));
+        }));
+        var zabor = Node(fence, "ZaborRoot");
+        Model(zabor, "Fence", Mesh("BridgeFence", b =>
         {
             for (var x = -1.5f; x <= 1.51f; x += 0.75f) b.Box(new Vector3(0.18f, 1.4f, 0.18f), Wood, At(x, 0.7f, -0.3f));
             b.Box(new Vector3(3.4f, 0.2f, 0.12f), Hex("F2434B"), At(0f, 1.1f, -0.3f));
             b.Box(new Vector3(3.4f, 0.2f, 0.12f), Color.White, At(0f, 0.6f, -0.3f));
         }), shadow: 3f);
+        // Solid for bodies and debris; the monster that runs into it goes over into the gap.
+        var rails = Node(zabor, "Rails", new Vector3(0f, 0f, -0.3f));
+        rails.Layer = PhysicsLayers.LevelStuff;
+        rails.AddComponent<BoxCollider>().Size = new Vector3(3.4f, 1.4f, 0.3f);
+        rails.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 0.7f, 0f);
+        var crash = Node(zabor, "Crash", new Vector3(0f, 0.7f, -0.3f));
+        var crashBox = crash.AddComponent<BoxCollider>();
+        crashBox.Size = new Vector3(3.4f, 1.4f, 0.4f);
+        crashBox.IsTrigger = true;
+        crash.AddComponent<Player.TriggerListenerPlayerGravityDeath>().state = UI.Screens.FailState.FallBridge;
+        zabor.SetActive(false);
+        var gapStart = SegmentFalls.BodyRadius;
+        FallZones.Add(fence, "Gap", new Vector3(0f, 0f, (gapStart + BridgeLength) * 0.5f), new Vector2(FenceHalfWidth, BridgeLength - gapStart), UI.Screens.FailState.FallBridge);
         var main = Node(go, "MainBridgeRoot", new Vector3(-1.75f, 0f, 0f));
         var leaf = Node(main, "RotateRoot");
         Model(leaf, "Deck", Mesh("BridgeDeck", b =>
         {
-            for (var z = 0.25f; z < 10f; z += 0.55f) b.Box(new Vector3(3.3f, 0.14f, 0.48f), Wood, At(0f, -0.07f, z), 0.02f);
-            b.Box(new Vector3(0.16f, 0.18f, 10f), Shade(Wood), At(-1.6f, -0.2f, 5f));
-            b.Box(new Vector3(0.16f, 0.18f, 10f), Shade(Wood), At(1.6f, -0.2f, 5f));
+            for (var z = 0.25f; z < BridgeLength; z += 0.55f) b.Box(new Vector3(3.3f, 0.14f, 0.48f), Wood, At(0f, -0.07f, z), 0.02f);
+            b.Box(new Vector3(0.16f, 0.18f, BridgeLength), Shade(Wood), At(-1.6f, -0.2f, BridgeLength * 0.5f));
+            b.Box(new Vector3(0.16f, 0.18f, BridgeLength), Shade(Wood), At(1.6f, -0.2f, BridgeLength * 0.5f));
         }));
+        // What ragdolls and debris land on once the deck is down.
+        var floor = Node(leaf, "Floor", new Vector3(0f, -0.15f, BridgeLength * 0.5f));
+        floor.Layer = PhysicsLayers.Ground;
+        floor.AddComponent<BoxCollider>().Size = new Vector3(3.3f, 0.3f, BridgeLength);
         Sockets(go);
         var trigger = Node(go, "DoorTrigger");
         ObstacleColliders.Contact(trigger, obstacle, new Vector3(3.4f, 3f, 1f));

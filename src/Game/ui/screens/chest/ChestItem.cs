@@ -48,11 +48,16 @@ public sealed class ChestItem : BaseComponent
 
     private Vector3 _lidClosed;
     private Action? _showReward;
+    private Action? _grantPart;
+    private bool _partGranted;
     private Action? _idle;
     private Action? _swayBack;
     private Action<float>? _sway;
 
     public bool IsOpened { get; private set; }
+
+    /// <summary>The chest has shown (and paid) what it held.</summary>
+    public bool IsRewardShown { get; private set; }
     public ChestReward? CurrentReward { get; set; }
 
     /// <summary>A fresh closed chest: displays hidden, the appear clip then the idle one, <paramref name="delay"/> seconds late.</summary>
@@ -62,6 +67,8 @@ public sealed class ChestItem : BaseComponent
         screen = owner;
         OnClickAction = onClickAction;
         IsOpened = false;
+        IsRewardShown = false;
+        _partGranted = false;
         _chelRoot?.GameObject.SetActive(false);
         coinsRoot?.GameObject.SetActive(false);
         _glow?.GameObject.SetActive(false);
@@ -83,11 +90,30 @@ public sealed class ChestItem : BaseComponent
         wallet.TotalKeys -= 1;
         PlayOpen();
         if (CurrentReward?.type == ChestRewardType.CharPart)
-            Tween.DelayedCall(this, OpenSeconds, () => screen?.GrantPart(CurrentReward)).SetUnscaledTime();
+            Tween.DelayedCall(this, OpenSeconds, _grantPart ??= () => GrantPart(true)).SetUnscaledTime();
         Tween.Cancel(coinsCount);
         Tween.DelayedCall(coinsCount, RewardDelay, _showReward ??= ShowReward).SetUnscaledTime();
         SoundManager.Instance?.PlaySound(SoundKeys.Chest, true);
         VibroController.PlayVibro(HapticPattern.MediumImpact);
+    }
+
+    /// <summary>
+    /// Pays an opened chest whose reveal is still running, at once and without the show: the
+    /// player leaving the room never costs a reward that a key has already opened.
+    /// </summary>
+    public void Settle()
+    {
+        if (!IsOpened || IsRewardShown) return;
+        CancelAll();
+        IsRewardShown = true;
+        var reward = CurrentReward;
+        if (reward?.type == ChestRewardType.CharPart)
+        {
+            GrantPart(false);
+            screen?.OnPartLooted();
+            return;
+        }
+        if (reward != null) PlayerManager.Instance?.AddCoins(reward.coinsCount, GameConstants.IncomePlaces.ChestRoom);
     }
 
     /// <summary>Stops every pending call of the chest, before it goes.</summary>
@@ -159,8 +185,17 @@ public sealed class ChestItem : BaseComponent
         }
     }
 
+    private void GrantPart(bool withPopup)
+    {
+        if (_partGranted) return;
+        _partGranted = true;
+        screen?.GrantPart(CurrentReward, withPopup);
+    }
+
     private void ShowReward()
     {
+        // Counted as shown before the key check, which waits for every opened chest.
+        IsRewardShown = true;
         OnClickAction?.Invoke();
         var reward = CurrentReward;
         if (reward == null) return;

@@ -68,6 +68,9 @@ public sealed class ChestsScreen : GUIScreen
     public static bool IsFirstBest => VaroKit.gameConfig.chestFirstBest == 1;
     public static bool IsBestForVideo => VaroKit.gameConfig.chestBestForVideo == 1;
 
+    /// <summary>The keys the more-keys video gives, kept to what the room can use: at least one, so the room always goes on.</summary>
+    public static int VideoKeys => Math.Clamp(VaroKit.gameConfig.chestVideoKeys, 1, PlayerManager.MaxKeys);
+
     /// <summary>The chest rooms entered so far, this one included.</summary>
     public int TotalChestRooms => World.Services.Settings.GetInt(TotalChestRoomsKey, 0);
 
@@ -87,7 +90,7 @@ public sealed class ChestsScreen : GUIScreen
         IsKeysPlusUsed = false;
         IsCharRewardAvailable = false;
         IsCharRewardLooted = false;
-        var videoKeys = VaroKit.gameConfig.chestVideoKeys;
+        var videoKeys = VideoKeys;
         if (keysCount != null) keysCount.Content = ("KEYS +" + videoKeys).Translate("popup_chestroom_pluskeys", videoKeys.ToString());
         SetState(ChestState.AllKey);
         GenerateChests();
@@ -100,6 +103,7 @@ public sealed class ChestsScreen : GUIScreen
         GameCameraController.Instance?.EnableMainCamera(true);
         GiveCoinBurstBack();
         SetState(ChestState.None);
+        SettleChests();
         foreach (var item in _generatedItems)
         {
             item.CancelAll();
@@ -123,6 +127,7 @@ public sealed class ChestsScreen : GUIScreen
         SoundManager.Instance?.PlayButtonClick();
         // Leaving twice must not build two levels.
         SetState(ChestState.None);
+        SettleChests();
         LevelSwitch.BuildBehindCover(OnGeneratorReady);
         if (!IsCharRewardAvailable || IsCharRewardLooted) return;
         var upgrades = UpgradeManager.Instance;
@@ -150,13 +155,16 @@ public sealed class ChestsScreen : GUIScreen
         if (money.Count > 0) Exchange(item, money[World.Services.Random.Range(0, money.Count)]);
     }
 
-    /// <summary>Once the lid is up the new part popup grants the won part and shows the monster wearing it.</summary>
-    public void GrantPart(ChestReward? reward)
+    /// <summary>
+    /// Once the lid is up the new part popup grants the won part and shows the monster wearing it;
+    /// without <paramref name="withPopup"/> (the player is leaving) the part is granted quietly.
+    /// </summary>
+    public void GrantPart(ChestReward? reward, bool withPopup)
     {
         if (reward?.charCfg == null) return;
         var source = IsKeysPlusUsed ? SourceType.Ads : SourceType.Free;
         var popups = GUIPopupManager.Instance;
-        if (popups != null && popups.popups.Exists(p => p != null && p.Id == PopupId.NewPartPopup))
+        if (withPopup && popups != null && popups.popups.Exists(p => p != null && p.Id == PopupId.NewPartPopup))
         {
             popups.ShowPopupWithId(PopupId.NewPartPopup, new NewPartPopupArgs { selectedChar = reward.charCfg.type, selectedPart = reward.partType, selectedSource = source });
             return;
@@ -179,6 +187,11 @@ public sealed class ChestsScreen : GUIScreen
         foreach (var c in _generatedItems)
             if (c.IsOpened) n++;
         return n;
+    }
+
+    private void SettleChests()
+    {
+        foreach (var c in _generatedItems) c.Settle();
     }
 
     private static void Exchange(ChestItem a, ChestItem b) => (a.CurrentReward, b.CurrentReward) = (b.CurrentReward, a.CurrentReward);
@@ -217,6 +230,9 @@ public sealed class ChestsScreen : GUIScreen
     private void KeyCheck()
     {
         if ((PlayerManager.Instance?.TotalKeys ?? 0) != 0) return;
+        // The ways out wait until every opened chest has shown what it held.
+        foreach (var c in _generatedItems)
+            if (c.IsOpened && !c.IsRewardShown) return;
         SetState(OpenedCount() < totalChests ? ChestState.CanAddKey : ChestState.CantAddKey);
     }
 
@@ -262,7 +278,7 @@ public sealed class ChestsScreen : GUIScreen
             return;
         }
         var wallet = PlayerManager.Instance;
-        if (wallet != null) wallet.TotalKeys = VaroKit.gameConfig.chestVideoKeys;
+        if (wallet != null) wallet.TotalKeys = VideoKeys;
         SetState(ChestState.AllKey);
         // Parts found from here on came from the video's keys.
         IsKeysPlusUsed = true;

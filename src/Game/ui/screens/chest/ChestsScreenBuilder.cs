@@ -119,6 +119,7 @@ public static class ChestsScreenBuilder
 
         var video = GuiWidgets.VideoButton(bottom, "MoreKeysBtn", "KEYS +3", UiPalette.Orange, new Vector2(720, 210), new Vector2(0, 20), 76);
         video.MainButton!.PlaysClick = false;
+        video.MainButton.IsDefault = true;
         video.MainButton.OnClick.AddListener(s.OnAddKeysClicked);
         s.moreKeysBtn = video;
         s.keysCount = video.normalImage!.GetComponentInChildren<Text>(true);
@@ -126,6 +127,7 @@ public static class ChestsScreenBuilder
 
         var noThx = UiBuilder.Button(bottom, "NoThxBtn", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.35f), new Vector2(420, 100), new Vector2(0, -135));
         noThx.PlaysClick = false;
+        noThx.IsCancel = true;
         noThx.OnClick.AddListener(s.OnOkBtnClicked);
         s.noThxRoot = noThx.GetComponent<RectTransform>();
         var noThxText = GuiWidgets.Label(s.noThxRoot!, "Label", "NO THANKS", 54, new Vector2(380, 80), default, UiPalette.Cream);
@@ -134,6 +136,7 @@ public static class ChestsScreenBuilder
         var ok = GuiWidgets.TextButton(bottom, "OkBtn", "CONTINUE", UiPalette.Green, new Vector2(680, 200), new Vector2(0, 0), 84);
         ok.GameObject.GetComponentInChildren<Text>(true)!.GameObject.AddComponent<LocalizeOnEnable>().key = "popup_chestroom_continue";
         ok.PlaysClick = false;
+        ok.IsDefault = true;
         ok.OnClick.AddListener(s.OnOkBtnClicked);
         s.okBtnRoot = ok.GetComponent<RectTransform>();
 

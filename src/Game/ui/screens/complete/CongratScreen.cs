@@ -144,7 +144,9 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         DecorManager.Instance?.CheckNextDecor();
         VaroKit.trackLevelCompleted(PlayerManager.PlayerLevel, 0);
         PlayerManager.PlayerLevel = PlayerManager.PlayerLevel + 1;
-        // The won level must survive the game being closed on this screen, even before anything else is saved.
+        // The won level and its reward are saved together: a game closed on this screen keeps the level
+        // and is paid the reward on its next start.
+        wallet?.OweLevelReward(addCoins);
         World.Services.Settings.Flush();
         RateUsCheck();
         if (wallet != null) _showKeys?.ShowKey(wallet.TotalKeys);
@@ -205,6 +207,8 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     private void WorkOutReward(LevelData? run)
     {
         var config = VaroKit.gameConfig;
+        // A finish without a kind pays what this run's finish gave, never the last level's reward.
+        addCoins = run?.FinalRewardPoints ?? 0;
         switch (run?.FinishType ?? SequenceName.None)
         {
             case SequenceName.MonsterPoints:
@@ -312,6 +316,8 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         }
         CurrentState = CongratStates.Claim;
         addCoins *= currentXCollect;
+        PlayerManager.Instance?.OweLevelReward(addCoins);
+        World.Services.Settings.Flush();
         SetReward(addCoins);
         HideNoThx();
         StopArrow();
@@ -365,12 +371,15 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     {
         var amount = addCoins;
         CurrentState = CongratStates.None;
+        var wallet = PlayerManager.Instance;
+        // What is paid is what the screen shows; the debt goes in the same save as the money.
+        wallet?.OweLevelReward(amount);
+        wallet?.ClaimLevelReward();
         if (amount <= 0)
         {
             NextLevel();
             return;
         }
-        PlayerManager.Instance?.AddCoins(amount, GameConstants.IncomePlaces.LevelComplete);
         SoundManager.Instance?.PlaySound(SoundKeys.MoneyClaim, true);
         var burst = GemsCollect.Instance;
         if (burst == null || rewardTextRoot == null)
@@ -413,8 +422,10 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     private void RateUsCheck()
     {
         if (PlayerManager.PlayerLevel <= VaroKit.gameConfig.showRateAfter) return;
-        rateUsShowed = VaroKit.IsRateAppPopupShown();
-        if (!rateUsShowed && HasPopup(PopupId.RateUs)) GUIPopupManager.Instance!.ShowPopupWithId(PopupId.RateUs);
+        if (VaroKit.IsRateAppPopupShown() || !HasPopup(PopupId.RateUs)) return;
+        GUIPopupManager.Instance!.ShowPopupWithId(PopupId.RateUs);
+        // One ask per transition: no interstitial follows the rating popup.
+        rateUsShowed = true;
     }
 
     // ---- the new-part bar ----

@@ -116,10 +116,12 @@ public static class CongratScreenBuilder
         var claim = GuiWidgets.TextButton(bottom, "ClaimBtn", "CLAIM", UiPalette.Green, new Vector2(720, 210), new Vector2(0, -320), 90);
         claim.GameObject.GetComponentInChildren<Text>(true)!.GameObject.AddComponent<LocalizeOnEnable>().key = "finish_screen_claim";
         claim.PlaysClick = false;
+        claim.IsDefault = true;
         claim.OnClick.AddListener(s.OnNextBtnClicked);
 
         var video = GuiWidgets.VideoButton(bottom, "XCollectBtn", "CLAIM X2", UiPalette.Orange, new Vector2(780, 220), new Vector2(0, -320), 80);
         video.MainButton!.PlaysClick = false;
+        video.MainButton.IsDefault = true;
         video.MainButton.OnClick.AddListener(s.OnNextBtnClicked);
         s.xCollectVideo = video;
         s.xBtnRoot = video.CachedRectTransform;
@@ -129,10 +131,12 @@ public static class CongratScreenBuilder
         var crt = chests.GetComponent<RectTransform>()!;
         UiBuilder.Image(crt, "Chest", UiAtlas.Get("UiChest"), Color.White, new Vector2(150, 150), new Vector2(-340, 40));
         chests.PlaysClick = false;
+        chests.IsDefault = true;
         chests.OnClick.AddListener(s.OnNextBtnClicked);
 
         var noThx = UiBuilder.Button(bottom, "NoThxBtn", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.35f), new Vector2(420, 100), new Vector2(0, -475));
         noThx.PlaysClick = false;
+        noThx.IsCancel = true;
         noThx.OnClick.AddListener(s.OnSkipClick);
         s.noThxRoot = noThx.GetComponent<RectTransform>();
         s.nothxText = GuiWidgets.Label(s.noThxRoot!, "Label", "NO THANKS", 54, new Vector2(380, 80), default, UiPalette.Cream);

@@ -38,6 +38,7 @@ public static class LevelFailedScreenBuilder
         var rrt = restart.GetComponent<RectTransform>()!;
         rrt.Anchor(Bottom, new Vector2(0, 420));
         rrt.GameObject.GetComponentInChildren<Text>(true)!.GameObject.AddComponent<LocalizeOnEnable>().key = "failed_restart";
+        restart.IsDefault = true;
         restart.OnClick.AddListener(s.OnRestartClicked);
         var rise = ScreenItemTransition.Slide(rrt, new Vector2(0, -900), 0.4f);
         rise.usePunch = true;

@@ -14,6 +14,7 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Engine.Services;
 
 namespace ChimeraRun.Game.UI.Screens;
 
@@ -156,6 +157,32 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     }
 
     public void OnHeroesPopupClick() => GUIPopupManager.Instance?.ShowPopupWithId(PopupId.BestiaryPopup);
+
+    /// <summary>Enter starts the run, as the first swipe does; the arrows and the pointer are the other ways.</summary>
+    public override bool AutoFocus => false;
+
+    public override void OnSubmitKey()
+    {
+        if (IsRunLayout) return;
+        PlayerController.Instance?.CurrentCharacter?.TranslateAB(Vector2.Zero);
+    }
+
+    /// <summary>Esc before a run asks whether to leave the game.</summary>
+    public override void OnBackKey()
+    {
+        if (IsRunLayout) return;
+        SoundManager.Instance?.PlayButtonClick();
+        GUIPopupManager.Instance?.ShowPopupWithId(PopupId.QuitGame);
+    }
+
+    /// <summary>Brings the display before a run back on a screen that never left (a run given up from the pause panel).</summary>
+    public void ShowAgain()
+    {
+        // Off and on again: the run's listeners go and the start listeners come back, as on a fresh showing.
+        GameObject.SetActive(false);
+        GameObject.SetActive(true);
+        Show(false);
+    }
 
     public void OnSettingsClick()
     {
@@ -473,8 +500,8 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     {
         w.WriteString("layout", !GameObject.ActiveSelf ? "hidden" : IsRunLayout ? "run" : "preGame");
         w.WriteString("levelText", levelText?.Content ?? "");
-        w.WriteNumber("powerFill", MathF.Round(progressBar?.FillAmount ?? 0f, 3));
-        w.WriteNumber("rageFill", MathF.Round(rageProgressBar?.FillAmount ?? 0f, 3));
+        w.WriteFiniteNumber("powerFill", MathF.Round(progressBar?.FillAmount ?? 0f, 3));
+        w.WriteFiniteNumber("rageFill", MathF.Round(rageProgressBar?.FillAmount ?? 0f, 3));
         var counter = moneyRoot?.GameObject.ActiveSelf == true ? moneyRoot : mutagenRoot?.GameObject.ActiveSelf == true ? mutagenRoot : null;
         w.WriteString("counter", counter == null ? "none" : counter == moneyRoot ? "money" : "mutagens");
         w.WriteString("counterValue", counter?.GameObject.GetComponentInChildren<Text>()?.Content ?? "");

@@ -52,6 +52,8 @@ public sealed class NewPartPopup : GUIPopup
         LastPartPlayerType = PlayerCharType.None;
         LastPartRootType = PartRootType.None;
         GrantedPart = PartRootType.None;
+        // The title comes with this showing's grant; the last grant's text must not stay.
+        if (_labelText != null) _labelText.Content = "";
         _args = args as NewPartPopupArgs;
         GenerateRoom();
     }
@@ -127,10 +129,17 @@ public sealed class NewPartPopup : GUIPopup
     private void GenerateCharOrPartToUnlock()
     {
         var config = Upgrades.NextPartToUnlock_Mutagens();
-        if (config == null)
+        if (config == null || !HasMissingPart(config))
         {
             World.Services.Log.Error(WrongUnlock);
+            config = FirstWithMissingPart();
+        }
+        if (config == null)
+        {
+            // Nothing left to give anywhere: the full bar is spent, or it would come back after every win.
+            Upgrades.NextPartProgress = 0;
             DisplayClaim(true);
+            PutInRoom(PlayerCharType.None);
             return;
         }
         var monster = config.type;
@@ -148,18 +157,32 @@ public sealed class NewPartPopup : GUIPopup
         var count = 0;
         foreach (var part in config.partDatas)
             if (!entry.partRootTypes.Contains(part.type)) missing[count++] = part.type;
-        if (count == 0)
-        {
-            World.Services.Log.Error(WrongUnlock);
-            DisplayClaim(true);
-        }
-        else
-        {
-            Grant(monster, missing[World.Services.Random.Range(0, count)], SourceType.Free, true);
-            SetTitle(count == 1);
-            CheckForLastPart(config, entry);
-        }
+        Grant(monster, missing[World.Services.Random.Range(0, count)], SourceType.Free, true);
+        SetTitle(count == 1);
+        CheckForLastPart(config, entry);
         PutInRoom(monster);
+    }
+
+    /// <summary>Whether the monster's catalogue entry has a part the player does not own.</summary>
+    private static bool HasMissingPart(PartsConfigData config)
+    {
+        var entry = Upgrades.GetUnlockedParts(config.type);
+        foreach (var part in config.partDatas)
+            if (entry == null || !entry.partRootTypes.Contains(part.type)) return true;
+        return false;
+    }
+
+    /// <summary>When the bar's pick has nothing to give: the first monster of the bar's pages, in page order, that has.</summary>
+    private static PartsConfigData? FirstWithMissingPart()
+    {
+        var pages = Upgrades.PlayerCharactersList;
+        for (var i = 0; i < pages.Count; i++)
+        {
+            if (Upgrades.IsChestsPage(i)) continue;
+            foreach (var c in pages[i])
+                if (Upgrades.GetCharConfig(c) is { } config && HasMissingPart(config)) return config;
+        }
+        return null;
     }
 
     private bool Grant(PlayerCharType monster, PartRootType slot, SourceType source, bool cleanProgress)

@@ -71,12 +71,14 @@ public static class NewPartPopupBuilder
         PopupPanel.Localize(claim, "newPart_screen_claim");
         // The handlers play the click themselves.
         claim.PlaysClick = false;
+        claim.IsDefault = true;
         claim.OnClick.AddListener(p.OnClosePopupClick);
         p._simplecClaimBtn = claim.GetComponent<RectTransform>();
 
         var video = GuiWidgets.VideoButton(body, "LastPartButton", "GET LAST PART", UiPalette.Orange, ActionSize, actionsAt, 60);
         PopupPanel.Localize(video.MainButton!, "newPart_screen_lastPart");
         video.MainButton!.PlaysClick = false;
+        video.MainButton.IsDefault = true;
         video.MainButton.OnClick.AddListener(p.OnGetLastPartClick);
         p._videoWaitLastPart = video;
         video.GameObject.SetActive(false);
@@ -85,6 +87,7 @@ public static class NewPartPopupBuilder
         var noThxText = GuiWidgets.Label(noThx.GetComponent<RectTransform>()!, "Label", "NO THANKS", 54, new Vector2(380, 80), default, UiPalette.Cream);
         noThxText.GameObject.AddComponent<LocalizeOnEnable>().key = "newPart_screen_noThanks";
         noThx.PlaysClick = false;
+        noThx.IsCancel = true;
         noThx.OnClick.AddListener(p.OnNoThxClick);
         p._noThxRoot = noThx.GetComponent<RectTransform>();
         noThx.GameObject.SetActive(false);

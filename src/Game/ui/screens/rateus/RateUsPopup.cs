@@ -67,9 +67,11 @@ public sealed class RateUsPopup : GUIPopup
         GUIPopupManager.Instance?.CloseCurrentPopup();
     }
 
+    /// <summary>Not now: the kit is told, so the player is not asked again on the next wins.</summary>
     public void CloseClicked()
     {
         SoundManager.Instance?.PlayButtonClick();
+        VaroKit.declineRateApp();
         GUIPopupManager.Instance?.CloseCurrentPopup();
     }
 

@@ -39,6 +39,7 @@ public static class RateUsPopupBuilder
         var notNow = GuiWidgets.TextButton(body, "NotNowButton", "NOT NOW", UiPalette.GreyDark, ActionSize, actionsAt, 64);
         PopupPanel.Localize(notNow, "rateus_notnow");
         notNow.PlaysClick = false;
+        notNow.IsCancel = true;
         notNow.OnClick.AddListener(p.CloseClicked);
         p.notNowRoot = notNow.GetComponent<RectTransform>();
 
@@ -46,6 +47,7 @@ public static class RateUsPopupBuilder
         PopupPanel.Localize(rate, "rateus_rate");
         // The handlers play the click themselves.
         rate.PlaysClick = false;
+        rate.IsDefault = true;
         rate.OnClick.AddListener(p.RateClicked);
         p.lateAndRateRoot = rate.GetComponent<RectTransform>();
         rate.GameObject.SetActive(false);

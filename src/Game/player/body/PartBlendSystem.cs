@@ -1,0 +1,53 @@
+using ChimeraRun.Engine.Animation;
+using ChimeraRun.Engine.Scene;
+
+namespace ChimeraRun.Game.Player;
+
+/// <summary>
+/// Steps the slots that are blending, once a frame after the animation has posed the bones, so a
+/// morphing part sits exactly on its limb. A plain list rather than a timed task per change:
+/// starting a blend costs no allocation.
+/// </summary>
+public sealed class PartBlendSystem : IFrameSystem
+{
+    private readonly List<PartConverter> _blending = new(16);
+
+    private PartBlendSystem() { }
+
+    public FramePhase Phase => FramePhase.Late;
+
+    public static PartBlendSystem Of(World world)
+    {
+        var s = world.GetSystem<PartBlendSystem>();
+        if (s != null) return s;
+        // Late systems run in the order they were added: the animation goes first.
+        AnimationSystem.Of(world);
+        s = new PartBlendSystem();
+        world.AddSystem(s);
+        return s;
+    }
+
+    public void Add(PartConverter converter)
+    {
+        if (!_blending.Contains(converter)) _blending.Add(converter);
+    }
+
+    public void Remove(PartConverter converter) => _blending.Remove(converter);
+
+    public void Step(World world)
+    {
+        var dt = world.Time.DeltaTime;
+        // Backwards: a converter that finishes leaves the list.
+        for (var i = _blending.Count - 1; i >= 0; i--)
+        {
+            if (i >= _blending.Count) continue;
+            var c = _blending[i];
+            try { c.StepBlend(dt); }
+            catch (Exception e)
+            {
+                world.Services.Log.Error($"Exception in part blend of {c.GameObject.Name}: {e}");
+                c.UnlockedPartsFix();
+            }
+        }
+    }
+}

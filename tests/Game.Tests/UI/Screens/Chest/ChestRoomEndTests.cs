@@ -1,0 +1,129 @@
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.UI.Screens;
+using State = ChimeraRun.Game.UI.Screens.ChestsScreen.ChestState;
+
+namespace ChimeraRun.Game.Tests.UI.Screens.Chest;
+
+/// <summary>However the room is played and left, every opened chest pays, and there is always a way out.</summary>
+[Collection("World")]
+public sealed class ChestRoomEndTests
+{
+    private static PlayerManager Wallet => PlayerManager.Instance!;
+
+    /// <summary>Taps closed chests a quarter of a second apart, as a quick finger does, while keys last.</summary>
+    private static List<ChestItem> TapQuickly(ChestRoomHost r, int count)
+    {
+        var tapped = new List<ChestItem>();
+        for (var i = 0; i < count; i++)
+        {
+            var chest = r.Closed(money: false);
+            r.G.Press(chest.GetComponent<Engine.UI.RectTransform>()!);
+            tapped.Add(chest);
+            r.G.Seconds(0.25f);
+        }
+        return tapped;
+    }
+
+    private static void WatchMoreKeys(ChestRoomHost r)
+    {
+        Assert.Equal(State.CanAddKey, r.Room.currentState);
+        r.Room.OnAddKeysClicked();
+        Assert.True(r.G.Host.RunUntil(() => r.Room.currentState == State.AllKey, 600), "the video gave no keys");
+    }
+
+    private static int PaidOf(IEnumerable<ChestItem> chests) =>
+        chests.Where(c => c.CurrentReward!.type == ChestRewardType.Coins).Sum(c => c.CurrentReward!.coinsCount);
+
+    [Theory]
+    [InlineData(false)]   // no part in the room: the last three of nine, then OK
+    [InlineData(true)]    // the part found with the third key: three more, then no thanks (shown at once after a part)
+    public void Leaving_as_soon_as_the_way_out_appears_pays_every_chest_opened(bool partRoom)
+    {
+        var r = new ChestRoomHost("{\"noThxDelay\": 2}", completeChestMonsters: !partRoom);
+        var money = Wallet.Money;
+        var opened = new List<ChestItem>();
+        if (partRoom)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var chest = r.Closed();
+                r.Open(chest);
+                opened.Add(chest);
+            }
+            Assert.True(r.Room.IsCharRewardLooted);
+            NewPartPopupTests.Claim(r.G);
+        }
+        else
+        {
+            for (var round = 0; round < 2; round++)
+            {
+                for (var i = 0; i < 3; i++)
+                {
+                    var chest = r.Closed();
+                    r.Open(chest);
+                    opened.Add(chest);
+                }
+                WatchMoreKeys(r);
+            }
+        }
+        if (partRoom) WatchMoreKeys(r);
+
+        var last = TapQuickly(r, 3);
+        opened.AddRange(last);
+        var wayOut = partRoom ? r.Room.noThxRoot! : r.Room.okBtnRoot!;
+        Assert.True(r.G.Host.RunUntil(() => wayOut.GameObject.ActiveInHierarchy, 300), "no way out of the room");
+        // The way out comes only once the last chest has shown what it held.
+        Assert.All(last, c => Assert.True(c.coinsRoot!.GameObject.ActiveSelf || c._chelRoot!.GameObject.ActiveSelf));
+        r.G.Press(wayOut);
+        r.G.UntilNextLevel();
+
+        Assert.Equal(money + PaidOf(opened), Wallet.Money);
+        Assert.Equal(opened.Count(c => c.CurrentReward!.type == ChestRewardType.Coins),
+            VaroKit.Analytics.Count(e => e.Name == "trackSoftIncome" && e.Line.Contains("\"place\":\"ChestRoom\"")));
+    }
+
+    [Fact]
+    public void Leaving_while_a_part_chest_still_opens_grants_the_part_and_reports_no_loss()
+    {
+        var r = new ChestRoomHost(roomsBefore: 1);
+        var chest = r.PartChest!;
+        var monster = chest.CurrentReward!.charCfg!.type;
+        var owned = r.OwnedParts(monster);
+        var coin = r.Closed();
+        r.G.Press(coin.GetComponent<Engine.UI.RectTransform>()!);
+        r.G.Press(chest.GetComponent<Engine.UI.RectTransform>()!);
+        var money = Wallet.Money;
+
+        r.Room.OnOkBtnClicked();
+        r.G.UntilNextLevel();
+
+        Assert.Equal(owned + 1, r.OwnedParts(monster));
+        Assert.Contains(chest.CurrentReward!.partType, ChestRoomHost.Upgrades.GetUnlockedParts(monster)!.partRootTypes);
+        Assert.Equal(money + coin.CurrentReward!.coinsCount, Wallet.Money);
+        Assert.Equal(0, r.G.Count("trackItemLoss"));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]    // a video that would bring nothing brings the one key the room needs to go on
+    [InlineData(-4, 1)]
+    [InlineData(7, 3)]    // never more than a player can hold
+    public void The_video_brings_the_keys_the_room_can_use_and_the_room_always_ends_with_a_way_out(int configured, int keys)
+    {
+        var r = new ChestRoomHost("{\"chestVideoKeys\": " + configured + ", \"noThxDelay\": 1}", completeChestMonsters: true);
+        Assert.Equal("KEYS +" + keys, r.Room.keysCount!.Content);
+        for (var i = 0; i < 3; i++) r.Open(r.Closed());
+        WatchMoreKeys(r);
+        Assert.Equal(keys, Wallet.TotalKeys);
+        for (var i = 0; i < keys; i++) r.Open(r.Closed());
+
+        Assert.Equal(0, Wallet.TotalKeys);
+        Assert.Equal(State.CanAddKey, r.Room.currentState);
+        Assert.True(r.Room.moreKeysBtn!.GameObject.ActiveSelf);
+        r.G.Seconds(1.2f);
+        Assert.True(r.Room.noThxRoot!.GameObject.ActiveSelf, "no way out after the video's keys");
+        r.G.Press(r.Room.noThxRoot);
+        r.G.UntilNextLevel();
+    }
+}

@@ -1,0 +1,126 @@
+using ChimeraRun.Engine.Input;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Tests.Hosting;
+using ChimeraRun.Game.UI.Framework;
+
+namespace ChimeraRun.Game.Tests.UI.Screens;
+
+/// <summary>The game played from the keyboard alone: pause, focus, Enter and Esc on every layer.</summary>
+[Collection("World")]
+public sealed class PauseAndKeyboardTests
+{
+    private static GUIPopupManager Popups => GUIPopupManager.Instance!;
+    private static PauseManager Pause => PauseManager.Instance!;
+
+    /// <summary>Steps until the condition holds and the interface is at rest (a requested popup is up, nothing slides).</summary>
+    private static void Until(ScreensHost g, Func<bool> condition, string what) =>
+        Assert.True(g.Host.RunUntil(() => condition() && (Popups.CurrentPopup?.GameObject.ActiveSelf ?? true) && !Popups.IsInTransition && !g.Screens.IsInTransition, 600), what);
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.P)]
+    public void A_pause_key_stops_game_time_under_the_pause_panel_and_resumes_it(Key key)
+    {
+        var g = new ScreensHost();
+        g.Host.PressKey(Key.Enter);
+        Assert.Equal(LevelDataState.Started, g.Run.LevelState);
+        g.Seconds(1f);
+
+        g.Host.PressKey(key);
+        Until(g, () => Popups.CurrentPopup?.Id == PopupId.Pause, "no pause panel");
+        var runner = PlayerController.Instance!.CurrentCharacter!.worldRunner!;
+        var distance = runner.Distance;
+        var time = g.Host.World.Time.Time;
+        g.Host.PressKey(Key.Left, 30);
+        Assert.Equal(distance, runner.Distance);
+        Assert.Equal(time, g.Host.World.Time.Time);
+        Assert.True(RunReport.Of(g.Host).GetProperty("run").GetProperty("paused").GetBoolean());
+
+        g.Host.PressKey(key);
+        Until(g, () => Popups.CurrentPopup == null, "the pause panel stayed");
+        Assert.False(Pause.IsPaused);
+        Assert.Equal(1f, g.Host.World.Time.TimeScale);
+        g.Seconds(0.5f);
+        Assert.True(runner.Distance > distance, "the run goes on");
+        Assert.False(RunReport.Of(g.Host).GetProperty("run").GetProperty("paused").GetBoolean());
+    }
+
+    [Fact]
+    public void Losing_the_window_focus_pauses_and_the_main_menu_button_gives_the_run_up_keeping_progress()
+    {
+        var g = new ScreensHost(3);
+        var money = PlayerManager.Instance!.Money;
+        g.StartRun();
+        g.Seconds(1f);
+        g.Host.Input.WindowFocused = false;
+        Until(g, () => Popups.CurrentPopup?.Id == PopupId.Pause, "a lost focus did not pause");
+        g.Host.Input.WindowFocused = true;
+        g.Seconds(0.5f);
+        Assert.True(Pause.IsPaused, "getting the focus back waits for the player");
+
+        // Down twice from resume: sound, music, then the main menu button.
+        for (var i = 0; i < 3; i++) g.Host.PressKey(Key.Down);
+        Assert.Equal("QuitToMainButton", KeyboardNavigator.Instance!.Focused!.GameObject.Name);
+        g.Host.PressKey(Key.Enter);
+        g.UntilNextLevel();
+        Assert.False(Pause.IsPaused);
+        Assert.Equal(LevelDataState.NotStarted, g.Run.LevelState);
+        Assert.Equal(3, PlayerManager.PlayerLevel);
+        Assert.Equal(money, PlayerManager.Instance.Money);
+        // The main screen is ready for a new start, by key too.
+        g.Host.PressKey(Key.Enter);
+        Assert.Equal(LevelDataState.Started, g.Run.LevelState);
+    }
+
+    [Fact]
+    public void Enter_plays_start_to_complete_to_the_next_level_and_the_report_marks_the_focused_button()
+    {
+        var g = new ScreensHost(2);
+        g.Host.PressKey(Key.Enter);
+        Assert.Equal(LevelDataState.Started, g.Run.LevelState);
+        g.Run.FinishLevel();
+        Until(g, () => GUIScreenManager.CurrentScreenId == ScreenId.Congrat, "no level complete screen");
+        // The rate-us question comes over this level's result; Esc answers "not now".
+        Until(g, () => Popups.CurrentPopup?.Id == PopupId.RateUs, "no rate-us question");
+        Assert.StartsWith("Star", KeyboardNavigator.Instance!.Focused!.GameObject.Name);
+        g.Host.PressKey(Key.Escape);
+        Until(g, () => Popups.CurrentPopup == null, "Esc did not decline");
+        Until(g, () => KeyboardNavigator.Instance!.Focused is { IsDefault: true }, "no button has the focus");
+
+        var ui = RunReport.Of(g.Host).GetProperty("ui").EnumerateArray().ToList();
+        var focused = Assert.Single(ui, b => b.TryGetProperty("focused", out var f) && f.GetBoolean());
+        Assert.Equal(KeyboardNavigator.Instance!.Focused!.GameObject.Name, focused.GetProperty("id").GetString());
+        Assert.Equal(4, focused.GetProperty("rect").GetArrayLength());
+        Assert.True(focused.GetProperty("enabled").GetBoolean());
+
+        g.Host.PressKey(Key.Enter);
+        Assert.True(g.Host.RunUntil(() => PlayerManager.PlayerLevel == 3, 900), "Enter did not go on");
+        g.UntilNextLevel();
+    }
+
+    [Fact]
+    public void Esc_closes_popups_and_on_the_main_screen_asks_before_quitting()
+    {
+        var g = new ScreensHost();
+        g.Main.OnSettingsClick();
+        Until(g, () => Popups.CurrentPopup?.Id == PopupId.Settings, "no settings");
+        g.Host.PressKey(Key.Escape);
+        Until(g, () => Popups.CurrentPopup == null, "Esc left the settings open");
+
+        g.Host.PressKey(Key.Escape);
+        Until(g, () => Popups.CurrentPopup?.Id == PopupId.QuitGame, "Esc on the main screen did not ask");
+        g.Host.PressKey(Key.Escape);
+        Until(g, () => Popups.CurrentPopup == null, "Esc did not stay");
+        Assert.False(g.Host.Services.QuitRequested);
+
+        g.Host.PressKey(Key.Escape);
+        Until(g, () => Popups.CurrentPopup?.Id == PopupId.QuitGame, "no second question");
+        g.Host.PressKey(Key.Tab);
+        Assert.Equal("QuitButton", KeyboardNavigator.Instance!.Focused!.GameObject.Name);
+        g.Host.PressKey(Key.Enter);
+        Assert.True(g.Host.Services.QuitRequested);
+        Assert.Equal(LevelDataState.NotStarted, g.Run.LevelState);
+    }
+}
