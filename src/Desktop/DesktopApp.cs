@@ -14,8 +14,7 @@ internal static class DesktopApp
     {
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine($"{Name}: {error}");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.WriteLine($"{Name}: {error} (see --help)");
             return 2;
         }
         if (options.ShowHelp)
@@ -23,6 +22,12 @@ internal static class DesktopApp
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"{Name} {CommandLine.Version}");
+            return 0;
+        }
+        if (options.ExportSoundsDir != null) return ExportSounds(options.ExportSoundsDir);
         if (DataDirProblem(options.DataDir) is { } problem)
         {
             Console.Error.WriteLine($"{Name}: {problem}");
@@ -89,6 +94,21 @@ internal static class DesktopApp
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return $"--data-dir '{dir}' cannot be created: {e.Message}";
+        }
+    }
+
+    private static int ExportSounds(string dir)
+    {
+        try
+        {
+            var files = Game.Audio.SoundExport.WriteAll(dir);
+            Console.WriteLine($"{Name}: wrote {files.Count} sounds to {Path.GetFullPath(dir)}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"{Name}: the sounds could not be written to '{dir}': {e.Message}");
+            return 1;
         }
     }
 

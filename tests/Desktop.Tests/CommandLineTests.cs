@@ -44,4 +44,17 @@ public sealed class CommandLineTests
         Assert.False(CommandLine.TryParse(args, out _, out var error));
         Assert.Contains(expected, error);
     }
+
+    [Fact]
+    public void Help_has_one_line_for_every_option_and_the_parser_knows_each_of_them()
+    {
+        var usage = CommandLine.Usage.Split('\n');
+        foreach (var (name, value, help) in CommandLine.Options)
+        {
+            Assert.Single(usage, l => l.TrimStart().StartsWith(name + " ", StringComparison.Ordinal) && l.EndsWith(help, StringComparison.Ordinal));
+            var sample = value switch { "" => Array.Empty<string>(), "simulated|none" => ["none"], "P" => ["0.5"], "DIR" or "FILE" => [name == "--config" ? "/dev/null" : "x"], _ => ["200"] };
+            var ok = CommandLine.TryParse([name, .. sample], out _, out var error);
+            Assert.True(ok, $"{name}: {error}");
+        }
+    }
 }

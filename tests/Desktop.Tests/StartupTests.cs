@@ -13,6 +13,28 @@ public sealed class StartupTests
         Assert.StartsWith("chimera-run: --frames takes a whole number", r.Stderr);
     }
 
+    [Fact]
+    public void Help_version_and_the_sound_export_answer_without_a_display()
+    {
+        var help = GameProcess.Run(["--help"], display: null);
+        Assert.Equal(0, help.ExitCode);
+        Assert.Contains("--export-sounds DIR", help.Stdout);
+        var version = GameProcess.Run(["--version"], display: null);
+        Assert.Equal(0, version.ExitCode);
+        Assert.Matches(@"^chimera-run \d+\.\d+\.\d+\s*$", version.Stdout);
+
+        var dir = Path.Combine(GameProcess.NewTempDir(), "sounds");
+        var export = GameProcess.Run(["--export-sounds", dir], display: null);
+        Assert.True(export.ExitCode == 0, export.Stderr);
+        Assert.Contains("QD_GameLoop.wav", Directory.GetFiles(dir).Select(Path.GetFileName));
+        Assert.Contains("QD_Click.wav", Directory.GetFiles(dir).Select(Path.GetFileName));
+
+        var blocked = Path.Combine(dir, "QD_Click.wav", "inside");
+        var refused = GameProcess.Run(["--export-sounds", blocked], display: null);
+        Assert.Equal(1, refused.ExitCode);
+        Assert.StartsWith("chimera-run: the sounds could not be written", refused.Stderr);
+    }
+
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
     [InlineData(":4321", "the display ':4321' cannot be reached")]

@@ -6,10 +6,45 @@ namespace ChimeraRun.Desktop.Cli;
 /// <summary>Parses the command line. Any mistake yields one clear message; nothing half-parsed is used.</summary>
 internal static class CommandLine
 {
-    public const string Usage =
-        "usage: ChimeraRun [--data-dir DIR] [--config FILE] [--ads simulated|none] [--seed N] [--headless] [--autoplay]\n" +
-        "                  [--autoplay-mistakes P] [--frames N | --seconds S] [--levels N] [--screenshot FILE] [--report FILE]\n" +
-        "                  [--width W --height H] [--fullscreen]";
+    /// <summary>Every option, with what it takes and one line of help; --help prints them in this order.</summary>
+    public static readonly (string Name, string Value, string Help)[] Options =
+    {
+        ("--data-dir", "DIR", "where settings and analytics go (default: the user's data folder, chimera-run/)"),
+        ("--config", "FILE", "remote configuration JSON"),
+        ("--ads", "simulated|none", "rewarded videos: a short simulated video (default), or none available"),
+        ("--seed", "N", "fixes every random draw"),
+        ("--headless", "", "no window: simulate only"),
+        ("--autoplay", "", "a bot plays"),
+        ("--autoplay-mistakes", "P", "with --autoplay: the chance (0 to 1) that the bot misjudges an obstacle"),
+        ("--frames", "N", "stop after N simulated frames (60 a second)"),
+        ("--seconds", "S", "stop after S simulated seconds"),
+        ("--levels", "N", "stop once N levels have been built"),
+        ("--screenshot", "FILE", "save the window as PNG when stopping"),
+        ("--report", "FILE", "write a JSON run report when stopping"),
+        ("--width", "W", "window width in pixels (default: the last size, else 540)"),
+        ("--height", "H", "window height in pixels (default: the last size, else 960)"),
+        ("--fullscreen", "", "start fullscreen (F11 switches while playing)"),
+        ("--export-sounds", "DIR", "write every sound effect and both music loops as WAV files into DIR, then exit"),
+        ("--version", "", "print the version and exit"),
+        ("--help", "", "print this help and exit"),
+    };
+
+    public static string Usage
+    {
+        get
+        {
+            var lines = new List<string> { "usage: ChimeraRun [options]", "", "options:" };
+            var width = Options.Max(o => o.Name.Length + o.Value.Length + 1);
+            foreach (var (name, value, help) in Options)
+                lines.Add($"  {(value.Length == 0 ? name : name + " " + value).PadRight(width)}  {help}");
+            return string.Join('\n', lines);
+        }
+    }
+
+    /// <summary>The version the build was stamped with.</summary>
+    public static string Version =>
+        typeof(CommandLine).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            .OfType<System.Reflection.AssemblyInformationalVersionAttribute>().FirstOrDefault()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
 
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -44,6 +79,8 @@ internal static class CommandLine
                     case "--width": options.Width = ParseInt(arg, Next(), 64); break;
                     case "--height": options.Height = ParseInt(arg, Next(), 64); break;
                     case "--fullscreen": options.Fullscreen = true; break;
+                    case "--export-sounds": options.ExportSoundsDir = Next(); break;
+                    case "--version": options.ShowVersion = true; break;
                     case "--help" or "-h": options.ShowHelp = true; break;
                     default: throw new OptionException($"unknown option '{arg}'");
                 }

@@ -24,6 +24,10 @@ internal sealed class DesktopOptions
     public int? Height { get; set; }
     public bool Fullscreen { get; set; }
     public bool ShowHelp { get; set; }
+    public bool ShowVersion { get; set; }
+
+    /// <summary>Where to write the sound bank as WAV files instead of playing.</summary>
+    public string? ExportSoundsDir { get; set; }
 
     /// <summary>The frame to stop after, or null to run until the window closes.</summary>
     public long? StopFrame =>

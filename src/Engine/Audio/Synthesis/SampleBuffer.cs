@@ -46,6 +46,24 @@ public sealed class SampleBuffer
         for (var i = 0; i < Data.Length; i++) Data[i] *= k;
     }
 
+    /// <summary>
+    /// Brings the sound to <paramref name="loudnessDb"/> (see <see cref="Loudness"/>) with its peak
+    /// held under <paramref name="peakLimit"/>: a sound that would have to peak higher is softly
+    /// limited instead, its body raised and its spikes rounded, over a few passes.
+    /// </summary>
+    public void MatchLoudness(double loudnessDb, float peakLimit)
+    {
+        for (var pass = 0; pass < 4; pass++)
+        {
+            var now = Loudness.Of(Data);
+            if (now < -120 || Math.Abs(now - loudnessDb) < 0.2) return;
+            var k = (float)Math.Pow(10, (loudnessDb - now) / 20);
+            for (var i = 0; i < Data.Length; i++) Data[i] *= k;
+            if (Peak() <= peakLimit) return;
+            for (var i = 0; i < Data.Length; i++) Data[i] = peakLimit * MathF.Tanh(Data[i] / peakLimit);
+        }
+    }
+
     /// <summary>Takes out DC and sub-bass rumble that would waste headroom and thump at loop seams.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void RemoveDc(float cutoffHz = 20f)

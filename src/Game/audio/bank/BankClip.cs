@@ -11,14 +11,18 @@ internal static class BankClip
 
     public const float MusicPeak = 0.8f;
 
+    /// <summary>Where every effect sits (the loudest 100 ms), so no sound jumps out of the mix or gets lost in it.</summary>
+    public const double EffectLoudnessDb = -11.0;
+
     /// <summary>
-    /// A one-shot: DC out, level set, a short fade so it never ends on a step, then some silence,
+    /// A one-shot: DC out, loudness matched to the others under the peak, a short fade so it never ends on a step, then some silence,
     /// because a source returns after the clip's length and a lower pitch plays it slower.
     /// </summary>
     public static AudioClip Effect(string key, SampleBuffer mix)
     {
         mix.RemoveDc();
         mix.Normalise(EffectPeak);
+        mix.MatchLoudness(EffectLoudnessDb, EffectPeak);
         mix.FadeOut(0.004f);
         mix.Pad(mix.Seconds * 0.12f + 0.01f);
         return mix.ToClip(key);
