@@ -13,7 +13,7 @@ internal sealed class RunStats
     private LevelManager? _levels;
     private int _seenBuilds;
 
-    public SampleSeries FrameMs { get; } = new();
+    public SampleSeries FrameMs { get; } = new(countOver: [OneRefreshMs, TwoRefreshesMs]);
     public SampleSeries UpdateMs { get; } = new();
     public SampleSeries AllocBytes { get; } = new();
 
@@ -55,12 +55,7 @@ internal sealed class RunStats
     public bool BuiltLevels(int? levels) => levels is { } n && LevelBuildMs.Count >= n;
 
     /// <summary>Frames after the first (which is start-up, reported on its own) longer than <paramref name="ms"/>.</summary>
-    public int FramesOver(double ms)
-    {
-        var n = 0;
-        for (var i = 1; i < FrameMs.Count; i++) if (FrameMs[i] > ms) n++;
-        return n;
-    }
+    public int FramesOver(double ms) => FrameMs.CountOver(ms);
 
     /// <summary>
     /// How far resident memory rose, in percent, from the build a tenth of the way in (pools and caches

@@ -1,5 +1,9 @@
 using ChimeraRun.Engine.Track;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Track.Loot;
+using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.Track.Obstacles.Looks;
+using ChimeraRun.Game.Track.Placement;
 
 namespace ChimeraRun.Game.Content;
 
@@ -18,11 +22,20 @@ public static class ContentValidator
     /// <summary>Height difference at which two stretches pass over each other safely.</summary>
     private const float Overpass = 6f;
 
+    /// <summary>Every kind must appear within the first this many worlds.</summary>
+    private const int CoverageWorlds = 2;
+
+    /// <summary>The gem row's variant name.</summary>
+    public const string GemVariant = "Gem";
+
     private static List<string>? _builtIn;
 
     /// <summary>The problems of the game's own content, checked once per process.</summary>
     public static IReadOnlyList<string> BuiltIn => _builtIn ??=
-        Check(SegmentCatalogue.All, [LevelRecipes.Default, LevelRecipes.Tricky], WorldFlowContent.Build());
+    [
+        .. Check(SegmentCatalogue.All, [LevelRecipes.Default, LevelRecipes.Tricky], WorldFlowContent.Build()),
+        .. Coverage(SegmentCatalogue.All, LevelRecipes.Default, WorldFlowContent.Build()),
+    ];
 
     public static List<string> Check(IReadOnlyList<SegmentInfo> segments, IReadOnlyList<IReadOnlyList<LevelRecipe>> flows, List<LevelFlowWorldData> worlds)
     {
@@ -45,6 +58,71 @@ public static class ContentValidator
         return problems;
     }
 
+    /// <summary>The kinds the first worlds never show, on the tracks of the first flow (the others run the same beats).</summary>
+    public static List<string> Coverage(IReadOnlyList<SegmentInfo> segments, IReadOnlyList<LevelRecipe> recipes, List<LevelFlowWorldData> worlds)
+    {
+        var byName = new Dictionary<string, SegmentInfo>(StringComparer.Ordinal);
+        foreach (var s in segments) byName.TryAdd(s.Name, s);
+        var problems = new List<string>();
+        CheckCoverage(UsedEarly(recipes, worlds, byName), problems);
+        return problems;
+    }
+
+    /// <summary>The segments the tracks of the first worlds are made of, with the finishes every level may end in.</summary>
+    private static List<SegmentInfo> UsedEarly(IReadOnlyList<LevelRecipe> recipes, List<LevelFlowWorldData> worlds, Dictionary<string, SegmentInfo> byName)
+    {
+        var used = new List<SegmentInfo>();
+        void Use(string name)
+        {
+            if (byName.TryGetValue(name, out var info) && !used.Contains(info)) used.Add(info);
+        }
+        for (var w = 0; w < Math.Min(CoverageWorlds, worlds.Count); w++)
+            foreach (var level in worlds[w].worldData ?? [])
+                if (level.levelIndex >= 0 && level.levelIndex < recipes.Count)
+                    foreach (var name in recipes[level.levelIndex].Segments) Use(name);
+        foreach (var finish in new[] { SegmentCatalogue.FinishMonsterPointsName, SegmentCatalogue.FinishBossName, SegmentCatalogue.FinishBonusName }) Use(finish);
+        return used;
+    }
+
+    /// <summary>Every obstacle kind, named piece (enemies, walls, the burger) and pick-up size stands somewhere early.</summary>
+    private static void CheckCoverage(List<SegmentInfo> used, List<string> problems)
+    {
+        var placed = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var s in used)
+            foreach (var p in s.Placements) placed.Add(p.Variant);
+        // The regular door turns into the bonus door on bonus levels.
+        if (placed.Contains(nameof(ObstacleType.MutateDoor))) placed.Add(nameof(ObstacleType.MutateDoorBonus));
+        foreach (var type in Enum.GetValues<ObstacleType>())
+            if (type != ObstacleType.None && !placed.Contains(type.ToString()))
+                problems.Add($"No segment of the first {CoverageWorlds} worlds places the obstacle kind {type}");
+        foreach (var name in TrackProps.Names)
+            if (!placed.Contains(name)) problems.Add($"No segment of the first {CoverageWorlds} worlds places '{name}'");
+        foreach (var size in Enum.GetValues<PowerLootType>())
+            if (!placed.Contains(size.ToString())) problems.Add($"No segment of the first {CoverageWorlds} worlds places {size} power food");
+        if (!placed.Contains(GemVariant)) problems.Add($"No segment of the first {CoverageWorlds} worlds places gems");
+    }
+
+    /// <summary>Whether the game has what a place names: a food size, the gem row, an obstacle kind or a named piece.</summary>
+    private static bool Exists(PlacementEntry p) => p.Kind switch
+    {
+        PlacementKind.PowerFood => Enum.TryParse<PowerLootType>(p.Variant, out var size) && Enum.IsDefined(size) && size.ToString() == p.Variant,
+        PlacementKind.Gems => p.Variant == GemVariant,
+        _ => (Enum.TryParse<ObstacleType>(p.Variant, out var type) && Enum.IsDefined(type) && type.ToString() == p.Variant) || TrackProps.Find(p.Variant) != null,
+    };
+
+    /// <summary>A gap is crossed by the jumper before it or the bridge over it, each laid to the gap's exact stretch.</summary>
+    private static bool IsCrossed(SegmentInfo s)
+    {
+        foreach (var p in s.Placements)
+        {
+            if (p.Chance < 1f) continue;
+            if (p.Variant == nameof(ObstacleType.Jumper) && MathF.Abs(p.Distance + HazardLooks.JumperGapAhead - s.FeatureStart) < 0.01f
+                && MathF.Abs(s.FeatureLength - HazardLooks.JumperGapLength) < 0.01f) return true;
+            if (p.Variant == "Bridge" && MathF.Abs(p.Distance - s.FeatureStart) < 0.01f && MathF.Abs(s.FeatureLength - ToolObstacleLooks.BridgeLength) < 0.01f) return true;
+        }
+        return false;
+    }
+
     private static void CheckSegment(SegmentInfo s, List<string> problems)
     {
         var line = CenterLine.Build(s.Pieces);
@@ -62,7 +140,11 @@ public static class ContentValidator
             if (p.Count < 1) problems.Add($"Segment '{s.Name}': {p.Kind} '{p.Variant}' has count {p.Count}");
             if (p.Count > 1 && p.Distance + (p.Count - 1) * p.Spacing > line.Length)
                 problems.Add($"Segment '{s.Name}': the row of {p.Count} {p.Kind} '{p.Variant}' from {p.Distance} runs past its end");
+            if (!string.IsNullOrWhiteSpace(p.Variant) && !Exists(p))
+                problems.Add($"Segment '{s.Name}': {p.Kind} '{p.Variant}' at {p.Distance} names nothing the game has");
         }
+        if (s.Surface == SegmentSurface.Gap && !IsCrossed(s))
+            problems.Add($"Segment '{s.Name}' has a gap that no jumper or bridge crosses");
     }
 
     private static void CheckRecipe(LevelRecipe r, Dictionary<string, SegmentInfo> byName, List<string> problems)

@@ -26,7 +26,7 @@ public static class SegmentCatalogue
     private static PlacementEntry Food(float at, float lateral, int count = 4, string size = "Small") =>
         new(K.PowerFood, size, at, lateral) { Count = count };
 
-    private static PlacementEntry Gems(float at, float lateral, int count = 5) => new(K.Gems, "Gem", at, lateral) { Count = count };
+    private static PlacementEntry Gems(float at, float lateral, int count = 5) => new(K.Gems, ContentValidator.GemVariant, at, lateral) { Count = count };
 
     private static PlacementEntry Door(float at) => new(K.Door, "MutateDoor", at);
 
@@ -148,6 +148,20 @@ public static class SegmentCatalogue
                 Thing(K.Obstacle, "LabShelf", 8f, -2.9f), Thing(K.Obstacle, "ToxicBarrel", 12f, 2.6f),
                 Thing(K.Obstacle, "LabTank1", 22f, -2.8f), Thing(K.Obstacle, "LabControlPanel", 27f, 2.8f),
                 Thing(K.Obstacle, "LabChair", 33f, -1.6f), Food(15f, 0f, 5),
+                Thing(K.Enemy, "EnemySitter", 30f, 1.6f),
+            ],
+        },
+        new()
+        {
+            Name = "LabHall", Pieces = [Straight(44f)], Surface = SegmentSurface.Lab, Width = 8f,
+            Placements =
+            [
+                Thing(K.Obstacle, "LabRoom", 22f),
+                Thing(K.Obstacle, "LabElectricEquip", 7f, 2.9f), Thing(K.Obstacle, "LabFridge", 13f, -2.9f),
+                Thing(K.Enemy, "EnemySitter", 16f, -1.4f), Thing(K.Obstacle, "LabTank2", 21f, 2.9f),
+                Thing(K.Obstacle, "SingleItem", 28f, 1.6f), Food(24f, -1.6f, 4),
+                Thing(K.Enemy, "EnemySitter", 36f, 0.8f), Thing(K.Obstacle, "LabTank1", 40f, -2.9f),
+                Thing(K.Pickup, "LootBurger", 10f, 0f), Thing(K.Pickup, "LootBurger", 33f, -1.6f),
             ],
         },
         new()
@@ -177,6 +191,40 @@ public static class SegmentCatalogue
         },
         new()
         {
+            Name = "CrateYard", Pieces = [Straight(40f)],
+            Placements =
+            [
+                Food(4f, 0f, 3), Thing(K.Obstacle, "RandomSmallItems", 12f, R),
+                Thing(K.Obstacle, "RandomMediumItems", 20f, L), Food(20f, R, 3),
+                Thing(K.Obstacle, "RandomBigItems", 31f, R), Food(31f, L, 3),
+            ],
+        },
+        new()
+        {
+            Name = "ShockGate", Pieces = [Straight(36f)],
+            Placements =
+            [
+                Food(4f, 0f, 3), Thing(K.Wall, "DeathWall", 14f, L), Thing(K.Wall, "DeathWall", 14f, R), Food(12f, 0f, 2),
+                Thing(K.Wall, "DeathWall", 27f, 0f), Food(25f, L, 3), Gems(25f, R, 3),
+            ],
+        },
+        new()
+        {
+            Name = "ShatterRun", Pieces = [Straight(34f)],
+            Placements = [Thing(K.Wall, "ShatterWall", 12f, -1.75f), Food(12f, R, 3), Thing(K.Wall, "ShatterWall", 25f, 1.75f), Food(25f, L, 3)],
+        },
+        new()
+        {
+            Name = "DoorGateAlt", Pieces = [Straight(30f)],
+            Placements = [Food(4f, 0f, 3), Thing(K.Door, "MutateDoorAlt", 18f)],
+        },
+        new()
+        {
+            Name = "SinkDoor", Pieces = [Straight(38f)],
+            Placements = [Food(4f, 0f, 3), Thing(K.Tool, "OneDoorWallSingle", 28f)],
+        },
+        new()
+        {
             Name = "GemRun", Pieces = [Straight(34f)],
             Placements = [Gems(4f, L, 6), Gems(19f, R, 6)],
         },
@@ -194,6 +242,8 @@ public static class SegmentCatalogue
                 Thing(K.FinishItem, "EnemyFinishPoints", 26f, -2.5f), Thing(K.FinishItem, "EnemyFinishPoints", 34f, 2.5f),
                 Thing(K.FinishItem, "EnemyFinishPoints", 42f, -2.5f), Thing(K.FinishItem, "EnemyFinishPoints", 50f, 2.5f),
                 Thing(K.FinishItem, "LevelFinished", 60f),
+                Thing(K.Enemy, "CivilianRed", 4f, -4.2f), Thing(K.Enemy, "CivilianGreen", 7f, 4.2f),
+                Thing(K.Enemy, "CivilianGreen", 22f, -4.2f), Thing(K.Enemy, "CivilianRed", 30f, 4.2f),
             ],
         },
         new()
@@ -209,6 +259,7 @@ public static class SegmentCatalogue
             [
                 Thing(K.FinishItem, "FinishWall", 14f), Thing(K.FinishItem, "FinishWall", 24f), Thing(K.FinishItem, "FinishWall", 34f),
                 Thing(K.FinishItem, "FinishWall", 44f), Thing(K.FinishItem, "FinishWall", 54f), Thing(K.FinishItem, "LevelFinished", 62f),
+                Thing(K.Enemy, "CivilianGreen", 6f, -4.2f), Thing(K.Enemy, "CivilianRed", 9f, 4.2f),
             ],
         },
     ];

@@ -51,6 +51,8 @@ public sealed class AutoplayPilot : BaseComponent
     private int _idleFrames;
     private int _resultFrames;
     private AutoplayShopper? _shopper;
+    private int _wayOutFrames;
+    private bool _keysVideoWatched;
 
     /// <summary>How often the bot blunders where it can fall, 0 to 1; from the game's options.</summary>
     public float MistakeRate { get; set; }
@@ -97,6 +99,8 @@ public sealed class AutoplayPilot : BaseComponent
         if (screen is not (CongratScreen or LevelFailedScreen or ChestsScreen))
         {
             _resultFrames = 0;
+            _wayOutFrames = 0;
+            _keysVideoWatched = false;
             return false;
         }
         var popups = GUIPopupManager.Instance;
@@ -105,6 +109,8 @@ public sealed class AutoplayPilot : BaseComponent
             _resultFrames = 0;
             return true;
         }
+        // The end of the chest room gets a look of its own before the bot leaves.
+        _wayOutFrames = screen is ChestsScreen { IsWayOutShown: true } ? _wayOutFrames + 1 : 0;
         if (++_resultFrames < ResultDelayFrames) return true;
         _resultFrames = 0;
         // A popup over the screen (rate us) is declined first.
@@ -118,15 +124,24 @@ public sealed class AutoplayPilot : BaseComponent
         return true;
     }
 
-    /// <summary>Opens one closed chest per press while keys last; once they are gone and the rewards shown, leaves.</summary>
-    private static void PlayChests(ChestsScreen chests)
+    /// <summary>
+    /// Opens one closed chest per press while keys last; once they are gone, watches the more-keys
+    /// video once a room when there is one, and leaves after a look at the way out.
+    /// </summary>
+    private void PlayChests(ChestsScreen chests)
     {
         if ((PlayerManager.Instance?.TotalKeys ?? 0) > 0)
         {
             chests._generatedItems.Find(c => !c.IsOpened)?.OnItemClicked();
             return;
         }
-        if (chests.currentState is ChestsScreen.ChestState.CanAddKey or ChestsScreen.ChestState.CantAddKey) chests.OnOkBtnClicked();
+        if (chests.currentState == ChestsScreen.ChestState.CanAddKey && !_keysVideoWatched && VaroKit.isRewardedAvailable(VaroKitApp.RewardedMoreKeys))
+        {
+            _keysVideoWatched = true;
+            chests.OnAddKeysClicked();
+            return;
+        }
+        if (_wayOutFrames >= ResultDelayFrames) chests.OnOkBtnClicked();
     }
 
     private void Tap()

@@ -84,12 +84,8 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
         CharacterRequests.OnLabItemHit.Unsubscribe(_onLabItemHit);
     }
 
-    /// <summary>A knocked lab item gets a swipe: one of the finish punches.</summary>
-    private void SwipeAtItem()
-    {
-        if (CurrentCharacter == null || _playerFinishStates.Count == 0) return;
-        PlayAnimationState(_playerFinishStates[World.Services.Random.Range(0, _playerFinishStates.Count)]);
-    }
+    /// <summary>A knocked lab item gets a swipe, and the monster walks on smashing.</summary>
+    private void SwipeAtItem() => PlayAnimationState(AnimatorState.LabDestroyHit, () => PlayAnimationState(AnimatorState.LabDestroyWalk));
 
     public bool GenerateCharacter()
     {

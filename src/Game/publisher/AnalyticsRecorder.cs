@@ -6,11 +6,14 @@ namespace ChimeraRun.Game.Publisher;
 
 /// <summary>
 /// Stands in for the kit's analytics transport: every call becomes one JSON object per line
-/// in analytics.jsonl of the data folder, and is kept in memory so tests can read it.
+/// in analytics.jsonl of the data folder, and the most recent are kept in memory so tests can read them.
 /// </summary>
 internal sealed class AnalyticsRecorder
 {
     public const string FileName = "analytics.jsonl";
+
+    /// <summary>Calls kept in memory: the file has them all; a long session must not grow by each.</summary>
+    public const int Keep = 4096;
 
     private readonly List<AnalyticsEvent> _events = new();
     private readonly Log _log;
@@ -31,6 +34,7 @@ internal sealed class AnalyticsRecorder
     {
         var frame = _frame();
         var line = Encode(name, frame, args);
+        if (_events.Count >= Keep) _events.RemoveAt(0);
         _events.Add(new AnalyticsEvent(name, frame, line));
         Append(line);
     }

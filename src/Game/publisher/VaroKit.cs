@@ -120,7 +120,7 @@ public static class VaroKit
     public static void logAnalyticsEvent(string name, string extra = "") =>
         Record("logAnalyticsEvent", new AnalyticsArg("name", name), new AnalyticsArg("extra", extra));
 
-    /// <summary>Every call recorded so far in this game, oldest first.</summary>
+    /// <summary>The calls recorded in this game, oldest first: all of them up to the recorder's <see cref="AnalyticsRecorder.Keep"/> most recent.</summary>
     public static IReadOnlyList<AnalyticsEvent> Analytics => Kit.Analytics.Events;
 
     public static int CountOf(string eventName)

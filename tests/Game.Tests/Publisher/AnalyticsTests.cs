@@ -67,6 +67,19 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_long_session_keeps_only_the_latest_calls_in_memory_and_every_call_in_the_file()
+    {
+        new GameHost(new GameOptions { DataDir = _dir });
+        var before = VaroKit.Analytics.Count;
+
+        for (var i = 0; i < AnalyticsRecorder.Keep + 10; i++) VaroKit.trackLevelStarted(i);
+
+        Assert.Equal(AnalyticsRecorder.Keep, VaroKit.Analytics.Count);
+        Assert.Contains($"\"level\":{AnalyticsRecorder.Keep + 9}", VaroKit.Analytics[^1].Line);
+        Assert.Equal(before + AnalyticsRecorder.Keep + 10, File.ReadAllLines(Path.Combine(_dir, "analytics.jsonl")).Length);
+    }
+
+    [Fact]
     public void A_new_game_starts_a_fresh_record()
     {
         new GameHost(new GameOptions());

@@ -50,6 +50,10 @@ public sealed class ContentTests
             "Track 'T' cannot be won: the LavaPool in 'LavaStrip' drains the last of the power" },
         { "walls past a full gauge", [], [new("T", [.. Enumerable.Repeat("WallBreak", 11), SegmentCatalogue.FinishLineName])],
             "Track 'T' cannot be won: the wall in 'WallBreak' needs 10 power and only 0 is left" },
+        { "names nothing", [Seg("A", [Straight(10f)], new PlacementEntry(PlacementKind.Obstacle, "Unicorn", 5f))], [], "Segment 'A': Obstacle 'Unicorn' at 5 names nothing the game has" },
+        { "unknown food size", [Seg("A", [Straight(10f)], new PlacementEntry(PlacementKind.PowerFood, "Huge", 5f))], [], "Segment 'A': PowerFood 'Huge' at 5 names nothing the game has" },
+        { "gap nothing crosses", [new SegmentInfo { Name = "Hole", Pieces = [Straight(30f)], Surface = SegmentSurface.Gap, FeatureStart = 10f, FeatureLength = 12f,
+            Placements = [new PlacementEntry(PlacementKind.Hazard, "Jumper", 3f)] }], [], "Segment 'Hole' has a gap that no jumper or bridge crosses" },
         { "runs into itself", [Seg("Turn", [Bend(90f, 12f)])], [new("T", ["Turn", "Turn", "Turn", "Turn", "Turn", SegmentCatalogue.FinishLineName])], "Track 'T' runs into itself" },
     };
 
@@ -77,6 +81,19 @@ public sealed class ContentTests
         Assert.NotNull(PowerBudget.Check(new("T", ["LavaStrip", "LavaStrip", "LavaStrip", SegmentCatalogue.FinishLineName]), byName, hits));
         // A remote drain of a tenth of the default lets the same three pools through.
         Assert.Null(PowerBudget.Check(new("T", ["LavaStrip", "LavaStrip", "LavaStrip", SegmentCatalogue.FinishLineName]), byName, new PowerAddData { lavalPoolPower = -0.5f }));
+    }
+
+    [Fact]
+    public void Kinds_the_first_two_worlds_never_show_are_named()
+    {
+        var meadowOnly = WorldFlowContent.Build()[..1].Select(FirstLevelOnly).ToList();
+        var problems = ContentValidator.Coverage(SegmentCatalogue.All, LevelRecipes.Default, meadowOnly);
+
+        Assert.Contains("No segment of the first 2 worlds places the obstacle kind LabFridge", problems);
+        Assert.Contains("No segment of the first 2 worlds places 'DeathWall'", problems);
+        Assert.Contains("No segment of the first 2 worlds places 'EnemySitter'", problems);
+        Assert.DoesNotContain(problems, p => p.Contains("MutateDoorBonus") || p.Contains("EnemyFinishPoints") || p.Contains("CivilianRed"));
+        Assert.Empty(ContentValidator.Coverage(SegmentCatalogue.All, LevelRecipes.Default, WorldFlowContent.Build()));
     }
 
     [Fact]

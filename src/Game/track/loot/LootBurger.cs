@@ -7,6 +7,8 @@ namespace ChimeraRun.Game.Track.Loot;
 /// <summary>A decorative burger: touched by the character it bursts and buzzes, and counts for nothing.</summary>
 public sealed class LootBurger : LootPickup, ITriggerListener
 {
+    public const string Kind = "LootBurger";
+
     /// <summary>Only the character's contact collider collects it.</summary>
     public void OnTriggerEnter(Collider other)
     {

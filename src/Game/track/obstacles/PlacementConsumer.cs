@@ -101,7 +101,9 @@ public sealed class PlacementConsumer : BaseComponent
         var go = template.Instantiate(World, point.Transform);
         go.Transform.LocalRotation = Quaternion.Identity;
         var obstacle = go.GetComponent<ObstacleBase>();
-        if (obstacle != null) LevelManager.Instance?.CreatedObjects.CountObstacle(point.Variant);
+        var counts = LevelManager.Instance?.CreatedObjects;
+        if (obstacle != null) counts?.CountObstacle(point.Variant);
+        else if (go.GetComponent<LootBurger>() != null) counts?.CountPickup(LootBurger.Kind);
         obstacle?.OnCreateObstacle();
     }
 

@@ -13,4 +13,6 @@ public enum PlacementKind
     Hazard = 7,
     FinishLine = 8,
     FinishItem = 9,
+    Enemy = 10,
+    Pickup = 11,
 }

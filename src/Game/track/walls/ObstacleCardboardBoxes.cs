@@ -32,6 +32,8 @@ public sealed class ObstacleCardboardBoxes : ObstacleBase
             {
                 body.UseGravity = value;
                 body.IsKinematic = !value;
+                // A loose stack rests on the deck: its touch box turns solid, still felt by the monster's trigger.
+                if (value && body.GetComponent<Collider>() is { } shape) shape.IsTrigger = false;
             }
         }
     }

@@ -26,14 +26,24 @@ public sealed class BoxesTests
         Assert.Equal(25f, _scene.Data.CurrentPower);
     }
 
-    [Fact]
-    public void A_stack_far_ahead_stays_frozen_and_comes_loose_within_twenty_units()
+    public static TheoryData<string> Stacks() => ["crates", "barrel"];
+
+    [Theory]
+    [MemberData(nameof(Stacks))]
+    public void A_stack_far_ahead_stays_frozen_and_comes_loose_within_twenty_units(string kind)
     {
-        var far = _scene.Make<ObstacleCardboardBoxes>(HazardLooks.BigItems()[0], _scene.Ahead(25f));
-        var near = _scene.Make<ObstacleCardboardBoxes>(HazardLooks.BigItems()[0], _scene.Ahead(19f));
+        var template = kind == "barrel" ? LabLooks.ToxicBarrel : HazardLooks.BigItems()[0];
+        var far = _scene.Make<ObstacleCardboardBoxes>(template, _scene.Ahead(25f));
+        var near = _scene.Make<ObstacleCardboardBoxes>(template, _scene.Ahead(19f));
         _scene.Host.Step();
 
         Assert.False(far.IsBoxesActivated);
         Assert.True(near.IsBoxesActivated);
+        // Loose means a falling solid body that rests on the deck; the far one is still frozen.
+        var loose = Assert.Single(near.GravityLock);
+        Assert.False(loose.IsKinematic);
+        Assert.True(loose.UseGravity);
+        Assert.False(loose.GetComponent<Engine.Physics.Collider>()!.IsTrigger);
+        Assert.True(Assert.Single(far.GravityLock).IsKinematic);
     }
 }

@@ -27,7 +27,41 @@ internal static class EnemyLooks
         new("ProfessorDark", Hex("F0F4F8"), Hex("A8714F"), Hex("2E2A28"), FigureHead.Professor),
     ];
 
+    private static readonly FigureStyle LabStaff = new("LabStaff", Hex("F4F6F8"), Hex("F0C39A"), Hex("3F7DD8"), FigureHead.Human);
+    private static readonly FigureStyle FanRed = new("FanRed", Hex("F2434B"), Hex("E9B48A"), Hex("FFC928"), FigureHead.Human, Stripes: true);
+    private static readonly FigureStyle FanGreen = new("FanGreen", Hex("3BE36B"), Hex("A8714F"), Color.White, FigureHead.Human);
+
     public static readonly Template EnemyGunner = new("EnemyGunner", BuildGunner);
+
+    /// <summary>Lab staff on a stool at a desk, facing the oncoming monster over a screen.</summary>
+    public static readonly Template EnemySitter = new("EnemySitter", go =>
+    {
+        EnemyFigure.Body<ObstacleEnemySitter>(go, ObstacleType.None, LabStaff);
+        var sitter = go.GetComponent<ObstacleEnemySitter>()!;
+        sitter.sitClip.Add(Player.SitClips.Typing());
+        sitter.sitClip.Add(Player.SitClips.LeanBack());
+        Model(go, "Desk", Mesh("SitterDesk", b =>
+        {
+            b.Cylinder(0.32f, 0.08f, Hex("3F7DD8"), At(0f, 0.4f, 0.08f), 10);
+            b.Cylinder(0.06f, 0.4f, Hex("8E99A8"), At(0f, 0.2f, 0.08f), 6);
+            b.Box(new Vector3(1.5f, 0.08f, 0.7f), Hex("E9EEF2"), At(0f, 0.85f, -0.75f), 0.02f);
+            b.Box(new Vector3(0.08f, 0.82f, 0.6f), Hex("8E99A8"), At(-0.68f, 0.42f, -0.75f));
+            b.Box(new Vector3(0.08f, 0.82f, 0.6f), Hex("8E99A8"), At(0.68f, 0.42f, -0.75f));
+            b.Box(new Vector3(0.7f, 0.45f, 0.06f), Hex("2E3440"), At(0f, 1.15f, -0.9f), 0.02f);
+            b.Box(new Vector3(0.6f, 0.34f, 0.02f), Hex("41D6FF"), At(0f, 1.15f, -0.86f));
+        }), shadow: 1.8f);
+        ObstacleColliders.Enemy(go);
+    });
+
+    public static readonly Template CivilianRed = Civilian(FanRed);
+    public static readonly Template CivilianGreen = Civilian(FanGreen);
+
+    /// <summary>A fan beside the track who cheers the monster by; no collider, it never gets in the way.</summary>
+    private static Template Civilian(FigureStyle style) => new("Civilian" + style.Name, go =>
+    {
+        EnemyFigure.Body<ObstacleEnemyCivilian>(go, ObstacleType.None, style);
+        go.GetComponent<ObstacleEnemyCivilian>()!.cheerState.AddRange(Player.EnemyAnimationTable.CheerStates());
+    });
 
     /// <summary>The runner, finish-points and boss templates of every enemy family.</summary>
     public static List<EnemiesPackData> Packs() =>

@@ -244,7 +244,7 @@ internal static class HazardLooks
             height = MathF.Max(height, box.Y + box.W);
         }
         if (cones > 0) { width = MathF.Max(width, cones * 1.1f); height = MathF.Max(height, 1f); }
-        ObstacleColliders.LooseItem(go, new Vector3(width, height, MathF.Max(1f, height)));
+        ObstacleColliders.LooseItem(go, new Vector3(width, height, MathF.Max(1f, height)), falls: true);
         go.AddComponent<TriggerListenerObstacle>().obstacleLink = stack;
     });
 }

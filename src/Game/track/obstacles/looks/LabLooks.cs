@@ -99,7 +99,9 @@ internal static class LabLooks
         // Authored facing +Z; turned so their fronts face the oncoming character.
         Model(go, "Model", Mesh(name, build), shadow: MathF.Max(size.X, size.Z) * 1.2f).Transform.LocalRotation =
             Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        ObstacleColliders.LooseItem(go, size);
-        if (type == ObstacleType.ToxicBarrel) go.AddComponent<TriggerListenerObstacle>().obstacleLink = obstacle;
+        var barrel = type == ObstacleType.ToxicBarrel;
+        // The monster swipes the lab's equipment aside as it passes; the barrel it just kicks.
+        ObstacleColliders.LooseItem(go, size, falls: barrel).hitOnContact = !barrel;
+        if (barrel) go.AddComponent<TriggerListenerObstacle>().obstacleLink = obstacle;
     });
 }

@@ -32,15 +32,18 @@ internal static class ObstacleColliders
         listener.greenDoor = greenDoor;
     }
 
-    /// <summary>A loose prop: a frozen body whose trigger the character's body knocks it away with.</summary>
-    public static void LooseItem(GameObject go, Vector3 size)
+    /// <summary>
+    /// A loose prop: a frozen body whose trigger the character's body knocks it away with. A
+    /// falling one (a stack) is frozen by its obstacle at creation and comes loose on its own.
+    /// </summary>
+    public static TriggerListenerSingleObject LooseItem(GameObject go, Vector3 size, bool falls = false)
     {
         var body = go.AddComponent<Rigidbody>();
         body.IsKinematic = true;
-        body.UseGravity = false;
+        body.UseGravity = falls;
         body.Mass = 3f;
         Box(go, size, trigger: true);
-        go.AddComponent<TriggerListenerSingleObject>();
+        return go.AddComponent<TriggerListenerSingleObject>();
     }
 
     /// <summary>A pick-up's trigger, <paramref name="size"/> across, around its hovering model.</summary>

@@ -36,9 +36,14 @@ internal static class ToolObstacleLooks
     });
 
     /// <summary>A wall with a door frame in the middle and a door leaf of each colour; the blue one stands until a door is chosen.</summary>
-    public static readonly Template OneDoorWall = new("OneDoorWall", go =>
+    public static readonly Template OneDoorWall = OneDoor<ObstacleOneDoorWall>("OneDoorWall", hinged: true);
+
+    /// <summary>The same wall whose door sinks into the floor instead of swinging.</summary>
+    public static readonly Template OneDoorWallSingle = OneDoor<ObstacleOneDoorWallSingle>("OneDoorWallSingle", hinged: false);
+
+    private static Template OneDoor<T>(string name, bool hinged) where T : ObstacleOneDoorBase, new() => new(name, go =>
     {
-        var obstacle = go.AddComponent<ObstacleOneDoorWall>();
+        var obstacle = go.AddComponent<T>();
         Model(go, "Wall", Mesh("OneDoorWall", b =>
         {
             const float side = (WallLooks.FullWidth - 2.6f) * 0.5f;
@@ -46,16 +51,18 @@ internal static class ToolObstacleLooks
             WallLooks.Bricks(b, side, Hex("D9C8A9"), Hex("EADCC0"), WallLooks.FullWidth * 0.5f - side * 0.5f);
             b.Box(new Vector3(2.8f, 0.4f, 0.6f), Hex("4A4F5C"), At(0f, WallLooks.Height - 0.2f, 0f), 0.05f);
         }), shadow: WallLooks.FullWidth);
+        // A swinging leaf turns about its hinge at the frame's left; a sinking one drops straight down.
+        var pivot = hinged ? -1.25f : 0f;
         for (var i = 0; i < DoorColours.Length; i++)
         {
-            var (name, colour) = DoorColours[i];
-            var root = Node(go, "Door" + name);
-            var leaf = Node(root, "Leaf", new Vector3(-1.25f, 0f, 0f));
-            Model(leaf, "Panel", Mesh("DoorLeaf" + name, b =>
+            var (colourName, colour) = DoorColours[i];
+            var root = Node(go, "Door" + colourName);
+            var leaf = Node(root, "Leaf", new Vector3(pivot, 0f, 0f));
+            Model(leaf, "Panel", Mesh("DoorLeaf" + colourName + (hinged ? "" : "Sinking"), b =>
             {
-                b.Box(new Vector3(2.5f, WallLooks.Height - 0.4f, 0.25f), colour, At(1.25f, (WallLooks.Height - 0.4f) * 0.5f, 0f), 0.04f);
-                b.Torus(0.35f, 0.08f, Hex("FFC928"), Pose(1.25f, 1.8f, -0.16f, 90f), 10, 4);
-                b.Box(new Vector3(0.12f, 0.4f, 0.1f), Hex("FFC928"), At(2.2f, 1.2f, -0.16f));
+                b.Box(new Vector3(2.5f, WallLooks.Height - 0.4f, 0.25f), colour, At(-pivot, (WallLooks.Height - 0.4f) * 0.5f, 0f), 0.04f);
+                b.Torus(0.35f, 0.08f, Hex("FFC928"), Pose(-pivot, 1.8f, -0.16f, 90f), 10, 4);
+                b.Box(new Vector3(0.12f, 0.4f, 0.1f), Hex("FFC928"), At(-pivot + 0.95f, 1.2f, -0.16f));
             }));
             root.SetActive(i == 0);
             obstacle._doorSets.Add(new DoorSet { type = DoorKeys[i], doorRoot = root.Transform, rotateRoot = leaf.Transform });

@@ -24,9 +24,19 @@ public static class TrackProps
         ["Bridge"] = ToolObstacleLooks.Bridge,
         ["FinishWall"] = WallLooks.FinishWall,
         ["LootBurger"] = Loot.LootTemplates.Burger,
+        ["DeathWall"] = LaneBlockLooks.DeathWall,
+        ["SingleItem"] = LaneBlockLooks.SingleItem,
+        ["EnemySitter"] = EnemyLooks.EnemySitter,
+        ["CivilianRed"] = EnemyLooks.CivilianRed,
+        ["CivilianGreen"] = EnemyLooks.CivilianGreen,
+        ["ShatterWall"] = WallLooks.ShatterWall,
+        ["OneDoorWallSingle"] = ToolObstacleLooks.OneDoorWallSingle,
     };
 
     public static void Register(string name, Template template) => Templates[name] = template;
+
+    /// <summary>Every name a segment may put a piece under.</summary>
+    public static IEnumerable<string> Names => Templates.Keys;
 
     public static Template? Find(string name) => Templates.GetValueOrDefault(name);
 }

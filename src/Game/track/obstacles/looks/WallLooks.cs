@@ -47,6 +47,51 @@ internal static class WallLooks
         WallPieces.Bind(wall);
     });
 
+    private const int ShatterColumns = 4;
+    private const int ShatterRows = 4;
+
+    /// <summary>
+    /// A half-width wall of crystal blocks that shatters at a touch, no power lost: the whole wall
+    /// gives way to its loose blocks and the ones by the monster fly ahead.
+    /// </summary>
+    public static readonly Template ShatterWall = new("ShatterWall", go =>
+    {
+        var touch = go.AddComponent<Player.TriggerListenerPlayerTouch>();
+        var crystal = Hex("B06CF0");
+        var crystalLight = Hex("E2B8FF");
+        var full = Node(go, "FullRoot");
+        Model(full, "Wall", Mesh("ShatterWallWhole", b =>
+        {
+            for (var r = 0; r < ShatterRows; r++)
+                for (var c = 0; c < ShatterColumns; c++)
+                    b.Box(ShatterBlock() - new Vector3(0.04f), (r + c) % 2 == 0 ? crystal : crystalLight, At(ShatterX(c), ShatterY(r), 0f), 0.05f);
+        }), PropKit.Glass("ShatterCrystal", Color.White, 0.85f), shadow: HalfWidth);
+        var broken = Node(go, "FracturedRoot");
+        var block = Mesh("ShatterBlock", b => b.Box(ShatterBlock() - new Vector3(0.04f), Color.White, default, 0.05f));
+        for (var r = 0; r < ShatterRows; r++)
+            for (var c = 0; c < ShatterColumns; c++)
+            {
+                var piece = Model(broken, "Block", block, Glow("ShatterBlock" + ((r + c) % 2), (r + c) % 2 == 0 ? crystal : crystalLight, Hex("2A0F40")));
+                piece.Transform.LocalPosition = new Vector3(ShatterX(c), ShatterY(r), 0f);
+                piece.Layer = Engine.Physics.PhysicsLayers.DropToFloor;
+                var body = piece.AddComponent<Engine.Physics.Rigidbody>();
+                body.IsKinematic = true;
+                body.UseGravity = false;
+                body.Mass = 0.5f;
+                piece.AddComponent<Engine.Physics.BoxCollider>().Size = ShatterBlock();
+            }
+        touch.fullRoot = full;
+        touch.fracturedRoot = broken;
+        ObstacleColliders.Trigger(go, new Vector3(HalfWidth, Height, 1f));
+        DebrisFloor.Lay(go, 14f, 4f, 30f);
+    });
+
+    private static Vector3 ShatterBlock() => new(HalfWidth / ShatterColumns, Height / ShatterRows, 0.5f);
+
+    private static float ShatterX(int column) => -HalfWidth * 0.5f + (column + 0.5f) * HalfWidth / ShatterColumns;
+
+    private static float ShatterY(int row) => (row + 0.5f) * Height / ShatterRows;
+
     private static Template Wall(string name, ObstacleType type, float width, Mesh solid, Mesh? pane) => new(name, go =>
     {
         var wall = go.AddComponent<ObstacleFracturedWall>();

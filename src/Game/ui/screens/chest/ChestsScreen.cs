@@ -1,3 +1,4 @@
+using System.Text.Json;
 using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tweens;
@@ -5,6 +6,7 @@ using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Camera;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
@@ -19,7 +21,7 @@ namespace ChimeraRun.Game.UI.Screens;
 /// comes late: with the third key of the very first room, in later rooms never with the first
 /// three keys. When the keys run out a rewarded video gives more; leaving starts the next level.
 /// </summary>
-public sealed class ChestsScreen : GUIScreen
+public sealed class ChestsScreen : GUIScreen, IRunReportSection
 {
     public enum ChestState
     {
@@ -179,6 +181,26 @@ public sealed class ChestsScreen : GUIScreen
         IsCharRewardLooted = true;
         notCollectedRoot?.GameObject.SetActive(false);
         collectedRoot?.GameObject.SetActive(true);
+    }
+
+    /// <summary>The OK or no-thanks button is on show: the player can leave.</summary>
+    public bool IsWayOutShown => okBtnRoot?.GameObject.ActiveInHierarchy == true || noThxRoot?.GameObject.ActiveInHierarchy == true;
+
+    public string ReportName => "chests";
+
+    /// <summary>The room as the player sees it: its state, the chests opened and shown, the part, and whether a way out is on show.</summary>
+    public void WriteReport(Utf8JsonWriter w)
+    {
+        var shown = 0;
+        foreach (var c in _generatedItems)
+            if (c.IsRewardShown) shown++;
+        w.WriteString("state", currentState.ToString());
+        w.WriteNumber("opened", OpenedCount());
+        w.WriteNumber("shown", shown);
+        w.WriteBoolean("partAvailable", IsCharRewardAvailable);
+        w.WriteBoolean("partLooted", IsCharRewardLooted);
+        w.WriteBoolean("wayOut", IsWayOutShown);
+        w.WriteNumber("rooms", TotalChestRooms);
     }
 
     public int OpenedCount()

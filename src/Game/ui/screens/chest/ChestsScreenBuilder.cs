@@ -26,6 +26,8 @@ public static class ChestsScreenBuilder
         BuildTop(s, root, screens);
         BuildChests(s, root);
         BuildBottom(s, root);
+        // The scene's only chest room: registered so the run report finds it.
+        screens.World.TryRegisterSingleton(typeof(ChestsScreen), s);
         return s;
     }
 

@@ -76,6 +76,10 @@ public sealed class ChestRoomEndTests
         Assert.True(r.G.Host.RunUntil(() => wayOut.GameObject.ActiveInHierarchy, 300), "no way out of the room");
         // The way out comes only once the last chest has shown what it held.
         Assert.All(last, c => Assert.True(c.coinsRoot!.GameObject.ActiveSelf || c._chelRoot!.GameObject.ActiveSelf));
+        var report = Hosting.RunReport.Of(r.G.Host).GetProperty("chests");
+        Assert.True(report.GetProperty("wayOut").GetBoolean());
+        Assert.Equal(opened.Count, report.GetProperty("shown").GetInt32());
+        Assert.Equal(opened.Count, report.GetProperty("opened").GetInt32());
         r.G.Press(wayOut);
         r.G.UntilNextLevel();
 
