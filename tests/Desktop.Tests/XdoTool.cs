@@ -33,6 +33,11 @@ internal sealed class XdoTool(string display)
         Run("keyup", key);
     }
 
+    /// <summary>Holds a key down until <see cref="KeyUp"/>, as a player keeps steering.</summary>
+    public void KeyDown(string key) => Run("keydown", key);
+
+    public void KeyUp(string key) => Run("keyup", key);
+
     /// <summary>Presses at one window point, moves there in small steps, and lets go.</summary>
     public void Drag(string window, int x1, int y1, int x2, int y2, int steps = 12, int stepMs = 16)
     {

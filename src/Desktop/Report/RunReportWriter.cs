@@ -38,7 +38,24 @@ internal static class RunReportWriter
         w.WriteFiniteNumber("rssMb", Math.Round(ProcessClock.RssMb, 1));
         w.WriteFiniteNumber("rssMbMax", Math.Round(ProcessClock.PeakRssMb, 1));
         if (stats.RssDriftPercent() is { } drift) w.WriteFiniteNumber("rssDriftPercent", Math.Round(drift, 2));
+        WriteBlends(w, stats);
         RunSummary.Write(w, host);
+        w.WriteEndObject();
+    }
+
+    /// <summary>The frames in which a body part was blending: what a change in a door costs.</summary>
+    private static void WriteBlends(Utf8JsonWriter w, RunStats stats)
+    {
+        w.WriteStartObject("partBlend");
+        w.WriteNumber("changes", stats.BlendsStarted);
+        w.WriteNumber("frames", stats.BlendFrameMs.Count);
+        w.WriteStartObject("frameMs");
+        w.WriteNumber("p50", Math.Round(stats.BlendFrameMs.Percentile(50, 0), 3));
+        w.WriteNumber("p95", Math.Round(stats.BlendFrameMs.Percentile(95, 0), 3));
+        w.WriteNumber("max", Math.Round(stats.BlendFrameMs.Max(0), 3));
+        w.WriteEndObject();
+        w.WriteNumber("allocBytesPerFrame", Math.Round(stats.BlendAllocBytes.Mean(0), 1));
+        w.WriteNumber("allocBytesMax", stats.BlendAllocBytes.Max(0));
         w.WriteEndObject();
     }
 

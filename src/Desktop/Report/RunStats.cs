@@ -1,5 +1,6 @@
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
+using ChimeraRun.Game.Player;
 
 namespace ChimeraRun.Desktop.Report;
 
@@ -12,6 +13,7 @@ internal sealed class RunStats
 
     private LevelManager? _levels;
     private int _seenBuilds;
+    private long _seenBlendFrames;
 
     public SampleSeries FrameMs { get; } = new(countOver: [OneRefreshMs, TwoRefreshesMs]);
     public SampleSeries UpdateMs { get; } = new();
@@ -23,6 +25,13 @@ internal sealed class RunStats
     /// <summary>Wall-clock time of each level build, and the resident memory just after it.</summary>
     public SampleSeries LevelBuildMs { get; } = new(256);
     public SampleSeries RssMbAtBuild { get; } = new(256);
+
+    /// <summary>Time and allocations of the frames in which a body part was blending (door changes mid-run).</summary>
+    public SampleSeries BlendFrameMs { get; } = new();
+    public SampleSeries BlendAllocBytes { get; } = new();
+
+    /// <summary>Part blends started so far.</summary>
+    public int BlendsStarted { get; private set; }
 
     /// <summary>Counts one frame's allocations, also as running when it was.</summary>
     public void AddAllocation(long bytes, bool running)
@@ -40,6 +49,7 @@ internal sealed class RunStats
     /// <summary>After each frame: notes the first frame, the first playable moment and each level build that finished.</summary>
     public void Observe(GameHost host)
     {
+        ObserveBlends(host);
         if (StartToFirstFrameMs < 0) StartToFirstFrameMs = ProcessClock.SinceStartMs;
         if (StartToPlayableMs < 0 && host.IsPlayable) StartToPlayableMs = ProcessClock.SinceStartMs;
         var levels = LevelManager.Instance;
@@ -49,6 +59,18 @@ internal sealed class RunStats
         _seenBuilds = levels.BuildCount;
         LevelBuildMs.Add(levels.LastBuildMs);
         RssMbAtBuild.Add(ProcessClock.RssMb);
+    }
+
+    /// <summary>Files the frame just measured under the part blends when one ran in it.</summary>
+    private void ObserveBlends(GameHost host)
+    {
+        var blends = PartBlendSystem.Find(host.World);
+        if (blends == null || FrameMs.Count == 0 || AllocBytes.Count == 0) return;
+        BlendsStarted = blends.Started;
+        if (blends.BlendingFrames == _seenBlendFrames) return;
+        _seenBlendFrames = blends.BlendingFrames;
+        BlendFrameMs.Add(FrameMs[FrameMs.Count - 1]);
+        BlendAllocBytes.Add(AllocBytes[AllocBytes.Count - 1]);
     }
 
     /// <summary>True once <paramref name="levels"/> levels have been built; never when no count was asked for.</summary>

@@ -28,6 +28,7 @@ public sealed class Animator : Component, IAnimated
     private Vector3[] _accScl = Array.Empty<Vector3>();
     private float[] _accWeight = Array.Empty<float>();
     private bool[] _touched = Array.Empty<bool>();
+    private readonly List<IPoseModifier> _modifiers = new(2);
 
     /// <summary>Multiplies every state's speed.</summary>
     public float Speed { get; set; } = 1f;
@@ -63,6 +64,29 @@ public sealed class Animator : Component, IAnimated
     }
 
     public void AddListener(IAnimationEventListener listener) => _queue.AddListener(listener);
+
+    public void AddPoseModifier(IPoseModifier modifier)
+    {
+        if (!_modifiers.Contains(modifier)) _modifiers.Add(modifier);
+    }
+
+    public void RemovePoseModifier(IPoseModifier modifier) => _modifiers.Remove(modifier);
+
+    /// <summary>For pose modifiers: turns bone <paramref name="bone"/> by <paramref name="turn"/> in its own space on top of this evaluation's pose.</summary>
+    public void AddRotation(int bone, Quaternion turn)
+    {
+        if ((uint)bone >= (uint)_rot.Length) return;
+        _rot[bone] = Quaternion.Normalize(_rot[bone] * turn);
+        _touched[bone * 3 + 1] = true;
+    }
+
+    /// <summary>For pose modifiers: moves bone <paramref name="bone"/> by <paramref name="offset"/> (parent space) on top of this evaluation's pose.</summary>
+    public void AddPosition(int bone, Vector3 offset)
+    {
+        if ((uint)bone >= (uint)_pos.Length) return;
+        _pos[bone] += offset;
+        _touched[bone * 3] = true;
+    }
 
     public void RemoveListener(IAnimationEventListener listener) => _queue.RemoveListener(listener);
 
@@ -156,6 +180,7 @@ public sealed class Animator : Component, IAnimated
         Array.Copy(skeleton.RestScales, _scl, _scl.Length);
         Array.Clear(_touched);
         for (var li = 0; li < _layers.Length; li++) Blend(_layers[li], li);
+        for (var i = 0; i < _modifiers.Count; i++) _modifiers[i].ModifyPose(this, animDt);
         Write(skeleton);
         Ik.Run(this, skeleton);
         _queue.Dispatch(World.Services.Log, GameObject.Name);

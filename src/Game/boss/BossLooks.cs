@@ -43,6 +43,7 @@ internal static class BossLooks
         MonsterRagdoll.Build(body.Rig, PhysicsLayers.Ragdoll);
         var animator = model.AddComponent<Animator>();
         animator.SetLayerMask(ActionMasks.ActionLayer, ActionMasks.UpperBody);
+        MotionAccents.Attach(animator, body);
         model.AddComponent<AnimationEventTriggerEnemy>();
         boss.animator = animator;
         boss.scaleRoot = scale;

@@ -43,6 +43,7 @@ public static class CharacterTemplate
         MonsterRagdoll.Build(monster.Rig, PhysicsLayers.Ragdoll);
         var animator = model.AddComponent<Engine.Animation.Animator>();
         animator.SetLayerMask(ActionMasks.ActionLayer, ActionMasks.UpperBody);
+        MotionAccents.Attach(animator, monster);
         var steps = model.AddComponent<AnimationEventTrigger>();
         steps.leftSocket = monster.Rig[PartType.LFoot];
         steps.rightSocket = monster.Rig[PartType.RFoot];

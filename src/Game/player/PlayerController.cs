@@ -190,6 +190,8 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
         w.WriteFiniteNumber("speed", c?.FollowSpeed ?? 0f);
         w.WriteFiniteNumber("offsetX", GetPlayerOffset().X);
         w.WriteBoolean("rage", IsRageActive());
+        w.WriteNumber("height", c?.Transform.Position.Y ?? 0f);
+        w.WriteBoolean("ragdoll", c?.GetComponent<CharacterRagdoll>()?.HasFallen ?? false);
         w.WriteStartObject("parts");
         if (c != null)
             foreach (var slot in CharacterCatalogue.Slots) w.WriteString(slot.ToString(), c.WornType(slot).ToString());

@@ -666,8 +666,10 @@ public sealed class PlayersCharacter : BaseComponent
         var upgrades = UpgradeManager.Instance;
         var config = upgrades?.GetCharConfig(c);
         if (upgrades == null || config == null) return;
-        foreach (var conv in PlayersPartsConverters)
+        var converters = PlayersPartsConverters;
+        for (var i = 0; i < converters.Count; i++)
         {
+            var conv = converters[i];
             if (conv.PartType != p || !conv.IsReadyToConvert) continue;
             // An instant change always dresses the from-object and shows it (a slot that blended before
             // turns back to it); an animated one dresses the hidden object and blends into it.

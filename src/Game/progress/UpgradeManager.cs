@@ -187,13 +187,23 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
         get => PlayerController.PlayType == CharPlayType.AllChars
             ? (PlayerCharType)Settings.GetInt(CurrentCharKey, (int)_partsData.DefaultCharType)
             : PlayerCharType.Default;
-        set => Settings.SetInt(CurrentCharKey, (int)value);
+        set => WriteChoice(CurrentCharKey, (int)value);
     }
 
     public PlayerCharType LastPickedChar
     {
         get => (PlayerCharType)Settings.GetInt(LastPickedCharKey, (int)_partsData.DefaultCharType);
-        set => Settings.SetInt(LastPickedCharKey, (int)value);
+        set => WriteChoice(LastPickedCharKey, (int)value);
+    }
+
+    /// <summary>
+    /// The player's choices (monster, gender, colours) are saved as they are made: they are made
+    /// rarely, in the shop, and a game stopped right after must not forget them.
+    /// </summary>
+    private void WriteChoice(string key, int value)
+    {
+        Settings.SetInt(key, value);
+        Settings.Flush();
     }
 
     private List<CharWithPartRoots> LoadCollection()
@@ -443,19 +453,19 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
     public bool IsMaleGender
     {
         get => !ColorsAndSkinsOn || Settings.GetInt(GenderKey, 1) == 1;
-        set => Settings.SetInt(GenderKey, value ? 1 : 0);
+        set => WriteChoice(GenderKey, value ? 1 : 0);
     }
 
     public int SkinColorIndex
     {
         get => ColorsAndSkinsOn ? Settings.GetInt(SkinIndexKey, DefaultSkinIndex) : DefaultSkinIndex;
-        set => Settings.SetInt(SkinIndexKey, value);
+        set => WriteChoice(SkinIndexKey, value);
     }
 
     public int HairColorIndex
     {
         get => ColorsAndSkinsOn ? Settings.GetInt(HairIndexKey, DefaultHairIndex) : DefaultHairIndex;
-        set => Settings.SetInt(HairIndexKey, value);
+        set => WriteChoice(HairIndexKey, value);
     }
 
     public PartsConfigData? GetCharConfig(PlayerCharType type) => _partsData.Find(type);

@@ -90,6 +90,55 @@ public sealed class MonsterAnimationLookTests(XvfbDisplay x)
         Assert.True(File.Exists(file));
     }
 
+    /// <summary>
+    /// Every monster with a way of moving of its own, caught mid-run (top rows) and in its idle
+    /// (bottom rows) with the accents over the shared clips; saved as monster-accents.png in ANIM_DIR.
+    /// </summary>
+    [Fact]
+    public void Monsters_run_and_idle_in_their_own_way()
+    {
+        InProcessDisplay.Use(x.Display);
+        var file = Path.Combine(Environment.GetEnvironmentVariable("ANIM_DIR") ?? Path.GetTempPath(), "monster-accents.png");
+        var types = MonsterAccents.Types.ToList();
+        const int columns = 4;
+        var rows = (types.Count + columns - 1) / columns * 2;
+        var world = new World(new EngineServices());
+        var cam = world.CreateObject("Camera");
+        cam.Transform.Position = new Vector3(0, rows * 0.78f, 15f);
+        cam.Transform.LookAt(new Vector3(0, rows * 0.74f - 0.3f, 0), Vector3.UnitY);
+        cam.AddComponent<Camera>().FieldOfView = 42f;
+        world.CreateObject("Sun").AddComponent<DirectionalLight>().Transform.LookAt(new Vector3(-0.4f, -1f, -0.6f), Vector3.UnitY);
+        var catalogue = CharacterCatalogue.Build();
+        var table = PlayerAnimationTable.Build();
+        var animators = new List<Animator>();
+        for (var i = 0; i < types.Count * 2; i++)
+        {
+            var type = types[i % types.Count];
+            var running = i < types.Count;
+            var root = world.CreateObject("Monster" + i).Transform;
+            var row = i / columns;
+            root.Position = new Vector3(((columns - 1) / 2f - i % columns) * 1.6f, (rows - 1 - row) * 1.45f, 0);
+            root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.15f);
+            var body = MonsterBody.Build(world, root);
+            body.DressAll(catalogue.Find(type)!);
+            var animator = root.GameObject.AddComponent<Animator>();
+            MotionAccents.Attach(animator, body);
+            animator.CrossFade(AnimationStatePlayer.Find(table, running ? AnimatorState.Run : AnimatorState.Idle)!._clip, 0f, 0, FadeMode.FromStart);
+            animators.Add(animator);
+        }
+        using (var window = new GameWindow(720, 1280, fullscreen: false, world.Services.Log))
+        {
+            // Long enough for the accents to fade in, caught mid-stride.
+            for (var i = 0; i < 50; i++)
+            {
+                world.Step(1f / 60f);
+                window.Draw(world);
+            }
+            window.SaveScreenshot(file);
+        }
+        Assert.All(animators, a => Assert.Equal(a.GetState(0).Clip!.Name.StartsWith("Run", StringComparison.Ordinal) ? AccentMood.Run : AccentMood.Idle, a.GameObject.GetComponent<MotionAccents>()!.Mood));
+    }
+
     private static void Dress(World world, MonsterRig rig, PlayerCharType type)
     {
         var palette = MonsterPalettes.For(type);

@@ -195,4 +195,28 @@ public sealed class PartBlendTests
                     Assert.True(chunks <= PartBlend.ChunksFor(part.type), $"{mesh.Name}: {chunks} blend pieces");
                 }
     }
+
+    /// <summary>
+    /// A door's part change mid-run must not feed the collector: once one change has run (code
+    /// warmed, the effect pools made), another change and every frame of its blend allocate nothing.
+    /// </summary>
+    [Fact]
+    public void A_part_change_and_its_blend_allocate_nothing_once_warm()
+    {
+        var c = NewCharacter();
+        c.ChangePlayerPart(PlayerCharType.Cat, PartRootType.Torso, true, false);
+        Step(c.World, 2.2f);
+        c.ChangePlayerPart(PlayerCharType.Owl, PartRootType.Torso, true, false);
+        Step(c.World, 2.2f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        c.ChangePlayerPart(PlayerCharType.Crab, PartRootType.Torso, true, false);
+        var change = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 130; i++) c.World.Step(1f / 60f);
+        var frames = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(Slot(c, PartRootType.Torso).IsReadyToConvert);
+        Assert.Equal((0L, 0L), (change, frames));
+    }
 }

@@ -16,6 +16,15 @@ public sealed class PartBlendSystem : IFrameSystem
 
     public FramePhase Phase => FramePhase.Late;
 
+    /// <summary>Blends started in this world (a measure for the run report).</summary>
+    public int Started { get; private set; }
+
+    /// <summary>Frames in which at least one slot was blending.</summary>
+    public long BlendingFrames { get; private set; }
+
+    /// <summary>The world's blend stepper when any slot has blended; null before.</summary>
+    public static PartBlendSystem? Find(World world) => world.GetSystem<PartBlendSystem>();
+
     public static PartBlendSystem Of(World world)
     {
         var s = world.GetSystem<PartBlendSystem>();
@@ -29,13 +38,16 @@ public sealed class PartBlendSystem : IFrameSystem
 
     public void Add(PartConverter converter)
     {
-        if (!_blending.Contains(converter)) _blending.Add(converter);
+        if (_blending.Contains(converter)) return;
+        _blending.Add(converter);
+        Started++;
     }
 
     public void Remove(PartConverter converter) => _blending.Remove(converter);
 
     public void Step(World world)
     {
+        if (_blending.Count > 0) BlendingFrames++;
         var dt = world.Time.DeltaTime;
         // Backwards: a converter that finishes leaves the list.
         for (var i = _blending.Count - 1; i >= 0; i--)

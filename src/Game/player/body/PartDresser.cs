@@ -14,8 +14,10 @@ public static class PartDresser
         renderer.SetPart(mesh, partData.partMaterials);
         converter.UpdateFx(partData.partFx, renderer);
         PlayClip(destination, partData.partClip);
-        foreach (var scaler in destination.PartScalers)
-            scaler.ChangeScale(ScaleFor(partData, scaler.BonePartType), instant ? 0f : scaleSeconds);
+        // Index loops: a door's change must not box an enumerator.
+        var scalers = destination.PartScalers;
+        for (var i = 0; i < scalers.Count; i++)
+            scalers[i].ChangeScale(ScaleFor(partData, scalers[i].BonePartType), instant ? 0f : scaleSeconds);
     }
 
     /// <summary>The grey stand-in for a part not owned yet: its look only, no effect, no clip, plain proportions at once.</summary>
@@ -24,7 +26,8 @@ public static class PartDresser
         destination.CachedSkinnedRenderer.SetPart(mesh, placeholder.partMaterials);
         converter.RemoveFx();
         PlayClip(destination, null);
-        foreach (var scaler in destination.PartScalers) scaler.ChangeScale(Vector3.One, 0f);
+        var scalers = destination.PartScalers;
+        for (var i = 0; i < scalers.Count; i++) scalers[i].ChangeScale(Vector3.One, 0f);
     }
 
     private static void PlayClip(PlayerPartController destination, Engine.Animation.AnimationClip? clip)

@@ -8,6 +8,7 @@ namespace ChimeraRun.Game.Player;
 public sealed class PlayerBodyScaler : BaseComponent
 {
     public PartType _partType;
+    private Action? _onScaled;
 
     public PartType BonePartType => _partType;
 
@@ -19,6 +20,8 @@ public sealed class PlayerBodyScaler : BaseComponent
             return;
         }
         Tween.Cancel(Transform);
-        Tween.Scale(Transform, newScale, scaleTime).SetEase(Ease.InSine).OnComplete(() => Tween.Cancel(Transform));
+        // One completion for the life of the scaler: a door's change must not allocate.
+        _onScaled ??= () => Tween.Cancel(Transform);
+        Tween.Scale(Transform, newScale, scaleTime).SetEase(Ease.InSine).OnComplete(_onScaled);
     }
 }

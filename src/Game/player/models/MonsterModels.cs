@@ -5,7 +5,14 @@ namespace ChimeraRun.Game.Player;
 /// <summary>Builds the model of any part of any monster, and the bone scales a part asks for.</summary>
 public static class MonsterModels
 {
-    public static PartMesh Build(PlayerCharType type, PartRootType slot, bool girl) => slot switch
+    public static PartMesh Build(PlayerCharType type, PartRootType slot, bool girl)
+    {
+        var mesh = Model(type, slot, girl);
+        mesh.Monster = type;
+        return mesh;
+    }
+
+    private static PartMesh Model(PlayerCharType type, PartRootType slot, bool girl) => slot switch
     {
         PartRootType.Head => MonsterHeads.Build(type, girl),
         PartRootType.Torso => MonsterTorsos.Build(type, girl),

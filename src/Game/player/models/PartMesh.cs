@@ -11,6 +11,9 @@ public sealed class PartMesh
     public PartMesh(string name) => Name = name;
 
     public string Name { get; }
+
+    /// <summary>The monster the part belongs to (how it moves: see <see cref="MonsterAccents"/>).</summary>
+    public PlayerCharType Monster { get; set; } = PlayerCharType.None;
     public IReadOnlyList<ShapePiece> Pieces => _pieces;
 
     public void Add(ShapePiece piece) => _pieces.Add(piece);

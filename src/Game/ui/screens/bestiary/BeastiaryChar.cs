@@ -77,7 +77,9 @@ public sealed class BeastiaryChar : BaseComponent
         foreach (var conv in PlayersPartsConverters)
         {
             if (conv.PartType != p || !conv.IsReadyToConvert) continue;
-            var destination = instant ? conv.Shown : conv.IsForwardConvert ? conv.PartTo : conv.PartFrom;
+            // As on the player's monster: an instant change dresses the from-object and shows it.
+            if (instant) conv.RestOnFrom();
+            var destination = instant ? conv.PartFrom : conv.IsForwardConvert ? conv.PartTo : conv.PartFrom;
             var part = config.GetPart(p);
             if (part != null && owned)
             {

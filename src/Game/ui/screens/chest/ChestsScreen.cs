@@ -326,6 +326,8 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
 
     private void OnGeneratorReady()
     {
+        // The win that led here asked for a rating: its way on to the next level brings no interstitial.
+        if (World.GetSingleton<CongratScreen>()?.rateUsShowed == true) return;
         if (VaroKit.gameConfig.firstIntAfter >= PlayerManager.PlayerLevel) return;
         VaroKit.showBanner();
         VaroKit.showInterstitial(VaroKitApp.InterstitialContinue, null, 0);

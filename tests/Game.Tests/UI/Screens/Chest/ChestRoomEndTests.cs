@@ -82,6 +82,8 @@ public sealed class ChestRoomEndTests
         Assert.Equal(opened.Count, report.GetProperty("opened").GetInt32());
         r.G.Press(wayOut);
         r.G.UntilNextLevel();
+        // The win before the room asked for a rating: no interstitial on the way on.
+        Assert.Equal(0, r.G.Count("showInterstitial"));
 
         Assert.Equal(money + PaidOf(opened), Wallet.Money);
         Assert.Equal(opened.Count(c => c.CurrentReward!.type == ChestRewardType.Coins),
@@ -115,7 +117,7 @@ public sealed class ChestRoomEndTests
     [InlineData(7, 3)]    // never more than a player can hold
     public void The_video_brings_the_keys_the_room_can_use_and_the_room_always_ends_with_a_way_out(int configured, int keys)
     {
-        var r = new ChestRoomHost("{\"chestVideoKeys\": " + configured + ", \"noThxDelay\": 1}", completeChestMonsters: true);
+        var r = new ChestRoomHost("{\"chestVideoKeys\": " + configured + ", \"noThxDelay\": 1, \"showRateAfter\": 100}", completeChestMonsters: true);
         Assert.Equal("KEYS +" + keys, r.Room.keysCount!.Content);
         for (var i = 0; i < 3; i++) r.Open(r.Closed());
         WatchMoreKeys(r);
@@ -129,5 +131,8 @@ public sealed class ChestRoomEndTests
         Assert.True(r.Room.noThxRoot!.GameObject.ActiveSelf, "no way out after the video's keys");
         r.G.Press(r.Room.noThxRoot);
         r.G.UntilNextLevel();
+        // No rating was asked on this win: the interstitial comes once the next level stands.
+        r.G.Seconds(0.3f);
+        Assert.Equal(1, r.G.Count("showInterstitial"));
     }
 }
