@@ -14,6 +14,7 @@ public sealed class CommandLineTests
     [InlineData("--report", null, "needs a value")]
     [InlineData("--config", "/nonexistent/cfg.json", "does not exist")]
     [InlineData("--seed", "1.5", "whole number")]
+    [InlineData("--levels", "0", "--levels takes a whole number of at least 1")]
     public void Bad_options_are_refused_with_a_clear_message(string option, string? value, string expected)
     {
         var args = value == null ? new[] { option } : new[] { option, value };
@@ -25,7 +26,7 @@ public sealed class CommandLineTests
     public void Good_options_are_all_read()
     {
         var ok = CommandLine.TryParse(
-            new[] { "--data-dir", "/tmp/x", "--ads", "none", "--seed", "7", "--autoplay", "--seconds", "2.5", "--report", "r.json", "--width", "720", "--height", "1280" },
+            new[] { "--data-dir", "/tmp/x", "--ads", "none", "--seed", "7", "--autoplay", "--seconds", "2.5", "--levels", "3", "--report", "r.json", "--width", "720", "--height", "1280" },
             out var o, out var error);
         Assert.True(ok, error);
         Assert.Equal("/tmp/x", o.DataDir);
@@ -33,6 +34,7 @@ public sealed class CommandLineTests
         Assert.Equal(7, o.Seed);
         Assert.True(o.Autoplay);
         Assert.Equal(150, o.StopFrame);
+        Assert.Equal(3, o.Levels);
         Assert.Equal((720, 1280), (o.Width, o.Height));
     }
 

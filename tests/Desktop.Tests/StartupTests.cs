@@ -58,10 +58,32 @@ public sealed class StartupTests
         Assert.Equal(600, root.GetProperty("frames").GetInt64());
         Assert.InRange(root.GetProperty("simSeconds").GetDouble(), 9.99, 10.01);
         foreach (var key in new[] { "frameMs", "updateMs" })
-            foreach (var stat in new[] { "p50", "p95", "max" })
+            foreach (var stat in new[] { "p50", "p95", "p99", "max" })
                 Assert.True(root.GetProperty(key).GetProperty(stat).GetDouble() >= 0);
         Assert.Equal(JsonValueKind.Array, root.GetProperty("errors").ValueKind);
         Assert.True(root.TryGetProperty("allocBytesPerFrame", out _));
+        var firstFrame = root.GetProperty("startToFirstFrameMs").GetDouble();
+        Assert.InRange(firstFrame, 1, root.GetProperty("startToPlayableMs").GetDouble());
+        Assert.InRange(root.GetProperty("framesOver33ms").GetInt32(), 0, root.GetProperty("framesOver16ms").GetInt32());
+        var rss = root.GetProperty("rssMb").GetDouble();
+        Assert.InRange(rss, 10, root.GetProperty("rssMbMax").GetDouble());
+    }
+
+    [Fact]
+    public void A_run_asked_for_a_number_of_levels_stops_once_they_are_built_and_reports_each_build()
+    {
+        var dir = GameProcess.NewTempDir();
+        var report = Path.Combine(dir, "r.json");
+        var r = GameProcess.Run(new[] { "--headless", "--autoplay", "--levels", "2", "--seed", "5", "--data-dir", dir, "--report", report }, display: null);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        var root = doc.RootElement;
+        Assert.Equal(2, root.GetProperty("levelBuilds").GetInt32());
+        Assert.Equal(2, root.GetProperty("player").GetProperty("level").GetInt32());
+        var builds = root.GetProperty("levelBuildMs");
+        Assert.InRange(builds.GetProperty("p50").GetDouble(), 0.001, builds.GetProperty("max").GetDouble());
+        Assert.True(root.TryGetProperty("rssDriftPercent", out _));
     }
 
     [Fact]

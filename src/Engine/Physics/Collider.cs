@@ -76,7 +76,11 @@ public abstract class Collider : Component
 
     internal bool IsSolid => !_isTrigger;
 
-    protected void MarkShapeDirty() => ShapeVersion++;
+    protected void MarkShapeDirty()
+    {
+        ShapeVersion++;
+        if (System != null) System.ShapesChanged = true;
+    }
 
     /// <summary>Recomputes the world frame and bounds from the transform; true when the scale changed the shape.</summary>
     internal bool RefreshPose()

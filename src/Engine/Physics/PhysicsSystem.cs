@@ -29,6 +29,8 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     private readonly List<Collider> _candidates = new();
     private readonly List<Rigidbody> _writeOrder = new();
     private readonly List<Collider> _subtreeScratch = new();
+    private readonly List<Collider> _pendingMoves = new();
+    private long _syncedPoseChanges = -1;
     private readonly SpatialHash _hash = new(4f);
     private readonly ContactTracker _contacts = new();
     private readonly PhysicsQueries _queries;
@@ -70,6 +72,9 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     public int ContactCount => _contacts.PairCount;
 
     internal Jitter2.World Simulation { get; }
+
+    /// <summary>Set when a registered collider's shape changed, so the next sync scans even if no transform moved.</summary>
+    internal bool ShapesChanged { get; set; }
 
     // ---- queries ----
 
@@ -155,22 +160,41 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     /// <summary>
     /// Brings shapes, the hash and static bodies up to date with moved transforms. Outside the step
     /// (a query) a move is only remembered, so the next step still re-judges that collider's pairs.
+    /// With no pose or shape changed since the last sync there is nothing to scan: the many probes
+    /// a frame makes between two steps cost a lookup each, not a pass over every collider.
     /// </summary>
     private void SyncColliders(bool markMoved)
     {
-        for (var i = 0; i < _colliders.Count; i++)
+        if (_world.PoseChanges != _syncedPoseChanges || ShapesChanged)
         {
-            var c = _colliders[i];
-            if (c.Transform.Version != c.SyncedTransformVersion || c.ShapeVersion != c.SyncedShapeVersion)
+            _syncedPoseChanges = _world.PoseChanges;
+            ShapesChanged = false;
+            for (var i = 0; i < _colliders.Count; i++)
             {
+                var c = _colliders[i];
+                if (c.Transform.Version == c.SyncedTransformVersion && c.ShapeVersion == c.SyncedShapeVersion) continue;
                 var resized = c.RefreshPose();
                 _hash.Insert(c);
                 if (resized) { DetachShape(c); AttachShape(c); }
                 else UpdateShapePose(c);
-                c.PendingMove = true;
+                QueueMove(c);
             }
-            if (markMoved && c.PendingMove) MarkMoved(c);
         }
+        if (!markMoved) return;
+        for (var i = 0; i < _pendingMoves.Count; i++)
+        {
+            var c = _pendingMoves[i];
+            if (c.System == this && c.PendingMove) MarkMoved(c);
+        }
+        _pendingMoves.Clear();
+    }
+
+    /// <summary>Remembers that the collider moved or changed, for the next step's contact search.</summary>
+    private void QueueMove(Collider c)
+    {
+        if (c.PendingMove) return;
+        c.PendingMove = true;
+        _pendingMoves.Add(c);
     }
 
     private void MarkMoved(Collider c)
@@ -256,7 +280,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         c.RefreshPose();
         _hash.Insert(c);
         AttachShape(c);
-        c.PendingMove = true;
+        QueueMove(c);
     }
 
     internal void Unregister(Collider c)
@@ -270,6 +294,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         if (i != last) { _colliders[i] = _colliders[last]; _colliders[i].RegistryIndex = i; }
         _colliders.RemoveAt(last);
         c.RegistryIndex = -1;
+        c.PendingMove = false;
         c.System = null;
         c.AttachedRigidbody = null;
     }
@@ -279,7 +304,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         _contacts.Drop(c);
         DetachShape(c);
         AttachShape(c);
-        c.PendingMove = true;
+        QueueMove(c);
     }
 
     internal void Register(Rigidbody body)
@@ -317,7 +342,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
             DetachShape(c);
             c.AttachedRigidbody = owner;
             AttachShape(c);
-            c.PendingMove = true;
+            QueueMove(c);
         }
         _subtreeScratch.Clear();
     }

@@ -170,6 +170,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         _ownVersion++;
+        GameObject.World.PoseChanges++;
         MarkSubtreeDirty();
     }
 

@@ -23,6 +23,12 @@ public sealed class World
     private readonly List<IFrameSystem> _systems = new();
     private bool _updatesDirty;
 
+    /// <summary>
+    /// Grows with every change to any transform's pose or parent in this world: a system that has
+    /// caught up with it can skip scanning for moved things until it grows again.
+    /// </summary>
+    internal long PoseChanges;
+
     public World(EngineServices services)
     {
         Services = services;

@@ -22,13 +22,20 @@ public static class VaroKit
         {
             var world = World.Current;
             if (_kit == null || (world != null && _kit.World != world))
-                _kit = new VaroKitService(world, new GameOptions(), world?.Services.Log ?? new Log());
-            return _kit;
+                Replace(new VaroKitService(world, new GameOptions(), world?.Services.Log ?? new Log()));
+            return _kit!;
         }
     }
 
     /// <summary>Made by the host's boot, before the first scene: the kit reads its options from the game's.</summary>
-    internal static void Attach(World world, GameOptions options) => _kit = new VaroKitService(world, options, world.Services.Log);
+    internal static void Attach(World world, GameOptions options) => Replace(new VaroKitService(world, options, world.Services.Log));
+
+    // The old game's analytics file is let go of: a new game writes its own.
+    private static void Replace(VaroKitService kit)
+    {
+        _kit?.Analytics.Dispose();
+        _kit = kit;
+    }
 
     // ---- start-up ----
 
@@ -174,7 +181,7 @@ public static class VaroKit
     public static string getLocalizedString(string key, string? val1 = null, string? val2 = null, string? val3 = null, string? val4 = null, string? val5 = null) =>
         LocalizedTexts.Get(key, val1, val2, val3, val4, val5);
 
-    private static void Record(string name, params AnalyticsArg[] args) => Kit.Analytics.Record(name, args);
+    private static void Record(string name, params ReadOnlySpan<AnalyticsArg> args) => Kit.Analytics.Record(name, args);
 
     private static void Guard(Action callback, string what)
     {

@@ -42,6 +42,30 @@ public sealed class TriggerContactTests
     }
 
     [Fact]
+    public void Probes_between_steps_see_each_change_and_the_next_step_still_raises_its_contacts()
+    {
+        var world = TestWorld.Create();
+        var zone = Sphere(world, "zone", Vector3.Zero, 1f, trigger: true);
+        var ears = Listen(zone);
+        var mover = Sphere(world, "mover", new Vector3(20, 0, 0), 0.5f, body: BodyKind.Kinematic);
+        var results = new List<Collider>();
+        world.StepFrames(2);
+        int Probe(Vector3 at) => world.Physics.OverlapSphere(at, 0.1f, LayerMask.All, results);
+
+        Assert.Equal(0, Probe(new Vector3(3, 0, 0)));
+        // Nothing moved since that probe: the next one must still see a shape grown in between.
+        zone.GetComponent<SphereCollider>()!.Radius = 4f;
+        Assert.Equal(1, Probe(new Vector3(3, 0, 0)));
+        // A move seen first by a probe is still a move for the step after it.
+        mover.Transform.Position = new Vector3(1, 0, 0);
+        Assert.Equal(2, Probe(new Vector3(1, 0, 0)));
+        Assert.Equal(2, Probe(new Vector3(1, 0, 0)));
+        world.StepFrames(1);
+
+        Assert.Equal(["enter:mover"], ears.Journal);
+    }
+
+    [Fact]
     public void A_pair_that_stays_overlapping_enters_only_once_and_re_enters_after_leaving()
     {
         var world = TestWorld.Create();

@@ -198,25 +198,29 @@ public sealed class PartBlendTests
 
     /// <summary>
     /// A door's part change mid-run must not feed the collector: once one change has run (code
-    /// warmed, the effect pools made), another change and every frame of its blend allocate nothing.
+    /// warmed), another change and every frame of its blend allocate nothing, even for a part whose
+    /// effect the slot has never shown.
     /// </summary>
-    [Fact]
-    public void A_part_change_and_its_blend_allocate_nothing_once_warm()
+    [Theory]
+    [InlineData(PartRootType.Torso, PlayerCharType.Crab)]
+    [InlineData(PartRootType.Head, PlayerCharType.Bubbles)]
+    public void A_part_change_and_its_blend_allocate_nothing_once_warm(PartRootType slot, PlayerCharType type)
     {
         var c = NewCharacter();
-        c.ChangePlayerPart(PlayerCharType.Cat, PartRootType.Torso, true, false);
+        c.ChangePlayerPart(PlayerCharType.Cat, slot, true, false);
         Step(c.World, 2.2f);
-        c.ChangePlayerPart(PlayerCharType.Owl, PartRootType.Torso, true, false);
+        c.ChangePlayerPart(PlayerCharType.Owl, slot, true, false);
         Step(c.World, 2.2f);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        c.ChangePlayerPart(PlayerCharType.Crab, PartRootType.Torso, true, false);
+        c.ChangePlayerPart(type, slot, true, false);
         var change = GC.GetAllocatedBytesForCurrentThread() - before;
         before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 130; i++) c.World.Step(1f / 60f);
         var frames = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(Slot(c, PartRootType.Torso).IsReadyToConvert);
+        Assert.True(Slot(c, slot).IsReadyToConvert);
+        Assert.Equal(type, c.WornType(slot));
         Assert.Equal((0L, 0L), (change, frames));
     }
 }

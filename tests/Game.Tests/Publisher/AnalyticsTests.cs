@@ -80,6 +80,20 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_segment_call_in_steady_play_allocates_nothing_and_still_reaches_the_file()
+    {
+        new GameHost(new GameOptions { DataDir = _dir });
+        for (var i = 0; i < 50; i++) VaroKit.trackChunkStarted("Segment", i);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++) VaroKit.trackChunkStarted("Segment", i);
+        var perCall = (GC.GetAllocatedBytesForCurrentThread() - before) / 200.0;
+
+        Assert.True(perCall < 16, $"{perCall} bytes a call");
+        Assert.EndsWith("\"number\":199},\"frame\":0}", File.ReadAllLines(Path.Combine(_dir, "analytics.jsonl"))[^1]);
+    }
+
+    [Fact]
     public void A_new_game_starts_a_fresh_record()
     {
         new GameHost(new GameOptions());

@@ -69,6 +69,21 @@ public sealed class PartConverter : BaseComponent
         _convertMaterial = (PlayerController.Instance?.ShaderPartLink ?? PlayerController.DefaultConvertMaterial).Clone("PartConvert");
         _blend = new PartBlend(World, Transform, _rootType, _convertMaterial);
         _sparks = Sparks();
+        // The effects this slot's parts may carry, made now and kept off: wearing one later creates nothing.
+        var catalogue = Progress.UpgradeManager.Instance?.PartsData;
+        if (catalogue == null) return;
+        foreach (var config in catalogue.ConfigData)
+        {
+            var fx = config.GetPart(_rootType)?.partFx;
+            if (fx == null || _fxKept.ContainsKey(fx)) continue;
+            var go = fx.Instantiate(World, Transform);
+            go.SetActive(false);
+            _fxKept[fx] = go;
+            // Its particle pools too: the body may still be inactive, so no enable has made them yet.
+            _fxEmitters.Clear();
+            go.GetComponentsInChildren(_fxEmitters, includeInactive: true);
+            foreach (var e in _fxEmitters) e.Emit(0);
+        }
     }
 
     public void ConvertPart(Color tintColor, float blendTime)

@@ -17,8 +17,8 @@ internal static class HazardWiring
         jumper.fenceRoot = jumper.Transform.Find("FenceRoot");
         var fake = Model(jumper.GameObject, "FakeJumperRoot", Mesh("JumperFolded", b =>
         {
-            b.Box(new Vector3(4.8f, 0.14f, 4.5f), Hex("FFC928"), At(0f, 0.07f, 0f), 0.03f);
-            for (var i = 0; i < 4; i++) b.Box(new Vector3(4.82f, 0.15f, 0.45f), Hex("2E3440"), At(0f, 0.075f, -1.6f + i * 1.05f));
+            b.Box(new Vector3(HazardLooks.JumperWidth, 0.14f, 4.5f), Hex("FFC928"), At(0f, 0.07f, 0f), 0.03f);
+            for (var i = 0; i < 4; i++) b.Box(new Vector3(HazardLooks.JumperWidth + 0.02f, 0.15f, 0.45f), Hex("2E3440"), At(0f, 0.075f, -1.6f + i * 1.05f));
         }), shadow: 5f);
         jumper.fakeJumperRoot = fake.Transform;
     }

@@ -75,7 +75,7 @@ public sealed class FallTests
     [Theory]
     [InlineData(0f, false)]
     [InlineData(1.8f, false)]
-    [InlineData(2.85f, true)]
+    [InlineData(2.45f, true)]
     public void The_jumper_carries_the_monster_over_its_gap_and_one_that_misses_the_ramp_falls(float x, bool falls)
     {
         var jumper = _scene.Make<ObstacleJumper>(HazardLooks.Jumper, _scene.Ahead(12f));

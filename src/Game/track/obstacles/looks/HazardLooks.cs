@@ -21,6 +21,12 @@ internal static class HazardLooks
     public const float JumperGapAhead = 4f;
     public const float JumperGapLength = 12f;
 
+    /// <summary>
+    /// The ramp covers the middle and both lanes but not the kerbs' side: a monster hugging a kerb
+    /// (steering stops a little short of it) misses the ramp and drops into the gap.
+    /// </summary>
+    public const float JumperWidth = 3.8f;
+
     /// <summary>Wide enough to take in the gap's open sides past the kerbs.</summary>
     private const float GapZoneWidth = 15f;
 
@@ -56,13 +62,14 @@ internal static class HazardLooks
         jumper.type = ObstacleType.Jumper;
         Model(go, "JumperRoot", Mesh("JumperRamp", b =>
         {
-            Wedge(b, 4.8f, 4.5f, 1.4f, Hazard);
+            Wedge(b, JumperWidth, 4.5f, 1.4f, Hazard);
             var up = Vector3.Normalize(new Vector3(0f, 4.5f, -1.4f)) * 0.02f;
             for (var i = 0; i < 4; i++)
             {
                 float t0 = 0.1f + i * 0.22f, t1 = t0 + 0.1f;
                 Vector3 P(float x, float t) => new Vector3(x, 1.4f * t, -2.25f + 4.5f * t) + up;
-                Face(b, up, Dark, P(-2.4f, t0), P(2.4f, t0), P(2.4f, t1), P(-2.4f, t1));
+                const float h = JumperWidth * 0.5f;
+                Face(b, up, Dark, P(-h, t0), P(h, t0), P(h, t1), P(-h, t1));
             }
         }), shadow: 5f);
         var arrow = Node(go, "JumperArrowRoot", new Vector3(0f, 3f, -1f));
@@ -72,8 +79,8 @@ internal static class HazardLooks
             b.Cone(0.55f, 0.6f, Color.White, Pose(0f, 1.1f, 0f), 4);
         }), Glow("HintArrow", Hex("FFE14D"), Hex("806000")));
         arrow.AddComponent<SimpleRotator>().speed = 120f;
-        // A little narrower than the ramp: a monster hugging the kerb misses it and drops into the gap.
-        ObstacleColliders.Contact(go, new Vector3(4.2f, 1.5f, 4.5f));
+        // A little narrower than the ramp, so brushing its edge is not a launch.
+        ObstacleColliders.Contact(go, new Vector3(JumperWidth - 0.4f, 1.5f, 4.5f));
         // The gap ahead drops whoever misses the ramp; taking the ramp switches it off.
         var gap = Node(go, "DeathTrigger");
         FallZones.Add(gap, "Gap", new Vector3(0f, 0f, JumperGapAhead + JumperGapLength * 0.5f), new Vector2(GapZoneWidth, JumperGapLength), UI.Screens.FailState.Fall);
