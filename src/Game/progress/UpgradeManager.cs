@@ -157,6 +157,11 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
     /// </summary>
     public bool UnlockNewCharPart(PlayerCharType type, PartRootType partType, SourceType sourceUnlock, bool cleanProgress)
     {
+        if (!IsBodySlot(partType))
+        {
+            Log.Error("smth wrong at unlock - not a body slot: " + type + " | " + partType);
+            return false;
+        }
         var entry = GetUnlockedParts(type);
         var added = true;
         if (entry == null)
@@ -215,13 +220,28 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
             var own = FindIn(list, p.charType);
             if (own == null)
             {
-                list.Add(new CharWithPartRoots { charType = p.charType, partRootTypes = new List<PartRootType>(p.partRootTypes) });
+                list.Add(new CharWithPartRoots { charType = p.charType, partRootTypes = DistinctSlots(p.partRootTypes) });
                 continue;
             }
             foreach (var slot in p.partRootTypes)
-                if (!own.partRootTypes.Contains(slot)) own.partRootTypes.Add(slot);
+                if (IsBodySlot(slot) && !own.partRootTypes.Contains(slot)) own.partRootTypes.Add(slot);
         }
         return list;
+    }
+
+    private static bool IsBodySlot(PartRootType slot) => Array.IndexOf(FullBody, slot) >= 0;
+
+    /// <summary>
+    /// Keeps each body slot once, in the order first gained; repeats, empty and unknown slots go.
+    /// A monster is then whole exactly when it holds all six, and the shop never counts a slot twice.
+    /// </summary>
+    private static List<PartRootType> DistinctSlots(List<PartRootType>? slots)
+    {
+        var clean = new List<PartRootType>(FullBodyCount);
+        if (slots == null) return clean;
+        foreach (var slot in slots)
+            if (IsBodySlot(slot) && !clean.Contains(slot)) clean.Add(slot);
+        return clean;
     }
 
     private List<CharWithPartRoots> ParseStoredCollection(string text)
@@ -231,6 +251,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
             // An entry without a monster or a slot list cannot stand: it goes, and says so.
             var dropped = list.RemoveAll(static e => e == null || e.partRootTypes == null);
             if (dropped > 0) Log.Error($"Stored collection \"{UnlockedCharsKey}\" had {dropped} broken entr{(dropped == 1 ? "y" : "ies")}; dropped.");
+            foreach (var e in list) e.partRootTypes = DistinctSlots(e.partRootTypes);
             KeepDefaultMonster(list);
             return list;
         }
@@ -415,14 +436,15 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
     public CharPageType GetPageTypeForIndex(int index) =>
         index >= 0 && index < PageTypes.Count ? PageTypes[index] : CharPageType.None;
 
-    public bool IsChestsPage(int index) => HasBit(GetPageTypeForIndex(index), CharPageType.Chests);
+    public bool IsChestsPage(int index) =>
+        GetPageTypeForIndex(index) is CharPageType.Chests or CharPageType.ChestsVideo or CharPageType.ChestsMoney or CharPageType.ChestsMoneyVideo;
 
-    public bool IsMoneyPageChar(PlayerCharType type) => HasBit(GetPageTypeForIndex(GetCharPageIndex(type)), CharPageType.Money);
+    // The kinds are read by name, not as bits: ChestsVideo (5) and ChestsMoney (6) carry the other bit.
+    public bool IsMoneyPageChar(PlayerCharType type) =>
+        GetPageTypeForIndex(GetCharPageIndex(type)) is CharPageType.Money or CharPageType.MoneyVideo or CharPageType.ChestsMoney or CharPageType.ChestsMoneyVideo;
 
-    public bool IsVideoPageChar(PlayerCharType type) => HasBit(GetPageTypeForIndex(GetCharPageIndex(type)), CharPageType.Video);
-
-    // The page kinds are built as bits: 1 money, 2 video, 4 chests.
-    private static bool HasBit(CharPageType type, CharPageType bit) => ((int)type & (int)bit) != 0;
+    public bool IsVideoPageChar(PlayerCharType type) =>
+        GetPageTypeForIndex(GetCharPageIndex(type)) is CharPageType.Video or CharPageType.MoneyVideo or CharPageType.ChestsVideo or CharPageType.ChestsMoneyVideo;
 
     public bool IsAllCharFromPageOpened(int index)
     {
