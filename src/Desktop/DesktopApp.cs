@@ -47,6 +47,8 @@ internal static class DesktopApp
         {
             var services = new EngineServices(options.DataDir, options.Seed);
             services.Log.Sink = PrintLogEntry;
+            // The settings were read before the sink was set: what they said is shown too.
+            foreach (var entry in services.Log.Entries) PrintLogEntry(entry);
             var gameOptions = new GameOptions
             {
                 DataDir = options.DataDir,

@@ -119,6 +119,8 @@ public sealed class StartupTests
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
         Assert.Equal("Main", doc.RootElement.GetProperty("scene").GetString());
         Assert.Contains(doc.RootElement.GetProperty("errors").EnumerateArray(), e => e.GetString()!.Contains("Settings file was corrupt"));
+        // Said on the console too, although the settings are read before anything else runs.
+        Assert.Contains("Settings file was corrupt", r.Stderr);
     }
 
     [Fact]

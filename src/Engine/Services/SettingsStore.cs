@@ -80,7 +80,12 @@ public sealed class SettingsStore
     private void Load()
     {
         // A folder where the file should be is a file the game cannot read, not a fresh start.
-        if (!File.Exists(_path) && !Directory.Exists(_path)) return;
+        if (Directory.Exists(_path))
+        {
+            KeepOffFile($"Settings could not be read: {_path} is a folder");
+            return;
+        }
+        if (!File.Exists(_path)) return;
         byte[] bytes;
         try
         {

@@ -15,6 +15,7 @@ internal static class Boot
         VaroKit.Attach(host.World, host.Options);
         VaroKitApp.init();
         Audio.SoundBank.RenderInBackground();
+        Content.ContentValidator.CheckInBackground();
         var scenes = host.World.Scenes;
         scenes.Register(LoadingScene, LoadingSceneBuilder.Build);
         scenes.Register(MainSceneName, MainScene.Build);

@@ -28,14 +28,29 @@ public static class ContentValidator
     /// <summary>The gem row's variant name.</summary>
     public const string GemVariant = "Gem";
 
-    private static List<string>? _builtIn;
-
-    /// <summary>The problems of the game's own content, checked once per process.</summary>
-    public static IReadOnlyList<string> BuiltIn => _builtIn ??=
+    private static readonly Lazy<IReadOnlyList<string>> Checked = new(() =>
     [
         .. Check(SegmentCatalogue.All, [LevelRecipes.Default, LevelRecipes.Tricky], WorldFlowContent.Build()),
         .. Coverage(SegmentCatalogue.All, LevelRecipes.Default, WorldFlowContent.Build()),
-    ];
+    ]);
+
+    /// <summary>The problems of the game's own content, checked once per process.</summary>
+    public static IReadOnlyList<string> BuiltIn => Checked.Value;
+
+    /// <summary>
+    /// Starts the check off the main thread at launch: it only reads the authored tables and
+    /// takes longer than a frame, so the first frame no longer waits for it. Asking before it is
+    /// done waits for it; a failure is met again, and logged, where it is asked for.
+    /// </summary>
+    public static void CheckInBackground()
+    {
+        if (Checked.IsValueCreated) return;
+        ThreadPool.QueueUserWorkItem(static _ =>
+        {
+            try { _ = Checked.Value; }
+            catch (Exception) { /* reported where BuiltIn is read */ }
+        });
+    }
 
     public static List<string> Check(IReadOnlyList<SegmentInfo> segments, IReadOnlyList<IReadOnlyList<LevelRecipe>> flows, List<LevelFlowWorldData> worlds)
     {

@@ -25,7 +25,8 @@ internal static class StoredCounters
             if (value >= min && value <= max) continue;
             var clamped = Math.Clamp(value, min, max);
             store.SetInt(key, clamped);
-            log.Error($"Stored '{key}' was {value}, outside {min}..{(max == int.MaxValue ? "" : max)}; using {clamped}.");
+            var bounds = max == int.MaxValue ? $"below {min}" : $"outside {min}..{max}";
+            log.Error($"Stored '{key}' was {value}, {bounds}; using {clamped}.");
         }
     }
 }

@@ -50,6 +50,9 @@ public sealed class FallWindowTests(XvfbDisplay x)
         Assert.Equal("Death", character.GetProperty("state").GetString());
         Assert.True(character.GetProperty("height").GetSingle() < -1f, $"died at height {character.GetProperty("height")}");
         Assert.True(character.GetProperty("ragdoll").GetBoolean());
+        var screen = failed.Report.GetProperty("failed");
+        Assert.Equal("Fall", screen.GetProperty("failState").GetString());
+        Assert.Equal("YOU FELL OFF!", screen.GetProperty("reason").GetString());
         Assert.Equal("JumperGap", failed.Report.GetProperty("run").GetProperty("segmentName").GetString());
         Assert.True(PngImage.Load(failed.Png).DistinctColours() > 200, $"{failed.Png} looks empty");
     }

@@ -130,6 +130,32 @@ public sealed class PartBlendTests
     }
 
     [Fact]
+    public void A_monster_removed_or_hidden_mid_blend_stops_blending_without_reporting_a_repair()
+    {
+        var c = NewCharacter();
+        var world = c.World;
+        var head = Slot(c, PartRootType.Head);
+        var arm = Slot(c, PartRootType.ArmLeft);
+        c.ChangePlayerPart(PlayerCharType.Cat, PartRootType.Head, true, false);
+        c.ChangePlayerPart(PlayerCharType.Crab, PartRootType.ArmLeft, true, false);
+        Step(world, 0.5f);
+
+        // Hidden: the blend is finished at once, the new part on show.
+        arm.GameObject.SetActive(false);
+        Assert.True(arm.IsReadyToConvert);
+        Assert.False(arm.Blend!.IsRunning);
+        arm.GameObject.SetActive(true);
+        Assert.Equal(PlayerCharType.Crab, c.WornType(PartRootType.ArmLeft));
+
+        // Removed with its level: no repair to report, nothing left stepping.
+        world.Destroy(c.GameObject);
+        Step(world, 0.5f);
+        Assert.False(head.Blend!.IsRunning);
+        Assert.Empty(ProgressHost.Calls("logAnalyticsEvent"));
+        Assert.Equal(0, world.Services.Log.ErrorCount);
+    }
+
+    [Fact]
     public void An_instant_change_dresses_the_from_object_and_shows_it_even_after_a_blend()
     {
         var c = NewCharacter();

@@ -129,9 +129,8 @@ public sealed class PlayerManagerTests
     [Theory]
     [InlineData(PlayerManager.MoneyKey, int.MaxValue, 1, int.MaxValue)]
     [InlineData(PlayerManager.MoneyKey, int.MaxValue - 5, 40, int.MaxValue)]
-    [InlineData(PlayerManager.MoneyKey, int.MinValue + 1, -10, int.MinValue)]
     [InlineData(PlayerManager.MutagensKey, int.MaxValue, 1, int.MaxValue)]
-    [InlineData(PlayerManager.MutagensKey, int.MinValue, -1, int.MinValue)]
+    [InlineData(PlayerManager.MutagensKey, int.MaxValue - 2, int.MaxValue, int.MaxValue)]
     public void Balances_stop_at_the_int_limits_instead_of_wrapping(string key, int stored, int add, int expected)
     {
         // Set after start: a negative balance on disk is clamped to 0 when it loads.

@@ -38,21 +38,32 @@ public sealed class SpriteAtlasBuilder
         var height = 1;
         while (height < y + shelf + Padding) height *= 2;
         var atlas = new SpriteAtlas(atlasWidth, height);
-        foreach (var e in _entries)
+        // Each drawing is a pure function of its own pixels: they paint side by side, which takes
+        // the atlas off the start-up's critical path; placing them stays in order.
+        var painted = new byte[_entries.Count][];
+        Parallel.For(0, _entries.Count, k => painted[k] = Paint(_entries[k]));
+        for (var k = 0; k < _entries.Count; k++)
         {
+            var e = _entries[k];
             var (px, py) = places[e];
-            var painter = new SpritePainter(e.Width, e.Height);
-            e.Paint(painter);
-            var pixels = new byte[e.Width * e.Height * 4];
-            for (var j = 0; j < e.Height; j++)
-            for (var i = 0; i < e.Width; i++)
-                painter.Read(i, j, pixels.AsSpan((j * e.Width + i) * 4, 4));
-            BleedEdges(pixels, e.Width, e.Height);
+            var pixels = painted[k];
             for (var j = 0; j < e.Height; j++)
                 pixels.AsSpan(j * e.Width * 4, e.Width * 4).CopyTo(atlas.Pixels.AsSpan(((py + j) * atlasWidth + px) * 4));
             atlas.Add(new Sprite(atlas, e.Name, px, py, e.Width, e.Height, e.Border));
         }
         return atlas;
+    }
+
+    private static byte[] Paint(Entry e)
+    {
+        var painter = new SpritePainter(e.Width, e.Height);
+        e.Paint(painter);
+        var pixels = new byte[e.Width * e.Height * 4];
+        for (var j = 0; j < e.Height; j++)
+        for (var i = 0; i < e.Width; i++)
+            painter.Read(i, j, pixels.AsSpan((j * e.Width + i) * 4, 4));
+        BleedEdges(pixels, e.Width, e.Height);
+        return pixels;
     }
 
     /// <summary>

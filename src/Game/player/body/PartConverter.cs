@@ -59,7 +59,10 @@ public sealed class PartConverter : BaseComponent
 
     protected override void OnDisable()
     {
-        if (!IsReadyToConvert) FinishNow();
+        if (IsReadyToConvert) return;
+        // Going with the whole body (its part objects went first): just stop; nothing is left to repair.
+        if (_convertFrom?.IsDestroyed != false || _convertTo?.IsDestroyed != false) EndBlend();
+        else FinishNow();
     }
 
     /// <summary>Makes the blend's buffers, material and sparks, so that no part change creates anything; the body calls it once the slot is set.</summary>

@@ -38,24 +38,33 @@ public sealed class PartShape
         var positions = new List<Vector3>();
         var colours = new List<Color>();
         var kinds = new List<PieceMaterial>();
+        // Flat-shaded meshes repeat each corner for every face it touches: the outline needs each once.
+        var seen = new HashSet<Vector3>();
         foreach (var bone in BonesOf(meshes))
         {
             positions.Clear();
             colours.Clear();
             kinds.Clear();
+            seen.Clear();
             foreach (var bm in meshes)
             {
                 if (bm.Bone != bone) continue;
-                positions.AddRange(bm.Mesh.Positions);
-                colours.AddRange(bm.Mesh.Colors);
-                for (var i = 0; i < bm.Mesh.VertexCount; i++) kinds.Add(bm.Material);
+                for (var i = 0; i < bm.Mesh.VertexCount; i++)
+                {
+                    if (!seen.Add(bm.Mesh.Positions[i])) continue;
+                    positions.Add(bm.Mesh.Positions[i]);
+                    colours.Add(bm.Mesh.Colors[i]);
+                    kinds.Add(bm.Material);
+                }
             }
             fields[(int)bone] = ShapeField.Build(CollectionsMarshal.AsSpan(positions), CollectionsMarshal.AsSpan(colours), CollectionsMarshal.AsSpan(kinds));
         }
         var (low, high) = SweepRange(meshes, slot);
         var morphs = new MeshMorph[meshes.Count];
+        var binsAt = new Dictionary<Vector3, DirectionBins>();
         for (var m = 0; m < meshes.Count; m++)
         {
+            binsAt.Clear();
             var bm = meshes[m];
             var field = fields[(int)bm.Bone]!;
             var n = bm.Mesh.VertexCount;
@@ -67,7 +76,7 @@ public sealed class PartShape
             {
                 var d = bm.Mesh.Positions[i] - field.Centre;
                 dirs[i] = d.LengthSquared() > 1e-10f ? Vector3.Normalize(d) : Vector3.UnitY;
-                bins[i] = DirectionBins.For(dirs[i]);
+                if (!binsAt.TryGetValue(dirs[i], out bins[i])) binsAt[dirs[i]] = bins[i] = DirectionBins.For(dirs[i]);
                 sweep[i] = MathUtil.InverseLerp(low, high, Along(slot, root + bm.Mesh.Positions[i]));
             }
             morphs[m] = new MeshMorph(dirs, bins, sweep);

@@ -54,7 +54,8 @@ public sealed class FallTests
         Assert.True(Character.Transform.Position.Y < -FallZones.DeathDepth + 0.5f, $"died at height {Character.Transform.Position.Y}");
         Assert.True(Character.GetComponent<CharacterRagdoll>()!.HasFallen);
         _scene.Host.Step(60);
-        Assert.Equal(ScreenId.Failed, GUIScreenManager.Instance!.CurrentScreen!.Id);
+        var screen = Assert.IsType<LevelFailedScreen>(GUIScreenManager.Instance!.CurrentScreen);
+        Assert.Equal(LevelFailedScreen.ReasonLabel(reason), screen.reasonText!.Content);
     }
 
     [Theory]
