@@ -18,6 +18,8 @@ internal static class HeadlessRunner
             var before = GC.GetAllocatedBytesForCurrentThread();
             var t0 = clock.Elapsed.TotalMilliseconds;
             host.Step();
+            // Giving memory back after a build is part of that frame's time.
+            if (stats.LevelJustBuilt()) LevelMemory.GiveBack();
             var ms = clock.Elapsed.TotalMilliseconds - t0;
             stats.UpdateMs.Add(ms);
             stats.FrameMs.Add(ms);

@@ -61,11 +61,18 @@ internal static class WindowedRunner
 
             window.Draw(host.World);
             capture.Check(window, stats, host);
+            // Giving memory back after a build is part of that frame's time.
+            if (stats.LevelJustBuilt()) LevelMemory.GiveBack();
             if (steps > 0) stats.UpdateMs.Add(updateMs / steps);
             stats.FrameMs.Add(clock.Elapsed.TotalMilliseconds - frameStart);
             stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - before, host.IsRunning);
             stats.DrawCalls = window.Stats.DrawCalls;
             stats.Triangles = window.Stats.Triangles;
+            var cost = services.FrameCost;
+            cost.FrameMs = (float)(clock.Elapsed.TotalMilliseconds - frameStart);
+            if (steps > 0) cost.UpdateMs = (float)(updateMs / steps);
+            cost.DrawCalls = stats.DrawCalls;
+            cost.Triangles = stats.Triangles;
             stats.Observe(host);
         }
 

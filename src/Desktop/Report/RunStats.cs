@@ -11,8 +11,8 @@ internal sealed class RunStats
     public const double OneRefreshMs = 1000.0 / 60.0;
     public const double TwoRefreshesMs = 2000.0 / 60.0;
 
-    private LevelManager? _levels;
-    private int _seenBuilds;
+    private readonly BuildWatch _builds = new();
+    private readonly BuildWatch _justBuilt = new();
     private long _seenBlendFrames;
 
     public SampleSeries FrameMs { get; } = new(countOver: [OneRefreshMs, TwoRefreshesMs]);
@@ -53,13 +53,13 @@ internal sealed class RunStats
         if (StartToFirstFrameMs < 0) StartToFirstFrameMs = ProcessClock.SinceStartMs;
         if (StartToPlayableMs < 0 && host.IsPlayable) StartToPlayableMs = ProcessClock.SinceStartMs;
         var levels = LevelManager.Instance;
-        if (levels == null) return;
-        if (levels != _levels) { _levels = levels; _seenBuilds = 0; }
-        if (levels.BuildCount == _seenBuilds) return;
-        _seenBuilds = levels.BuildCount;
-        LevelBuildMs.Add(levels.LastBuildMs);
+        if (!_builds.Passed(levels)) return;
+        LevelBuildMs.Add(levels!.LastBuildMs);
         RssMbAtBuild.Add(ProcessClock.RssMb);
     }
+
+    /// <summary>True on the frame a level build finished, asked before that frame's figures are taken.</summary>
+    public bool LevelJustBuilt() => _justBuilt.Passed(LevelManager.Instance);
 
     /// <summary>Files the frame just measured under the part blends when one ran in it.</summary>
     private void ObserveBlends(GameHost host)

@@ -21,6 +21,7 @@ public sealed class EngineServices
     public InputState Input { get; } = new();
     public IAudioOutput Audio { get; set; } = new RecordingAudio();
     public IHaptics Haptics { get; set; } = new RecordingHaptics();
+    public FrameCost FrameCost { get; } = new();
 
     /// <summary>Set when the player chose to leave the game; the backend closes the window at the end of the frame.</summary>
     public bool QuitRequested { get; private set; }

@@ -150,7 +150,22 @@ public sealed class GameCameraController : Singleton<GameCameraController>
         UpdateSpeedLook(dt, follower);
         UpdateShake(dt);
         var pivot = _shakeOffset - Vector3.UnitZ * _pullBack;
-        if (shakePivot != null && shakePivot.LocalPosition != pivot) shakePivot.LocalPosition = pivot;
+        if (shakePivot == null) return;
+        if (shakePivot.LocalPosition != pivot) shakePivot.LocalPosition = pivot;
+        var swing = SwingOverScenery();
+        if (shakePivot.LocalRotation != swing) shakePivot.LocalRotation = swing;
+    }
+
+    /// <summary>
+    /// The camera swings up about the runner when the track stands in the way: behind the runner
+    /// that is a turn one way, in front of it the other, and the runner stays where it was on screen.
+    /// </summary>
+    private Quaternion SwingOverScenery()
+    {
+        var orbit = CameraOcclusion.Instance?.Orbit ?? 0f;
+        if (orbit <= 0f || mainCamera == null) return Quaternion.Identity;
+        var behind = mainCamera.Transform.LocalPosition.Z < 0f;
+        return Quaternion.CreateFromAxisAngle(Vector3.UnitX, (behind ? 1f : -1f) * orbit * MathUtil.Deg2Rad);
     }
 
     /// <summary>The view opens up and draws back as the run gets faster, and settles when it slows or stops.</summary>

@@ -16,7 +16,7 @@ public static class SegmentMeshes
     private const float DeckTop = 0f;
     private const float Plate = 0.12f;
     private const float Body = 0.9f;
-    private const float KerbWidth = 0.42f;
+    internal const float KerbWidth = 0.42f;
     private const float KerbHeight = 0.2f;
     private const float PillarStep = 12f;
     /// <summary>Long enough to reach the water from the highest deck a track climbs to.</summary>

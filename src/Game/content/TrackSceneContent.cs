@@ -63,6 +63,7 @@ public static class TrackSceneContent
             f.ReportSegments = false;
         });
         controller._speedFxs.Add(SpeedLines(world, pivot.Transform));
+        rig.AddComponent<CameraOcclusion>();
     }
 
     /// <summary>Streaks rushing past the camera on fast stretches.</summary>

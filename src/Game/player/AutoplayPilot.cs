@@ -48,6 +48,8 @@ public sealed class AutoplayPilot : BaseComponent
     private Random? _mistakes;
     private Engine.Track.TrackSegment? _judged;
     private bool _blunder;
+    /// <summary>The lane a blunder heads for, chosen once: the two edges score alike, and swapping between them would stay on the deck.</summary>
+    private float? _blunderX;
     private int _idleFrames;
     private int _resultFrames;
     private AutoplayShopper? _shopper;
@@ -194,6 +196,7 @@ public sealed class AutoplayPilot : BaseComponent
             if (blunder ? score < _scores[best] : score > _scores[best]) best = i;
         }
         TargetX = lo + (hi - lo) * best / (Lanes - 1);
+        if (blunder) TargetX = _blunderX ??= TargetX;
         var pending = x + s.remainingDelta.X;
         var perUnit = s.leftRightValue * s.multiplier;
         if (perUnit <= 0f) return;
@@ -207,6 +210,7 @@ public sealed class AutoplayPilot : BaseComponent
         if (segment == _judged) return _blunder;
         _judged = segment;
         _blunder = false;
+        _blunderX = null;
         if (segment == null || MistakeRate <= 0f || _mistakes == null) return false;
         _falls.Clear();
         segment.GameObject.GetComponentsInChildren(_falls);

@@ -21,6 +21,9 @@ public sealed class DragSteering
     public float rotateToZeroSpeed = 1f;
     public float rotateDelta = 7f;
     public Vector2 minMaxX = new(-2.9f, 2.9f);
+
+    /// <summary>The walkway under the monster, either side of the centre line: it narrows the authored range.</summary>
+    public float walkableHalfWidth = float.MaxValue;
     public bool scaleByTime;
     public float leftRightValue = 1.3f;
     /// <summary>
@@ -75,11 +78,20 @@ public sealed class DragSteering
         factor = Math.Clamp(factor, 0f, 1f);
         NextXVector += remainingDelta * factor;
         remainingDelta *= 1f - factor;
-        // Sorted bounds: an authored range written the wrong way round still keeps the monster on the track.
-        var lo = MathF.Min(minMaxX.X, minMaxX.Y);
-        var hi = MathF.Max(minMaxX.X, minMaxX.Y);
+        Bounds(out var lo, out var hi);
         NextXVector.X = Math.Clamp(NextXVector.X, lo, hi);
         return NextXVector.X;
+    }
+
+    /// <summary>The lateral range the monster's centre may reach now: the authored range within the walkway.</summary>
+    public void Bounds(out float lo, out float hi)
+    {
+        // Sorted bounds: an authored range written the wrong way round still keeps the monster on the track.
+        lo = MathF.Min(minMaxX.X, minMaxX.Y);
+        hi = MathF.Max(minMaxX.X, minMaxX.Y);
+        var w = MathF.Max(0f, walkableHalfWidth);
+        lo = Math.Clamp(lo, -w, w);
+        hi = Math.Clamp(hi, -w, w);
     }
 
     public void Reset()

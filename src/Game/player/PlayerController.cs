@@ -43,6 +43,9 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     /// <summary>Which monster the player plays, from configuration; an unknown number plays only the plain monster.</summary>
     public static CharPlayType PlayType => GameConfigCache.EnumOr(VaroKit.gameConfig.charPlayType, CharPlayType.OnlyDefault);
 
+    /// <summary>The number on the runner's suit, drawn once for the whole game; 0 until the first monster.</summary>
+    public int SuitNumberOfRun { get; set; }
+
     /// <summary>The live character; absent before the first level and between levels.</summary>
     public PlayersCharacter? CurrentCharacter { get; set; }
 
@@ -58,6 +61,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     public IReadOnlyList<AnimatorState> PlayerHittedByBossClips => _playerHittedByBossClips;
     public IReadOnlyList<AnimatorState> PlayerHitBossClips => _playerHitBossClips;
 
+    private readonly GroundWatch _ground = new();
     private readonly Action _onFinishLine;
     private readonly Action<ToolType> _onTool;
     private readonly Action _onLabItemHit;
@@ -83,6 +87,8 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
         CharacterRequests.OnGenerateTool.Unsubscribe(_onTool);
         CharacterRequests.OnLabItemHit.Unsubscribe(_onLabItemHit);
     }
+
+    protected override void LateUpdate() => _ground.Sample(World, CurrentCharacter);
 
     /// <summary>A knocked lab item gets a swipe, and the monster walks on smashing.</summary>
     private void SwipeAtItem() => PlayAnimationState(AnimatorState.LabDestroyHit, () => PlayAnimationState(AnimatorState.LabDestroyWalk));
@@ -192,6 +198,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
         w.WriteBoolean("rage", IsRageActive());
         w.WriteNumber("height", c?.Transform.Position.Y ?? 0f);
         w.WriteBoolean("ragdoll", c?.GetComponent<CharacterRagdoll>()?.HasFallen ?? false);
+        w.WriteNumber("unsupportedFrames", _ground.UnsupportedFrames);
         w.WriteStartObject("parts");
         if (c != null)
             foreach (var slot in CharacterCatalogue.Slots) w.WriteString(slot.ToString(), c.WornType(slot).ToString());

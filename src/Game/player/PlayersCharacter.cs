@@ -64,6 +64,7 @@ public sealed class PlayersCharacter : BaseComponent
     public GameObject? toolSocket;
     public Engine.Render.TextMesh3D? numberLabel;
     public readonly DragSteering steering = new();
+    private readonly WalkableClamp _walkway = new();
 
     // ---- run-time ----
     private PlayerState currentPlayerState = PlayerState.None;
@@ -241,6 +242,7 @@ public sealed class PlayersCharacter : BaseComponent
         UpdateGlow(dt);
         if (worldRunner != null && (currentPlayerState == PlayerState.Following || !IsKnownFinish(FinishType)))
         {
+            steering.walkableHalfWidth = _walkway.HalfWidth(worldRunner);
             var x = steering.ApplyLateral(dt);
             var o = worldRunner.Offset;
             worldRunner.Offset = new Vector2(x, o.Y);
@@ -269,7 +271,14 @@ public sealed class PlayersCharacter : BaseComponent
     {
         prevProgress = 1f;
         OnPowerProgressChanged(Run?.PowerProgress ?? progress);
-        GenerateSuiteNumber();
+        // One runner, one number: drawn for the first monster of the game, then worn by every later one.
+        var controller = PlayerController.Instance;
+        if (controller is { SuitNumberOfRun: > 0 }) ShowSuitNumber(controller.SuitNumberOfRun);
+        else
+        {
+            GenerateSuiteNumber();
+            if (controller != null) controller.SuitNumberOfRun = SuitNumberValue;
+        }
     }
 
     public void OnRemoveCharacter() => StopTask(RageTask);
@@ -677,6 +686,7 @@ public sealed class PlayersCharacter : BaseComponent
             var destination = instant ? conv.PartFrom : conv.IsForwardConvert ? conv.PartTo : conv.PartFrom;
             var data = config.GetPart(p);
             if (data != null) PartDresser.Dress(conv, destination, data, upgrades.GetPartMesh(c, data), instant);
+            if (p == PartRootType.Torso) DressSuitNumber(c);
             if (instant) continue;
             conv.ConvertPart(upgrades.GetTintConvertColor(config), 2f);
             OnPlayerPartChanged.Raise((c, p, isRightPart));
@@ -704,11 +714,16 @@ public sealed class PlayersCharacter : BaseComponent
     }
 
     /// <summary>A random number from 1 to 99 printed on the suit; one digit shows with a leading zero.</summary>
-    public void GenerateSuiteNumber()
+    public void GenerateSuiteNumber() => ShowSuitNumber(World.Services.Random.Range(1, 100));
+
+    private void ShowSuitNumber(int n)
     {
-        SuitNumberValue = World.Services.Random.Range(1, 100);
-        if (numberLabel != null) numberLabel.Text = SuitNumber.Text(SuitNumberValue);
+        SuitNumberValue = n;
+        if (numberLabel != null) numberLabel.Text = SuitNumber.Text(n);
     }
+
+    /// <summary>The number is printed on the suit: a torso of another monster has none.</summary>
+    private void DressSuitNumber(PlayerCharType torso) => numberLabel?.GameObject.SetActive(SuitNumber.IsSuit(torso));
 
     public int SuitNumberValue { get; private set; }
 }

@@ -20,6 +20,8 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
     public const string KeysKey = "keysAmount";
     /// <summary>A won level's money reward that was not claimed yet; paid on the next start if the game stops first.</summary>
     public const string UnclaimedRewardKey = "UNCLAIMED_LEVEL_REWARD";
+    /// <summary>Coins of opened chests whose reveal has not paid them yet; paid on the next start if the game stops first.</summary>
+    public const string UnclaimedChestCoinsKey = "UNCLAIMED_CHEST_COINS";
     public const int MaxKeys = 3;
 
     /// <summary>Old and new money.</summary>
@@ -119,19 +121,38 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
     /// </summary>
     public void OweLevelReward(int amount) => Settings.SetInt(UnclaimedRewardKey, Math.Max(0, amount));
 
-    /// <summary>Pays the owed level reward (if any) as income of the level complete screen; the debt and the money are flushed together.</summary>
-    public void ClaimLevelReward()
+    /// <summary>Pays the owed level reward (if any) as income of the level complete screen.</summary>
+    public void ClaimLevelReward() => PayOwed(UnclaimedRewardKey, GameConstants.IncomePlaces.LevelComplete, int.MaxValue);
+
+    /// <summary>
+    /// An opened chest's coins, owed from the tap until its reveal pays them. Written before the
+    /// spent key is flushed, so a stop during the reveal keeps both the spent key and the coins.
+    /// </summary>
+    public void OweChestCoins(int amount) =>
+        Settings.SetInt(UnclaimedChestCoinsKey, SaturatingAdd(Settings.GetInt(UnclaimedChestCoinsKey, 0), Math.Max(0, amount)));
+
+    /// <summary>The reveal of a chest pays its coins out of what is owed.</summary>
+    public void ClaimChestCoins(int amount) => PayOwed(UnclaimedChestCoinsKey, GameConstants.IncomePlaces.ChestRoom, amount);
+
+    /// <summary>Rewards left owed by a game that stopped on the level complete screen or in the chest room are paid as the game starts again.</summary>
+    protected override void Start()
     {
-        if (!Settings.HasKey(UnclaimedRewardKey)) return;
-        var owed = Settings.GetInt(UnclaimedRewardKey, 0);
-        Settings.DeleteKey(UnclaimedRewardKey);
-        if (owed > 0) AddCoins(owed, GameConstants.IncomePlaces.LevelComplete);
+        ClaimLevelReward();
+        ClaimChestCoins(int.MaxValue);
+    }
+
+    /// <summary>Pays up to <paramref name="most"/> of what <paramref name="key"/> owes; the debt and the money are flushed together.</summary>
+    private void PayOwed(string key, string place, int most)
+    {
+        if (!Settings.HasKey(key)) return;
+        var owed = Math.Max(0, Settings.GetInt(key, 0));
+        var pay = Math.Clamp(most, 0, owed);
+        if (owed > pay) Settings.SetInt(key, owed - pay);
+        else Settings.DeleteKey(key);
+        if (pay > 0) AddCoins(pay, place);
         // Money that is already at its limit is not written again: the debt must still go.
         Settings.Flush();
     }
-
-    /// <summary>A reward left on the level complete screen by a game that stopped is paid as the game starts again.</summary>
-    protected override void Start() => ClaimLevelReward();
 
     /// <summary>Balances stop at the ends of the int range instead of wrapping round to the other sign.</summary>
     private static int SaturatingAdd(int value, int amount) => (int)Math.Clamp((long)value + amount, int.MinValue, int.MaxValue);

@@ -144,6 +144,27 @@ public sealed class MonsterGalleryLookTests(XvfbDisplay x)
                     $"{Conversions[row]}: no change between {(column - 1) * 25} % and {column * 25} %");
     }
 
+    [Fact]
+    public void A_door_change_mid_run_blends_on_the_runner()
+    {
+        InProcessDisplay.Use(x.Display);
+        var data = Directory.CreateTempSubdirectory("door-blend").FullName;
+        var host = new GameHost(new GameOptions { Autoplay = true, Seed = 7, KitStartupSeconds = 0, DataDir = data });
+        PartConverter? blending = null;
+        var found = host.RunUntil(() =>
+        {
+            blending = PlayerController.Instance?.CurrentCharacter?.PlayersPartsConverters.FirstOrDefault(c => !c.IsReadyToConvert);
+            return blending is { BlendProgress: >= 0.45f };
+        }, 60 * 90);
+        Assert.True(found, "no door changed a part within 90 s of play");
+        using (var window = new GameWindow(540, 960, fullscreen: false, host.Services.Log))
+        {
+            window.Draw(host.World);
+            window.SaveScreenshot(LookFiles.Gallery("part-conversion-run.png"));
+        }
+        Assert.Equal(0, host.Services.Log.ErrorCount);
+    }
+
     /// <summary>Whether two cells of the strip differ in enough pixels to show the part changing.</summary>
     private static bool Differs(PngImage img, int xa, int xb, int y0, int w, int h)
     {

@@ -42,9 +42,11 @@ public sealed class FPSDisplayTests
     }
 
     [Fact]
-    public void The_label_is_the_top_strip_in_dark_blue_and_F3_toggles_it()
+    public void The_label_is_the_top_strip_in_dark_blue_names_every_figure_and_F3_toggles_it()
     {
         var (host, fps) = Start();
+        var cost = host.Services.FrameCost;
+        (cost.FrameMs, cost.UpdateMs, cost.DrawCalls, cost.Triangles) = (7.86f, 0.94f, 38, 7598);
 
         Assert.Equal((0f, 0f, 540f, 960f / 50f), fps.LabelRect);
         Assert.Equal(28, fps.FontSize);
@@ -55,7 +57,8 @@ public sealed class FPSDisplayTests
         host.Step(70);
         var label = Label(host);
         Assert.True(label.GameObject.ActiveInHierarchy);
-        Assert.Equal(fps.nextFps, label.Content);
+        Assert.Equal(fps.Shown, label.Content);
+        Assert.Matches(@"^fps \d+\.\d   frame 7\.9 ms   update 0\.9 ms\ndraw calls 38   triangles 7598   fps share \(0-9 \.\.\. 50\+\) (\d+ ){5}\d+%$", fps.Shown);
         host.PressKey(Key.F3);
         Assert.False(fps.Visible);
         Assert.False(label.GameObject.ActiveInHierarchy);

@@ -127,4 +127,28 @@ public sealed class AutoplayPilotTests
         var segs = seg.Generator.Segments;
         return seg.Index + 1 >= segs.Count || segs[seg.Index + 1].Width >= 6f;
     }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1f, true)]
+    public void Told_to_blunder_the_bot_steers_off_the_first_edge_it_can_fall_from(float mistakes, bool falls)
+    {
+        // The tricky flow's first level crosses a rope bridge right after the start pad.
+        var host = new Game.Hosting.GameHost(new Game.Hosting.GameOptions { Seed = 11, Autoplay = true, AutoplayMistakes = mistakes, KitStartupSeconds = 0 });
+        Assert.True(host.RunUntil(() => PlayerController.Instance?.CurrentCharacter?.CurrentPlayerState == PlayersCharacter.PlayerState.Following, 900));
+        var controller = PlayerController.Instance!;
+        var bridgeEnd = 0f;
+        host.RunUntil(() =>
+        {
+            var c = controller.CurrentCharacter!;
+            if (c.worldRunner!.Segment?.TemplateName == "NarrowBridge") bridgeEnd = c.worldRunner.Segment.StartDistance + c.worldRunner.Segment.Length;
+            return c.IsDead || (bridgeEnd > 0f && c.worldRunner.Distance > bridgeEnd + 5f);
+        }, 60 * 20);
+
+        Assert.True(bridgeEnd > 0f, "the level has no rope bridge");
+        Assert.Equal(falls, controller.CurrentCharacter!.IsDead);
+        if (falls) Assert.Equal(Game.UI.Screens.FailState.Fall, Game.UI.Screens.LevelFailedScreen.CurrentFailState);
+        var pilot = host.World.Roots.Select(r => r.Transform.FindDeep("AutoplayPilot")).First(t => t != null)!.GameObject.GetComponent<AutoplayPilot>()!;
+        Assert.Equal(falls ? 1 : 0, pilot.Blunders);
+    }
 }

@@ -64,7 +64,8 @@ public sealed class CharacterRunTests
 
         host.Drag(new Vector2(539, 500), new Vector2(0, 500), frames: 20);
         Seconds(host, 1f);
-        Assert.Equal(MathF.Min(s.minMaxX.X, s.minMaxX.Y), Character.GetPlayerOffset().X, 1);
+        s.Bounds(out var lo, out _);
+        Assert.Equal(lo, Character.GetPlayerOffset().X, 1);
 
         host.PressKey(Key.D, holdFrames: 40);
         Seconds(host, 0.5f);
@@ -271,6 +272,29 @@ public sealed class CharacterRunTests
         Assert.Equal(upgrades.HairColors[5].color, CharacterMaterials.Hair.Color);
         Assert.Equal(upgrades.SkinColors[3].color, CharacterMaterials.Skin.Color);
         Assert.Equal(upgrades.SkinColors[3].shadowColor, CharacterMaterials.Skin.GetColor("_SColor"));
+    }
+
+    [Fact]
+    public void The_suit_number_is_printed_on_the_suit_torso_only_falls_with_it_and_stays_for_the_whole_game()
+    {
+        var host = TrackHost.Start(seed: 5);
+        var number = Character.SuitNumberValue;
+        var label = Character.numberLabel!;
+        Assert.True(label.GameObject.ActiveInHierarchy);
+        // On the chest bone, which has a body of its own once the monster goes limp.
+        Assert.Equal(Character.Body!.Rig[PartType.Spine3], label.Transform.Parent);
+
+        Character.ChangePlayerPart(PlayerCharType.Reptiloid, PartRootType.Torso, false, true);
+        Assert.False(label.GameObject.ActiveSelf, "a reptile's torso wears no suit");
+        Character.ChangePlayerPart(PlayerCharType.Default, PartRootType.Torso, true, true);
+        Assert.True(label.GameObject.ActiveSelf);
+
+        for (var level = 0; level < 3; level++)
+        {
+            TrackHost.Rebuild(host);
+            Assert.Equal(number, Character.SuitNumberValue);
+            Assert.Equal(SuitNumber.Text(number), Character.numberLabel!.Text);
+        }
     }
 
     [Fact]

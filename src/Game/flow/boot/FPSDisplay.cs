@@ -9,7 +9,8 @@ namespace ChimeraRun.Game.Flow;
 /// <summary>
 /// Development frame-rate overlay: once a second it samples the real frame rate into six
 /// buckets of ten frames per second and shows each bucket's share of all samples, then the
-/// last rate. F3 shows or hides it.
+/// last rate. F3 shows or hides it. On screen every number carries its name: the rate, the
+/// frame and step times and the draw cost the backend measured, then the buckets' shares.
 /// </summary>
 public sealed class FPSDisplay : BaseComponent
 {
@@ -17,10 +18,12 @@ public sealed class FPSDisplay : BaseComponent
 
     private readonly int[] _buckets = new int[BucketCount];
     private readonly StringBuilder _text = new(64);
+    private readonly StringBuilder _shown = new(160);
     private int _frames;
     private float _timer;
     private int _totalSamples;
     private string? _nextFps;
+    private string? _shownText;
     private Text _label = null!;
 
     public bool Visible { get; set; }
@@ -33,6 +36,9 @@ public sealed class FPSDisplay : BaseComponent
 
     /// <summary>The label text; built only when read after a new sample, so a hidden overlay costs nothing.</summary>
     public string nextFps => _nextFps ??= _text.ToString();
+
+    /// <summary>The overlay as drawn: the same sample with every figure named; built only when read, like the label text.</summary>
+    public string Shown => _shownText ??= _shown.ToString();
 
     public int TotalSamples => _totalSamples;
 
@@ -49,19 +55,28 @@ public sealed class FPSDisplay : BaseComponent
     {
         var canvas = UiBuilder.CreateCanvas(World, "FPSCanvas", sortOrder: 1000);
         var strip = Canvas.ReferenceSize.Y / 50f;
-        var label = UiBuilder.Text(canvas.RectTransform, "FPSLabel", "", Canvas.ReferenceSize.Y * 3 / 100, TextColor, new Vector2(0, strip));
-        label.RectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, strip), Vector2.Zero);
+        // Two named lines under the top edge, on a pale band so they read over any scene.
+        var band = UiBuilder.Image(canvas.RectTransform, "FPSBand", null, new Color(1f, 1f, 1f, 0.7f), new Vector2(0, strip * 6));
+        band.RectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, strip * 6), Vector2.Zero);
+        band.RaycastTarget = false;
+        var label = UiBuilder.Text(band.RectTransform, "FPSLabel", "", Canvas.ReferenceSize.Y * 2 / 100, TextColor, new Vector2(0, strip * 6));
+        label.RectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-20, strip * 6), new Vector2(0, -strip * 0.5f));
         label.Wrap = false;
         label.Alignment = TextAnchor.UpperCenter;
-        label.GameObject.SetActive(false);
+        band.GameObject.SetActive(false);
         return label;
     }
 
     protected override void Update()
     {
         if (World.Services.Input.WasKeyPressed(Key.F3)) Visible = !Visible;
-        if (_label.GameObject.ActiveSelf != Visible) _label.GameObject.SetActive(Visible);
-        if (Visible && _nextFps == null && _totalSamples > 0) _label.Content = nextFps;
+        var band = _label.Transform.Parent!.GameObject;
+        if (band.ActiveSelf != Visible) band.SetActive(Visible);
+        if (Visible && _nextFps == null && _totalSamples > 0)
+        {
+            _label.Content = Shown;
+            _ = nextFps;
+        }
         _frames++;
         _timer += World.Time.UnscaledDeltaTime;
         if (_timer <= 1f) return;
@@ -82,5 +97,22 @@ public sealed class FPSDisplay : BaseComponent
         var tenths = (int)MathF.Round(fps * 10f);
         _text.Append(tenths / 10).Append('.').Append(tenths % 10);
         _nextFps = null;
+        var cost = World.Services.FrameCost;
+        _shown.Clear();
+        _shown.Append("fps ").Append(tenths / 10).Append('.').Append(tenths % 10);
+        Millis(_shown.Append("   frame "), cost.FrameMs).Append(" ms");
+        Millis(_shown.Append("   update "), cost.UpdateMs).Append(" ms\n");
+        _shown.Append("draw calls ").Append(cost.DrawCalls).Append("   triangles ").Append(cost.Triangles);
+        _shown.Append("   fps share (0-9 ... 50+) ");
+        for (var i = 0; i < BucketCount; i++)
+            _shown.Append(_buckets[i] * 100 / _totalSamples).Append(i + 1 < BucketCount ? " " : "%");
+        _shownText = null;
+    }
+
+    /// <summary>Milliseconds with one decimal, written by hand like the rate.</summary>
+    private static StringBuilder Millis(StringBuilder b, float ms)
+    {
+        var tenths = (int)MathF.Round(ms * 10f);
+        return b.Append(tenths / 10).Append('.').Append(tenths % 10);
     }
 }

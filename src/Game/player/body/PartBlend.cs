@@ -81,9 +81,9 @@ public sealed class PartBlend
         var inverse = Matrix4x4.Invert(_space.WorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
         var showNew = w >= 0.5f;
         for (var i = 0; i < _outCount; i++)
-            Write(_out[i], e, outgoing: true, wash, front, tint, lit, inverse, !showNew, _outMaterials, _inMaterials);
+            Write(_out[i], e, wash, front, tint, lit, inverse, !showNew, _outMaterials, _inMaterials);
         for (var i = 0; i < _inCount; i++)
-            Write(_in[i], 1f - e, outgoing: false, wash, front, tint, lit, inverse, showNew, _inMaterials, _outMaterials);
+            Write(_in[i], 1f - e, wash, front, tint, lit, inverse, showNew, _inMaterials, _outMaterials);
     }
 
     /// <summary>Hides the blend; the parts show their own meshes again.</summary>
@@ -158,7 +158,7 @@ public sealed class PartBlend
     }
 
     /// <param name="toward">How far the piece sits from its own form towards the other part's (1: fully on the other outline).</param>
-    private static void Write(MorphChunk c, float toward, bool outgoing, float wash, float front, Color tint, Color lit,
+    private static void Write(MorphChunk c, float toward, float wash, float front, Color tint, Color lit,
         in Matrix4x4 toSpace, bool shown, IReadOnlyList<Material> ownMaterials, IReadOnlyList<Material> otherMaterials)
     {
         c.Renderer.Visible = shown;

@@ -19,6 +19,9 @@ public sealed class PartBlendSystem : IFrameSystem
     /// <summary>Blends started in this world (a measure for the run report).</summary>
     public int Started { get; private set; }
 
+    /// <summary>Slots blending now.</summary>
+    public int Blending => _blending.Count;
+
     /// <summary>Frames in which at least one slot was blending.</summary>
     public long BlendingFrames { get; private set; }
 

@@ -17,11 +17,17 @@ public static class SuitNumber
         return string.Concat((char)('0' + t), (char)('0' + u));
     }
 
-    /// <summary>The number's label on the back of the torso.</summary>
+    /// <summary>Only the plain runner's torso is the suit that carries the number.</summary>
+    public static bool IsSuit(PlayerCharType torso) => torso == PlayerCharType.Default;
+
+    /// <summary>
+    /// The number's label on the back of the torso, on the chest bone: that bone has a body of its
+    /// own in a ragdoll, so the number falls with the back it is printed on.
+    /// </summary>
     public static TextMesh3D Attach(World world, MonsterRig rig)
     {
-        var go = world.CreateObject("SuitNumber", rig[PartType.Spine2]);
-        go.Transform.LocalPosition = new Vector3(0, 0.02f, -0.2f);
+        var go = world.CreateObject("SuitNumber", rig[PartType.Spine3]);
+        go.Transform.LocalPosition = new Vector3(0, -0.1f, -0.2f);
         var text = go.AddComponent<TextMesh3D>();
         text.Size = 0.32f;
         text.Color = Color.White;

@@ -5,6 +5,7 @@ using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Track.Obstacles;
 
 namespace ChimeraRun.Game.Track.Doors;
@@ -29,6 +30,8 @@ public class ObstacleMutateDoor : ObstacleMutateDoorBase
 
     public List<PartRootType> DoorPartsPair { get; private set; } = new();
 
+    private readonly List<PlayerCharType> _choices = new();
+
     private static LevelData? Run => LevelManager.Instance?.CurrentLevelData;
 
     public override void OnCreateObstacle()
@@ -42,6 +45,8 @@ public class ObstacleMutateDoor : ObstacleMutateDoorBase
         }
         _greenFxRoot?.GameObject.SetActive(false);
         _redFxRoot?.GameObject.SetActive(false);
+        if (HasRedSide)
+            FirstTimeHint.Offer(GameObject, FirstTimeHint.MutateDoorKey, "GREEN: PARTS OF YOUR MONSTER  RED: RANDOM PARTS".Translate("hint_mutate_door"));
         PlaceSides(World.Services.Random.Range(0f, 100f) <= 50f);
         Highlight(_greenDoorParts, _selectedMatGreen);
         Highlight(_redDoorParts, _selectedMatRed);
@@ -97,7 +102,12 @@ public class ObstacleMutateDoor : ObstacleMutateDoorBase
         PlayerController.Instance?.PlayAnimationState(state);
     }
 
-    /// <summary>A monster drawn from the run's list for this slot alone; none when the run lists nobody for it.</summary>
+    /// <summary>
+    /// A monster drawn from the run's list for this slot alone, never the one whose part is worn
+    /// there already, so the red door always visibly changes the slot; when the list holds only the
+    /// worn one, any other monster of the catalogue (but the one being collected) is drawn. None
+    /// when the run lists nobody for the slot.
+    /// </summary>
     private PlayerCharType? RandomCharFor(LevelData? run, PartRootType slot)
     {
         var lists = run?.CollectRandomChars;
@@ -106,9 +116,24 @@ public class ObstacleMutateDoor : ObstacleMutateDoorBase
         {
             if (entry.rType != slot) continue;
             if (entry.partChars.Count == 0) return null;
-            return entry.partChars[World.Services.Random.Range(0, entry.partChars.Count)];
+            var worn = PlayerController.Instance?.CurrentCharacter?.WornType(slot) ?? PlayerCharType.None;
+            _choices.Clear();
+            foreach (var c in entry.partChars)
+                if (c != worn) _choices.Add(c);
+            if (_choices.Count == 0) OthersInCatalogue(slot, worn, run!.CollectCharType);
+            if (_choices.Count == 0) return entry.partChars[World.Services.Random.Range(0, entry.partChars.Count)];
+            return _choices[World.Services.Random.Range(0, _choices.Count)];
         }
         return null;
+    }
+
+    private void OthersInCatalogue(PartRootType slot, PlayerCharType worn, PlayerCharType collected)
+    {
+        var catalogue = UpgradeManager.Instance?.PartsData.ConfigData;
+        if (catalogue == null) return;
+        foreach (var config in catalogue)
+            if (config.type > PlayerCharType.None && config.type != worn && config.type != collected && config.GetPart(slot) != null)
+                _choices.Add(config.type);
     }
 
     private void Highlight(List<DoorCharParts> parts, Material? selected)

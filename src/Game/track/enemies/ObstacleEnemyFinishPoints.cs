@@ -18,7 +18,11 @@ public sealed class ObstacleEnemyFinishPoints : ObstacleEnemyDefault
 
     public TextMesh3D? pointsCount;
 
+    /// <summary>A score of two digits is written this much smaller, so "10" stays on its card.</summary>
+    public const float TwoDigitScale = 0.66f;
+
     private readonly Action<PlayersCharacter.PlayerState> _onState;
+    private float _singleDigitSize;
 
     public ObstacleEnemyFinishPoints() => _onState = OnPlayerStateChanged;
 
@@ -31,6 +35,7 @@ public sealed class ObstacleEnemyFinishPoints : ObstacleEnemyDefault
 
     public override void OnCreateObstacle()
     {
+        if (pointsCount != null && _singleDigitSize <= 0f) _singleDigitSize = pointsCount.Size;
         PlayAnimationState(AnimatorState.ProfessorIdle);
         MaskActionLayer();
     }
@@ -52,7 +57,12 @@ public sealed class ObstacleEnemyFinishPoints : ObstacleEnemyDefault
             }
         Points = n;
         if (run != null) run.FinalRewardPoints += n;
-        if (pointsCount != null) pointsCount.Text = n.ToString(CultureInfo.InvariantCulture);
+        if (pointsCount != null)
+        {
+            var text = n.ToString(CultureInfo.InvariantCulture);
+            pointsCount.Text = text;
+            if (_singleDigitSize > 0f) pointsCount.Size = _singleDigitSize * (text.Length > 1 ? TwoDigitScale : 1f);
+        }
         StopTask(BoardTask);
         StartTask(RaiseBoard(), BoardTask);
     }

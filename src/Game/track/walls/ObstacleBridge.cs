@@ -1,4 +1,5 @@
 using System.Numerics;
+using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Game.Track.Doors;
@@ -41,7 +42,17 @@ public sealed class ObstacleBridge : ObstacleOneDoorBase
         {
             zaborRootFake?.GameObject.SetActive(false);
             zaborRoot?.GameObject.SetActive(true);
+            LayFloor(deck);
         });
+    }
+
+    /// <summary>The lowered deck is floor: the monster walks on it and what falls lands on it.</summary>
+    private void LayFloor(Transform deck)
+    {
+        var floor = World.CreateObject("BridgeFloor", deck);
+        floor.Layer = PhysicsLayers.Ground;
+        floor.Transform.LocalPosition = new Vector3(0f, -0.1f, 5f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(3.3f, 0.2f, 10f);
     }
 
     private static void SetX(Transform? t, float x)

@@ -41,7 +41,11 @@ public sealed class ObstacleFracturedWall : ObstacleBase
         }
     }
 
-    public override void OnCreateObstacle() => IsWallActivated = false;
+    public override void OnCreateObstacle()
+    {
+        IsWallActivated = false;
+        (GetComponent<WallStrengthCue>() ?? GameObject.AddComponent<WallStrengthCue>()).Bind(GameConfigCache.HitConfig.hitWallPower);
+    }
 
     protected override void Update()
     {
@@ -56,6 +60,7 @@ public sealed class ObstacleFracturedWall : ObstacleBase
         if (Interacted) return;
         Interacted = true;
         IsWallActivated = true;
+        GetComponent<WallStrengthCue>()?.Hide();
         var run = LevelManager.Instance?.CurrentLevelData;
         var controller = PlayerController.Instance;
         var hit = GameConfigCache.HitConfig.hitWallPower;
@@ -89,6 +94,7 @@ public sealed class ObstacleFracturedWall : ObstacleBase
         if (Interacted) return;
         Interacted = true;
         IsWallActivated = true;
+        GetComponent<WallStrengthCue>()?.Hide();
         VibroController.PlayVibro(HapticPattern.SoftImpact);
         PlayerController.Instance?.ShowPerfectText(PerfectTextType.Pieces);
         foreach (var brick in WallBreak.Near(World, pos + Vector3.UnitY, PhysicsLayers.LevelStuff, _allBricks))

@@ -47,6 +47,7 @@ public static class GuiSceneBuilder
         pm.popupsRoot = popups.Transform;
         content?.Invoke(sm, pm);
         RewardedVideoOverlay.Build(root);
+        UiToast.Build(root);
         var nav = world.CreateObject("KeyboardNavigator", managers).AddComponent<KeyboardNavigator>();
         nav.ring = FocusRing.Build(root);
         sgo.SetActive(true);

@@ -39,11 +39,12 @@ public sealed class MutateDoorTests
     }
 
     [Fact]
-    public void The_red_side_draws_each_slot_from_that_slots_own_list()
+    public void The_red_side_draws_each_slot_from_that_slots_own_list_but_never_the_part_already_worn()
     {
+        // The monster wears the plain runner's parts: the torso's list offers it, and one other.
         _scene.Data.CollectRandomChars =
         [
-            new PartsToCollect { rType = PartRootType.Torso, partChars = [PlayerCharType.Default] },
+            new PartsToCollect { rType = PartRootType.Torso, partChars = [PlayerCharType.Default, Last, PlayerCharType.Default] },
             new PartsToCollect { rType = PartRootType.Head, partChars = [Last] },
         ];
         var door = Door(PartRootType.Head, PartRootType.Torso);
@@ -51,9 +52,26 @@ public sealed class MutateDoorTests
 
         door.InteractWithDoor(false);
 
-        Assert.Equal([(Last, PartRootType.Head, false), (PlayerCharType.Default, PartRootType.Torso, false)], _changes);
+        Assert.Equal([(Last, PartRootType.Head, false), (Last, PartRootType.Torso, false)], _changes);
         Assert.Equal(before, _scene.Data.RightPartsCollected);
         Assert.True(door._redFxRoot!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_red_side_whose_list_holds_only_the_worn_part_still_changes_the_slot_visibly()
+    {
+        var character = PlayerController.Instance!.CurrentCharacter!;
+        var worn = character.WornType(PartRootType.ArmLeft);
+        _scene.Data.CollectRandomChars = [new PartsToCollect { rType = PartRootType.ArmLeft, partChars = [worn] }];
+        var door = Door(PartRootType.ArmLeft);
+
+        door.InteractWithDoor(false);
+        _scene.Host.Step(150);
+
+        var given = Assert.Single(_changes).c;
+        Assert.NotEqual(worn, given);
+        Assert.NotEqual(_scene.Data.CollectCharType, given);
+        Assert.Equal(given, character.WornType(PartRootType.ArmLeft));
     }
 
     [Theory]

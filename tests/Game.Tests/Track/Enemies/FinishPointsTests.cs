@@ -20,6 +20,7 @@ public sealed class FinishPointsTests
     {
         var a = Professor();
         var b = Professor();
+        var oneDigit = a.pointsCount!.Size;
         _scene.Data.RightPartsCollected = rightParts;
         _scene.Data.FinalRewardPoints = 0;
 
@@ -29,6 +30,8 @@ public sealed class FinishPointsTests
         {
             Assert.InRange(p.Points, low, high);
             Assert.Equal(p.Points.ToString(), p.pointsCount!.Text);
+            // "10" is written smaller than one digit, so it stays on its card.
+            Assert.Equal(p.Points >= 10 ? oneDigit * ObstacleEnemyFinishPoints.TwoDigitScale : oneDigit, p.pointsCount.Size, 3);
         }
         var all = new List<ObstacleEnemyFinishPoints>();
         foreach (var root in _scene.World.Roots) root.GetComponentsInChildren(all, includeInactive: true);

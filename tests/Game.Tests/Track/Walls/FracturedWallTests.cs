@@ -26,6 +26,29 @@ public sealed class FracturedWallTests
     }
 
     [Fact]
+    public void The_wall_shows_its_cost_before_the_hit_in_red_while_the_monster_is_too_weak_and_drops_it_once_hit()
+    {
+        var wall = Wall(20f);
+        var cue = wall.GetComponent<WallStrengthCue>()!;
+        var cost = MathF.Abs(ChimeraRun.Game.Flow.GameConfigCache.HitConfig.hitWallPower);
+        Assert.Equal("-" + (int)MathF.Round(cost), cue.Label!.Text);
+
+        _scene.Data.CurrentPower = cost + 5f;
+        _scene.Host.Step();
+        Assert.False(cue.WarnsWeak);
+        Assert.Equal(WallStrengthCue.Enough, cue.Label.Color);
+
+        _scene.Data.CurrentPower = cost - 1f;
+        _scene.Host.Step();
+        Assert.True(cue.WarnsWeak);
+        Assert.Equal(WallStrengthCue.TooWeak, cue.Label.Color);
+
+        _scene.Data.CurrentPower = cost + 5f;
+        wall.InteractWithObstacle();
+        Assert.False(cue.Label.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Too_little_power_fails_the_run_and_shows_the_pieces_without_releasing_any()
     {
         _scene.Data.CurrentPower = 5;

@@ -73,14 +73,19 @@ public sealed class RateUsPopupTests
         Assert.False(Popups.IsAnyPopupActive);
     }
 
-    [Fact]
-    public void Not_now_clicks_and_closes_without_asking_for_a_rating()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Not_now_or_later_once_a_star_is_lit_clicks_and_closes_without_asking_for_a_rating(bool starLit)
     {
         var g = new ScreensHost();
         var p = Open(g);
+        if (starLit) PressStar(g, p, 3);
         ((RecordingAudio)g.Host.Services.Audio).Played.Clear();
 
-        g.Press(p.notNowRoot!);
+        var way = starLit ? p.lateAndRateRoot!.Transform.Find("LaterButton")!.GameObject.GetComponent<ChimeraRun.Engine.UI.RectTransform>()! : p.notNowRoot!;
+        Assert.True(way.GameObject.ActiveInHierarchy, "no way out on show");
+        g.Press(way);
         g.Seconds(0.6f);
 
         Assert.Equal([SoundKeys.Click], Played(g));

@@ -37,6 +37,9 @@ public sealed class ChestItem : BaseComponent
     public List<RectTransform> _sparks = new();
     public List<UiChelParts> _chelParts = new();
     public RectTransform? _chelRoot;
+
+    /// <summary>The monster whose part is won, shown over the open chest.</summary>
+    public RawImage? partPortrait;
     public RectTransform? coinsRoot;
     public Text? coinsCount;
     public Color partOn = UiPalette.Green;
@@ -87,6 +90,7 @@ public sealed class ChestItem : BaseComponent
         if (IsOpened || wallet == null || wallet.TotalKeys == 0 || screen == null) return;
         screen.SwapReward(this);
         IsOpened = true;
+        if (CurrentReward?.type == ChestRewardType.Coins) wallet.OweChestCoins(CurrentReward.coinsCount);
         wallet.TotalKeys -= 1;
         PlayOpen();
         if (CurrentReward?.type == ChestRewardType.CharPart)
@@ -113,7 +117,7 @@ public sealed class ChestItem : BaseComponent
             screen?.OnPartLooted();
             return;
         }
-        if (reward != null) PlayerManager.Instance?.AddCoins(reward.coinsCount, GameConstants.IncomePlaces.ChestRoom);
+        if (reward != null) PlayerManager.Instance?.ClaimChestCoins(reward.coinsCount);
     }
 
     /// <summary>Stops every pending call of the chest, before it goes.</summary>
@@ -202,8 +206,10 @@ public sealed class ChestItem : BaseComponent
         if (reward.type == ChestRewardType.CharPart)
         {
             screen?.OnPartLooted();
+            // The won slot lights beside the portrait of the monster it comes from.
             foreach (var p in _chelParts)
                 if (p._part != null) p._part.Color = p.type == reward.partType ? partOn : partOff;
+            if (partPortrait != null) partPortrait.Texture = UpgradeManager.Instance?.GetCharSprite(reward.charCfg)?.Texture;
             if (_chelRoot != null) UiTweens.PopIn(_chelRoot).SetUnscaledTime();
             VibroController.PlayVibro(HapticPattern.Success);
             return;
@@ -215,7 +221,7 @@ public sealed class ChestItem : BaseComponent
             coinsRoot.Transform.BounceOnce(CoinsBounce, 0.5f);
             GemsCollect.Instance?.SpawnCoinsFrom(coinsRoot, null, CoinsSpread);
         }
-        PlayerManager.Instance?.AddCoins(reward.coinsCount, GameConstants.IncomePlaces.ChestRoom);
+        PlayerManager.Instance?.ClaimChestCoins(reward.coinsCount);
         VibroController.PlayVibro(HapticPattern.Success);
     }
 }

@@ -57,16 +57,25 @@ public static class ChestItemBuilder
         }
     }
 
-    /// <summary>A small figure of the six slots over the open chest; the won one is lit.</summary>
+    /// <summary>
+    /// The won part over the open chest: the monster it comes from, as the best-prize panel shows
+    /// it, and beside it a small figure of the six slots with the won one lit in that monster's colour.
+    /// </summary>
     private static void BuildFigure(ChestItem item, RectTransform rt)
     {
-        var f = UiBuilder.Image(rt, "ChelRoot", UiAtlas.Get("UiPanel"), UiPalette.Night.WithAlpha(0.8f), new Vector2(150, 190), new Vector2(0, 30)).RectTransform;
-        Slot(item, f, PartRootType.Head, "UiCircle", new Vector2(52, 52), new Vector2(0, 58));
-        Slot(item, f, PartRootType.Torso, "UiPanel", new Vector2(56, 64), new Vector2(0, 2));
-        Slot(item, f, PartRootType.ArmLeft, "UiPill", new Vector2(20, 62), new Vector2(-42, 2));
-        Slot(item, f, PartRootType.ArmRight, "UiPill", new Vector2(20, 62), new Vector2(42, 2));
-        Slot(item, f, PartRootType.LegLeft, "UiPill", new Vector2(24, 54), new Vector2(-15, -60));
-        Slot(item, f, PartRootType.LegRight, "UiPill", new Vector2(24, 54), new Vector2(15, -60));
+        var f = UiBuilder.Image(rt, "ChelRoot", UiAtlas.Get("UiPanel"), UiPalette.Night.WithAlpha(0.85f), new Vector2(230, 190), new Vector2(0, 30)).RectTransform;
+        var portrait = UiBuilder.Element("Portrait", f, new Vector2(150, 150), new Vector2(-34, 8));
+        item.partPortrait = portrait.GameObject.AddComponent<RawImage>();
+        item.partPortrait.Color = Color.White;
+        item.partPortrait.RaycastTarget = false;
+        var figure = UiBuilder.Element("Figure", f, new Vector2(150, 190), new Vector2(78, 0));
+        figure.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        Slot(item, figure, PartRootType.Head, "UiCircle", new Vector2(52, 52), new Vector2(0, 58));
+        Slot(item, figure, PartRootType.Torso, "UiPanel", new Vector2(56, 64), new Vector2(0, 2));
+        Slot(item, figure, PartRootType.ArmLeft, "UiPill", new Vector2(20, 62), new Vector2(-42, 2));
+        Slot(item, figure, PartRootType.ArmRight, "UiPill", new Vector2(20, 62), new Vector2(42, 2));
+        Slot(item, figure, PartRootType.LegLeft, "UiPill", new Vector2(24, 54), new Vector2(-15, -60));
+        Slot(item, figure, PartRootType.LegRight, "UiPill", new Vector2(24, 54), new Vector2(15, -60));
         item._chelRoot = f;
     }
 

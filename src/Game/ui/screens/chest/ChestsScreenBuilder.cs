@@ -119,7 +119,7 @@ public static class ChestsScreenBuilder
         var row = WalletWidgets.KeysRow(keys.RectTransform, 120, 140);
         s.havekeysRoot = row;
 
-        var video = GuiWidgets.VideoButton(bottom, "MoreKeysBtn", "KEYS +3", UiPalette.Orange, new Vector2(720, 210), new Vector2(0, 20), 76);
+        var video = GuiWidgets.VideoButton(bottom, "MoreKeysBtn", "KEYS +3", UiPalette.Orange, new Vector2(720, 210), new Vector2(0, 60), 76);
         video.MainButton!.PlaysClick = false;
         video.MainButton.IsDefault = true;
         video.MainButton.OnClick.AddListener(s.OnAddKeysClicked);
@@ -127,7 +127,8 @@ public static class ChestsScreenBuilder
         s.keysCount = video.normalImage!.GetComponentInChildren<Text>(true);
         UiBuilder.Image(video.CachedRectTransform!, "Key", UiAtlas.Get("UiKey"), Color.White, new Vector2(130, 130), new Vector2(330, 50));
 
-        var noThx = UiBuilder.Button(bottom, "NoThxBtn", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.35f), new Vector2(420, 100), new Vector2(0, -135));
+        // Well apart from the video button: a hurried tap on one never lands on the other.
+        var noThx = UiBuilder.Button(bottom, "NoThxBtn", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.35f), new Vector2(420, 100), new Vector2(0, -175));
         noThx.PlaysClick = false;
         noThx.IsCancel = true;
         noThx.OnClick.AddListener(s.OnOkBtnClicked);

@@ -56,9 +56,12 @@ public static class CongratScreenBuilder
         title.OutlineWidth = 15;
         title.GameObject.AddComponent<LocalizeOnEnable>().key = "complete_title";
 
-        Star(head, new Vector2(-210, 190), 140, 0.45f, 18f);
-        Star(head, new Vector2(0, 225), 180, 0.6f, 0f);
-        Star(head, new Vector2(210, 190), 140, 0.75f, -18f);
+        var rating = head.GameObject.AddComponent<LevelStars>();
+        rating.stars.Add(Star(head, new Vector2(-210, 190), 140, 0.45f, 18f));
+        rating.stars.Add(Star(head, new Vector2(0, 225), 180, 0.6f, 0f));
+        rating.stars.Add(Star(head, new Vector2(210, 190), 140, 0.75f, -18f));
+        rating.pointsText = GuiWidgets.Label(head, "PointsText", "POINTS 0", 72, new Vector2(700, 100), new Vector2(0, -200), UiPalette.Cream);
+        rating.pointsText.OutlineWidth = 8;
 
         var slide = ScreenItemTransition.Slide(head, new Vector2(0, 1100), 0.45f);
         slide.usePunch = true;
@@ -66,11 +69,12 @@ public static class CongratScreenBuilder
         s.transitions.Add(slide);
     }
 
-    private static void Star(RectTransform head, Vector2 at, float size, float delay, float tilt)
+    private static Image Star(RectTransform head, Vector2 at, float size, float delay, float tilt)
     {
-        var star = UiBuilder.Image(head, "Star", UiAtlas.Get("UiStar"), Color.White, new Vector2(size, size), at);
+        var star = UiBuilder.Image(head, "Star", UiAtlas.Get(LevelStars.StarOn), Color.White, new Vector2(size, size), at);
         star.RectTransform.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt * MathF.PI / 180f);
         star.GameObject.AddComponent<PopInOnEnable>().delay = delay;
+        return star;
     }
 
     /// <summary>Money at the top left (the coins fly there), the keys under it, settings at the top right.</summary>

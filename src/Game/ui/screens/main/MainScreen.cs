@@ -52,6 +52,8 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     public RectTransform? settingsRoot;
     public RectTransform? mutagenRoot;
     public RectTransform? moneyRoot;
+    /// <summary>The wallet's money, on show before the run so the player always knows what they can spend.</summary>
+    public RectTransform? balanceRoot;
     public RectTransform? heroesPopupRoot;
     public RectTransform? progressRoot;
     public Image? progressBar;
@@ -243,6 +245,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
         UiTweens.Collapse(hintRoot);
         mutagenRoot?.GameObject.SetActive(false);
         moneyRoot?.GameObject.SetActive(false);
+        balanceRoot?.GameObject.SetActive(true);
         settingsRoot?.GameObject.SetActive(true);
         UiTweens.Collapse(progressRoot);
         if (rageRoot != null)
@@ -286,6 +289,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
         var bonus = LevelManager.Instance?.CurrentLevelData?.FinishType == SequenceName.Bonus;
         mutagenRoot?.GameObject.SetActive(!bonus);
         moneyRoot?.GameObject.SetActive(bonus);
+        balanceRoot?.GameObject.SetActive(false);
         settingsRoot?.GameObject.SetActive(false);
         if (hintRoot != null)
         {

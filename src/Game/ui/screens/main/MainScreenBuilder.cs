@@ -33,6 +33,7 @@ public static class MainScreenBuilder
 
         BuildWorldProgress(s, root);
         BuildSettings(s, root);
+        s.balanceRoot = WalletWidgets.MoneyPill(s, root);
         BuildHeroes(s, root);
         BuildPromo(s, root);
         BuildHint(s, root);
@@ -137,6 +138,8 @@ public static class MainScreenBuilder
             var icon = UiBuilder.Image(slot, "Icon", null, Color.White, Vector2.Zero);
             icon.RectTransform.Stretch();
             icon.PreserveAspect = true;
+            var index = i;
+            icon.GameObject.AddComponent<Button>().OnClick.AddListener(() => display.BadgeClicked(index));
             var crown = UiBuilder.Image(slot, "Boss", UiAtlas.Get("UiLevelBoss"), Color.White, new Vector2(58, 58));
             crown.RectTransform.Set(TopRight, TopRight, new Vector2(0.5f, 0.5f), new Vector2(58, 58), new Vector2(-6, -4));
             display._levelDisplay.Add(new LevelDisplay { levelRect = slot, levelImage = icon, currentLevelImage = marker.RectTransform, bossImage = crown.RectTransform });
@@ -205,13 +208,15 @@ public static class MainScreenBuilder
     /// <summary>Stand-in for the kit's promo widget: a gold card at the right edge.</summary>
     private static void BuildPromo(MainScreen s, RectTransform root)
     {
-        var card = UiBuilder.Image(root, "Promo", UiAtlas.Get("UiPanel"), UiPalette.Gold, new Vector2(210, 250));
+        var button = UiBuilder.Button(root, "Promo", UiAtlas.Get("UiPanel"), UiPalette.Gold, new Vector2(210, 250));
+        var card = button.GetComponent<Image>()!;
         card.RectTransform.Anchor(Right, new Vector2(-Margin, 28));
         var crt = card.RectTransform;
         UiBuilder.Image(crt, "Rays", UiAtlas.Get("UiRays"), new Color(1, 1, 1, 0.35f), new Vector2(240, 240), new Vector2(0, 30));
         UiBuilder.Image(crt, "Icon", UiAtlas.Get("UiChest"), Color.White, new Vector2(120, 120), new Vector2(0, 34));
         GuiWidgets.Label(crt, "Label", "NEW GAME", 38, new Vector2(190, 60), new Vector2(0, -80));
         s._promo = card.GameObject.AddComponent<PromoWidget>();
+        button.OnClick.AddListener(s._promo.OnClick);
         card.GameObject.SetActive(false);
     }
 

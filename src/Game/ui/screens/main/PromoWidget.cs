@@ -1,5 +1,6 @@
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.UI.Framework;
 
 namespace ChimeraRun.Game.UI.Screens;
 
@@ -14,6 +15,9 @@ public sealed class PromoWidget : BaseComponent
         VaroKit.showPromo();
         GameObject.SetActive(true);
     }
+
+    /// <summary>The kit's own widget opens its store page; the stand-in says where that would lead.</summary>
+    public void OnClick() => UiToast.Instance?.Show("MORE GAMES FROM OUR STUDIO SOON!".Translate("promo_soon"));
 
     public void Hide()
     {

@@ -1,5 +1,6 @@
 using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.UI.Framework;
 
 namespace ChimeraRun.Game.UI.Screens;
 
@@ -45,6 +46,31 @@ public sealed class WorldProgressDisplay : BaseComponent
             slot.bossImage?.GameObject.SetActive(world[i].finishType == SequenceName.BossFight);
         }
     }
+
+    /// <summary>A tapped badge tells what that level holds and how far the player is from it.</summary>
+    public void BadgeClicked(int index)
+    {
+        var levels = LevelManager.Instance;
+        if (levels == null || levels.WorldData.Count == 0) return;
+        var world = levels.WorldData[Math.Clamp(levels.GetCurrentWorld(false), 0, levels.WorldData.Count - 1)].worldData;
+        if (index < 0 || index >= world.Count) return;
+        var current = levels.GetCurrentWorldLevel(false);
+        var n = (index + 1).ToString();
+        var kind = world[index].finishType == SequenceName.BossFight ? "BOSS FIGHT".Translate("badge_boss") : KindName(world[index].type);
+        var when = index < current ? "DONE".Translate("badge_done") : index == current ? "NEXT UP".Translate("badge_next") : "AHEAD".Translate("badge_ahead");
+        UiToast.Instance?.Show(("LEVEL " + n).Translate("level_x", n) + " - " + kind + " - " + when);
+    }
+
+    private static string KindName(LevelType type) => type switch
+    {
+        LevelType.Walls => "WALL SMASH".Translate("badge_walls"),
+        LevelType.Rage => "RAGE RUN".Translate("badge_rage"),
+        LevelType.Lava => "LAVA".Translate("badge_lava"),
+        LevelType.Jumper => "BIG JUMPS".Translate("badge_jumper"),
+        LevelType.Gunner => "SNIPERS".Translate("badge_gunner"),
+        LevelType.Bonus => "BONUS".Translate("badge_bonus"),
+        _ => "RUN".Translate("badge_regular"),
+    };
 
     private LevelDisplayConfig? ConfigFor(LevelType type)
     {

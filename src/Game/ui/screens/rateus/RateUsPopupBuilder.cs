@@ -9,7 +9,8 @@ namespace ChimeraRun.Game.UI.Screens;
 
 /// <summary>
 /// Lays out the rate-us popup: a card titled "RATE US" that drops in from the top, a question,
-/// a row of five big stars, and in one place either "NOT NOW" or, once a star is lit, "RATE".
+/// a row of five big stars, and in one place either "NOT NOW" or, once a star is lit, "RATE"
+/// with "LATER" under it, so there is always a way out.
 /// </summary>
 public static class RateUsPopupBuilder
 {
@@ -35,7 +36,7 @@ public static class RateUsPopupBuilder
             p._buttons.Add(new StarsAndButtons { btn = star, star = star.GetComponent<Image>() });
         }
 
-        var actionsAt = new Vector2(0, -PanelSize.Y * 0.5f + 175);
+        var actionsAt = new Vector2(0, -PanelSize.Y * 0.5f + 215);
         var notNow = GuiWidgets.TextButton(body, "NotNowButton", "NOT NOW", UiPalette.GreyDark, ActionSize, actionsAt, 64);
         PopupPanel.Localize(notNow, "rateus_notnow");
         notNow.PlaysClick = false;
@@ -51,6 +52,12 @@ public static class RateUsPopupBuilder
         rate.OnClick.AddListener(p.RateClicked);
         p.lateAndRateRoot = rate.GetComponent<RectTransform>();
         rate.GameObject.SetActive(false);
+        // Always a way out: once a star is lit "NOT NOW" gives way to "RATE", with "LATER" under it.
+        var later = GuiWidgets.TextButton(p.lateAndRateRoot!, "LaterButton", "LATER", UiPalette.GreyDark, new Vector2(340, 96), new Vector2(0, -148), 50);
+        PopupPanel.Localize(later, "rateus_later");
+        later.PlaysClick = false;
+        later.IsCancel = true;
+        later.OnClick.AddListener(p.CloseClicked);
 
         p.transitions.Add(ScreenItemTransition.Slide(card.Holder, new Vector2(0, 2400), 0.4f));
         return p;

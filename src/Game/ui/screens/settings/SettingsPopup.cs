@@ -2,6 +2,7 @@ using System.Numerics;
 using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
 
@@ -41,11 +42,12 @@ public sealed class SettingsPopup : GUIPopup
         World.Services.Settings.Flush();
     }
 
-    /// <summary>The privacy entry: withdraws consent and leaves the popup open.</summary>
+    /// <summary>The privacy entry: withdraws consent, says so, and leaves the popup open.</summary>
     public void ShowGDRP()
     {
         SoundManager.Instance?.PlayButtonClick();
         VaroKit.revokeGdprConsent();
+        UiToast.Instance?.Show("CONSENT WITHDRAWN: NO PERSONAL ADS".Translate("settings_privacy_revoked"));
     }
 
     public void CloseSettings()

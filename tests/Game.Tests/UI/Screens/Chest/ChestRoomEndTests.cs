@@ -86,8 +86,7 @@ public sealed class ChestRoomEndTests
         Assert.Equal(0, r.G.Count("showInterstitial"));
 
         Assert.Equal(money + PaidOf(opened), Wallet.Money);
-        Assert.Equal(opened.Count(c => c.CurrentReward!.type == ChestRewardType.Coins),
-            VaroKit.Analytics.Count(e => e.Name == "trackSoftIncome" && e.Line.Contains("\"place\":\"ChestRoom\"")));
+        Assert.Equal(opened.Count(c => c.CurrentReward!.type == ChestRewardType.Coins), ChestIncomes());
     }
 
     [Fact]
@@ -135,4 +134,37 @@ public sealed class ChestRoomEndTests
         r.G.Seconds(0.3f);
         Assert.Equal(1, r.G.Count("showInterstitial"));
     }
+
+    [Fact]
+    public void A_game_stopped_while_a_chest_opens_keeps_both_the_spent_key_and_its_coins()
+    {
+        var dir = Directory.CreateTempSubdirectory("chest-stop-").FullName;
+        try
+        {
+            var r = new ChestRoomHost(completeChestMonsters: true, dataDir: dir);
+            var chest = r.Closed();
+            var money = Wallet.Money;
+            r.G.Press(chest.GetComponent<Engine.UI.RectTransform>()!);
+            r.G.Seconds(0.2f);
+            Assert.False(chest.IsRewardShown);
+
+            // The process dies mid-reveal; a new game starts on the same folder.
+            new ScreensHost(dataDir: dir);
+            Assert.Equal(2, Wallet.TotalKeys);
+            Assert.Equal(money + chest.CurrentReward!.coinsCount, Wallet.Money);
+            Assert.Equal(1, ChestIncomes());
+
+            // And only once.
+            new ScreensHost(dataDir: dir);
+            Assert.Equal(money + chest.CurrentReward!.coinsCount, Wallet.Money);
+            Assert.Equal(0, ChestIncomes());
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    private static int ChestIncomes() =>
+        VaroKit.Analytics.Count(e => e.Name == "trackSoftIncome" && e.Line.Contains("\"place\":\"ChestRoom\""));
 }

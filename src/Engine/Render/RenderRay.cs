@@ -1,0 +1,70 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace ChimeraRun.Engine.Render;
+
+/// <summary>
+/// Whether a straight line from one point to another passes through the drawn triangles of a
+/// renderer: its world box first, then each triangle in the mesh's own space. It answers what
+/// the player would see, so a camera can tell whether scenery hides what it looks at.
+/// </summary>
+public static class RenderRay
+{
+    /// <summary>True when the line from <paramref name="from"/> to <paramref name="to"/> crosses the box.</summary>
+    public static bool CrossesBox(in Bounds box, Vector3 from, Vector3 to)
+    {
+        var d = to - from;
+        float t0 = 0f, t1 = 1f;
+        return Slab(from.X, d.X, box.Min.X, box.Max.X, ref t0, ref t1)
+            && Slab(from.Y, d.Y, box.Min.Y, box.Max.Y, ref t0, ref t1)
+            && Slab(from.Z, d.Z, box.Min.Z, box.Max.Z, ref t0, ref t1);
+    }
+
+    /// <summary>True when the line from <paramref name="from"/> to <paramref name="to"/> crosses a triangle of the renderer's mesh.</summary>
+    public static bool Crosses(MeshRenderer renderer, Vector3 from, Vector3 to)
+    {
+        var mesh = renderer.Mesh;
+        if (mesh == null || mesh.Indices.Count < 3) return false;
+        if (!CrossesBox(renderer.WorldBounds, from, to)) return false;
+        if (!Matrix4x4.Invert(renderer.Transform.WorldMatrix, out var inverse)) return false;
+        var a = Vector3.Transform(from, inverse);
+        var d = Vector3.Transform(to, inverse) - a;
+        // The mesh's own box in its own space is tighter than the world box of a turned mesh.
+        if (!CrossesBox(mesh.Bounds, a, a + d)) return false;
+        var p = CollectionsMarshal.AsSpan(mesh.Positions);
+        var idx = CollectionsMarshal.AsSpan(mesh.Indices);
+        for (var i = 0; i + 2 < idx.Length; i += 3)
+            if (Triangle(a, d, p[idx[i]], p[idx[i + 1]], p[idx[i + 2]])) return true;
+        return false;
+    }
+
+    private static bool Slab(float o, float d, float min, float max, ref float t0, ref float t1)
+    {
+        if (MathF.Abs(d) < 1e-9f) return o >= min && o <= max;
+        var a = (min - o) / d;
+        var b = (max - o) / d;
+        if (a > b) (a, b) = (b, a);
+        t0 = MathF.Max(t0, a);
+        t1 = MathF.Min(t1, b);
+        return t0 <= t1;
+    }
+
+    /// <summary>Both faces count: a wall seen from behind hides just as well.</summary>
+    private static bool Triangle(Vector3 o, Vector3 d, Vector3 v0, Vector3 v1, Vector3 v2)
+    {
+        var e1 = v1 - v0;
+        var e2 = v2 - v0;
+        var pv = Vector3.Cross(d, e2);
+        var det = Vector3.Dot(e1, pv);
+        if (MathF.Abs(det) < 1e-12f) return false;
+        var inv = 1f / det;
+        var tv = o - v0;
+        var u = Vector3.Dot(tv, pv) * inv;
+        if (u < 0f || u > 1f) return false;
+        var q = Vector3.Cross(tv, e1);
+        var v = Vector3.Dot(d, q) * inv;
+        if (v < 0f || u + v > 1f) return false;
+        var t = Vector3.Dot(e2, q) * inv;
+        return t > 0f && t < 1f;
+    }
+}

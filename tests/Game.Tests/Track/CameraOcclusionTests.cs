@@ -1,0 +1,41 @@
+using ChimeraRun.Engine.Render;
+using ChimeraRun.Game.Camera;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Tests.Hosting;
+
+namespace ChimeraRun.Game.Tests.Track;
+
+/// <summary>The camera keeps the monster in sight: door frames it flies past fade, and the report counts what still hides it.</summary>
+[Collection("World")]
+public sealed class CameraOcclusionTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_whole_level_played_by_the_bot_never_hides_the_monster_and_the_door_frames_it_passes_fade(int playerLevel)
+    {
+        var host = TrackHost.Start(autoplay: true, playerLevel: playerLevel);
+        var frames = new List<MeshRenderer>();
+        var renderers = RenderScene.Of(host.World).Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+            if (renderers[i].GameObject.Name == "Frame") frames.Add(renderers[i]);
+        Assert.NotEmpty(frames);
+        var faded = 0;
+        var finished = host.RunUntil(() =>
+        {
+            foreach (var f in frames)
+                if (f.DrawMaterial.Alpha < 0.5f) faded++;
+            return LevelManager.Instance!.CurrentLevelData!.LevelState == LevelDataState.Finished;
+        }, 60 * 90);
+
+        Assert.True(finished, "the bot did not finish the level");
+        Assert.True(faded > 0, "no door frame faded as the camera flew past");
+        var report = RunReport.Of(host);
+        Assert.Equal(0, report.GetProperty("camera").GetProperty("occludedFrames").GetInt32());
+        Assert.Equal(0, report.GetProperty("character").GetProperty("unsupportedFrames").GetInt32());
+        // Faded pieces get their own look back once the camera is past.
+        host.Step(120);
+        foreach (var f in frames)
+            if (f.IsActiveAndEnabled) Assert.Equal(1f, f.DrawMaterial.Alpha);
+    }
+}
