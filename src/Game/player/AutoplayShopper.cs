@@ -71,7 +71,8 @@ public sealed class AutoplayShopper
     {
         var level = PlayerManager.PlayerLevel;
         var screen = GUIScreenManager.Instance?.CurrentScreen as MainScreen;
-        if (screen == null || popups.IsAnyPopupActive || level == _decidedLevel || !screen.FadeComplete || !screen.GeneratorReady || screen.IsRunLayout) return false;
+        // Decided as soon as the level stands, before the bot's start swipe: the cover may still be fading.
+        if (screen == null || popups.IsAnyPopupActive || level == _decidedLevel || !screen.GeneratorReady || screen.IsRunLayout) return false;
         if (screen.monstersBtn is not { IsInteractable: true } button) return false;
         _decidedLevel = level;
         if (_world.Services.Random.Value >= VisitChance) return false;

@@ -203,8 +203,8 @@ public sealed class ShopTabHeroes : ShopTabBase
     {
         var wide = count > 8;
         grid.Columns = wide ? 5 : 4;
-        grid.CellSize = wide ? new Vector2(186, 250) : new Vector2(224, 262);
-        grid.Spacing = wide ? new Vector2(12, 20) : new Vector2(18, 22);
+        grid.CellSize = wide ? new Vector2(178, 246) : new Vector2(212, 262);
+        grid.Spacing = wide ? new Vector2(10, 20) : new Vector2(16, 22);
     }
 
     private void OnPortraitClicked(CharSelectItem item)

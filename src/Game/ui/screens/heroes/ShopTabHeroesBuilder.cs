@@ -81,7 +81,7 @@ public static class ShopTabHeroesBuilder
 
     private static RectTransform Arrow(RectTransform rt, string name, string sprite, int side, Action press)
     {
-        var b = GuiWidgets.IconButton(rt, name, sprite, new Vector2(120, 120), new Vector2(side * 480, PagerY));
+        var b = GuiWidgets.IconButton(rt, name, sprite, new Vector2(96, 96), new Vector2(side * 494, PagerY));
         b.PlaysClick = false;
         b.OnClick.AddListener(press);
         return b.GetComponent<RectTransform>()!;
@@ -130,6 +130,8 @@ public static class ShopTabHeroesBuilder
         var chel = UiBuilder.Element("ChelRoot", preview, BodyFigure.Size + new Vector2(0, 70));
         chel.Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), chel.SizeDelta, Vector2.Zero);
         var figure = BodyFigure.Build(chel, "Figure", tab._chelParts);
+        tab.partOn = UiPalette.GreenLight;
+        tab.partOff = UiPalette.GreyDark;
         figure.AnchoredPosition = new Vector2(0, 35);
         tab._chelCount = GuiWidgets.Label(chel, "Count", "0/6", 56, new Vector2(170, 70), new Vector2(0, -115));
         tab._chelRoot = chel;

@@ -33,7 +33,7 @@ public static class MainScreenBuilder
 
         BuildWorldProgress(s, root);
         BuildSettings(s, root);
-        s.balanceRoot = WalletWidgets.MoneyPill(s, root);
+        s.balanceRoot = WalletWidgets.MoneyPill(s.transitions, root);
         BuildHeroes(s, root);
         BuildPromo(s, root);
         BuildHint(s, root);
