@@ -18,8 +18,11 @@ public static class SegmentGround
     private const float MaxPiece = 4f;
     private const float Thickness = 1f;
 
-    /// <summary>Neighbouring boxes overlap a little so nothing slips through a joint.</summary>
-    private const float Overlap = 0.2f;
+    /// <summary>
+    /// Neighbouring boxes overlap so nothing slips through a joint, not even at the outer edge of
+    /// a bend, where straight boxes following the curve open a wedge (about 0.5 on the tightest bend).
+    /// </summary>
+    private const float Overlap = 1.2f;
 
     /// <summary>How far behind its start the first segment's landing reaches (as drawn).</summary>
     private const float LeadInDepth = 14f;
@@ -52,8 +55,8 @@ public static class SegmentGround
         var len = path.Length;
         if (info.Surface == SegmentSurface.Gap)
         {
-            Cover(path, info.Width, 0f, info.FeatureStart, list);
-            Cover(path, info.Width, info.FeatureStart + info.FeatureLength, len, list);
+            Cover(path, info.Width, 0f, info.FeatureStart, list, joinsAfter: false);
+            Cover(path, info.Width, info.FeatureStart + info.FeatureLength, len, list, joinsBefore: false);
         }
         else
         {
@@ -66,7 +69,11 @@ public static class SegmentGround
         return made;
     }
 
-    private static void Cover(TrackPath path, float width, float from, float to, List<Piece> into)
+    /// <summary>
+    /// Boxes from <paramref name="from"/> to <paramref name="to"/>; an end that meets the next or
+    /// previous segment reaches a little into it, so the joint holds even where a bend begins.
+    /// </summary>
+    private static void Cover(TrackPath path, float width, float from, float to, List<Piece> into, bool joinsBefore = true, bool joinsAfter = true)
     {
         if (to - from < 0.1f) return;
         var count = Math.Max(1, (int)MathF.Ceiling((to - from) / MaxPiece));
@@ -81,9 +88,11 @@ public static class SegmentGround
             var rotation = MathUtil.LookRotation(along / length, Vector3.UnitY);
             // The box's top is the deck: its centre sits half its thickness below the line.
             var centre = (a + b) * 0.5f + Vector3.Transform(new Vector3(0f, -Thickness * 0.5f, 0f), rotation);
-            // The pieces at a gap's lips end flush with the deck; inner joints overlap.
-            var extra = (i > 0 ? Overlap * 0.5f : 0f) + (i < count - 1 ? Overlap * 0.5f : 0f);
-            var shift = (i < count - 1 ? Overlap * 0.25f : 0f) - (i > 0 ? Overlap * 0.25f : 0f);
+            // The pieces at a gap's lips end flush with the deck; inner joints and segment joints overlap.
+            var back = i > 0 || joinsBefore;
+            var ahead = i < count - 1 || joinsAfter;
+            var extra = (back ? Overlap * 0.5f : 0f) + (ahead ? Overlap * 0.5f : 0f);
+            var shift = (ahead ? Overlap * 0.25f : 0f) - (back ? Overlap * 0.25f : 0f);
             centre += along / length * shift;
             into.Add(new Piece(centre, rotation, new Vector3(width, Thickness, length + extra)));
         }

@@ -118,8 +118,53 @@ internal static class HazardLooks
         e.EndColor = Hex("FF3A10").WithAlpha(0f);
         e.Shape = ParticleShape.SoftDisc;
         e.Additive = true;
+        LavaFlow(go);
+        LavaBubbles(go);
         ObstacleColliders.Contact(go, new Vector3(SlowZone.Lava.Width, 1.5f, SlowZone.Lava.Length));
     });
+
+    private const float LavaFlowPeriod = 2.4f;
+
+    /// <summary>Bright crusts and hot seams drifting slowly along the pool, so the lava visibly flows.</summary>
+    private static void LavaFlow(GameObject go)
+    {
+        var flow = Node(go, "Flow", new Vector3(0f, 0.125f, 0f));
+        var reach = SlowZone.Lava.Length * 0.5f - LavaFlowPeriod * 0.5f - 0.3f;
+        Model(flow, "Seams", Mesh("LavaSeams", b =>
+        {
+            var i = 0;
+            for (var z = -reach; z < reach; z += LavaFlowPeriod * 0.5f, i++)
+            {
+                var x = (i * 1.37f % 3.6f) - 1.8f;
+                b.Box(new Vector3(1.3f + i % 3 * 0.4f, 0.01f, 0.22f), Hex("FFE36A"), At(x, 0f, z));
+                b.Box(new Vector3(0.5f, 0.012f, 0.5f), Hex("FFF2B0"), At(-x * 0.7f, 0f, z + 0.5f), 0.2f);
+            }
+        }), Glow("LavaSeam", Color.White, Hex("FFB030")));
+        var scroll = flow.AddComponent<BeltScroll>();
+        scroll.speed = 0.8f;
+        scroll.period = LavaFlowPeriod;
+    }
+
+    /// <summary>Thick bubbles that swell and pop on the surface.</summary>
+    private static void LavaBubbles(GameObject go)
+    {
+        var e = Node(go, "Bubbles", new Vector3(0f, 0.12f, 0f)).AddComponent<ParticleEmitter>();
+        e.Loop = true;
+        e.Rate = 12f;
+        e.MaxParticles = 24;
+        e.ShapeRadius = 2.5f;
+        e.Spread = 5f;
+        e.SpeedMin = 0.05f;
+        e.SpeedMax = 0.25f;
+        e.LifetimeMin = 0.4f;
+        e.LifetimeMax = 0.9f;
+        e.SizeMin = 0.25f;
+        e.SizeMax = 0.55f;
+        e.StartColor = Hex("FF8A1F");
+        e.StartColorAlt = Hex("FFC040");
+        e.EndColor = Hex("FFE080").WithAlpha(0f);
+        e.Shape = ParticleShape.SoftDisc;
+    }
 
     /// <summary>A red pad with flame chevrons; running over it fills the rage gauge.</summary>
     public static readonly Template RageZone = new("RageZone", go =>
