@@ -113,7 +113,9 @@ public sealed class HeroesShopWindowTests(XvfbDisplay x)
         {
             for (var attempt = 0; ; attempt++)
             {
-                var button = find(seen[^1].Report) ?? throw new InvalidOperationException($"no button to press for {what}");
+                // While the preview transforms the shop's buttons are covered: wait until the one wanted is pressable.
+                var button = find(seen[^1].Report)
+                    ?? find(captures.WaitFor("a pressable button for " + what, r => find(r) != null, TimeSpan.FromSeconds(10)).Report)!.Value;
                 var rect = button.GetProperty("rect").EnumerateArray().Select(v => v.GetDouble()).ToArray();
                 xdo.Click(window, (int)(rect[0] + rect[2] / 2), (int)(rect[1] + rect[3] / 2));
                 try
