@@ -58,6 +58,7 @@ internal static class DesktopApp
                 Autoplay = options.Autoplay,
                 AutoplayMistakes = options.AutoplayMistakes,
                 Headless = options.Headless,
+                SystemLanguage = SystemLocale.Language(),
             };
             if (options.Headless)
             {

@@ -46,6 +46,10 @@ internal static class GameProcess
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment.Remove("DISPLAY");
         psi.Environment.Remove("WAYLAND_DISPLAY");
+        // The game speaks the system's language: tests read its English texts.
+        psi.Environment["LANG"] = "C.UTF-8";
+        psi.Environment.Remove("LC_ALL");
+        psi.Environment.Remove("LC_MESSAGES");
         if (display != null) psi.Environment["DISPLAY"] = display;
         return Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");
     }

@@ -26,7 +26,7 @@ internal sealed class RunStats
     public SampleSeries LevelBuildMs { get; } = new(256);
     public SampleSeries RssMbAtBuild { get; } = new(256);
 
-    /// <summary>Time and allocations of the frames in which a body part was blending (door changes mid-run).</summary>
+    /// <summary>Time and allocations of the running frames in which a body part was blending (door changes mid-run).</summary>
     public SampleSeries BlendFrameMs { get; } = new();
     public SampleSeries BlendAllocBytes { get; } = new();
 
@@ -69,6 +69,8 @@ internal sealed class RunStats
         BlendsStarted = blends.Started;
         if (blends.BlendingFrames == _seenBlendFrames) return;
         _seenBlendFrames = blends.BlendingFrames;
+        // Mid-run only: a blend still going as the level ends shares its frames with the screens.
+        if (!host.IsRunning) return;
         BlendFrameMs.Add(FrameMs[FrameMs.Count - 1]);
         BlendAllocBytes.Add(AllocBytes[AllocBytes.Count - 1]);
     }

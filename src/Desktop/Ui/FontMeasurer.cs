@@ -25,11 +25,9 @@ internal sealed class FontMeasurer : ITextMeasurer
         return a > 0 ? a : c == '\n' ? 0f : _fallback;
     }
 
-    /// <summary>The measurer of the font at <paramref name="path"/>; none when the file cannot be read.</summary>
-    public static unsafe FontMeasurer? Load(string path)
+    /// <summary>The measurer of the font file <paramref name="bytes"/>; none when it cannot be read.</summary>
+    public static unsafe FontMeasurer? Load(byte[] bytes)
     {
-        var bytes = UiFontFile.Read(path);
-        if (bytes == null) return null;
         var cps = UiFontFile.Codepoints;
         var glyphs = UiFontFile.Rasterise(bytes, ReferenceSize);
         if (glyphs == null) return null;

@@ -20,9 +20,10 @@ internal sealed class UiFontCache : IDisposable
     private long _frame;
     private double _now;
 
-    public UiFontCache(string? path)
+    /// <param name="file">The font file's bytes; none draws with raylib's own font.</param>
+    public UiFontCache(byte[]? file)
     {
-        _file = path == null ? null : UiFontFile.Read(path);
+        _file = file;
         Array.Fill(_askedFrame, -1);
     }
 

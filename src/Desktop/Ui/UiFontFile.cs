@@ -2,33 +2,26 @@ using Raylib_cs;
 
 namespace ChimeraRun.Desktop.Ui;
 
-/// <summary>The bold TrueType font the interface is drawn with, found among the system's fonts, and the characters it loads.</summary>
+/// <summary>
+/// The fonts the game ships inside its executable, so the interface looks the same on every
+/// machine: a bold rounded face for every text and a broad bold face that fills in the
+/// characters the first one lacks (symbols, rarer accents). No system font is ever looked for.
+/// </summary>
 internal static class UiFontFile
 {
-    private static readonly string[] Candidates =
-    {
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/liberation2/LiberationSans-Bold.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
-        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
-        "/usr/share/fonts/opentype/noto/NotoSans-Bold.ttf",
-        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
-        "C:\\Windows\\Fonts\\arialbd.ttf",
-    };
+    public const string FaceName = "Comfortaa-Bold.ttf";
+    public const string FallbackName = "DejaVuSans-Bold.ttf";
 
-    private static readonly Lazy<string?> Found = new(() => Array.Find(Candidates, File.Exists));
+    private static readonly Lazy<byte[]?> FaceBytes = new(() => Resource(FaceName));
+    private static readonly Lazy<byte[]?> FallbackBytes = new(() => Resource(FallbackName));
 
-    /// <summary>Path of the first font present, or none (the renderer then falls back to raylib's own font).</summary>
-    public static string? Path => Found.Value;
+    /// <summary>The main face's file, or none when the build lacks it (the renderer then falls back to raylib's own font).</summary>
+    public static byte[]? Face => FaceBytes.Value;
 
-    /// <summary>The file's bytes; none when it cannot be read.</summary>
-    public static byte[]? Read(string path)
-    {
-        try { return File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-    }
-
-    /// <summary>Every glyph of <see cref="Codepoints"/> at <paramref name="size"/> pixels, in that order; free with UnloadFontData.</summary>
+    /// <summary>
+    /// Every glyph of <see cref="Codepoints"/> at <paramref name="size"/> pixels, in that order, from
+    /// <paramref name="file"/>, with those it lacks taken from the fallback face; free with UnloadFontData.
+    /// </summary>
     public static unsafe GlyphInfo* Rasterise(byte[] file, int size)
     {
         // raylib warns of each glyph taller than the pixel size, as accents over descenders are
@@ -36,22 +29,48 @@ internal static class UiFontFile
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         try
         {
-            fixed (byte* data = file)
-            fixed (int* cp = Codepoints)
-                return Raylib.LoadFontData(data, file.Length, size, cp, Codepoints.Length, FontType.Default);
+            var glyphs = Load(file, size);
+            var fallback = FallbackBytes.Value;
+            if (glyphs == null || fallback == null) return glyphs;
+            var spare = Load(fallback, size);
+            if (spare == null) return glyphs;
+            for (var i = 0; i < Codepoints.Length; i++)
+            {
+                // A glyph the face lacks comes back empty, with no advance; swapping keeps each array freeing its own images.
+                if (glyphs[i].AdvanceX != 0 || glyphs[i].Image.Data != null || spare[i].AdvanceX == 0) continue;
+                (glyphs[i], spare[i]) = (spare[i], glyphs[i]);
+            }
+            Raylib.UnloadFontData(spare, Codepoints.Length);
+            return glyphs;
         }
         finally { Raylib.SetTraceLogLevel(TraceLogLevel.Warning); }
     }
 
-    /// <summary>Printable ASCII, Latin-1 and the typographic marks the game's texts use.</summary>
+    /// <summary>Printable ASCII, Latin-1, Latin Extended-A and the typographic marks the game's texts use.</summary>
     public static readonly int[] Codepoints = BuildCodepoints();
+
+    private static unsafe GlyphInfo* Load(byte[] file, int size)
+    {
+        fixed (byte* data = file)
+        fixed (int* cp = Codepoints)
+            return Raylib.LoadFontData(data, file.Length, size, cp, Codepoints.Length, FontType.Default);
+    }
+
+    private static byte[]? Resource(string name)
+    {
+        using var stream = typeof(UiFontFile).Assembly.GetManifestResourceStream("Fonts/" + name);
+        if (stream == null) return null;
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
 
     private static int[] BuildCodepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
-        for (var c = 160; c < 256; c++) list.Add(c);
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2192, 0x2605, 0x2713 });
+        for (var c = 160; c < 0x180; c++) list.Add(c);
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2192, 0x2605, 0x2713 });
         return list.ToArray();
     }
 }

@@ -39,7 +39,7 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
         InstallTextMeasurer();
         _sprites = UiAtlas.Shared;
         _atlas = Upload(_sprites);
-        _fonts = new UiFontCache(UiFontFile.Path);
+        _fonts = new UiFontCache(UiFontFile.Face);
         _text = new TextDrawer(_fonts);
         _warmup = new FontWarmup(_fonts);
         _grayscale = Raylib.LoadShaderFromMemory(null, GrayscaleSource);
@@ -68,9 +68,9 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
     public static void InstallTextMeasurer()
     {
         if (TextLayout.Measurer is FontMeasurer) return;
-        var path = UiFontFile.Path;
-        if (path == null) return;
-        var m = FontMeasurer.Load(path);
+        var face = UiFontFile.Face;
+        if (face == null) return;
+        var m = FontMeasurer.Load(face);
         if (m != null) TextLayout.Measurer = m;
     }
 

@@ -55,6 +55,7 @@ public sealed class GameWindow : IDisposable
         }
         if (!Raylib.IsWindowReady()) Fail($"Cannot open a {width}x{height} window on the display");
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         Raylib.SetTargetFPS(0);
         if (fullscreen) GoFullscreen();
 

@@ -15,6 +15,9 @@ public sealed class ScreenShake : IHaptics
 
     public bool IsSupported => true;
 
+    /// <summary>While set (the player asked for less motion) kicks are ignored and the view holds still.</summary>
+    public bool Still { get; set; }
+
     /// <summary>Current strength, 0 (still) to 1 (the heaviest kick).</summary>
     public float Amplitude => _amplitude;
 
@@ -35,7 +38,7 @@ public sealed class ScreenShake : IHaptics
             _ => (1f, 0.25f),
         };
         // A stronger kick takes over; a weaker one never cuts a strong shake short.
-        if (strength < _amplitude) return;
+        if (Still || strength < _amplitude) return;
         _amplitude = strength;
         _decayPerSecond = strength / seconds;
     }

@@ -17,6 +17,9 @@ public sealed class GameOptions
     public float AutoplayMistakes { get; init; }
     public bool Headless { get; init; }
 
+    /// <summary>The language of the system's locale as a two-letter code; none or one we do not ship means English.</summary>
+    public string? SystemLanguage { get; init; }
+
     /// <summary>The publisher kit's application key.</summary>
     public string AppKey { get; init; } = "kvbtoqe";
 

@@ -86,7 +86,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     {
         if (_flash <= 0f) return;
         _flash = MathF.Max(0f, _flash - World.Time.DeltaTime / FlashSeconds);
-        BossMaterials.SetFlash(_flash);
+        BossMaterials.SetFlash(_flash * ReducedMotion.FlashScale(World));
     }
 
     public override void OnCreateObstacle()
@@ -176,7 +176,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
         if (clips is { Count: > 0 }) PlayAnimationState(clips[World.Services.Random.Range(0, clips.Count)]);
         SoundManager.Instance?.PlaySound(SoundKeys.Punch, true);
         _flash = 1f;
-        BossMaterials.SetFlash(1f);
+        BossMaterials.SetFlash(ReducedMotion.FlashScale(World));
         BossFeedback.Burst(Transform.Position, PlayerController.Instance?.PlayerPos() ?? Transform.Position);
         StartTask(HitFxRoutine(), HitFxTask);
     }

@@ -56,25 +56,53 @@ public sealed class GameCameraController : Singleton<GameCameraController>
         }
     }
 
-    protected override void Start() => ResetCameraPos();
+    protected override void Start()
+    {
+        ReducedMotion.Apply(World);
+        ResetCameraPos();
+    }
 
     public void TransitCamera(CameraPosTypes type, Action? onUpdate = null)
     {
         var cam = mainCamera;
         if (cam == null) return;
         Tween.Cancel(cam.Transform);
-        GameCameraConfig? config = null;
-        foreach (var c in _cameraConfigs)
-            if (c.type == type) { config = c; break; }
-        if (config == null)
+        var framing = Framing(type);
+        if (framing == null)
         {
             World.Services.Log.Error("no camera - " + type);
             return;
         }
-        var framing = VaroKit.gameConfig.cameraAltOn == 1 ? config.altCfg : config.cfg;
         Tween.MoveLocal(cam.Transform, framing.cameraPos, framing.tweenTime).SetEase(framing.easePos);
         var rotate = Tween.RotateLocal(cam.Transform, framing.cameraRotate, framing.tweenTime).SetEase(framing.easeRotate);
         if (onUpdate != null) rotate.OnUpdate(onUpdate);
+    }
+
+    /// <summary>The framing a phase uses now (the alternative set when configured), or null.</summary>
+    private CameraCfg? Framing(CameraPosTypes type)
+    {
+        foreach (var c in _cameraConfigs)
+            if (c.type == type) return VaroKit.gameConfig.cameraAltOn == 1 ? c.altCfg : c.cfg;
+        return null;
+    }
+
+    /// <summary>
+    /// Glides the stopped rig so that the framing of <paramref name="type"/> looks straight at
+    /// <paramref name="target"/>: finish framings are set round the rig, which the runner has left
+    /// some way behind, so without this the dance ends up at the edge of the picture.
+    /// </summary>
+    public void FrameOn(CameraPosTypes type, Vector3 target, float seconds)
+    {
+        var framing = Framing(type);
+        if (framing == null) return;
+        var sight = Vector3.Transform(Vector3.UnitZ, MathUtil.FromEulerDegrees(framing.cameraRotate));
+        var drop = target.Y - Transform.Position.Y - framing.cameraPos.Y;
+        if (sight.Y > -0.05f || drop > 0f) return;
+        // Where the line of sight comes down to the target's height, in the rig's space.
+        var look = framing.cameraPos + sight * (drop / sight.Y);
+        var to = target - Vector3.Transform(look, Transform.Rotation);
+        Tween.Cancel(Transform);
+        Tween.Move(Transform, to, seconds).SetEase(Ease.OutCubic);
     }
 
     public void UpdateFollower(float speed, Vector3 pos)
@@ -131,6 +159,7 @@ public sealed class GameCameraController : Singleton<GameCameraController>
     /// <summary>A short jolt of the view that fades out over <paramref name="duration"/> seconds.</summary>
     public void Shake(float strength, float duration)
     {
+        if (ReducedMotion.IsOn(World)) return;
         if (strength < _shakeStrength * (_shakeDuration > 0f ? 1f - _shakeTime / _shakeDuration : 0f)) return;
         _shakeStrength = strength;
         _shakeDuration = MathF.Max(0.01f, duration);
@@ -172,7 +201,7 @@ public sealed class GameCameraController : Singleton<GameCameraController>
     private void UpdateSpeedLook(float dt, TrackFollower? follower)
     {
         var speed = follower != null && follower.IsFollowing ? follower.FollowSpeed : 0f;
-        var k = Math.Clamp((speed - CalmSpeed) / (FastSpeed - CalmSpeed), 0f, 1f);
+        var k = ReducedMotion.IsOn(World) ? 0f : Math.Clamp((speed - CalmSpeed) / (FastSpeed - CalmSpeed), 0f, 1f);
         var ease = Math.Clamp(dt * 3f, 0f, 1f);
         _pullBack += (MaxPullBack * k - _pullBack) * ease;
         if (mainCamera == null) return;

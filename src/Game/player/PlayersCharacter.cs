@@ -46,6 +46,7 @@ public sealed class PlayersCharacter : BaseComponent
     private const string FinishWalkTask = "finishWalk";
     private const string BossWonTask = "bossWon";
     private const float HitFlashTime = 0.18f;
+    private const float FinishFramingSeconds = 1.2f;
     private static readonly Color RageGlow = Color.FromHex("#FF3B1F");
     private static readonly Color HitGlow = new(0.85f, 0.85f, 0.85f);
 
@@ -260,7 +261,7 @@ public sealed class PlayersCharacter : BaseComponent
             return;
         }
         var glow = isRageActive ? RageGlow * (0.3f + 0.15f * MathF.Sin(World.Time.Time * 12f)) : Color.Black;
-        if (_hitFlash > 0f) glow = Color.Lerp(glow, HitGlow, _hitFlash / HitFlashTime);
+        if (_hitFlash > 0f) glow = Color.Lerp(glow, HitGlow, _hitFlash / HitFlashTime * ReducedMotion.FlashScale(World));
         CharacterMaterials.SetGlow(glow);
         _glowing = true;
     }
@@ -373,6 +374,8 @@ public sealed class PlayersCharacter : BaseComponent
         var dances = PlayerController.Instance?.PlayerFinishDance;
         if (dances is { Count: > 0 }) PlayAnimationState(dances[World.Services.Random.Range(0, dances.Count)]);
         var pos = FinishType == SequenceName.BossFight ? CameraPosTypes.FinishBoss : CameraPosTypes.FinishPoints;
+        // Aimed at the middle of the dancing body, whatever the chase lag left between rig and runner.
+        GameCameraController.Instance?.FrameOn(pos, Transform.Position + Vector3.UnitY * (BaseScale * 0.55f), FinishFramingSeconds);
         GameCameraController.Instance?.TransitCamera(pos, FaceCamera);
     }
 

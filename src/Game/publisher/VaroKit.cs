@@ -176,10 +176,28 @@ public static class VaroKit
 
     // ---- localisation ----
 
-    public static bool hasLocalizedMessage(string key) => LocalizedTexts.Has(key);
+    /// <summary>Raised after the player picked another language; labels on screen translate themselves again.</summary>
+    public static readonly GameEvent OnLanguageChanged = new();
+
+    public static bool hasLocalizedMessage(string key) => LocalizedTexts.Has(Kit.Language, key);
 
     public static string getLocalizedString(string key, string? val1 = null, string? val2 = null, string? val3 = null, string? val4 = null, string? val5 = null) =>
-        LocalizedTexts.Get(key, val1, val2, val3, val4, val5);
+        LocalizedTexts.Get(Kit.Language, key, val1, val2, val3, val4, val5);
+
+    /// <summary>The two-letter code of the language texts are given in.</summary>
+    public static string language => Kit.Language;
+
+    /// <summary>Gives texts in <paramref name="code"/> from now on and keeps the pick in the settings; a language we do not ship is ignored.</summary>
+    public static void setLanguage(string code)
+    {
+        if (!LocalizedTexts.IsSupported(code) || code == Kit.Language) return;
+        Kit.Language = code;
+        var settings = Kit.World?.Services.Settings;
+        settings?.SetString(LocalizedTexts.SettingsKey, code);
+        settings?.Flush();
+        Record("setLanguage", new AnalyticsArg("language", code));
+        OnLanguageChanged.Raise();
+    }
 
     private static void Record(string name, params ReadOnlySpan<AnalyticsArg> args) => Kit.Analytics.Record(name, args);
 

@@ -36,6 +36,7 @@ internal sealed class VaroKitService : IFrameSystem
         Config = GameConfigParser.Parse(options.ConfigJson, log);
         Ads = new SimulatedAds(options.Ads, log);
         Analytics = new AnalyticsRecorder(options.DataDir, log, CurrentFrame);
+        Language = LocalizedTexts.Choose(world?.Services.Settings.GetString(LocalizedTexts.SettingsKey, ""), options.SystemLanguage);
         world?.AddSystem(this);
     }
 
@@ -51,6 +52,9 @@ internal sealed class VaroKitService : IFrameSystem
     public bool RateDialogShown => _rateDialogLeft > 0f;
     public bool PromoShown { get; set; }
     public bool ConsentRevoked { get; set; }
+
+    /// <summary>The language texts are given in: the player's pick, else the system's, else English.</summary>
+    public string Language { get; set; }
 
     /// <summary>The stand-in treats every player as one whom privacy consent applies to.</summary>
     public bool? GdprApplicable { get; set; } = true;

@@ -17,10 +17,8 @@ public sealed class GlyphPackerTests
     [InlineData(160, 28)]
     public unsafe void Padded_glyphs_stay_inside_the_image_and_apart(int size, int padding)
     {
-        var path = UiFontFile.Path;
-        if (path == null) return; // no TrueType font on this machine: the interface uses raylib's own
         var cps = UiFontFile.Codepoints;
-        var infos = UiFontFile.Rasterise(UiFontFile.Read(path)!, size);
+        var infos = UiFontFile.Rasterise(UiFontFile.Face!, size);
         Assert.True(infos != null);
         var glyphs = new UiGlyph[cps.Length];
         try

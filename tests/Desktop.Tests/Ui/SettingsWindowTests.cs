@@ -8,7 +8,6 @@ public sealed class SettingsWindowTests(XvfbDisplay x)
 {
     // The default 540 × 960 window shows the 1080 × 1920 canvas at half size.
     private static readonly (int X, int Y) Gear = (484, 56);       // the main screen's top right corner
-    private static readonly (int X, int Y) SoundRow = (150, 374);  // the first switch row, left of its knob
 
     [Fact]
     public void Sound_switched_off_with_the_mouse_is_still_off_when_the_game_starts_again()
@@ -23,7 +22,10 @@ public sealed class SettingsWindowTests(XvfbDisplay x)
             {
                 // Until the main screen takes presses the gear does nothing: press until the popup is up.
                 Assert.True(PressUntil(xdo, window, Gear, dir, c => Popup(c) == "Settings"), "the gear did not open the settings popup");
-                Assert.True(PressUntil(xdo, window, SoundRow, dir, c => c.TryGetProperty("sound", out var sound) && !sound.GetProperty("soundOn").GetBoolean()), "the sound row did not switch sound off");
+                // The sound row, found by the report's list of buttons, pressed left of its knob.
+                var row = SettledRow(xdo, dir, "SoundSwitch");
+                var soundRow = ((int)(row[0].GetDouble() + row[2].GetDouble() * 0.25), (int)(row[1].GetDouble() + row[3].GetDouble() * 0.5));
+                Assert.True(PressUntil(xdo, window, soundRow, dir, c => c.TryGetProperty("sound", out var sound) && !sound.GetProperty("soundOn").GetBoolean()), "the sound row did not switch sound off");
             }
             finally
             {
@@ -55,6 +57,19 @@ public sealed class SettingsWindowTests(XvfbDisplay x)
             if (Capture(xdo, dir) is { } report && done(report)) return true;
         }
         return false;
+    }
+
+    /// <summary>The window rectangle of a button once the popup has stopped sliding, from the captures' list of buttons.</summary>
+    private static JsonElement SettledRow(XdoTool xdo, string dir, string id)
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            if (Capture(xdo, dir) is { } c && !c.GetProperty("popup").GetProperty("inTransition").GetBoolean())
+                foreach (var b in c.GetProperty("ui").EnumerateArray())
+                    if (b.GetProperty("id").GetString() == id) return b.GetProperty("rect");
+            Thread.Sleep(200);
+        }
+        throw new TimeoutException($"no settled {id} on screen");
     }
 
     /// <summary>The report of a new F12 capture, or none when the game did not take one in time.</summary>

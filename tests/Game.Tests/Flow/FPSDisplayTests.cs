@@ -58,7 +58,7 @@ public sealed class FPSDisplayTests
         var label = Label(host);
         Assert.True(label.GameObject.ActiveInHierarchy);
         Assert.Equal(fps.Shown, label.Content);
-        Assert.Matches(@"^fps \d+\.\d   frame 7\.9 ms   update 0\.9 ms\ndraw calls 38   triangles 7598   fps share \(0-9 \.\.\. 50\+\) (\d+ ){5}\d+%$", fps.Shown);
+        Assert.Matches(@"^fps \d+\.\d   frame 7\.9 ms   update 0\.9 ms\ndraw calls 38   triangles 7598\nfps share \(0-9 \.\.\. 50\+\) (\d+ ){5}\d+%$", fps.Shown);
         host.PressKey(Key.F3);
         Assert.False(fps.Visible);
         Assert.False(label.GameObject.ActiveInHierarchy);

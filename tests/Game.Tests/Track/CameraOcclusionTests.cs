@@ -12,7 +12,7 @@ public sealed class CameraOcclusionTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void A_whole_level_played_by_the_bot_never_hides_the_monster_and_the_door_frames_it_passes_fade(int playerLevel)
+    public void A_whole_level_played_by_the_bot_never_hides_the_monster_the_door_frames_it_passes_fade_and_the_dance_is_framed(int playerLevel)
     {
         var host = TrackHost.Start(autoplay: true, playerLevel: playerLevel);
         var frames = new List<MeshRenderer>();
@@ -33,8 +33,14 @@ public sealed class CameraOcclusionTests
         var report = RunReport.Of(host);
         Assert.Equal(0, report.GetProperty("camera").GetProperty("occludedFrames").GetInt32());
         Assert.Equal(0, report.GetProperty("character").GetProperty("unsupportedFrames").GetInt32());
+        // The dance is framed in the middle of the picture, not at its edge.
+        host.Step(90);
+        var cam = GameCameraController.Instance!.MainCamera!.Transform;
+        var monster = Game.Player.PlayerController.Instance!.CurrentCharacter!.Transform.Position + System.Numerics.Vector3.UnitY * 1.2f;
+        var toMonster = System.Numerics.Vector3.Normalize(monster - cam.Position);
+        Assert.True(System.Numerics.Vector3.Dot(toMonster, cam.Forward) > MathF.Cos(2f * MathF.PI / 180f), "the dancing monster is off the middle of the view");
         // Faded pieces get their own look back once the camera is past.
-        host.Step(120);
+        host.Step(30);
         foreach (var f in frames)
             if (f.IsActiveAndEnabled) Assert.Equal(1f, f.DrawMaterial.Alpha);
     }

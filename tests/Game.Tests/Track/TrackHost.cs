@@ -9,9 +9,9 @@ namespace ChimeraRun.Game.Tests.Track;
 internal static class TrackHost
 {
     public static GameHost Start(string? configJson = null, bool autoplay = false, int playerLevel = 1, int seed = 11,
-        string? dataDir = null, AdsMode ads = AdsMode.Simulated)
+        string? dataDir = null, AdsMode ads = AdsMode.Simulated, string? systemLanguage = null)
     {
-        var host = new GameHost(new GameOptions { Seed = seed, ConfigJson = configJson, Autoplay = autoplay, KitStartupSeconds = 0, DataDir = dataDir, Ads = ads });
+        var host = new GameHost(new GameOptions { Seed = seed, ConfigJson = configJson, Autoplay = autoplay, KitStartupSeconds = 0, DataDir = dataDir, Ads = ads, SystemLanguage = systemLanguage });
         if (playerLevel != 1) host.Services.Settings.SetInt(PlayerManager.LevelKey, playerLevel);
         var loaded = false;
         LevelManager.OnLevelLoaded.Subscribe(() => loaded = true);

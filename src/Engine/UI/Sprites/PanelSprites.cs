@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace ChimeraRun.Engine.UI.Sprites;
 
-/// <summary>White, tintable backgrounds: plain and framed panels, the raised button, bars, circles, glows and shadows.</summary>
+/// <summary>White, tintable backgrounds: plain and framed panels, the raised button, the focus frame, bars, circles, glows and shadows.</summary>
 internal static class PanelSprites
 {
     public static void Register(SpriteAtlasBuilder b)
@@ -18,6 +18,12 @@ internal static class PanelSprites
             p.Fill(Shapes.Box(36, 37, 29, 29, 29), new Color(1, 1, 1, 0.35f));
         }, new Vector4(35));
         b.Add("UiCircle", 128, 128, p => p.Fill(Shapes.Circle(64, 64, 63), Color.White));
+        b.Add("UiFocusFrame", 112, 112, p =>
+        {
+            // A dark edge keeps the bright band readable on light and dark faces alike.
+            p.Fill(Shapes.Outline(Shapes.Box(56, 56, 44, 44, 36), 18), UiPalette.Outline);
+            p.Fill(Shapes.Outline(Shapes.Box(56, 56, 44, 44, 36), 9), Color.White);
+        }, new Vector4(52));
         b.Add("UiRing", 128, 128, p => p.Fill(Shapes.Outline(Shapes.Circle(64, 64, 56), 12), Color.White));
         b.Add("UiGlow", 128, 128, p => p.FillGlow(64, 64, 64, Color.White));
         b.Add("UiShadow", 112, 112, p => p.FillSoft(Shapes.Box(56, 56, 40, 40, 28), new Color(0, 0, 0, 0.45f), 26), new Vector4(52));

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace ChimeraRun.Engine.UI.Sprites;
 
-/// <summary>The settings icons: gear, sound, music and vibration, white on their own so buttons can tint them.</summary>
+/// <summary>The settings icons: gear, sound, music, vibration, calm view and language, white on their own so buttons can tint them.</summary>
 internal static class SettingsSprites
 {
     private const float Line = 6;
@@ -13,6 +13,8 @@ internal static class SettingsSprites
         b.Add("UiSound", 128, 128, Sound);
         b.Add("UiMusic", 128, 128, Music);
         b.Add("UiVibration", 128, 128, Vibration);
+        b.Add("UiCalmView", 128, 128, CalmView);
+        b.Add("UiLanguage", 128, 128, Language);
     }
 
     private static void Gear(SpritePainter p)
@@ -53,5 +55,25 @@ internal static class SettingsSprites
         p.FillOutlined(Shapes.Union(phone, left, right), Color.White, UiPalette.Outline, Line);
         p.Fill(Shapes.Box(64, 60, 14, 26, 3), new Color(0.78f, 0.8f, 0.9f));
         p.Fill(Shapes.Circle(64, 96, 4), UiPalette.Outline);
+    }
+
+    /// <summary>An eye with level lids: a steady, resting view.</summary>
+    private static void CalmView(SpritePainter p)
+    {
+        var eye = Shapes.Intersect(Shapes.Circle(64, 104, 62), Shapes.Circle(64, 24, 62));
+        p.FillOutlined(eye, Color.White, UiPalette.Outline, Line);
+        p.Fill(Shapes.Circle(64, 64, 18), UiPalette.Outline);
+        p.Fill(Shapes.Circle(70, 58, 5), Color.White);
+        p.Fill(Shapes.Capsule(18, 30, 110, 30, 4), UiPalette.Outline);
+    }
+
+    /// <summary>Two speech bubbles, one behind the other: texts in another tongue.</summary>
+    private static void Language(SpritePainter p)
+    {
+        var back = Shapes.Union(Shapes.Box(78, 46, 38, 28, 12), Shapes.Grow(Shapes.Polygon(new Vector2(90, 70), new Vector2(108, 90), new Vector2(104, 68)), 2));
+        p.FillOutlined(back, new Color(0.8f, 0.82f, 0.92f), UiPalette.Outline, Line);
+        var front = Shapes.Union(Shapes.Box(50, 78, 38, 28, 12), Shapes.Grow(Shapes.Polygon(new Vector2(30, 102), new Vector2(22, 120), new Vector2(44, 104)), 2));
+        p.FillOutlined(front, Color.White, UiPalette.Outline, Line);
+        p.Fill(Shapes.Union(Shapes.Box(50, 72, 24, 4, 2), Shapes.Box(44, 86, 18, 4, 2)), UiPalette.Outline);
     }
 }

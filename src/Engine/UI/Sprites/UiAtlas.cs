@@ -21,6 +21,7 @@ public static class UiAtlas
         SymbolSprites.Register(b);
         SettingsSprites.Register(b);
         LevelKindSprites.Register(b);
+        IconSprites.Register(b);
         var atlas = b.Build();
         atlas.White = atlas.Get("UiWhite");
         return atlas;

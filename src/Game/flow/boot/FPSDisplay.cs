@@ -2,6 +2,7 @@ using System.Text;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Input;
 using ChimeraRun.Engine.UI;
+using ChimeraRun.Engine.UI.Sprites;
 using System.Numerics;
 
 namespace ChimeraRun.Game.Flow;
@@ -56,9 +57,10 @@ public sealed class FPSDisplay : BaseComponent
         var canvas = UiBuilder.CreateCanvas(World, "FPSCanvas", sortOrder: 1000);
         var strip = Canvas.ReferenceSize.Y / 50f;
         // Two named lines under the top edge, on a pale band so they read over any scene.
-        var band = UiBuilder.Image(canvas.RectTransform, "FPSBand", null, new Color(1f, 1f, 1f, 0.7f), new Vector2(0, strip * 6));
+        var band = UiBuilder.Image(canvas.RectTransform, "FPSBand", UiAtlas.Get("UiWhite"), new Color(1f, 1f, 1f, 0.7f), new Vector2(0, strip * 6));
         band.RectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, strip * 6), Vector2.Zero);
         band.RaycastTarget = false;
+        band.PreserveAspect = false;
         var label = UiBuilder.Text(band.RectTransform, "FPSLabel", "", Canvas.ReferenceSize.Y * 2 / 100, TextColor, new Vector2(0, strip * 6));
         label.RectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-20, strip * 6), new Vector2(0, -strip * 0.5f));
         label.Wrap = false;
@@ -103,7 +105,7 @@ public sealed class FPSDisplay : BaseComponent
         Millis(_shown.Append("   frame "), cost.FrameMs).Append(" ms");
         Millis(_shown.Append("   update "), cost.UpdateMs).Append(" ms\n");
         _shown.Append("draw calls ").Append(cost.DrawCalls).Append("   triangles ").Append(cost.Triangles);
-        _shown.Append("   fps share (0-9 ... 50+) ");
+        _shown.Append("\nfps share (0-9 ... 50+) ");
         for (var i = 0; i < BucketCount; i++)
             _shown.Append(_buckets[i] * 100 / _totalSamples).Append(i + 1 < BucketCount ? " " : "%");
         _shownText = null;

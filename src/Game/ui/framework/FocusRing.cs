@@ -12,7 +12,7 @@ namespace ChimeraRun.Game.UI.Framework;
 /// </summary>
 public sealed class FocusRing : BaseComponent
 {
-    private const float Margin = 22f;
+    private const float Margin = 16f;
     private const float Breath = 8f;
 
     public Image? image;
@@ -20,7 +20,7 @@ public sealed class FocusRing : BaseComponent
     /// <summary>Builds the ring as the canvas's last child, so it draws over popups too.</summary>
     public static FocusRing Build(RectTransform canvasRoot)
     {
-        var img = UiBuilder.Image(canvasRoot, "FocusRing", UiAtlas.Get("UiPanelFrame"), UiPalette.Gold, Vector2.Zero);
+        var img = UiBuilder.Image(canvasRoot, "FocusRing", UiAtlas.Get("UiFocusFrame"), UiPalette.Gold, Vector2.Zero);
         img.RaycastTarget = false;
         img.GameObject.SetActive(false);
         var ring = canvasRoot.GameObject.AddComponent<FocusRing>();

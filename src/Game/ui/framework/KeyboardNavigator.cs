@@ -119,7 +119,8 @@ public sealed class KeyboardNavigator : Singleton<KeyboardNavigator>
     {
         var main = Find(layer, b => b.IsDefault);
         if (main != null || layer is GUIScreen { AutoFocus: false }) return main;
-        return _buttons.Count > 0 ? _buttons[0] : null;
+        // Without a main button the first one that does something: a close button is for Esc.
+        return Find(layer, b => !b.IsCancel) ?? (_buttons.Count > 0 ? _buttons[0] : null);
     }
 
     /// <summary>The first visible, pressable button of the layer (in reading order) that <paramref name="match"/> picks.</summary>

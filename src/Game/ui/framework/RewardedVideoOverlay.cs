@@ -35,7 +35,7 @@ public sealed class RewardedVideoOverlay : BaseComponent
         var srt = sheet.RectTransform;
         UiBuilder.Image(srt, "Glow", UiAtlas.Get("UiGlow"), UiPalette.Purple.WithAlpha(0.7f), new Vector2(700, 700), new Vector2(0, 160)).RaycastTarget = false;
         UiBuilder.Image(srt, "Video", UiAtlas.Get("UiVideo"), Color.White, new Vector2(300, 300), new Vector2(0, 160)).RaycastTarget = false;
-        GuiWidgets.Label(srt, "Label", "VIDEO", 90, new Vector2(800, 120), new Vector2(0, -90));
+        GuiWidgets.Label(srt, "Label", "VIDEO", 90, new Vector2(800, 120), new Vector2(0, -90)).GameObject.AddComponent<LocalizeOnEnable>().key = "video_overlay";
         var back = UiBuilder.Image(srt, "Bar", UiAtlas.Get("UiPill"), UiPalette.Cream.WithAlpha(0.25f), new Vector2(640, 56), new Vector2(0, -220));
         back.RaycastTarget = false;
         var fill = UiBuilder.Image(back.RectTransform, "Fill", UiAtlas.Get("UiPill"), UiPalette.Gold, new Vector2(620, 38));

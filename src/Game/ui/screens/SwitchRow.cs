@@ -15,8 +15,23 @@ public static class SwitchRow
 {
     public static readonly Vector2 Size = new(760, 190);
 
+    /// <summary>Where a row shows its state, right of its name.</summary>
+    public static readonly Vector2 ValueAt = new(Size.X * 0.5f - 130, 8);
+
     public static (RectTransform row, Button button, T toggle) Build<T>(RectTransform rows, string name, string label, string key, string icon, Color color)
         where T : SwitchToggle, new()
+    {
+        var (row, button) = Strip(rows, name, label, key, icon, color);
+        var strip = button.GetComponent<RectTransform>()!;
+        var knob = UiBuilder.Image(strip, "Knob", UiAtlas.Get(SwitchToggle.OnSprite), Color.White, new Vector2(200, 120), ValueAt);
+        knob.RaycastTarget = false;
+        var toggle = button.GameObject.AddComponent<T>();
+        toggle.image = knob;
+        return (row, button, toggle);
+    }
+
+    /// <summary>The row without its state: the button strip with the icon and the translated name.</summary>
+    public static (RectTransform row, Button button) Strip(RectTransform rows, string name, string label, string key, string icon, Color color)
     {
         var row = UiBuilder.Element(name + "Row", rows, Size);
         var button = UiBuilder.Button(row, name + "Switch", UiAtlas.Get("UiButton"), color, Size);
@@ -25,10 +40,6 @@ public static class SwitchRow
         var text = GuiWidgets.Label(strip, "Label", label, 68, new Vector2(320, 110), new Vector2(-30, 8));
         text.Alignment = TextAnchor.MiddleLeft;
         text.GameObject.AddComponent<LocalizeOnEnable>().key = key;
-        var knob = UiBuilder.Image(strip, "Knob", UiAtlas.Get(SwitchToggle.OnSprite), Color.White, new Vector2(200, 120), new Vector2(Size.X * 0.5f - 130, 8));
-        knob.RaycastTarget = false;
-        var toggle = button.GameObject.AddComponent<T>();
-        toggle.image = knob;
-        return (row, button, toggle);
+        return (row, button);
     }
 }

@@ -13,9 +13,9 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 /// <summary>The real game with its own screens, brought up to the main screen with the first level built and the cover gone.</summary>
 internal sealed class ScreensHost
 {
-    public ScreensHost(int playerLevel = 1, string? configJson = null, string? dataDir = null, AdsMode ads = AdsMode.Simulated)
+    public ScreensHost(int playerLevel = 1, string? configJson = null, string? dataDir = null, AdsMode ads = AdsMode.Simulated, string? systemLanguage = null)
     {
-        Host = TrackHost.Start(configJson, playerLevel: playerLevel, dataDir: dataDir, ads: ads);
+        Host = TrackHost.Start(configJson, playerLevel: playerLevel, dataDir: dataDir, ads: ads, systemLanguage: systemLanguage);
         Assert.True(Host.RunUntil(() => Main.FadeComplete && Main.GeneratorReady, 300), "the main screen did not settle");
     }
 

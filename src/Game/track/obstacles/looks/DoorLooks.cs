@@ -10,7 +10,8 @@ namespace ChimeraRun.Game.Track.Obstacles.Looks;
 /// <summary>
 /// The mutate doors: a metal frame per side with a glowing see-through panel, green for the
 /// side that gives the right parts and red for the other, and a small monster figure on top
-/// whose six parts are separate so the door can light up the pair it hands out.
+/// whose six parts are separate so the door can light up the pair it hands out. Knobs or spikes
+/// on the lintel and a ringed plus or a boxed cross tell the sides apart without colour.
 /// </summary>
 internal static class DoorLooks
 {
@@ -53,7 +54,7 @@ internal static class DoorLooks
     private static void Side(GameObject door, string name, bool green, float x, Color frame, float width)
     {
         var side = Node(door, name, new Vector3(x, 0f, 0f));
-        Model(side, "Frame", Mesh($"DoorFrame{frame}{width}", b => Frame(b, frame, width)), shadow: 2.5f);
+        Model(side, "Frame", Mesh($"DoorFrame{frame}{width}{green}", b => Frame(b, frame, width, green)), shadow: 2.5f);
         var panel = green ? GreenPanel : RedPanel;
         Model(side, "Panel", Mesh("DoorPanel" + width, b => b.Box(new Vector3(width - 0.5f, PanelHeight, 0.12f), Color.White, At(0f, PanelHeight * 0.5f, 0f))),
             Glass(green ? "DoorPanelGreen" : "DoorPanelRed", panel, 0.5f));
@@ -63,7 +64,8 @@ internal static class DoorLooks
         ObstacleColliders.DoorSide(side, door.GetComponent<ObstacleMutateDoorBase>()!, green, new Vector3(width - 0.5f, PanelHeight, 0.8f));
     }
 
-    private static void Frame(MeshBuilder b, Color frame, float width)
+    /// <summary>Posts and a lintel; the lintel wears round knobs on the giving side and spikes on the other, so the sides differ by shape too.</summary>
+    private static void Frame(MeshBuilder b, Color frame, float width, bool green)
     {
         var half = width * 0.5f;
         b.Box(new Vector3(0.3f, PanelHeight + 0.3f, 0.4f), frame, At(-half + 0.15f, (PanelHeight + 0.3f) * 0.5f, 0f), 0.05f);
@@ -71,14 +73,36 @@ internal static class DoorLooks
         b.Box(new Vector3(width, 0.35f, 0.45f), Shade(frame, 0.8f), At(0f, PanelHeight + 0.3f, 0f), 0.05f);
         b.Box(new Vector3(0.5f, 0.12f, 0.6f), Hex("4A4F5C"), At(-half + 0.15f, 0.06f, 0f));
         b.Box(new Vector3(0.5f, 0.12f, 0.6f), Hex("4A4F5C"), At(half - 0.15f, 0.06f, 0f));
+        var top = PanelHeight + 0.475f;
+        for (var i = -1; i <= 1; i += 2)
+        {
+            var x = i * (half - 0.55f);
+            if (green) b.Sphere(0.3f, Shade(frame, 1.1f), At(x, top + 0.16f, 0f));
+            else b.Cone(0.34f, 0.95f, Shade(frame, 0.7f), At(x, top, 0f));
+        }
     }
 
-    /// <summary>A plus on the green side and a cross on the red one, so the colours read for colour-blind players too.</summary>
+    /// <summary>
+    /// A plus in a ring on the green side and a cross in a diamond on the red one, so the sides
+    /// read by icon and outline for colour-blind players too.
+    /// </summary>
     private static void Sign(MeshBuilder b, bool green)
     {
+        var y = PanelHeight * 0.62f;
         var roll = green ? 0f : 45f;
-        b.Box(new Vector3(0.9f, 0.22f, 0.06f), Color.White, Pose(0f, PanelHeight * 0.62f, -0.1f, 0f, 0f, roll));
-        b.Box(new Vector3(0.22f, 0.9f, 0.06f), Color.White, Pose(0f, PanelHeight * 0.62f, -0.1f, 0f, 0f, roll));
+        b.Box(new Vector3(0.9f, 0.22f, 0.06f), Color.White, Pose(0f, y, -0.1f, 0f, 0f, roll));
+        b.Box(new Vector3(0.22f, 0.9f, 0.06f), Color.White, Pose(0f, y, -0.1f, 0f, 0f, roll));
+        if (green)
+        {
+            b.Torus(0.72f, 0.08f, Color.White, Pose(0f, y, -0.1f, 90f, 0f, 0f), 20, 6);
+            return;
+        }
+        // Four bars on the edges of a square stood on its corner.
+        for (var i = 0; i < 4; i++)
+        {
+            var a = (45f + i * 90f) * MathF.PI / 180f;
+            b.Box(new Vector3(0.96f, 0.14f, 0.06f), Color.White, Pose(MathF.Cos(a) * 0.55f, y + MathF.Sin(a) * 0.55f, -0.1f, 0f, 0f, 45f + i * 90f + 90f));
+        }
     }
 
     /// <summary>The monster on the lintel, one renderer per body part, facing the character.</summary>

@@ -35,7 +35,7 @@ public static class BossScreenBuilder
         UiBuilder.Image(bars, "PlayerIcon", UiAtlas.Get("UiHeart"), Color.White, new Vector2(130, 130), new Vector2(-HalfBar.X - 40, 0));
         UiBuilder.Image(bars, "BossIcon", UiAtlas.Get("UiSkull"), Color.White, new Vector2(140, 140), new Vector2(HalfBar.X + 40, 0));
         UiBuilder.Image(bars, "VsBadge", UiAtlas.Get("UiCircle"), UiPalette.Outline, new Vector2(120, 120));
-        GuiWidgets.Label(bars, "Vs", "VS", 56, new Vector2(110, 80), Vector2.Zero, UiPalette.Gold);
+        GuiWidgets.Label(bars, "Vs", "VS", 56, new Vector2(110, 80), Vector2.Zero, UiPalette.Gold).GameObject.AddComponent<LocalizeOnEnable>().key = "boss_vs";
         var you = GuiWidgets.Label(bars, "You", "YOU", 48, new Vector2(300, 64), new Vector2(-HalfBar.X * 0.5f, -80));
         you.GameObject.AddComponent<LocalizeOnEnable>().key = "boss_you";
         var boss = GuiWidgets.Label(bars, "Boss", "BOSS", 48, new Vector2(300, 64), new Vector2(HalfBar.X * 0.5f, -80), UiPalette.Red);

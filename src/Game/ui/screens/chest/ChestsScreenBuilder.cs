@@ -73,10 +73,12 @@ public static class ChestsScreenBuilder
         s.bestPriceImage.Color = Color.White;
         var label = GuiWidgets.Label(best.RectTransform, "Label", "BEST PRIZE", 56, new Vector2(380, 70), new Vector2(90, 45), UiPalette.GoldLight);
         label.GameObject.AddComponent<LocalizeOnEnable>().key = "popup_chestroom_best";
-        s.notCollectedRoot = GuiWidgets.Label(best.RectTransform, "NotCollected", "FIND A NEW PART!", 44, new Vector2(380, 60), new Vector2(90, -30)).RectTransform;
+        var findPart = GuiWidgets.Label(best.RectTransform, "NotCollected", "FIND A NEW PART!", 44, new Vector2(380, 60), new Vector2(90, -30));
+        findPart.GameObject.AddComponent<LocalizeOnEnable>().key = "popup_chestroom_findpart";
+        s.notCollectedRoot = findPart.RectTransform;
         var collected = UiBuilder.Element("CollectedRoot", best.RectTransform, new Vector2(380, 80), new Vector2(90, -30));
         UiBuilder.Image(collected, "Check", UiAtlas.Get("UiCheck"), UiPalette.Green, new Vector2(70, 70), new Vector2(-150, 0));
-        GuiWidgets.Label(collected, "Label", "COLLECTED!", 50, new Vector2(280, 60), new Vector2(40, 0), UiPalette.GreenLight);
+        GuiWidgets.Label(collected, "Label", "COLLECTED!", 50, new Vector2(280, 60), new Vector2(40, 0), UiPalette.GreenLight).GameObject.AddComponent<LocalizeOnEnable>().key = "popup_chestroom_collected";
         s.collectedRoot = collected;
         collected.GameObject.SetActive(false);
 

@@ -132,6 +132,7 @@ public static class CongratScreenBuilder
         s.xCollectText = video.normalImage!.GetComponentInChildren<Text>(true);
 
         var chests = GuiWidgets.TextButton(bottom, "ChestsBtn", "OPEN CHESTS", UiPalette.Purple, new Vector2(760, 210), new Vector2(0, -320), 76);
+        PopupPanel.Localize(chests, "finish_screen_chests");
         var crt = chests.GetComponent<RectTransform>()!;
         UiBuilder.Image(crt, "Chest", UiAtlas.Get("UiChest"), Color.White, new Vector2(150, 150), new Vector2(-340, 40));
         chests.PlaysClick = false;

@@ -85,6 +85,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     private Action<bool>? _onRageActivated;
     private Action<PerfectTextType>? _onPerfect;
     private Action? _onLevelLoaded;
+    private Action? _onLanguage;
     private Action<(PlayerCharType charType, PartRootType part, bool isRightPart)>? _onPart;
     private Action<float>? _onFadeStep;
     private Func<float>? _getFill;
@@ -107,6 +108,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
         PlayerController.OnShowPerfectText.Subscribe(_onPerfect ??= OnShowPerfectText);
         LevelManager.OnLevelLoaded.Subscribe(_onLevelLoaded ??= OnLevelLoaded);
         PlayersCharacter.OnPlayerPartChanged.Subscribe(_onPart ??= OnPlayerPartChanged);
+        VaroKit.OnLanguageChanged.Subscribe(_onLanguage ??= OnLanguageChanged);
     }
 
     protected override void OnDisable()
@@ -119,6 +121,15 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
         PlayerController.OnShowPerfectText.Unsubscribe(_onPerfect!);
         LevelManager.OnLevelLoaded.Unsubscribe(_onLevelLoaded!);
         PlayersCharacter.OnPlayerPartChanged.Unsubscribe(_onPart!);
+        VaroKit.OnLanguageChanged.Unsubscribe(_onLanguage!);
+    }
+
+    /// <summary>The texts this screen writes itself follow a new language at once, as its fixed labels do.</summary>
+    private void OnLanguageChanged()
+    {
+        if (levelText != null) levelText.Content = LevelLabel();
+        CheckMonstersBtn();
+        if (!IsRunLayout) worldProgress?.DisplayProgress();
     }
 
     public override void Show(bool immediately, Action? action = null)

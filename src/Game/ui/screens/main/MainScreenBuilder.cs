@@ -81,7 +81,7 @@ public static class MainScreenBuilder
         var tab = UiBuilder.Image(slot, "RageRoot", UiAtlas.Get("UiPanel"), UiPalette.RedDark.WithAlpha(0.9f), new Vector2(300, 130));
         s.rageRoot = tab.RectTransform;
         UiBuilder.Image(s.rageRoot, "Icon", UiAtlas.Get("UiLevelRage"), Color.White, new Vector2(96, 96), new Vector2(-88, 0));
-        GuiWidgets.Label(s.rageRoot, "Label", "RAGE", 40, new Vector2(170, 50), new Vector2(45, 30), UiPalette.GoldLight);
+        GuiWidgets.Label(s.rageRoot, "Label", "RAGE", 40, new Vector2(170, 50), new Vector2(45, 30), UiPalette.GoldLight).GameObject.AddComponent<LocalizeOnEnable>().key = "main_rage";
         s.rageProgressBar = Bar(s.rageRoot, new Vector2(170, 40), new Vector2(45, -22), UiPalette.Orange);
         s.rageRoot.AnchoredPosition3D = new Vector3(-300, 0, 0);
         s.rageRoot.GameObject.SetActive(false);
@@ -182,6 +182,7 @@ public static class MainScreenBuilder
         s.heroesPopupRoot = group;
 
         var heroes = Tab(group, "HeroesBtn", "HEROES", "UiStar", UiPalette.Purple, 120);
+        heroes.GameObject.GetComponentInChildren<Text>(true)!.GameObject.AddComponent<LocalizeOnEnable>().key = "main_heroes";
         heroes.OnClick.AddListener(s.OnHeroesPopupClick);
 
         s.monstersBtn = Tab(group, "MonstersBtn", "MONSTERS", "UiMutagen", UiPalette.Green, -120);
@@ -214,7 +215,7 @@ public static class MainScreenBuilder
         var crt = card.RectTransform;
         UiBuilder.Image(crt, "Rays", UiAtlas.Get("UiRays"), new Color(1, 1, 1, 0.35f), new Vector2(240, 240), new Vector2(0, 30));
         UiBuilder.Image(crt, "Icon", UiAtlas.Get("UiChest"), Color.White, new Vector2(120, 120), new Vector2(0, 34));
-        GuiWidgets.Label(crt, "Label", "NEW GAME", 38, new Vector2(190, 60), new Vector2(0, -80));
+        GuiWidgets.Label(crt, "Label", "NEW GAME", 38, new Vector2(190, 60), new Vector2(0, -80)).GameObject.AddComponent<LocalizeOnEnable>().key = "main_promo";
         s._promo = card.GameObject.AddComponent<PromoWidget>();
         button.OnClick.AddListener(s._promo.OnClick);
         card.GameObject.SetActive(false);

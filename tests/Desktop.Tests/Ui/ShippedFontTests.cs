@@ -1,0 +1,46 @@
+using ChimeraRun.Desktop.Ui;
+using Raylib_cs;
+
+namespace ChimeraRun.Desktop.Tests.Ui;
+
+/// <summary>The interface fonts come with the game, not from the machine, and together draw every character it loads.</summary>
+public sealed class ShippedFontTests
+{
+    [Fact]
+    public unsafe void The_shipped_faces_draw_every_loaded_character_the_rounded_face_taking_the_letters()
+    {
+        var face = UiFontFile.Face;
+        Assert.NotNull(face);
+        var cps = UiFontFile.Codepoints;
+        var merged = UiFontFile.Rasterise(face, 48);
+        Assert.True(merged != null);
+        GlyphInfo* own = null;
+        fixed (byte* data = face)
+        fixed (int* cp = cps)
+            own = Raylib.LoadFontData(data, face.Length, 48, cp, cps.Length, FontType.Default);
+        try
+        {
+            for (var i = 0; i < cps.Length; i++)
+            {
+                if (cps[i] is 0xA0 or 0xAD) continue; // no-break space and soft hyphen have no ink of their own
+                Assert.True(merged[i].AdvanceX != 0, $"U+{cps[i]:X4} is drawn by neither face");
+                // Letters come from the rounded face wherever it has them, so words never mix styles.
+                if (char.IsLetter((char)cps[i]) && own[i].AdvanceX != 0) Assert.Equal(own[i].AdvanceX, merged[i].AdvanceX);
+            }
+            Assert.True(own['A' - 32].AdvanceX != 0, "the rounded face draws the alphabet");
+        }
+        finally
+        {
+            Raylib.UnloadFontData(merged, cps.Length);
+            Raylib.UnloadFontData(own, cps.Length);
+        }
+    }
+
+    [Fact]
+    public void Licences_of_both_faces_sit_in_the_build_output()
+    {
+        var dir = Path.Combine(Path.GetDirectoryName(GameProcess.GameDll)!, "licenses");
+        Assert.Contains("SIL OPEN FONT LICENSE", File.ReadAllText(Path.Combine(dir, "Comfortaa-OFL.txt")));
+        Assert.True(File.Exists(Path.Combine(dir, "DejaVu-copyright.txt")));
+    }
+}
