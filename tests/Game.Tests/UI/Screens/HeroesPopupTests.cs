@@ -94,7 +94,7 @@ public sealed class HeroesPopupTests
         Assert.Equal(SoundKeys.ShopLoop, SoundManager.Instance!.PlayingMusicKey);
         var room = p.roomInst!;
         Assert.Same(p._roomRTImage!.Texture, room.Camera!.Target);
-        Assert.Equal((int)GUIScreenManager.Instance!.GuiCanvasRect!.Rect.Width, p.roomRT!.Width);
+        Assert.Equal((int)GUIScreenManager.Instance!.GuiCanvas!.WindowRect.Width, p.roomRT!.Width);
         Assert.Equal(PlayerCharType.Default, room.CharType);
         // Every configured page is a page of the pager, with a dot each; the played monster's frame is on.
         Assert.Equal(Upgrades.PlayerCharactersList.Count, tab._scrollSnap!.PageCount);

@@ -59,10 +59,12 @@ public sealed class BeastiaryChar : BaseComponent
         }
     }
 
+    /// <summary>Asked every frame while the shop is up: an index loop, so it boxes no enumerator.</summary>
     public bool IsConverterReady()
     {
-        foreach (var conv in PlayersPartsConverters)
-            if (!conv.IsReadyToConvert) return false;
+        var converters = PlayersPartsConverters;
+        for (var i = 0; i < converters.Count; i++)
+            if (!converters[i].IsReadyToConvert) return false;
         return true;
     }
 

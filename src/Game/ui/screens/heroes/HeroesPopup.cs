@@ -106,11 +106,14 @@ public sealed class HeroesPopup : GUIPopup
     {
         roomInst?.GenerateCharacter(PlayerController.PlayType == CharPlayType.CollectSelected ? Upgrades.LastPickedChar : Upgrades.CurrentChar);
         yield return Wait.EndOfFrame;
-        var canvas = GUIScreenManager.Instance?.GuiCanvasRect;
-        var width = canvas != null ? (int)canvas.Rect.Width : (int)Canvas.ReferenceSize.X;
+        // Sized in window pixels (canvas units on a phone's native screen): a smaller window draws
+        // no more pixels than it shows, which keeps the shop within the frame budget.
+        var canvas = GUIScreenManager.Instance?.GuiCanvas;
+        var scale = canvas?.Scale ?? 1f;
+        var width = canvas != null ? canvas.WindowRect.Width : Canvas.ReferenceSize.X;
         var rect = _roomRTImage?.RectTransform.Rect;
-        var height = rect is { Height: > 0 } r ? (int)r.Height : DefaultRoomHeight;
-        roomRT = new RenderTexture(Math.Max(1, width), height, "HeroesRoom");
+        var height = rect is { Height: > 0 } r ? r.Height * scale : DefaultRoomHeight * scale;
+        roomRT = new RenderTexture(Math.Max(1, (int)width), Math.Max(1, (int)height), "HeroesRoom");
         if (_roomRTImage != null) _roomRTImage.Texture = roomRT;
         roomInst?.ChangeDisplayRTSize(roomRT);
     }
