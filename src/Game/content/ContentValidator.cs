@@ -115,6 +115,23 @@ public static class ContentValidator
         foreach (var size in Enum.GetValues<PowerLootType>())
             if (!placed.Contains(size.ToString())) problems.Add($"No segment of the first {CoverageWorlds} worlds places {size} power food");
         if (!placed.Contains(GemVariant)) problems.Add($"No segment of the first {CoverageWorlds} worlds places gems");
+        CheckEnemyFamilies(EnemyLooks.Packs(), problems);
+    }
+
+    /// <summary>
+    /// The configuration picks the enemy family for the whole game, so every family must dress every
+    /// enemy kind the tracks ask it for: the runners, the finish-points enemies and the boss.
+    /// </summary>
+    public static void CheckEnemyFamilies(List<EnemiesPackData> families, List<string> problems)
+    {
+        foreach (var family in Enum.GetValues<EnemyPackType>())
+        {
+            if (family == EnemyPackType.None) continue;
+            var data = families.Find(f => f.type == family);
+            foreach (var kind in new[] { ObstacleType.EnemyToxicRunner, ObstacleType.EnemyFinishPoints, ObstacleType.EnemyBoss })
+                if (data == null || !data.packs.Exists(p => p.type == kind && p.obstaclesPack.Count > 0))
+                    problems.Add($"The enemy family {family} has no {kind}");
+        }
     }
 
     /// <summary>Whether the game has what a place names: a food size, the gem row, an obstacle kind or a named piece.</summary>

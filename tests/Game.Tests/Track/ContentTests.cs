@@ -94,6 +94,11 @@ public sealed class ContentTests
         Assert.Contains("No segment of the first 2 worlds places 'EnemySitter'", problems);
         Assert.DoesNotContain(problems, p => p.Contains("MutateDoorBonus") || p.Contains("EnemyFinishPoints") || p.Contains("CivilianRed"));
         Assert.Empty(ContentValidator.Coverage(SegmentCatalogue.All, LevelRecipes.Default, WorldFlowContent.Build()));
+
+        var problems2 = new List<string>();
+        ContentValidator.CheckEnemyFamilies([new() { type = Game.Track.Obstacles.EnemyPackType.Default }], problems2);
+        Assert.Contains("The enemy family Alien has no EnemyToxicRunner", problems2);
+        Assert.Contains("The enemy family Default has no EnemyBoss", problems2);
     }
 
     [Fact]
