@@ -36,7 +36,7 @@ public sealed class NewPartPopup : GUIPopup
     public RectTransform? _simplecClaimBtn;
 
     public NewPartPopupArgs? _args;
-    public PartPreviewRoom? roomInst;
+    public BestiaryRoom? roomInst;
     public RenderTexture? roomRT;
     private TaskHandle? frameTask;
 
@@ -71,7 +71,7 @@ public sealed class NewPartPopup : GUIPopup
     private void GenerateRoom()
     {
         DestroyRoom();
-        roomInst = PartPreviewRoom.Create(World);
+        roomInst = BestiaryRoom.Create(World, BestiaryRoom.CardFraming);
         frameTask = StartTask(WaitForRT(), "newPartRoom");
     }
 
