@@ -86,7 +86,9 @@ public sealed class PlayThroughTests(XvfbDisplay x)
                 Thread.Sleep(900);
                 complete = captures.WaitFor("the level complete screen settled", m => Screen(m) == "Congrat", TimeSpan.FromSeconds(5));
                 next = captures.WaitFor("the second level on the main screen",
-                    m => Screen(m) == "Main" && m.GetProperty("player").GetProperty("level").GetInt32() == 2 && RunState(m) != "Finished",
+                    // Once the cover over the rebuilt track has gone, or the picture shows only the cover.
+                    m => Screen(m) == "Main" && m.GetProperty("player").GetProperty("level").GetInt32() == 2 && RunState(m) != "Finished"
+                        && !Hud(m).GetProperty("cover").GetBoolean(),
                     TimeSpan.FromSeconds(30));
                 GameProcess.Terminate(p);
             });

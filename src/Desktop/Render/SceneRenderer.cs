@@ -60,6 +60,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _shake = Audio.CameraShake.Advance(world.Services.Haptics, Raylib.GetFrameTime());
         var scene = RenderScene.Of(world);
+        scene.MarkFrameDrawn();
         var count = SortCameras(scene);
         for (var i = 0; i < count; i++)
         {
@@ -69,6 +70,7 @@ public sealed class SceneRenderer : IDisposable
             Raylib.BeginTextureMode(rt);
             DrawCamera(scene, cam, new SceneViewport(0, 0, cam.Target.Width, cam.Target.Height), cam.Target.Height, true);
             Raylib.EndTextureMode();
+            cam.Target.MarkDrawn();
         }
 
         Raylib.ClearBackground(LitShader.ToRaylib(BarColor));
@@ -132,7 +134,7 @@ public sealed class SceneRenderer : IDisposable
         _eye = camPos;
         _forward = camForward;
         _hiddenBeyond = FogCull.HiddenBeyond(settings);
-        _shader.SetFrame(settings, scene.Sun, camPos, camForward);
+        _shader.SetFrame(settings, cam.Light ?? scene.Sun, camPos, camForward);
         _small.Eye = camPos;
         _small.ViewDirection = cam.Orthographic ? cam.Transform.Forward : null;
 

@@ -27,6 +27,7 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
     private readonly FontWarmup _warmup;
     private readonly UiRect[] _clips = new UiRect[MaxMaskDepth + 1];
     private readonly SceneRenderer? _scene;
+    private readonly Shader _grayscale;
     private int _clipDepth;
     private UiRect _applied;
     private bool _scissorOn;
@@ -41,7 +42,24 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
         _fonts = new UiFontCache(UiFontFile.Face);
         _text = new TextDrawer(_fonts);
         _warmup = new FontWarmup(_fonts);
+        _grayscale = Raylib.LoadShaderFromMemory(null, GrayscaleSource);
     }
+
+    // Raylib's default vertex stage feeds it; the picture loses its colour, then takes the tint.
+    private const string GrayscaleSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 t = texture(texture0, fragTexCoord);
+            float g = dot(t.rgb, vec3(0.299, 0.587, 0.114));
+            finalColor = vec4(vec3(g), t.a) * fragColor * colDiffuse;
+        }
+        """;
 
     /// <summary>
     /// Lays texts out with the real font's glyph widths. Needs no window; the renderer does it
@@ -145,9 +163,19 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
         if (raw.Texture == null || _scene == null || !_scene.TryGetTexture(raw.Texture, out var tex)) return;
         var r = raw.RectTransform.Rect;
         var uv = raw.UvRect;
+        if (raw.Grayscale)
+        {
+            // Its own batch: the shader switch draws what came before with the usual one.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginShaderMode(_grayscale);
+        }
         UiQuads.Use(tex.Id);
         // Render textures are stored bottom row first: their v runs up.
         UiQuads.Rect(x, r.X, r.Y, r.XMax, r.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, UiQuads.ToRaylib(raw.Color, alpha));
+        if (!raw.Grayscale) return;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
+        UiQuads.Flushed();
     }
 
     private void ApplyClip()
@@ -186,5 +214,6 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
     {
         _fonts.Dispose();
         Raylib.UnloadTexture(_atlas);
+        Raylib.UnloadShader(_grayscale);
     }
 }

@@ -32,6 +32,9 @@ public sealed class Camera : Component, IRenderListItem
 
     public int Depth { get; set; }
 
+    /// <summary>The light this camera's picture is lit by (a preview room's own lamp); null uses the world's sun.</summary>
+    public DirectionalLight? Light { get; set; }
+
     /// <summary>Bit per object layer; objects on a cleared bit are not drawn by this camera.</summary>
     public int CullingMask { get; set; } = ~0;
 

@@ -28,6 +28,11 @@ public sealed class RenderScene : IFrameSystem
     public RenderList<TrailRenderer> Trails { get; } = new();
     public RenderList<TextMesh3D> Texts { get; } = new();
 
+    /// <summary>Frames a backend has drawn of this world; stays 0 headless, where nothing is drawn.</summary>
+    public long FramesDrawn { get; private set; }
+
+    public void MarkFrameDrawn() => FramesDrawn++;
+
     /// <summary>
     /// Optional ground height under a point for blob shadows (the track sets it); without it a
     /// shadow lies at the height of its object's origin.

@@ -21,6 +21,11 @@ public sealed class RenderTexture
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Pictures a camera has drawn into it; the backend counts them (nothing draws headless).</summary>
+    public int DrawCount { get; private set; }
+
+    public void MarkDrawn() => DrawCount++;
+
     public float Aspect => Height > 0 ? (float)Width / Height : 1f;
 
     public void Resize(int width, int height)

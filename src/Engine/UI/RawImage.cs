@@ -9,4 +9,7 @@ public sealed class RawImage : Graphic
 
     /// <summary>The part of the picture shown, 0..1 each way from its lower-left corner.</summary>
     public UiRect UvRect { get; set; } = new(0, 0, 1, 1);
+
+    /// <summary>Drawn without colour (a shop portrait of a monster still missing parts), before the tint.</summary>
+    public bool Grayscale { get; set; }
 }

@@ -8,6 +8,7 @@ namespace ChimeraRun.Game.Hosting;
 /// The report's `ui` list: every visible button with its id, label, rectangle in window pixels
 /// ([x, y, w, h] from the top left) and whether it can be pressed, so a script can find a button
 /// by its label and click it in the real window. The one holding the keyboard focus is marked.
+/// Buttons under a popup are listed but not enabled.
 /// </summary>
 public static class UiButtonsReport
 {
@@ -30,7 +31,8 @@ public static class UiButtonsReport
             w.WriteNumberValue(MathF.Round(r.Width));
             w.WriteNumberValue(MathF.Round(r.Height));
             w.WriteEndArray();
-            w.WriteBoolean("enabled", b.IsInteractable);
+            // A button under a popup or a blocker is seen but a click there does not reach it.
+            w.WriteBoolean("enabled", b.IsInteractable && UiButtons.IsOnTop(b) && UiSystem.Of(world).Events.InputAllowed);
             if (focusShown && b.IsFocused) w.WriteBoolean("focused", true);
             w.WriteEndObject();
         }

@@ -17,7 +17,8 @@ namespace ChimeraRun.Game.Player;
 /// looks ahead down a few lanes, scores what it would meet (walls it cannot break are bad,
 /// doors and food are good) and steers to the best lane with finger-like drags.
 /// Solid colliders it knows nothing about count as walls. In a boss duel it taps at a quick
-/// finger's pace, through the input like a player. On the result screens it presses on
+/// finger's pace, through the input like a player. Between levels it now and then visits the
+/// heroes shop (<see cref="AutoplayShopper"/>). On the result screens it presses on
 /// after a short look: declines a popup, then claims (watching the multiplier video when
 /// offered) or restarts. Told to make mistakes, it blunders on some of the segments it can fall
 /// from (a seeded draw per segment): it heads for the worst lane there, off the edge.
@@ -51,6 +52,7 @@ public sealed class AutoplayPilot : BaseComponent
     private float? _blunderX;
     private int _idleFrames;
     private int _resultFrames;
+    private AutoplayShopper? _shopper;
     private int _wayOutFrames;
     private bool _keysVideoWatched;
 
@@ -73,6 +75,7 @@ public sealed class AutoplayPilot : BaseComponent
     protected override void Update()
     {
         if (PressResultScreen()) return;
+        if ((_shopper ??= new AutoplayShopper(World)).Update()) return;
         var c = PlayerController.Instance?.CurrentCharacter;
         if (c == null || c.worldRunner == null) return;
         switch (c.CurrentPlayerState)

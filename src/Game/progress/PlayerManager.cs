@@ -104,9 +104,16 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
     {
         var before = Money;
         if (amount > 0) VaroKit.trackSoftIncome(amount, before, place);
-        else VaroKit.trackSoftOutcome(Math.Abs(amount), before, place);
+        else
+        {
+            VaroKit.trackSoftOutcome(Math.Abs(amount), before, place);
+            MoneySpent = SaturatingAdd(MoneySpent, -amount);
+        }
         Money = SaturatingAdd(before, amount);
     }
+
+    /// <summary>Money paid out since the game started (the run report's figure of the shop's use).</summary>
+    public int MoneySpent { get; private set; }
 
     /// <summary>
     /// The money reward of the level just won, owed until it is claimed. It is written with the

@@ -1,6 +1,8 @@
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Services;
+using System.Text.Json;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Publisher;
 
@@ -11,7 +13,7 @@ namespace ChimeraRun.Game.Progress;
 /// mutagen progress towards a free part, shop pages and prices, looks, and the monsters
 /// the mutate doors hand out. The collection is stored whole under "UNLOCKED_CHARS".
 /// </summary>
-public sealed class UpgradeManager : Singleton<UpgradeManager>
+public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSection
 {
     public const string UnlockedCharsKey = "UNLOCKED_CHARS";
     /// <summary>Where a stored collection that does not parse is kept, so it is never lost silently.</summary>
@@ -155,6 +157,11 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
     /// </summary>
     public bool UnlockNewCharPart(PlayerCharType type, PartRootType partType, SourceType sourceUnlock, bool cleanProgress)
     {
+        if (!IsBodySlot(partType))
+        {
+            Log.Error("smth wrong at unlock - not a body slot: " + type + " | " + partType);
+            return false;
+        }
         var entry = GetUnlockedParts(type);
         var added = true;
         if (entry == null)
@@ -185,13 +192,23 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
         get => PlayerController.PlayType == CharPlayType.AllChars
             ? (PlayerCharType)Settings.GetInt(CurrentCharKey, (int)_partsData.DefaultCharType)
             : PlayerCharType.Default;
-        set => Settings.SetInt(CurrentCharKey, (int)value);
+        set => WriteChoice(CurrentCharKey, (int)value);
     }
 
     public PlayerCharType LastPickedChar
     {
         get => (PlayerCharType)Settings.GetInt(LastPickedCharKey, (int)_partsData.DefaultCharType);
-        set => Settings.SetInt(LastPickedCharKey, (int)value);
+        set => WriteChoice(LastPickedCharKey, (int)value);
+    }
+
+    /// <summary>
+    /// The player's choices (monster, gender, colours) are saved as they are made: they are made
+    /// rarely, in the shop, and a game stopped right after must not forget them.
+    /// </summary>
+    private void WriteChoice(string key, int value)
+    {
+        Settings.SetInt(key, value);
+        Settings.Flush();
     }
 
     private List<CharWithPartRoots> LoadCollection()
@@ -203,13 +220,28 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
             var own = FindIn(list, p.charType);
             if (own == null)
             {
-                list.Add(new CharWithPartRoots { charType = p.charType, partRootTypes = new List<PartRootType>(p.partRootTypes) });
+                list.Add(new CharWithPartRoots { charType = p.charType, partRootTypes = DistinctSlots(p.partRootTypes) });
                 continue;
             }
             foreach (var slot in p.partRootTypes)
-                if (!own.partRootTypes.Contains(slot)) own.partRootTypes.Add(slot);
+                if (IsBodySlot(slot) && !own.partRootTypes.Contains(slot)) own.partRootTypes.Add(slot);
         }
         return list;
+    }
+
+    private static bool IsBodySlot(PartRootType slot) => Array.IndexOf(FullBody, slot) >= 0;
+
+    /// <summary>
+    /// Keeps each body slot once, in the order first gained; repeats, empty and unknown slots go.
+    /// A monster is then whole exactly when it holds all six, and the shop never counts a slot twice.
+    /// </summary>
+    private static List<PartRootType> DistinctSlots(List<PartRootType>? slots)
+    {
+        var clean = new List<PartRootType>(FullBodyCount);
+        if (slots == null) return clean;
+        foreach (var slot in slots)
+            if (IsBodySlot(slot) && !clean.Contains(slot)) clean.Add(slot);
+        return clean;
     }
 
     private List<CharWithPartRoots> ParseStoredCollection(string text)
@@ -219,6 +251,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
             // An entry without a monster or a slot list cannot stand: it goes, and says so.
             var dropped = list.RemoveAll(static e => e == null || e.partRootTypes == null);
             if (dropped > 0) Log.Error($"Stored collection \"{UnlockedCharsKey}\" had {dropped} broken entr{(dropped == 1 ? "y" : "ies")}; dropped.");
+            foreach (var e in list) e.partRootTypes = DistinctSlots(e.partRootTypes);
             KeepDefaultMonster(list);
             return list;
         }
@@ -403,14 +436,15 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
     public CharPageType GetPageTypeForIndex(int index) =>
         index >= 0 && index < PageTypes.Count ? PageTypes[index] : CharPageType.None;
 
-    public bool IsChestsPage(int index) => HasBit(GetPageTypeForIndex(index), CharPageType.Chests);
+    public bool IsChestsPage(int index) =>
+        GetPageTypeForIndex(index) is CharPageType.Chests or CharPageType.ChestsVideo or CharPageType.ChestsMoney or CharPageType.ChestsMoneyVideo;
 
-    public bool IsMoneyPageChar(PlayerCharType type) => HasBit(GetPageTypeForIndex(GetCharPageIndex(type)), CharPageType.Money);
+    // The kinds are read by name, not as bits: ChestsVideo (5) and ChestsMoney (6) carry the other bit.
+    public bool IsMoneyPageChar(PlayerCharType type) =>
+        GetPageTypeForIndex(GetCharPageIndex(type)) is CharPageType.Money or CharPageType.MoneyVideo or CharPageType.ChestsMoney or CharPageType.ChestsMoneyVideo;
 
-    public bool IsVideoPageChar(PlayerCharType type) => HasBit(GetPageTypeForIndex(GetCharPageIndex(type)), CharPageType.Video);
-
-    // The page kinds are built as bits: 1 money, 2 video, 4 chests.
-    private static bool HasBit(CharPageType type, CharPageType bit) => ((int)type & (int)bit) != 0;
+    public bool IsVideoPageChar(PlayerCharType type) =>
+        GetPageTypeForIndex(GetCharPageIndex(type)) is CharPageType.Video or CharPageType.MoneyVideo or CharPageType.ChestsVideo or CharPageType.ChestsMoneyVideo;
 
     public bool IsAllCharFromPageOpened(int index)
     {
@@ -441,19 +475,19 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
     public bool IsMaleGender
     {
         get => !ColorsAndSkinsOn || Settings.GetInt(GenderKey, 1) == 1;
-        set => Settings.SetInt(GenderKey, value ? 1 : 0);
+        set => WriteChoice(GenderKey, value ? 1 : 0);
     }
 
     public int SkinColorIndex
     {
         get => ColorsAndSkinsOn ? Settings.GetInt(SkinIndexKey, DefaultSkinIndex) : DefaultSkinIndex;
-        set => Settings.SetInt(SkinIndexKey, value);
+        set => WriteChoice(SkinIndexKey, value);
     }
 
     public int HairColorIndex
     {
         get => ColorsAndSkinsOn ? Settings.GetInt(HairIndexKey, DefaultHairIndex) : DefaultHairIndex;
-        set => Settings.SetInt(HairIndexKey, value);
+        set => WriteChoice(HairIndexKey, value);
     }
 
     public PartsConfigData? GetCharConfig(PlayerCharType type) => _partsData.Find(type);
@@ -487,5 +521,29 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
         if (UsesAltParts(pData.type) && pData.charAltUISprite != null) return pData.charAltUISprite;
         if (UsesGirlLook(pData.type) && pData.girlUISprite != null) return pData.girlUISprite;
         return pData.charUISprite;
+    }
+
+    // ---- report ----
+
+    /// <summary>The heroes shop's page on show; -1 while the shop is not up. Written by the shop.</summary>
+    public int OpenShopPage { get; set; } = -1;
+
+    public string ReportName => "collection";
+
+    public void WriteReport(Utf8JsonWriter w)
+    {
+        w.WriteString("playedMonster", CurrentChar.ToString());
+        w.WriteString("lastPickedMonster", LastPickedChar.ToString());
+        w.WriteNumber("ownedMonsters", UnlockedChars.Count);
+        var whole = 0;
+        foreach (var e in UnlockedChars)
+            if (e.partRootTypes.Count == FullBodyCount) whole++;
+        w.WriteNumber("wholeMonsters", whole);
+        w.WriteNumber("ownedParts", AllCollectedParts());
+        w.WriteNumber("moneySpent", PlayerManager.Instance?.MoneySpent ?? 0);
+        w.WriteBoolean("male", IsMaleGender);
+        w.WriteNumber("skin", SkinColorIndex);
+        w.WriteNumber("hair", HairColorIndex);
+        if (OpenShopPage >= 0) w.WriteNumber("page", OpenShopPage);
     }
 }

@@ -3,6 +3,9 @@ using ChimeraRun.Engine.Physics;
 using ChimeraRun.Game.Content;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Tests.Track;
 using ChimeraRun.Game.Track.Hazards;
 
@@ -93,6 +96,28 @@ public sealed class AutoplayPilotTests
             var budget = PowerBudget.SlowZoneDrain(name == "LavaStrip" ? SlowZone.Lava : SlowZone.Belt, new PowerAddData().lavalPoolPower);
             Assert.InRange(drop, budget - 10f, budget);
         }
+    }
+
+    [Fact]
+    public void Between_levels_the_bot_visits_the_shop_buys_a_part_and_goes_back_to_running()
+    {
+        var host = TrackHost.Start(autoplay: true, playerLevel: 3);
+        var wallet = PlayerManager.Instance!;
+        wallet.Money = 1000;
+        var upgrades = UpgradeManager.Instance!;
+        var parts = upgrades.AllCollectedParts();
+        var shopSeen = false;
+
+        Assert.True(host.RunUntil(() =>
+        {
+            shopSeen |= GUIPopupManager.Instance!.CurrentPopup is HeroesPopup { IsBuilt: true };
+            return wallet.MoneySpent > 0 && GUIPopupManager.Instance.CurrentPopup == null;
+        }, 60 * 60 * 6), "the bot never bought a part");
+        Assert.True(shopSeen);
+        Assert.True(upgrades.AllCollectedParts() > parts);
+        // The run goes on after the visit.
+        Assert.True(host.RunUntil(() => LevelManager.Instance!.CurrentLevelData!.LevelState == LevelDataState.Started, 60 * 30));
+        Assert.Equal(0, host.Services.Log.ErrorCount);
     }
 
     private static bool WideAhead(PlayersCharacter c)

@@ -214,4 +214,54 @@ public sealed class UpgradeManagerTests
         Assert.Equal(owl.convertTinColor, Upgrades.GetTintConvertColor(owl));
         Assert.Null(Upgrades.GetPartMesh(PlayerCharType.Cat, null));
     }
+
+    [Theory]
+    [InlineData(CharPageType.None, false, false, false)]
+    [InlineData(CharPageType.Money, true, false, false)]
+    [InlineData(CharPageType.Video, false, true, false)]
+    [InlineData(CharPageType.MoneyVideo, true, true, false)]
+    [InlineData(CharPageType.Chests, false, false, true)]
+    [InlineData(CharPageType.ChestsVideo, false, true, true)]
+    [InlineData(CharPageType.ChestsMoney, true, false, true)]
+    [InlineData(CharPageType.ChestsMoneyVideo, true, true, true)]
+    public void Each_page_kind_sells_for_money_video_or_chests_as_its_name_says(CharPageType kind, bool money, bool video, bool chests)
+    {
+        Start("{\"charsPageType\": \"[" + (int)kind + "]\"}");
+
+        Assert.Equal(money, Upgrades.IsMoneyPageChar(PlayerCharType.Cat));
+        Assert.Equal(video, Upgrades.IsVideoPageChar(PlayerCharType.Cat));
+        Assert.Equal(chests, Upgrades.IsChestsPage(0));
+        // Pages past the configured kinds count as none.
+        Assert.False(Upgrades.IsMoneyPageChar(PlayerCharType.Doll) || Upgrades.IsVideoPageChar(PlayerCharType.Doll) || Upgrades.IsChestsPage(1));
+    }
+
+    [Theory]
+    [InlineData(PlayerCharType.Reptiloid, 20)]   // page 0, two parts: past its short list, the last list's last price
+    [InlineData(PlayerCharType.Cat, 20)]         // page 0, one part: entry 1
+    [InlineData(PlayerCharType.Chebur, 1000)]    // not started
+    public void A_price_list_shorter_than_the_pages_lends_its_last_list(PlayerCharType type, int price)
+    {
+        Start("{\"charsPartsCost\": \"[[10,20]]\"}");
+        if (type == PlayerCharType.Cat) Upgrades.UnlockNewCharPart(type, PartRootType.Head, SourceType.Free, false);
+
+        Assert.Equal(price, Upgrades.GetCharPageCost(type));
+    }
+
+    [Fact]
+    public void Repeated_empty_and_unknown_slots_are_dropped_on_load_and_a_monster_is_whole_only_with_six_distinct()
+    {
+        const string stored = "[{\"charType\":1,\"partRootTypes\":[1,2,5,6,3,4]}," +
+            "{\"charType\":4,\"partRootTypes\":[1,1,2,0,2,99,3,3,4,4,5]}," +
+            "{\"charType\":5,\"partRootTypes\":[6,5,4,3,2,1,1]}]";
+        Start("{\"predefineParts\": \"[{\\\"charType\\\":7,\\\"partRootTypes\\\":[2,2,0]}]\"}", save: s => s.SetString(UpgradeManager.UnlockedCharsKey, stored));
+
+        Assert.Equal(new[] { PartRootType.Head, PartRootType.Torso, PartRootType.ArmLeft, PartRootType.ArmRight, PartRootType.LegLeft },
+            Upgrades.GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes);
+        Assert.False(Upgrades.IsCharFullyUnlocked(PlayerCharType.Reptiloid));
+        Assert.True(Upgrades.IsCharFullyUnlocked(PlayerCharType.Cat));
+        Assert.Equal(new[] { PartRootType.Torso }, Upgrades.GetUnlockedParts((PlayerCharType)7)!.partRootTypes);
+        Assert.Equal(6 + 5 + 6 + 1, Upgrades.AllCollectedParts());
+        // The one slot still missing is what the shop sells next.
+        Assert.Equal(700, Upgrades.GetCharPageCost(PlayerCharType.Reptiloid));
+    }
 }

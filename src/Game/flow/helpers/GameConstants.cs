@@ -9,8 +9,8 @@ public static class GameConstants
         public const string ChestRoom = "ChestRoom";
     }
 
-    /// <summary>No spending place has a name yet.</summary>
     public static class OutcomePlaces
     {
+        public const string ShopPart = "ShopPart";
     }
 }

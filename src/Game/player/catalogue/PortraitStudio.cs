@@ -22,6 +22,10 @@ public sealed class PortraitStudio : Singleton<PortraitStudio>
     private Engine.Render.Camera? _camera;
     private int _next;
     private CharPortrait? _drawing;
+    private int _drawnBefore;
+    private int _waited;
+    /// <summary>Frames a portrait waits at most for its picture, should a drawn frame not reach it.</summary>
+    private const int MaxWaitFrames = 10;
 
     private bool _started;
 
@@ -57,8 +61,14 @@ public sealed class PortraitStudio : Singleton<PortraitStudio>
     protected override void LateUpdate()
     {
         if (_camera == null || _body == null) return;
-        // The texture drawn last frame is done.
-        if (_drawing != null) _drawing.IsRendered = true;
+        // The simulation may step more than once between drawn frames: a portrait keeps the
+        // camera until its picture has really been drawn (headless, where nothing draws, at once).
+        if (_drawing != null)
+        {
+            var drawing = RenderScene.Of(World).FramesDrawn > 0;
+            if (drawing && _drawing.Texture.DrawCount == _drawnBefore && ++_waited < MaxWaitFrames) return;
+            _drawing.IsRendered = true;
+        }
         _drawing = null;
         // A level being built has the frames first; the portraits wait until it stands.
         if (LevelManager.Instance is { IsPlayerSpawned: false }) return;
@@ -72,5 +82,7 @@ public sealed class PortraitStudio : Singleton<PortraitStudio>
         _body.DressAll(config, portrait.Girl);
         _camera.Target = portrait.Texture;
         _drawing = portrait;
+        _drawnBefore = portrait.Texture.DrawCount;
+        _waited = 0;
     }
 }

@@ -17,6 +17,7 @@ public static class GameScreens
             SettingsPopupBuilder.Build(popups);
             RateUsPopupBuilder.Build(popups);
             NewPartPopupBuilder.Build(popups);
+            HeroesPopupBuilder.Build(popups);
             PausePopupBuilder.Build(popups);
             QuitGamePopupBuilder.Build(popups);
         });

@@ -10,14 +10,14 @@ namespace ChimeraRun.Game.UI.Screens;
 /// <summary>The wallet's pieces that result screens share: the money pill the coins fly to, and the row of key slots.</summary>
 public static class WalletWidgets
 {
-    /// <summary>The money counter at the top left, sliding in with the screen; returns the pill (the coin burst's target).</summary>
-    public static RectTransform MoneyPill(GUIScreen screen, RectTransform root)
+    /// <summary>The money counter at the top left, sliding in with its screen or popup; returns the pill (the coin burst's target).</summary>
+    public static RectTransform MoneyPill(List<ScreenItemTransition> transitions, RectTransform root)
     {
         var money = GuiWidgets.CurrencyPill(root, "MoneyRoot", "UiCoin", Vector2.Zero, 330);
         var pill = money.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
         pill.Anchor(TopLeft, new Vector2(Margin + 30, -Margin - 20));
         money.GameObject.AddComponent<CoinsSetter>().textField = money;
-        screen.transitions.Add(ScreenItemTransition.Slide(pill, new Vector2(0, 300), 0.3f));
+        transitions.Add(ScreenItemTransition.Slide(pill, new Vector2(0, 300), 0.3f));
         return pill;
     }
 

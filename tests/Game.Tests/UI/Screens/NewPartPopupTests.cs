@@ -142,8 +142,8 @@ public sealed class NewPartPopupTests
         Assert.Equal(!offer, p._simplecClaimBtn!.GameObject.ActiveSelf);
         // The picture is the monster itself, as the chest's prize shows it: no plain figure in the slots still missing.
         var config = Upgrades.GetCharConfig(monster)!;
-        foreach (var conv in p.roomInst!.Body!.Converters)
-            Assert.Same(config.GetPart(conv.PartType)!.partMesh, conv.PartFrom.CachedSkinnedRenderer.Mesh);
+        foreach (var conv in p.roomInst!.Character!.PlayersPartsConverters)
+            Assert.Same(Upgrades.GetPartMesh(monster, config.GetPart(conv.PartType)!), conv.PartFrom.CachedSkinnedRenderer.Mesh);
     }
 
     [Theory]

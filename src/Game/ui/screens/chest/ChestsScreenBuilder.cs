@@ -54,7 +54,7 @@ public static class ChestsScreenBuilder
     /// <summary>Money at the top left (coins fly there), the title, and the best prize panel.</summary>
     private static void BuildTop(ChestsScreen s, RectTransform root, GUIScreenManager screens)
     {
-        var pill = WalletWidgets.MoneyPill(s, root);
+        var pill = WalletWidgets.MoneyPill(s.transitions, root);
 
         var head = UiBuilder.Element("Head", root, new Vector2(1000, 420));
         head.Anchor(Top, new Vector2(0, -Margin - 130));

@@ -80,7 +80,7 @@ public static class CongratScreenBuilder
     /// <summary>Money at the top left (the coins fly there), the keys under it, settings at the top right.</summary>
     private static void BuildTopBar(CongratScreen s, RectTransform root, GUIScreenManager screens)
     {
-        var pill = WalletWidgets.MoneyPill(s, root);
+        var pill = WalletWidgets.MoneyPill(s.transitions, root);
 
         var keys = UiBuilder.Element("KeysRoot", root, new Vector2(300, 100));
         keys.Anchor(TopLeft, new Vector2(Margin + 40, -Margin - 140));

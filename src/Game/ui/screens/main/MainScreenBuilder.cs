@@ -31,7 +31,7 @@ public static class MainScreenBuilder
 
         BuildWorldProgress(s, root);
         BuildSettings(s, root);
-        s.balanceRoot = WalletWidgets.MoneyPill(s, root);
+        s.balanceRoot = WalletWidgets.MoneyPill(s.transitions, root);
         BuildHeroes(s, root);
         BuildPromo(s, root);
         BuildHint(s, root);
@@ -98,24 +98,9 @@ public static class MainScreenBuilder
 
     private static void BuildBodyFigure(MainScreen s, RectTransform root)
     {
-        var panel = UiBuilder.Image(root, "ChelRoot", UiAtlas.Get("UiPanel"), UiPalette.Night.WithAlpha(0.45f), new Vector2(170, 230));
-        s._chelRoot = panel.RectTransform;
+        s._chelRoot = BodyFigure.Build(root, "ChelRoot", s._chelParts);
         s._chelRoot.Anchor(TopLeft, new Vector2(Margin, -Margin));
-        var f = s._chelRoot;
-        Part(s, f, PartRootType.Head, "UiCircle", new Vector2(62, 62), new Vector2(0, 70));
-        Part(s, f, PartRootType.Torso, "UiPanel", new Vector2(66, 78), new Vector2(0, 3));
-        Part(s, f, PartRootType.ArmLeft, "UiPill", new Vector2(24, 74), new Vector2(-49, 2));
-        Part(s, f, PartRootType.ArmRight, "UiPill", new Vector2(24, 74), new Vector2(49, 2));
-        Part(s, f, PartRootType.LegLeft, "UiPill", new Vector2(28, 66), new Vector2(-18, -72));
-        Part(s, f, PartRootType.LegRight, "UiPill", new Vector2(28, 66), new Vector2(18, -72));
-        f.GameObject.SetActive(false);
-    }
-
-    private static void Part(MainScreen s, RectTransform figure, PartRootType type, string sprite, Vector2 size, Vector2 at)
-    {
-        var outline = UiBuilder.Image(figure, type + "Outline", UiAtlas.Get(sprite), UiPalette.Outline, size + new Vector2(10, 10), at);
-        var part = UiBuilder.Image(outline.RectTransform, type.ToString(), UiAtlas.Get(sprite), Color.White, size);
-        s._chelParts.Add(new UiChelParts { type = type, _part = part });
+        s._chelRoot.GameObject.SetActive(false);
     }
 
     private static void BuildPerfect(MainScreen s, RectTransform root)

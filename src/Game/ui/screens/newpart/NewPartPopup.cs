@@ -36,7 +36,7 @@ public sealed class NewPartPopup : GUIPopup
     public RectTransform? _simplecClaimBtn;
 
     public NewPartPopupArgs? _args;
-    public PartPreviewRoom? roomInst;
+    public BestiaryRoom? roomInst;
     public RenderTexture? roomRT;
     private TaskHandle? frameTask;
 
@@ -71,7 +71,7 @@ public sealed class NewPartPopup : GUIPopup
     private void GenerateRoom()
     {
         DestroyRoom();
-        roomInst = PartPreviewRoom.Create(World);
+        roomInst = BestiaryRoom.Create(World, BestiaryRoom.CardFraming);
         frameTask = StartTask(WaitForRT(), "newPartRoom");
     }
 
@@ -215,7 +215,8 @@ public sealed class NewPartPopup : GUIPopup
 
     private void PutInRoom(PlayerCharType monster)
     {
-        roomInst?.GenerateCharacter(monster);
+        // The monster the part belongs to, whole, as the chest's prize picture shows it: not a grey figure wearing one piece.
+        roomInst?.GenerateCharacter(monster, whole: true);
         if (_monsterName != null) _monsterName.Content = monster == PlayerCharType.None ? "" : monster.ToString().ToUpperInvariant();
     }
 

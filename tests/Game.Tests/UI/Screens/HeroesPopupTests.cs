@@ -1,0 +1,317 @@
+using ChimeraRun.Engine.UI;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Camera;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Tests.Audio;
+using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Engine.Audio;
+using ChimeraRun.Game.Tests.Hosting;
+
+namespace ChimeraRun.Game.Tests.UI.Screens;
+
+[Collection("World")]
+public sealed class HeroesPopupTests
+{
+    private const string AllChars = "{\"charPlayType\": 1}";
+    private static GUIPopupManager Popups => GUIPopupManager.Instance!;
+    private static UpgradeManager Upgrades => UpgradeManager.Instance!;
+
+    /// <summary>Presses HEROES on the main screen and waits for the shop to be built.</summary>
+    internal static HeroesPopup Open(ScreensHost g)
+    {
+        var heroes = new List<Button>();
+        g.Main.GameObject.GetComponentsInChildren(heroes, true);
+        g.Press(heroes.First(b => b.GameObject.Name == "HeroesBtn").GetComponent<RectTransform>()!);
+        Assert.True(g.Host.RunUntil(() => Popups.CurrentPopup is HeroesPopup { IsBuilt: true } && !Popups.IsInTransition, 180), "the shop did not open");
+        // The side menus slide in.
+        g.Host.Step(30);
+        return (HeroesPopup)Popups.CurrentPopup!;
+    }
+
+    internal static void Close(ScreensHost g, HeroesPopup p)
+    {
+        Assert.True(g.Host.RunUntil(p.IsConverterReady, 180));
+        g.Press(Button(p, "CloseButton"));
+        Assert.True(g.Host.RunUntil(() => Popups.CurrentPopup == null && !Popups.IsInTransition && !p.GameObject.ActiveSelf, 180), "the shop did not close");
+    }
+
+    private static RectTransform Button(HeroesPopup p, string name)
+    {
+        var buttons = new List<Button>();
+        p.GameObject.GetComponentsInChildren(buttons, true);
+        return buttons.First(b => b.GameObject.Name == name).GetComponent<RectTransform>()!;
+    }
+
+    private static CharSelectItem Item(HeroesPopup p, PlayerCharType type) => p.HeroesTab!._allItems.First(i => i.CurrentConfig!.type == type);
+
+    /// <summary>Taps a portrait, its page turned to first, and waits for the preview to finish turning into it.</summary>
+    private static void Pick(ScreensHost g, HeroesPopup p, PlayerCharType type)
+    {
+        var tab = p.HeroesTab!;
+        var page = Upgrades.GetCharPageIndex(type);
+        while (tab.currentPage != page)
+        {
+            g.Press(page > tab.currentPage ? tab.rightArrow! : tab.leftArrow!);
+            g.Host.Step(40);
+        }
+        g.Press(Item(p, type).GetComponent<RectTransform>()!);
+        Assert.True(g.Host.RunUntil(p.IsConverterReady, 240), "the preview kept transforming");
+        g.Host.Step(30);
+    }
+
+    private static void Own(PlayerCharType monster, int owned)
+    {
+        var list = Upgrades.UnlockedChars.Where(e => e.charType != monster).ToList();
+        if (owned > 0) list.Add(new CharWithPartRoots { charType = monster, partRootTypes = UpgradeManager.FullBody.Take(owned).ToList() });
+        Upgrades.UnlockedChars = list;
+    }
+
+    private static int Owned(PlayerCharType monster) => Upgrades.GetUnlockedParts(monster)?.partRootTypes.Count ?? 0;
+
+    private static PlayerCharType Shown(BestiaryRoom room, PartRootType slot)
+    {
+        var conv = room.Character!.PlayersPartsConverters.First(c => c.PartType == slot);
+        var mesh = conv.Shown.CachedSkinnedRenderer.Mesh;
+        return mesh == null ? PlayerCharType.None : Upgrades.PartsData.TypeOf(mesh);
+    }
+
+    private static int Clicks(ScreensHost g) =>
+        ((RecordingAudio)g.Host.Services.Audio).Played.Count(e => AudioHost.SoundKeyOf(e.Key) == SoundKeys.Click);
+
+    [Fact]
+    public void Heroes_opens_the_shop_with_the_live_preview_and_pages_and_closing_leaves_the_level_as_it_was()
+    {
+        var g = new ScreensHost();
+        var character = PlayerController.Instance!.CurrentCharacter!;
+        var worn = UpgradeManager.FullBody.Select(character.WornType).ToList();
+        var p = Open(g);
+        var tab = p.HeroesTab!;
+
+        Assert.False(GameCameraController.Instance!.MainCamera!.Enabled);
+        Assert.Equal(SoundKeys.ShopLoop, SoundManager.Instance!.PlayingMusicKey);
+        var room = p.roomInst!;
+        Assert.Same(p._roomRTImage!.Texture, room.Camera!.Target);
+        Assert.Equal((int)GUIScreenManager.Instance!.GuiCanvas!.WindowRect.Width, p.roomRT!.Width);
+        Assert.Equal(PlayerCharType.Default, room.CharType);
+        // Every configured page is a page of the pager, with a dot each; the played monster's frame is on.
+        Assert.Equal(Upgrades.PlayerCharactersList.Count, tab._scrollSnap!.PageCount);
+        Assert.Equal(Upgrades.PlayerCharactersList.Count, tab._pageDots.Count(d => d.GameObject.ActiveSelf));
+        Assert.True(Item(p, PlayerCharType.Default).IsSelected);
+        Assert.False(tab.leftArrow!.GameObject.ActiveSelf);
+        Assert.True(tab.hintsRoot!.GameObject.ActiveSelf);
+        Assert.Equal(ShopTabHeroes.LevelsHint.Translate(ShopTabHeroes.LevelsHintKey), tab.pageHintText!.Content);
+
+        // The arrows page through every monster: the last page holds the chests' monsters.
+        for (var i = 1; i < tab._scrollSnap.PageCount; i++)
+        {
+            g.Press(tab.rightArrow!);
+            g.Host.Step(30);
+            Assert.Equal(i, tab.currentPage);
+        }
+        Assert.False(tab.rightArrow!.GameObject.ActiveSelf);
+        Assert.Equal(ShopTabHeroes.ChestsHint.Translate(ShopTabHeroes.ChestsHintKey), tab.pageHintText.Content);
+        Assert.Equal(tab.currentPage, Upgrades.OpenShopPage);
+        // A locked portrait does nothing but click.
+        var clicks = Clicks(g);
+        Item(p, PlayerCharType.Jellyfish).OnItemClicked();
+        Assert.Equal(clicks + 1, Clicks(g));
+        Assert.True(Item(p, PlayerCharType.Default).IsSelected);
+        Assert.True(p.IsConverterReady());
+
+        Close(g, p);
+        Assert.True(room.GameObject.IsDestroyed, "the room stays after the shop");
+        Assert.True(GameCameraController.Instance.MainCamera.Enabled);
+        Assert.Equal(-1, Upgrades.OpenShopPage);
+        Assert.Equal(worn, UpgradeManager.FullBody.Select(character.WornType).ToList());
+        Assert.Same(character, PlayerController.Instance.CurrentCharacter);
+        Assert.Equal(0, g.Host.Services.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_part_bought_costs_the_shown_price_once_and_shows_on_the_preview_at_once()
+    {
+        // The first page sells for money and for videos.
+        var g = new ScreensHost(configJson: "{\"charsPageType\": \"[3,1,1,4]\"}");
+        Own(PlayerCharType.Reptiloid, 2);
+        PlayerManager.Instance!.Money = 1000;
+        var p = Open(g);
+        var tab = p.HeroesTab!;
+        Pick(g, p, PlayerCharType.Reptiloid);
+
+        Assert.Equal(PlayerCharType.Reptiloid, p.roomInst!.CharType);
+        Assert.Equal(PlayerCharType.Reptiloid, Shown(p.roomInst, PartRootType.Head));
+        Assert.Equal(PlayerCharType.Dummy, Shown(p.roomInst, PartRootType.LegLeft));
+        Assert.True(tab._chelRoot!.GameObject.ActiveSelf);
+        Assert.Equal("2/6", tab._chelCount!.Content);
+        Assert.True(tab._getNewPart!.GameObject.ActiveSelf, "a video page offers a part for a video");
+        Assert.True(tab.buyForMoneyRoot!.GameObject.ActiveSelf);
+        Assert.Equal("400", tab._partCost!.Content);
+        var before = Upgrades.GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes.ToList();
+
+        g.Press(tab.buyForMoneyRoot);
+        Assert.Equal(600, PlayerManager.Instance.Money);
+        Assert.Equal(400, PlayerManager.Instance.MoneySpent);
+        var now = Upgrades.GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes;
+        Assert.Equal(3, now.Count);
+        var bought = now.Except(before).Single();
+        Assert.Equal("3/6", tab._chelCount.Content);
+        Assert.Equal("500", tab._partCost.Content);
+        Assert.True(g.Host.RunUntil(p.IsConverterReady, 240));
+        Assert.Equal(PlayerCharType.Reptiloid, Shown(p.roomInst, bought));
+        Close(g, p);
+        Assert.Equal(0, g.Host.Services.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void Less_money_than_the_price_hides_the_buy_button_and_a_complete_monster_offers_nothing_and_costs_nothing()
+    {
+        var g = new ScreensHost(configJson: AllChars);
+        Own(PlayerCharType.Reptiloid, 5);
+        PlayerManager.Instance!.Money = 699;
+        var p = Open(g);
+        var tab = p.HeroesTab!;
+        Pick(g, p, PlayerCharType.Reptiloid);
+        Assert.False(tab.buyForMoneyRoot!.GameObject.ActiveSelf, "700 is dearer than 699");
+
+        PlayerManager.Instance.Money = 700;
+        tab.CheckChelick();
+        g.Host.Step(30);
+        g.Press(tab.buyForMoneyRoot);
+        Assert.Equal(0, PlayerManager.Instance.Money);
+        Assert.True(Upgrades.IsCharFullyUnlocked(PlayerCharType.Reptiloid));
+        // Complete: no figure, no buttons, the portrait in colour, and it is the played monster now.
+        Assert.False(tab._chelRoot!.GameObject.ActiveSelf);
+        Assert.False(tab.buyForMoneyRoot.GameObject.ActiveSelf);
+        Assert.False(tab._getNewPart!.GameObject.ActiveSelf);
+        Assert.False(Item(p, PlayerCharType.Reptiloid).charImage!.Grayscale);
+        Assert.Equal(PlayerCharType.Reptiloid, Upgrades.CurrentChar);
+
+        // A buy that slips through for a complete monster charges nothing.
+        PlayerManager.Instance.Money = 5000;
+        Assert.True(g.Host.RunUntil(p.IsConverterReady, 240));
+        tab.BuyForMoneySelected();
+        Assert.Equal(5000, PlayerManager.Instance.Money);
+        Assert.Equal(700, PlayerManager.Instance.MoneySpent);
+    }
+
+    [Fact]
+    public void Picking_another_monster_waits_out_the_transformation_runs_the_next_level_and_survives_a_restart()
+    {
+        var dir = Directory.CreateTempSubdirectory("heroes-").FullName;
+        try
+        {
+            var g = new ScreensHost(configJson: AllChars, dataDir: dir);
+            Own(PlayerCharType.Cat, 6);
+            var p = Open(g);
+            var tab = p.HeroesTab!;
+            g.Press(Item(p, PlayerCharType.Cat).GetComponent<RectTransform>()!);
+            Assert.Equal(PlayerCharType.Cat, Upgrades.CurrentChar);
+
+            // While the preview transforms, the shop takes no touch and cannot close.
+            Assert.False(p.IsConverterReady());
+            g.Host.Step();
+            Assert.True(ShopBlocker.Instance!.IsBlocking);
+            g.Press(Item(p, PlayerCharType.Default).GetComponent<RectTransform>()!);
+            Assert.Same(Item(p, PlayerCharType.Cat), tab.lastClicked);
+            p.OnPopupCloseClick();
+            Assert.Same(p, Popups.CurrentPopup);
+            Assert.True(g.Host.RunUntil(p.IsConverterReady, 240));
+            g.Host.Step();
+            Assert.False(ShopBlocker.Instance.IsBlocking);
+            Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, Shown(p.roomInst!, s)));
+
+            Close(g, p);
+            var character = PlayerController.Instance!.CurrentCharacter!;
+            Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, character.WornType(s)));
+            Assert.NotEqual(PlayerCharType.Cat, g.Run.CollectCharType);
+            g.WinRun();
+            g.Congrat.OnNextBtnClicked();
+            g.UntilNextLevel();
+            Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, PlayerController.Instance.CurrentCharacter!.WornType(s)));
+            var money = PlayerManager.Instance!.Money;
+
+            g = new ScreensHost(configJson: AllChars, dataDir: dir);
+            Assert.Equal(PlayerCharType.Cat, Upgrades.CurrentChar);
+            Assert.Equal(money, PlayerManager.Instance.Money);
+            Assert.Equal(6, Owned(PlayerCharType.Cat));
+            Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, PlayerController.Instance.CurrentCharacter!.WornType(s)));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void The_default_monster_takes_a_gender_skin_and_hair_that_are_kept()
+    {
+        var dir = Directory.CreateTempSubdirectory("looks-").FullName;
+        try
+        {
+            var g = new ScreensHost(dataDir: dir);
+            var p = Open(g);
+            var tab = p.HeroesTab!;
+            Assert.True(tab._genderRoot!.GameObject.ActiveSelf);
+            Assert.True(tab._hairColorsRoot!.GameObject.ActiveSelf);
+            Assert.Equal(Upgrades.HairColors.Count, tab._hairBtns.Count(b => b.btn!.GameObject.ActiveSelf));
+
+            g.Press(tab._hairBtns[2].btn!.GetComponent<RectTransform>()!);
+            g.Press(tab._skinBtns[0].btn!.GetComponent<RectTransform>()!);
+            Assert.Equal(2, Upgrades.HairColorIndex);
+            Assert.Equal(0, Upgrades.SkinColorIndex);
+            Assert.Equal(tab._selectedColor, tab._hairBtns[2].selector!.Color);
+            Assert.Equal(tab._notSelectedColor, tab._hairBtns[5].selector!.Color);
+            // The colour already chosen: no click, no change.
+            var clicks = Clicks(g);
+            tab.ChangeHairColor(2);
+            Assert.Equal(clicks, Clicks(g));
+
+            g.Press(tab.femaleSelector!.RectTransform);
+            Assert.False(Upgrades.IsMaleGender);
+            Assert.True(g.Host.RunUntil(p.IsConverterReady, 240));
+            var plainHead = Upgrades.GetCharConfig(PlayerCharType.Default)!.GetPart(PartRootType.Head)!;
+            var head = p.roomInst!.Character!.PlayersPartsConverters.First(c => c.PartType == PartRootType.Head);
+            Assert.Same(plainHead.girlMesh, head.Shown.CachedSkinnedRenderer.Mesh);
+            Close(g, p);
+            var runner = PlayerController.Instance!.CurrentCharacter!.PlayersPartsConverters.First(c => c.PartType == PartRootType.Head);
+            Assert.Same(plainHead.girlMesh, runner.Shown.CachedSkinnedRenderer.Mesh);
+
+            new ScreensHost(dataDir: dir);
+            Assert.False(Upgrades.IsMaleGender);
+            Assert.Equal(2, Upgrades.HairColorIndex);
+            Assert.Equal(0, Upgrades.SkinColorIndex);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void The_report_lists_the_collection_and_the_shop_buttons_a_script_can_press()
+    {
+        var g = new ScreensHost();
+        var p = Open(g);
+        g.Press(p.HeroesTab!.rightArrow!);
+        g.Host.Step(30);
+        var report = RunReport.Of(g.Host);
+        var collection = report.GetProperty("collection");
+        Assert.Equal("Default", collection.GetProperty("playedMonster").GetString());
+        Assert.Equal(Upgrades.UnlockedChars.Count, collection.GetProperty("ownedMonsters").GetInt32());
+        Assert.Equal(Upgrades.AllCollectedParts(), collection.GetProperty("ownedParts").GetInt32());
+        Assert.Equal(0, collection.GetProperty("moneySpent").GetInt32());
+        Assert.Equal(1, collection.GetProperty("page").GetInt32());
+        var ui = report.GetProperty("ui").EnumerateArray().ToList();
+        // The second page's portraits are listed, the first page's (slid off) are not; the main screen under the shop is not pressable.
+        Assert.Contains(ui, b => b.GetProperty("id").GetString() == "Slot1_0" && b.GetProperty("label").GetString() == "???" && b.GetProperty("enabled").GetBoolean());
+        Assert.DoesNotContain(ui, b => b.GetProperty("id").GetString() == "Slot0_0");
+        Assert.DoesNotContain(ui, b => b.GetProperty("label").GetString() == "HEROES" && b.GetProperty("enabled").GetBoolean());
+        Assert.Contains(ui, b => b.GetProperty("id").GetString() == "CloseButton" && b.GetProperty("enabled").GetBoolean());
+
+        Close(g, p);
+        Assert.False(RunReport.Of(g.Host).GetProperty("collection").TryGetProperty("page", out _));
+    }
+}
