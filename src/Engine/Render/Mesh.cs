@@ -30,6 +30,10 @@ public sealed class Mesh
     public int TriangleCount => Indices.Count / 3;
     public bool HasUvs => Uvs.Count == Positions.Count && Uvs.Count > 0;
 
+    /// <summary>Boxes of runs of triangles, in mesh space, for line tests; made on first use for each version.</summary>
+    internal Bounds[]? TriangleRunBounds;
+    internal int TriangleRunVersion = -1;
+
     /// <summary>Set by <see cref="Destroy"/>: the backend frees its copy and never uploads the mesh again.</summary>
     public bool IsDestroyed { get; private set; }
 

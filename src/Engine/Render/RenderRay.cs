@@ -5,11 +5,15 @@ namespace ChimeraRun.Engine.Render;
 
 /// <summary>
 /// Whether a straight line from one point to another passes through the drawn triangles of a
-/// renderer: its world box first, then each triangle in the mesh's own space. It answers what
-/// the player would see, so a camera can tell whether scenery hides what it looks at.
+/// renderer: its world box first, then the boxes of short runs of triangles, then each triangle
+/// of a run the line meets, in the mesh's own space. It answers what the player would see, so a
+/// camera can tell whether scenery hides what it looks at, every frame, even against a merged track.
 /// </summary>
 public static class RenderRay
 {
+    /// <summary>Triangles per boxed run: built meshes lay neighbouring faces side by side, so a run's box is tight.</summary>
+    private const int RunTriangles = 24;
+
     /// <summary>True when the line from <paramref name="from"/> to <paramref name="to"/> crosses the box.</summary>
     public static bool CrossesBox(in Bounds box, Vector3 from, Vector3 to)
     {
@@ -33,9 +37,41 @@ public static class RenderRay
         if (!CrossesBox(mesh.Bounds, a, a + d)) return false;
         var p = CollectionsMarshal.AsSpan(mesh.Positions);
         var idx = CollectionsMarshal.AsSpan(mesh.Indices);
-        for (var i = 0; i + 2 < idx.Length; i += 3)
-            if (Triangle(a, d, p[idx[i]], p[idx[i + 1]], p[idx[i + 2]])) return true;
+        var runs = RunBounds(mesh, p, idx);
+        var b = a + d;
+        for (var r = 0; r < runs.Length; r++)
+        {
+            if (!CrossesBox(runs[r], a, b)) continue;
+            var end = Math.Min(idx.Length, (r + 1) * RunTriangles * 3);
+            for (var i = r * RunTriangles * 3; i + 2 < end; i += 3)
+                if (Triangle(a, d, p[idx[i]], p[idx[i + 1]], p[idx[i + 2]])) return true;
+        }
         return false;
+    }
+
+    /// <summary>The boxes of the mesh's triangle runs, made again only when the mesh changed (a blending part keeps its array).</summary>
+    private static ReadOnlySpan<Bounds> RunBounds(Mesh mesh, ReadOnlySpan<Vector3> p, ReadOnlySpan<int> idx)
+    {
+        var count = (idx.Length / 3 + RunTriangles - 1) / RunTriangles;
+        if (mesh.TriangleRunVersion == mesh.Version && mesh.TriangleRunBounds is { } known && known.Length >= count)
+            return known.AsSpan(0, count);
+        if (mesh.TriangleRunBounds == null || mesh.TriangleRunBounds.Length < count) mesh.TriangleRunBounds = new Bounds[count];
+        var runs = mesh.TriangleRunBounds;
+        for (var r = 0; r < count; r++)
+        {
+            var start = r * RunTriangles * 3;
+            var end = Math.Min(idx.Length - idx.Length % 3, start + RunTriangles * 3);
+            var min = p[idx[start]];
+            var max = min;
+            for (var i = start + 1; i < end; i++)
+            {
+                min = Vector3.Min(min, p[idx[i]]);
+                max = Vector3.Max(max, p[idx[i]]);
+            }
+            runs[r] = new Bounds(min, max);
+        }
+        mesh.TriangleRunVersion = mesh.Version;
+        return runs.AsSpan(0, count);
     }
 
     private static bool Slab(float o, float d, float min, float max, ref float t0, ref float t1)

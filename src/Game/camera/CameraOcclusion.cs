@@ -103,12 +103,14 @@ public sealed class CameraOcclusion : Singleton<CameraOcclusion>, IRunReportSect
             var fade = Find(r);
             // Glass and effects that are see-through by design hide nothing.
             if (fade == null && r.DrawMaterial.IsTransparent) continue;
+            // The monster, enemies and flying pieces never count: skip them before any line is tested.
+            if (!IsScenery(r)) continue;
             var now = RenderRay.Crosses(r, eye, centre) || RenderRay.Crosses(r, eye, chest);
             // Flying close by counts for pieces that can fade; the track's merged geometry is all around the camera.
             var soon = now || CrossesSoon(r, eye, centre, chest, shift) || (!r.IsStatic && Passes(r, eye, ahead));
             // A door post the monster runs through is seen through too, before the lines meet it.
             var touching = !r.IsStatic && Overlaps(near, r.WorldBounds);
-            if (!(soon || touching) || !IsScenery(r)) continue;
+            if (!(soon || touching)) continue;
             if (r.IsStatic)
             {
                 blockedByTrack = true;
