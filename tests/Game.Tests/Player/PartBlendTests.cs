@@ -249,4 +249,21 @@ public sealed class PartBlendTests
         Assert.Equal(type, c.WornType(slot));
         Assert.Equal((0L, 0L), (change, frames));
     }
+
+    [Fact]
+    public void A_transformation_in_the_bestiary_sounds_the_mutation_and_blends_every_slot()
+    {
+        var g = new ChimeraRun.Game.Tests.UI.Screens.ScreensHost();
+        var room = ChimeraRun.Game.UI.Screens.BestiaryRoom.Create(g.Host.World, ChimeraRun.Game.UI.Screens.BestiaryRoom.ShopFraming);
+        g.Host.Step();
+        room.GenerateCharacter(PlayerCharType.Reptiloid);
+        var audio = (ChimeraRun.Engine.Audio.RecordingAudio)g.Host.Services.Audio;
+        var before = audio.Played.Count(p => p.Key == "QD_Mutation");
+
+        room.TransformCharacter(ProgressHost.Upgrades.GetCharConfig(PlayerCharType.Default)!);
+
+        Assert.Equal(before + 1, audio.Played.Count(p => p.Key == "QD_Mutation"));
+        Assert.All(room.Character!.PlayersPartsConverters, c => Assert.True(c.Blend!.IsRunning));
+        Assert.True(g.Host.RunUntil(room.IsCharacterConvertReady, 240));
+    }
 }

@@ -57,7 +57,7 @@ public sealed class PartBlendSystem : IFrameSystem
         {
             if (i >= _blending.Count) continue;
             var c = _blending[i];
-            try { c.StepBlend(dt); }
+            try { c.StepBlend(c.UnscaledTime ? world.Time.UnscaledDeltaTime : dt); }
             catch (Exception e)
             {
                 world.Services.Log.Error($"Exception in part blend of {c.GameObject.Name}: {e}");

@@ -43,6 +43,9 @@ public sealed class PartConverter : BaseComponent
     /// <summary>The part object shown at rest.</summary>
     public PlayerPartController Shown => IsForwardConvert ? PartFrom : PartTo;
 
+    /// <summary>Blends on real time, ignoring the time scale (previews shown over a slowed or paused run).</summary>
+    public bool UnscaledTime { get; set; }
+
     /// <summary>How far the running blend has come, 0..1; 0 at rest.</summary>
     public float BlendProgress => _blend?.Weight ?? 0f;
 

@@ -68,6 +68,8 @@ public sealed class BestiaryRoom : BaseComponent
         var animator = model.AddComponent<Animator>();
         // The shop may be open over a slowed run; the preview dances at its own pace.
         animator.UnscaledTime = true;
+        foreach (var conv in body.Converters) conv.UnscaledTime = true;
+        MotionAccents.Attach(animator, body);
         _roomChar = model.AddComponent<BeastiaryChar>();
         _roomChar.body = body;
         _roomChar._animationPlayer = animator;
