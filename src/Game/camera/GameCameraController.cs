@@ -62,7 +62,7 @@ public sealed class GameCameraController : Singleton<GameCameraController>
         ResetCameraPos();
     }
 
-    public void TransitCamera(CameraPosTypes type, Action? onUpdate = null)
+    public void TransitCamera(CameraPosTypes type, Action? onUpdate = null, Vector3? keepInSight = null)
     {
         var cam = mainCamera;
         if (cam == null) return;
@@ -76,6 +76,17 @@ public sealed class GameCameraController : Singleton<GameCameraController>
         Tween.MoveLocal(cam.Transform, framing.cameraPos, framing.tweenTime).SetEase(framing.easePos);
         var rotate = Tween.RotateLocal(cam.Transform, framing.cameraRotate, framing.tweenTime).SetEase(framing.easeRotate);
         if (onUpdate != null) rotate.OnUpdate(onUpdate);
+        if (keepInSight is not { } target) return;
+        // Position and angles tween apart: half way round, the camera would look past the monster.
+        // For most of the swing it turns to the body; at both ends the framing's own angles hold.
+        var camTransform = cam.Transform;
+        Tween.Value(camTransform, 0f, 1f, framing.tweenTime, k =>
+        {
+            var to = target - camTransform.Position;
+            if (to.LengthSquared() < 1e-4f) return;
+            var look = MathUtil.LookRotation(Vector3.Normalize(to), Vector3.UnitY);
+            camTransform.Rotation = Quaternion.Slerp(camTransform.Rotation, look, MathF.Min(1f, 2.5f * MathF.Sin(k * MathF.PI)));
+        });
     }
 
     /// <summary>The framing a phase uses now (the alternative set when configured), or null.</summary>

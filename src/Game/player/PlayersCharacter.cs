@@ -375,8 +375,9 @@ public sealed class PlayersCharacter : BaseComponent
         if (dances is { Count: > 0 }) PlayAnimationState(dances[World.Services.Random.Range(0, dances.Count)]);
         var pos = FinishType == SequenceName.BossFight ? CameraPosTypes.FinishBoss : CameraPosTypes.FinishPoints;
         // Aimed at the middle of the dancing body, whatever the chase lag left between rig and runner.
-        GameCameraController.Instance?.FrameOn(pos, Transform.Position + Vector3.UnitY * (BaseScale * 0.55f), FinishFramingSeconds);
-        GameCameraController.Instance?.TransitCamera(pos, FaceCamera);
+        var body = Transform.Position + Vector3.UnitY * (BaseScale * 0.55f);
+        GameCameraController.Instance?.FrameOn(pos, body, FinishFramingSeconds);
+        GameCameraController.Instance?.TransitCamera(pos, FaceCamera, body);
     }
 
     private void FaceCamera()

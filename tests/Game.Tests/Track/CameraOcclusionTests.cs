@@ -12,6 +12,7 @@ public sealed class CameraOcclusionTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(5)]   // the bonus finish: the camera swings round the monster stopped by the walls
     public void A_whole_level_played_by_the_bot_never_hides_the_monster_the_door_frames_it_passes_fade_and_the_dance_is_framed(int playerLevel)
     {
         var host = TrackHost.Start(autoplay: true, playerLevel: playerLevel);
@@ -33,9 +34,16 @@ public sealed class CameraOcclusionTests
         var report = RunReport.Of(host);
         Assert.Equal(0, report.GetProperty("camera").GetProperty("occludedFrames").GetInt32());
         Assert.Equal(0, report.GetProperty("character").GetProperty("unsupportedFrames").GetInt32());
-        // The dance is framed in the middle of the picture, not at its edge.
-        host.Step(90);
-        var cam = GameCameraController.Instance!.MainCamera!.Transform;
+        // All the way round the swing to the dance the monster stays in the picture, then sits in its middle.
+        var camera = GameCameraController.Instance!.MainCamera!;
+        for (var i = 0; i < 90; i++)
+        {
+            host.Step(1);
+            var body = Game.Player.PlayerController.Instance!.CurrentCharacter!.Transform.Position + System.Numerics.Vector3.UnitY * 1.2f;
+            var v = camera.WorldToViewport(body, 540f / 960f);
+            Assert.True(v.Z > 0f && v.X is > 0f and < 1f && v.Y is > 0f and < 1f, $"frame {i} of the finish swing lost the monster: {v}");
+        }
+        var cam = camera.Transform;
         var monster = Game.Player.PlayerController.Instance!.CurrentCharacter!.Transform.Position + System.Numerics.Vector3.UnitY * 1.2f;
         var toMonster = System.Numerics.Vector3.Normalize(monster - cam.Position);
         Assert.True(System.Numerics.Vector3.Dot(toMonster, cam.Forward) > MathF.Cos(2f * MathF.PI / 180f), "the dancing monster is off the middle of the view");
