@@ -1,7 +1,10 @@
 using ChimeraRun.Engine.Animation;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Player;
-using static ChimeraRun.Game.Player.AnimationRows;
+using static ChimeraRun.Game.Player.Animation.AnimationRows;
+using ChimeraRun.Game.Player.Animation;
+using ChimeraRun.Game.Player.Body;
+using ChimeraRun.Game.Player.Catalogue;
 
 namespace ChimeraRun.Game.Tests.Player;
 

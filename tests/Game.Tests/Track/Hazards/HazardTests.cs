@@ -1,6 +1,7 @@
 using ChimeraRun.Game.Track.Hazards;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Track.Hazards;
 

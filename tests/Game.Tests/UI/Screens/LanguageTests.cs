@@ -3,6 +3,7 @@ using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.UI.Screens.Settings;
 
 namespace ChimeraRun.Game.Tests.UI.Screens;
 

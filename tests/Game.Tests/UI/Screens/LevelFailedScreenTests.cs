@@ -2,6 +2,7 @@ using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.UI.Screens;
 

@@ -5,6 +5,9 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.UI.Screens.Main;
+using ChimeraRun.Game.UI.Screens.Boss;
 
 namespace ChimeraRun.Game.Tests.UI.Screens;
 

@@ -4,6 +4,7 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Tests.Hosting;
 using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.UI.Screens;
 

@@ -8,6 +8,7 @@ using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Tests.Audio;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.UI.Screens.Settings;
 
 namespace ChimeraRun.Game.Tests.UI.Screens;
 
