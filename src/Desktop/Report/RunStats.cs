@@ -1,6 +1,7 @@
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Player.Body;
 
 namespace ChimeraRun.Desktop.Report;
 

@@ -1,3 +1,4 @@
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Engine.Tasks;
 using ChimeraRun.Engine.Timing;
@@ -50,6 +51,9 @@ public sealed class World
     public TaskRunner Tasks { get; }
     public SceneLoader Scenes { get; }
     public TweenSystem Tweens { get; }
+
+    /// <summary>This world's typed events; they die with the world, so a new one starts with no subscribers.</summary>
+    public EventBus Events { get; } = new();
     public IReadOnlyList<GameObject> Roots => _roots;
     public int ObjectCount { get; private set; }
 
@@ -122,6 +126,13 @@ public sealed class World
 
     public T? GetSingleton<T>() where T : class => _singletons.TryGetValue(typeof(T), out var o) ? (T)o : null;
 
+    /// <summary>
+    /// The service <typeparamref name="T"/> for a component of this world that cannot work without it.
+    /// Missing, it throws <see cref="MissingServiceException"/> naming the component and the service.
+    /// </summary>
+    public T Require<T>(Component consumer) where T : class =>
+        GetSingleton<T>() ?? throw new MissingServiceException(consumer, typeof(T));
+
     /// <summary>Every registered singleton, for tools that look across managers (run reports, debug views).</summary>
     public IEnumerable<object> Singletons => _singletons.Values;
 
@@ -185,6 +196,7 @@ public sealed class World
     internal void Guard(Component c, Action<Component> call)
     {
         try { call(c); }
+        catch (MissingServiceException) when (Services.FailOnMissingService) { throw; }
         catch (Exception e) { Services.Log.Error($"Exception in {c.GetType().Name} on '{c.GameObject.Name}': {e}"); }
     }
 
@@ -258,6 +270,7 @@ public sealed class World
         c.Destroyed = true;
         Tasks.StopAll(c);
         if (c.Awoken) Guard(c, static x => x.OnDestroy());
+        c.StopListening();
         _updatesDirty = true;
     }
 }

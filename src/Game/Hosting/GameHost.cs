@@ -35,7 +35,7 @@ public sealed class GameHost
     /// </summary>
     public bool IsRunning =>
         Flow.LevelManager.Instance is { } levels && levels.IsGeneratorReady() &&
-        levels.CurrentLevelData?.LevelState == Flow.LevelDataState.Started;
+        levels.CurrentLevelData?.LevelState == ChimeraRun.Game.Flow.Run.LevelDataState.Started;
 
     /// <summary>Advances the game by whole fixed steps.</summary>
     public void Step(int frames = 1)

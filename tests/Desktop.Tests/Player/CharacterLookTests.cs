@@ -3,6 +3,8 @@ using ChimeraRun.Desktop.Window;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Player.Catalogue;
+using ChimeraRun.Game.Player.Ragdoll;
 
 namespace ChimeraRun.Desktop.Tests.Player;
 

@@ -7,6 +7,11 @@ using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Player.Animation;
+using ChimeraRun.Game.Player.Body;
+using ChimeraRun.Game.Player.Animation.Accents;
+using ChimeraRun.Game.Player.Catalogue;
+using ChimeraRun.Game.Player.Models;
 
 namespace ChimeraRun.Desktop.Tests.Player;
 

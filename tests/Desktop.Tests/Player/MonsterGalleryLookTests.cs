@@ -6,6 +6,8 @@ using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using Raylib_cs;
+using ChimeraRun.Game.Player.Body;
+using ChimeraRun.Game.Player.Catalogue;
 
 namespace ChimeraRun.Desktop.Tests.Player;
 

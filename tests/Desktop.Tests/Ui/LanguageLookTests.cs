@@ -7,6 +7,8 @@ using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.UI.Screens.Main;
+using ChimeraRun.Game.UI.Screens.Settings;
 
 namespace ChimeraRun.Desktop.Tests.Ui;
 
@@ -50,7 +52,7 @@ public sealed class LanguageLookTests(XvfbDisplay x)
             foreach (var (end, key, value) in Written)
                 if (path.EndsWith(end, StringComparison.Ordinal)) Check(text, path, LocalizedTexts.Get(code, key, value, "", "", "", ""), misfits);
         }
-        foreach (var perfect in host.World.GetSingleton<Game.UI.Screens.MainScreen>()!.perfectFields)
+        foreach (var perfect in host.World.GetSingleton<ChimeraRun.Game.UI.Screens.Main.MainScreen>()!.View.perfectFields)
             foreach (var key in LocalizedTexts.Keys.Where(k => k.StartsWith("combo_", StringComparison.Ordinal)))
                 Check(perfect, "perfect text", LocalizedTexts.Get(code, key, "", "", "", "", ""), misfits);
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
@@ -79,7 +81,7 @@ public sealed class LanguageLookTests(XvfbDisplay x)
                 Assert.True(host.RunUntil(() => GUIPopupManager.Instance.CurrentPopup == null && !GUIPopupManager.Instance.IsInTransition, 300));
             }
             var value = host.World.GetSingleton<GUIPopupManager>()!.popups.Single(p => p.Id == PopupId.Settings)
-                .GameObject.GetComponentInChildren<Game.UI.Screens.LanguageSwitch>(true)!.value!;
+                .GameObject.GetComponentInChildren<ChimeraRun.Game.UI.Screens.Settings.LanguageSwitch>(true)!.value!;
             Assert.Equal(name, value.Content);
         }
     }

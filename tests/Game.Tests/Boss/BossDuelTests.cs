@@ -6,6 +6,10 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Tests.Track;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Flow.Config;
+using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.Player.Animation;
+using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Boss;
 

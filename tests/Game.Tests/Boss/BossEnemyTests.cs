@@ -8,6 +8,7 @@ using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Tests.Audio;
 using ChimeraRun.Game.Tests.Track;
 using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.Player.Body;
 
 namespace ChimeraRun.Game.Tests.Boss;
 

@@ -5,6 +5,7 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Tests.Track;
 using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Boss;
 

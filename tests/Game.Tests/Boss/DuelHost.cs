@@ -5,6 +5,8 @@ using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Tests.UI.Screens;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.UI.Screens.Boss;
 
 namespace ChimeraRun.Game.Tests.Boss;
 

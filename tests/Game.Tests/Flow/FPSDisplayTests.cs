@@ -1,6 +1,7 @@
 using ChimeraRun.Engine.Input;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
+using ChimeraRun.Game.Flow.Boot;
 
 namespace ChimeraRun.Game.Tests.Flow;
 

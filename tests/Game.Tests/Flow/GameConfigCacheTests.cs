@@ -3,6 +3,8 @@ using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.Flow.Config;
 
 namespace ChimeraRun.Game.Tests.Flow;
 

@@ -1,5 +1,6 @@
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Flow.Config;
 
 namespace ChimeraRun.Game.Tests.Flow;
 

@@ -1,6 +1,7 @@
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Tests.Track;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Flow;
 

@@ -1,6 +1,8 @@
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Flow.Config;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Flow;
 

@@ -5,6 +5,8 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Tests.Track;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Flow;
 

@@ -3,6 +3,7 @@ using ChimeraRun.Engine.Services;
 using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
+using ChimeraRun.Game.Flow.Helpers;
 
 namespace ChimeraRun.Game.Tests.Flow;
 

@@ -2,6 +2,9 @@ using ChimeraRun.Engine.Animation;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Tests.Audio;
+using ChimeraRun.Game.Player.Animation;
+using ChimeraRun.Game.Player.Body;
+using ChimeraRun.Game.Player.Catalogue;
 
 namespace ChimeraRun.Game.Tests.Player;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using ChimeraRun.Engine.Animation;
 using ChimeraRun.Game.Player;
-using static ChimeraRun.Game.Player.AnimationRows;
+using static ChimeraRun.Game.Player.Animation.AnimationRows;
+using ChimeraRun.Game.Player.Animation;
+using ChimeraRun.Game.Player.Catalogue;
 
 namespace ChimeraRun.Game.Tests.Player;
 

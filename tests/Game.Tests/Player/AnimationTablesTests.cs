@@ -2,7 +2,10 @@ using ChimeraRun.Engine.Animation;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Game.Player;
-using static ChimeraRun.Game.Player.AnimatorState;
+using static ChimeraRun.Game.Player.Animation.AnimatorState;
+using ChimeraRun.Game.Player.Animation;
+using ChimeraRun.Game.Player.Body;
+using ChimeraRun.Game.Player.Catalogue;
 
 namespace ChimeraRun.Game.Tests.Player;
 

@@ -1,6 +1,7 @@
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Tests.Track;
+using ChimeraRun.Game.Player.Catalogue;
 
 namespace ChimeraRun.Game.Tests.Player;
 

@@ -1,5 +1,6 @@
 using ChimeraRun.Engine;
 using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Player.Catalogue;
 
 namespace ChimeraRun.Game.Tests.Player;
 

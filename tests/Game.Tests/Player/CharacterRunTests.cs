@@ -9,6 +9,12 @@ using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Tests.Track;
 using ChimeraRun.Game.UI.Screens;
 using static ChimeraRun.Game.Player.PlayersCharacter;
+using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.Player.Body;
+using ChimeraRun.Game.Player.Catalogue;
+using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.UI.Screens.Main;
 
 namespace ChimeraRun.Game.Tests.Player;
 
@@ -35,7 +41,7 @@ public sealed class CharacterRunTests
     {
         var host = TrackHost.Start();
         // The main screen is away: it would take the first swipe as the start.
-        host.World.GetSingleton<Game.UI.Screens.MainScreen>()!.GameObject.SetActive(false);
+        host.World.GetSingleton<ChimeraRun.Game.UI.Screens.Main.MainScreen>()!.GameObject.SetActive(false);
         var swipes = 0;
         OnFirstSwipe.Subscribe(() => swipes++);
         var x = Character.GetPlayerOffset().X;

@@ -3,6 +3,8 @@ using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Player;
 

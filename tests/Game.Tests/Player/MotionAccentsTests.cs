@@ -1,6 +1,9 @@
 using System.Numerics;
 using ChimeraRun.Engine.Animation;
 using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Player.Animation.Accents;
+using ChimeraRun.Game.Player.Catalogue;
+using ChimeraRun.Game.Player.Animation;
 
 namespace ChimeraRun.Game.Tests.Player;
 

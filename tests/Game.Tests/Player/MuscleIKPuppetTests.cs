@@ -1,6 +1,8 @@
 using System.Numerics;
 using ChimeraRun.Engine.Animation;
 using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Player.Catalogue;
+using ChimeraRun.Game.Player.Ragdoll;
 
 namespace ChimeraRun.Game.Tests.Player;
 

@@ -5,6 +5,9 @@ using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Tests.Progress;
+using ChimeraRun.Game.Player.Body;
+using ChimeraRun.Game.Player.Catalogue;
+using ChimeraRun.Game.Player.Models;
 
 namespace ChimeraRun.Game.Tests.Player;
 
@@ -254,7 +257,7 @@ public sealed class PartBlendTests
     public void A_transformation_in_the_bestiary_sounds_the_mutation_and_blends_every_slot()
     {
         var g = new ChimeraRun.Game.Tests.UI.Screens.ScreensHost();
-        var room = ChimeraRun.Game.UI.Screens.BestiaryRoom.Create(g.Host.World, ChimeraRun.Game.UI.Screens.BestiaryRoom.ShopFraming);
+        var room = ChimeraRun.Game.UI.Screens.Bestiary.BestiaryRoom.Create(g.Host.World, ChimeraRun.Game.UI.Screens.Bestiary.BestiaryRoom.ShopFraming);
         g.Host.Step();
         room.GenerateCharacter(PlayerCharType.Reptiloid);
         var audio = (ChimeraRun.Engine.Audio.RecordingAudio)g.Host.Services.Audio;

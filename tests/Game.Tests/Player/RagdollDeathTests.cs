@@ -3,6 +3,9 @@ using ChimeraRun.Engine.Animation;
 using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Player.Catalogue;
+using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Player;
 

@@ -5,6 +5,9 @@ using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Player.Body;
+using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.Player.Catalogue;
 
 namespace ChimeraRun.Game.Tests.Player;
 

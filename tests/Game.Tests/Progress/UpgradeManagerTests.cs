@@ -3,6 +3,8 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using static ChimeraRun.Game.Tests.Progress.ProgressHost;
+using ChimeraRun.Game.Player.Catalogue;
+using ChimeraRun.Game.Player.Models;
 
 namespace ChimeraRun.Game.Tests.Progress;
 

@@ -5,6 +5,8 @@ using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Track;
 

@@ -2,6 +2,7 @@ using ChimeraRun.Engine.Render;
 using ChimeraRun.Game.Camera;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Tests.Hosting;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track;
 

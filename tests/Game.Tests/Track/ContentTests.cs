@@ -2,6 +2,8 @@ using ChimeraRun.Game.Content;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Track.Placement;
 using static ChimeraRun.Engine.Track.TrackPiece;
+using ChimeraRun.Game.Flow.Config;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track;
 

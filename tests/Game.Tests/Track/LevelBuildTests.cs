@@ -1,6 +1,7 @@
 using ChimeraRun.Engine.Track;
 using ChimeraRun.Game.Content;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track;
 

@@ -2,6 +2,8 @@ using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.Flow.Config;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track;
 

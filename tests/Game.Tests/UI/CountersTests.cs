@@ -3,6 +3,7 @@ using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.UI;
 

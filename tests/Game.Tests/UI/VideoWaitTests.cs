@@ -4,6 +4,7 @@ using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.Flow.Boot;
 
 namespace ChimeraRun.Game.Tests.UI;
 

@@ -3,6 +3,7 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Track.Doors;
 using ChimeraRun.Game.Track.Obstacles.Looks;
+using ChimeraRun.Game.Player.Catalogue;
 
 namespace ChimeraRun.Game.Tests.Track.Doors;
 

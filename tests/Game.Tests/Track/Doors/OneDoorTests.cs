@@ -2,6 +2,7 @@ using ChimeraRun.Game.Track.Doors;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Track.Doors;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using ChimeraRun.Game.Track.Enemies;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Track.Enemies;
 

@@ -4,6 +4,8 @@ using ChimeraRun.Game.Track.Enemies;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Player.Animation;
+using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Track.Enemies;
 

@@ -3,6 +3,7 @@ using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track.Enemies;
 using ChimeraRun.Game.Track.Obstacles.Looks;
+using ChimeraRun.Game.Player.Animation;
 
 namespace ChimeraRun.Game.Tests.Track.Enemies;
 

@@ -9,6 +9,8 @@ using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.Track.Walls;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Player.Ragdoll;
 
 namespace ChimeraRun.Game.Tests.Track.Hazards;
 

@@ -5,6 +5,7 @@ using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Track.Loot;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Tools;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Objects;
 

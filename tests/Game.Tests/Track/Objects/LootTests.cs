@@ -5,6 +5,7 @@ using System.Numerics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track.Loot;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Objects;
 

@@ -5,6 +5,7 @@ using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Objects;
 

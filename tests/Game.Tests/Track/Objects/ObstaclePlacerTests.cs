@@ -1,5 +1,6 @@
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Objects;
 

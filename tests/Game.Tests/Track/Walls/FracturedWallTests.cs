@@ -2,6 +2,7 @@ using System.Numerics;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.Track.Walls;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Track.Walls;
 
@@ -30,7 +31,7 @@ public sealed class FracturedWallTests
     {
         var wall = Wall(20f);
         var cue = wall.GetComponent<WallStrengthCue>()!;
-        var cost = MathF.Abs(ChimeraRun.Game.Flow.GameConfigCache.HitConfig.hitWallPower);
+        var cost = MathF.Abs(ChimeraRun.Game.Flow.Config.GameConfigCache.HitConfig.hitWallPower);
         Assert.Equal("-" + (int)MathF.Round(cost), cue.Label!.Text);
 
         _scene.Data.CurrentPower = cost + 5f;

@@ -6,6 +6,7 @@ using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.Track.Walls;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Track.Walls;
 

@@ -4,6 +4,7 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track.Doors;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Obstacles.Looks;
+using ChimeraRun.Game.Player.Animation;
 
 namespace ChimeraRun.Game.Tests.Track.Walls;
 

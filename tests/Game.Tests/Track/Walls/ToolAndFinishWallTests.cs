@@ -4,6 +4,8 @@ using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.Track.Walls;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Track.Walls;
 

@@ -2,6 +2,8 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.UI.Screens.Bestiary;
+using ChimeraRun.Game.Player.Animation;
 
 namespace ChimeraRun.Game.Tests.UI.Screens;
 

@@ -5,7 +5,10 @@ using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens;
-using States = ChimeraRun.Game.UI.Screens.CongratScreen.CongratStates;
+using States = ChimeraRun.Game.UI.Screens.Complete.CongratScreen.CongratStates;
+using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.UI.Screens.Complete;
+using ChimeraRun.Game.UI.Screens.NewPart;
 
 namespace ChimeraRun.Game.Tests.UI.Screens;
 

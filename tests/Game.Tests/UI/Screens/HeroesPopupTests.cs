@@ -9,6 +9,10 @@ using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Engine.Audio;
 using ChimeraRun.Game.Tests.Hosting;
+using ChimeraRun.Game.UI.Screens.Bestiary;
+using ChimeraRun.Game.UI.Screens.Heroes;
+using ChimeraRun.Game.Flow.Config;
+using ChimeraRun.Game.Flow.Helpers;
 
 namespace ChimeraRun.Game.Tests.UI.Screens;
 

@@ -2,6 +2,8 @@ using ChimeraRun.Engine.UI.Sprites;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Tests.Hosting;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.UI.Screens.Complete;
 
 namespace ChimeraRun.Game.Tests.UI.Screens;
 

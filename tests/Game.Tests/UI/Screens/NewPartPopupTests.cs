@@ -4,7 +4,10 @@ using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens;
-using States = ChimeraRun.Game.UI.Screens.CongratScreen.CongratStates;
+using States = ChimeraRun.Game.UI.Screens.Complete.CongratScreen.CongratStates;
+using ChimeraRun.Game.UI.Screens.NewPart;
+using ChimeraRun.Game.Flow.Config;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.UI.Screens;
 

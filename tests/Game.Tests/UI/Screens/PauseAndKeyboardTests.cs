@@ -4,6 +4,7 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Tests.Hosting;
 using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.UI.Screens;
 
@@ -45,6 +46,24 @@ public sealed class PauseAndKeyboardTests
         g.Seconds(0.5f);
         Assert.True(runner.Distance > distance, "the run goes on");
         Assert.False(RunReport.Of(g.Host).GetProperty("run").GetProperty("paused").GetBoolean());
+    }
+
+    [Fact]
+    public void The_focus_ring_shows_only_once_keys_are_used_and_hides_at_a_pointer_press()
+    {
+        var g = new ScreensHost();
+        var nav = KeyboardNavigator.Instance!;
+        g.Main.OnSettingsClick();
+        Until(g, () => Popups.CurrentPopup?.Id == PopupId.Settings && nav.Focused != null, "no focused settings popup");
+        Assert.False(nav.ring!.image!.GameObject.ActiveSelf, "a frame shows before any key was used");
+
+        g.Host.PressKey(Key.Tab);
+        g.Host.Step();
+        Assert.True(nav.ring.image.GameObject.ActiveSelf, "Tab did not show the focus");
+
+        g.Host.Tap(new System.Numerics.Vector2(4, 4));
+        g.Host.Step();
+        Assert.False(nav.ring.image.GameObject.ActiveSelf, "the frame stayed while the pointer is used");
     }
 
     [Fact]

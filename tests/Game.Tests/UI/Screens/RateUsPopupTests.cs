@@ -5,6 +5,7 @@ using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Tests.Audio;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.UI.Screens.RateUs;
 
 namespace ChimeraRun.Game.Tests.UI.Screens;
 

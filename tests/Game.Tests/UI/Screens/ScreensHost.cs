@@ -7,6 +7,11 @@ using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Tests.Track;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.UI.Screens.Complete;
+using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.UI.Screens.Main;
+using ChimeraRun.Game.Player.Ragdoll;
 
 namespace ChimeraRun.Game.Tests.UI.Screens;
 

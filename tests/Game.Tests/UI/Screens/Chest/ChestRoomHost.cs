@@ -3,6 +3,7 @@ using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.UI.Screens.Chest;
 
 namespace ChimeraRun.Game.Tests.UI.Screens.Chest;
 

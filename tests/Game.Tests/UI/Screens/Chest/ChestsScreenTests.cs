@@ -3,7 +3,8 @@ using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens;
-using State = ChimeraRun.Game.UI.Screens.ChestsScreen.ChestState;
+using State = ChimeraRun.Game.UI.Screens.Chest.ChestsScreen.ChestState;
+using ChimeraRun.Game.UI.Screens.Chest;
 
 namespace ChimeraRun.Game.Tests.UI.Screens.Chest;
 

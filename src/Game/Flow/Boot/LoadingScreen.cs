@@ -1,0 +1,43 @@
+using System.Collections;
+using ChimeraRun.Game.Hosting;
+using ChimeraRun.Game.Publisher;
+
+namespace ChimeraRun.Game.Flow.Boot;
+
+/// <summary>Fills its bar with the publisher kit's start-up progress and loads "Main" once the kit is ready.</summary>
+public sealed class LoadingScreen : BaseComponent
+{
+    private const string LoadingTaskKind = "loading";
+
+    /// <summary>The bar's fill amount, 0 to 1.</summary>
+    public float Fill { get; private set; }
+
+    /// <summary>The bar the player sees; absent in tests that only follow the progress.</summary>
+    public LoadingView? View { get; set; }
+
+    protected override void Start()
+    {
+        StopTask(LoadingTaskKind);
+        StartTask(Loading(), LoadingTaskKind);
+    }
+
+    private IEnumerator Loading()
+    {
+        while (!VaroKit.isInitialized)
+        {
+            yield return null;
+            SetFill(VaroKit.initializedProgress);
+        }
+        // One frame with the full bar, even when the kit was ready before the first frame.
+        SetFill(VaroKit.initializedProgress);
+        yield return null;
+        World.Scenes.Load(Hosting.Boot.MainSceneName);
+        VaroKit.trackApplicationLoaded();
+    }
+
+    private void SetFill(float value)
+    {
+        Fill = value;
+        View?.SetProgress(value);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Tweens;
+using ChimeraRun.Game.Publisher;
+
+namespace ChimeraRun.Game.Flow.Helpers;
+
+/// <summary>Small shared effects and the translation call every screen text goes through.</summary>
+public static class ExtensionMethods
+{
+    /// <summary>A punch of the scale to <paramref name="bounce"/> and back; a running bounce restarts from scale one.</summary>
+    public static void BounceOnce(this Transform tr, Vector3 bounce, float duration)
+    {
+        Tween.Cancel(tr);
+        tr.LocalScale = Vector3.One;
+        Tween.Scale(tr, bounce, duration).SetEase(Ease.Punch).OnComplete(() => tr.LocalScale = Vector3.One);
+    }
+
+    /// <summary>
+    /// The kit's text for <paramref name="key"/> with the values put in and every backslash-n made a
+    /// line break; when the kit has no such text, <paramref name="str"/> exactly as given.
+    /// </summary>
+    public static string Translate(this string str, string key, string val1 = "", string val2 = "", string val3 = "", string val4 = "", string val5 = "")
+    {
+        if (!VaroKit.hasLocalizedMessage(key)) return str;
+        return VaroKit.getLocalizedString(key, val1, val2, val3, val4, val5).Replace("\\n", "\n");
+    }
+}

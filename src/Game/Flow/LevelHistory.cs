@@ -1,0 +1,132 @@
+using System.Text.Json;
+using ChimeraRun.Game.Hosting;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Track;
+using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.UI.Screens.Failed;
+
+namespace ChimeraRun.Game.Flow;
+
+/// <summary>
+/// The levels started in this run, newest last, kept to the last <see cref="MaxEntries"/>: how each
+/// ended, what stood on its track and what it did to the wallet. The run report lists it as "history".
+/// </summary>
+public sealed class LevelHistory : Singleton<LevelHistory>, IRunReportSection
+{
+    public const int MaxEntries = 500;
+
+    private readonly Queue<LevelHistoryEntry> _entries = new();
+    private readonly Action _onLoaded;
+    private readonly Action _onRefresh;
+    private readonly Action _onDead;
+    private readonly Action<LevelDataState> _onState;
+    private readonly Action<(int oldValue, int newValue)> _onMutagens;
+    private LevelHistoryEntry? _current;
+
+    public LevelHistory()
+    {
+        _onLoaded = Open;
+        _onRefresh = Close;
+        _onDead = () => End("Failed", LevelFailedScreen.CurrentFailState);
+        _onState = s => { if (s == LevelDataState.Finished) End("Complete", FailState.None); };
+        _onMutagens = m => { if (_current is { Closed: false } e && m.newValue < m.oldValue) e.MutagensPaid += m.oldValue - m.newValue; };
+    }
+
+    public IReadOnlyCollection<LevelHistoryEntry> Entries => _entries;
+
+    public string ReportName => "history";
+
+    public bool IsList => true;
+
+    protected override void OnEnable()
+    {
+        LevelManager.OnLevelLoaded.Subscribe(_onLoaded);
+        LevelManager.OnGeneratorRefresh.Subscribe(_onRefresh);
+        PlayersCharacter.OnPlayerDead.Subscribe(_onDead);
+        LevelData.OnLevelStateChanged.Subscribe(_onState);
+        PlayerManager.OnMutagensAmountChanged.Subscribe(_onMutagens);
+    }
+
+    protected override void OnDisable()
+    {
+        LevelManager.OnLevelLoaded.Unsubscribe(_onLoaded);
+        LevelManager.OnGeneratorRefresh.Unsubscribe(_onRefresh);
+        PlayersCharacter.OnPlayerDead.Unsubscribe(_onDead);
+        LevelData.OnLevelStateChanged.Unsubscribe(_onState);
+        PlayerManager.OnMutagensAmountChanged.Unsubscribe(_onMutagens);
+    }
+
+    private void Open()
+    {
+        Close();
+        var levels = LevelManager.Instance;
+        var data = levels?.CurrentLevelData;
+        _current = new LevelHistoryEntry
+        {
+            Level = PlayerManager.PlayerLevel,
+            World = levels?.GetCurrentWorld(false) ?? 0,
+            LevelType = data?.LevelType ?? LevelType.None,
+            FinishType = data?.FinishType ?? SequenceName.None,
+            MoneyBefore = PlayerManager.Instance?.Money ?? 0,
+        };
+        _entries.Enqueue(_current);
+        while (_entries.Count > MaxEntries) _entries.Dequeue();
+    }
+
+    /// <summary>The first ending of a level stands: a finished level's monster never dies after it.</summary>
+    private void End(string result, FailState reason)
+    {
+        if (_current is not { Closed: false, Result: "Quit" } e) return;
+        e.Result = result;
+        e.FailState = reason;
+    }
+
+    /// <summary>The level is being replaced: what stood on its track and the wallet after its screens are final.</summary>
+    private void Close()
+    {
+        if (_current is not { Closed: false } e) return;
+        Snapshot(e);
+        e.Closed = true;
+    }
+
+    private static void Snapshot(LevelHistoryEntry e)
+    {
+        var created = LevelManager.Instance?.CreatedObjects;
+        if (created != null) Copy(created, e);
+        e.MoneyAfter = PlayerManager.Instance?.Money ?? e.MoneyBefore;
+    }
+
+    /// <summary>Only the obstacle kinds count here; pieces segments name directly are listed in the track's own counts.</summary>
+    private static void Copy(TrackObjectCounts created, LevelHistoryEntry e)
+    {
+        e.Obstacles.Clear();
+        foreach (var (name, count) in created.Obstacles)
+            if (Enum.TryParse<ObstacleType>(name, out var type) && Enum.IsDefined(type) && type != ObstacleType.None) e.Obstacles[name] = count;
+        e.Pickups.Clear();
+        foreach (var (name, count) in created.Pickups) e.Pickups[name] = count;
+    }
+
+    public void WriteReport(Utf8JsonWriter w)
+    {
+        if (_current is { Closed: false } open) Snapshot(open);
+        foreach (var e in _entries)
+        {
+            w.WriteStartObject();
+            w.WriteNumber("level", e.Level);
+            w.WriteNumber("world", e.World);
+            w.WriteString("levelType", e.LevelType.ToString());
+            w.WriteString("finishType", e.FinishType.ToString());
+            w.WriteString("result", e.Result);
+            w.WriteString("failState", e.FailState.ToString());
+            TrackReport.Counts(w, "obstacles", e.Obstacles);
+            TrackReport.Counts(w, "pickups", e.Pickups);
+            w.WriteNumber("moneyBefore", e.MoneyBefore);
+            w.WriteNumber("moneyAfter", e.MoneyAfter);
+            w.WriteNumber("mutagensPaid", e.MutagensPaid);
+            w.WriteEndObject();
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Camera;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.UI.Framework;
+
+namespace ChimeraRun.Game.Flow.Run;
+
+/// <summary>
+/// The state of the one level being played: run state, power and rage gauges, loot and kill
+/// counters, the monster the doors hand out and the door pairs left. The level flow makes a
+/// new one for every level; the class-wide events outlive it so subscribers stay attached.
+/// </summary>
+public sealed class LevelData
+{
+    public static readonly GameEvent<LevelDataState> OnLevelStateChanged = new();
+    public static readonly GameEvent<float> OnPowerProgressChanged = new();
+    public static readonly GameEvent<float> OnRageProgressChanged = new();
+    public static readonly GameEvent<int> OnGameMoneyChanged = new();
+    public static readonly GameEvent<int> OnGameMutagensChanged = new();
+    public static readonly GameEvent<int> OnGameKillsChanged = new();
+
+    public bool KeyGenerated { get; set; }
+    public SequenceName FinishType { get; set; } = SequenceName.MonsterPoints;
+    public LevelType LevelType { get; set; } = LevelType.None;
+    private LevelDataState levelState = LevelDataState.None;
+    /// <summary>The power every level starts with and the most the gauge holds.</summary>
+    public const float FullPower = 100f;
+
+    public float PowerValueMax = FullPower;
+    public float CurrentPower = 30;
+    public PlayerCharType CollectCharType { get; set; } = PlayerCharType.None;
+    public List<PartsToCollect>? CollectRandomChars { get; set; }
+    public int RightPartsCollected;
+    public int FinalRewardPoints;
+    public List<List<PartRootType>> LevelPartsPairs = new();
+    public float RageValueMax = 100;
+    public float CurrentRage;
+    public int MoneyLooted { get; set; }
+    public int MutagensLooted { get; set; }
+    public int EnemyKills { get; set; }
+    public int finishWallSpawned;
+    public int maxWallLeft;
+    public int maxWallHit;
+
+    public LevelDataState LevelState
+    {
+        get => levelState;
+        set
+        {
+            if (value == levelState) return;
+            levelState = value;
+            switch (value)
+            {
+                case LevelDataState.NotStarted:
+                    PlayerController.Instance?.EnableTrail(false);
+                    break;
+                case LevelDataState.FinishLine:
+                    MoveCameraToFinish();
+                    break;
+                case LevelDataState.Finished:
+                    PlayerController.Instance?.LevelFinished();
+                    GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Congrat);
+                    break;
+            }
+            OnLevelStateChanged.Raise(value);
+        }
+    }
+
+    public float PowerProgress => CurrentPower / PowerValueMax;
+    public float RageProgress => CurrentRage / RageValueMax;
+
+    /// <summary>Seconds rage lasts; read from the configuration on every access.</summary>
+    public float RageTimer => VaroKit.gameConfig.rushTime;
+
+    public void ChangeLevelState(LevelDataState nextState) => LevelState = nextState;
+
+    /// <summary>Used by the level-finished trigger and a won boss duel.</summary>
+    public void FinishLevel() => LevelState = LevelDataState.Finished;
+
+    /// <summary>Used by the finish brick wall.</summary>
+    public void FinishWallLevel() => LevelState = LevelDataState.Finished;
+
+    public void AddPower(float add)
+    {
+        // Rage makes the running character immune to losses; gains still count.
+        if (add <= 0f && levelState == LevelDataState.Started && IsRageActive()) return;
+        CurrentPower = Math.Clamp(CurrentPower + add, 0f, PowerValueMax);
+        OnPowerProgressChanged.Raise(PowerProgress);
+    }
+
+    public void SetPower(float fraction)
+    {
+        CurrentPower = Math.Clamp(fraction * 100f, 0f, PowerValueMax);
+        OnPowerProgressChanged.Raise(PowerProgress);
+    }
+
+    public void AddRage(float add)
+    {
+        if (IsRageActive()) return;
+        CurrentRage = Math.Clamp(CurrentRage + add, 0f, RageValueMax);
+        if (CurrentRage >= RageValueMax) PlayerController.Instance?.ActivateRage(true);
+        OnRageProgressChanged.Raise(RageProgress);
+    }
+
+    public void SetRageValue(float fraction)
+    {
+        CurrentRage = Math.Clamp(RageValueMax * fraction, 0f, RageValueMax);
+        OnRageProgressChanged.Raise(RageProgress);
+    }
+
+    public void AddMoney(int count)
+    {
+        MoneyLooted += count;
+        OnGameMoneyChanged.Raise(MoneyLooted);
+    }
+
+    public void AddMutagens(int count)
+    {
+        MutagensLooted += count;
+        OnGameMutagensChanged.Raise(MutagensLooted);
+    }
+
+    public void AddKills(int count)
+    {
+        EnemyKills += count;
+        OnGameKillsChanged.Raise(EnemyKills);
+    }
+
+    /// <summary>The pair for the next mutate door, drawn at random from those left; empty once all are handed out.</summary>
+    public List<PartRootType> GetNextDoorPartsPair()
+    {
+        if (LevelPartsPairs.Count == 0) return new List<PartRootType>();
+        var random = World.Current?.Services.Random;
+        var index = random?.Range(0, LevelPartsPairs.Count) ?? 0;
+        var pair = LevelPartsPairs[index];
+        LevelPartsPairs.RemoveAt(index);
+        return pair;
+    }
+
+    private void MoveCameraToFinish()
+    {
+        var position = FinishType switch
+        {
+            SequenceName.MonsterPoints or SequenceName.Bonus => CameraPosTypes.FinishLinePoints,
+            SequenceName.BossFight => CameraPosTypes.FinishLineBoss,
+            _ => CameraPosTypes.None,
+        };
+        if (position != CameraPosTypes.None) GameCameraController.Instance?.TransitCamera(position);
+    }
+
+    private static bool IsRageActive() => PlayerController.Instance?.IsRageActive() ?? false;
+}

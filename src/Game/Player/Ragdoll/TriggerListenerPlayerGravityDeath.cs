@@ -1,0 +1,24 @@
+using ChimeraRun.Engine.Physics;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.UI.Screens.Failed;
+
+namespace ChimeraRun.Game.Player.Ragdoll;
+
+/// <summary>A track trigger below the track that fails the run when the character falls into it.</summary>
+public sealed class TriggerListenerPlayerGravityDeath : BaseComponent, ITriggerListener
+{
+    /// <summary>The failure reason to report; a plain fall also throws the body ahead.</summary>
+    public FailState state = FailState.Fall;
+
+    private bool _entered;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (_entered || other.GetComponent<TriggerListenerPlayer>() == null) return;
+        _entered = true;
+        PlayerController.Instance?.FailLevel(state, true, state == FailState.Fall ? DeathForceType.Forward : DeathForceType.None);
+    }
+
+    public void OnTriggerExit(Collider other) { }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Tweens;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.Track.Tools;
+using ChimeraRun.Game.Flow.Config;
+
+namespace ChimeraRun.Game.Track.Doors;
+
+/// <summary>The tool bubbles an obstacle offers before it: making them, and showing the choice once one was taken.</summary>
+internal static class ChooseTools
+{
+    /// <summary>How high the bubbles that were not taken fly off.</summary>
+    public const float FlyAwayHeight = 10f;
+
+    /// <summary>Removes the bubbles made earlier, newest first.</summary>
+    public static void DestroyBubbles(ObstacleBase obstacle)
+    {
+        var tools = obstacle._generatedTools;
+        for (var i = tools.Count - 1; i >= 0; i--)
+            if (!tools[i].GameObject.IsDestroyed) obstacle.World.Destroy(tools[i].GameObject);
+        tools.Clear();
+    }
+
+    /// <summary>A bubble of <paramref name="type"/> at <paramref name="socket"/>, linked to the obstacle; <paramref name="rightTool"/> null skips its creation call.</summary>
+    public static ToolBubbleBase? AddBubble(ObstacleBase obstacle, ToolType type, Transform? socket, bool? rightTool)
+    {
+        var template = ToolsManager.Instance?.GetToolBubbleForType(type);
+        if (template == null || socket == null) return null;
+        var bubble = template.Instantiate(obstacle.World, socket).GetComponent<ToolBubbleBase>();
+        if (bubble == null) return null;
+        bubble.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+        bubble.LinkedObstacle = obstacle;
+        if (rightTool is { } right) bubble.OnCreateBubble(right);
+        obstacle._generatedTools.Add(bubble);
+        return bubble;
+    }
+
+    /// <summary>The taken bubble bursts (with a power gain when it was right); the others fly away.</summary>
+    public static void RevealChoice(ObstacleBase obstacle, ToolType looted, bool right)
+    {
+        var tools = ToolsManager.Instance;
+        foreach (var bubble in obstacle._generatedTools)
+        {
+            if (bubble.GameObject.IsDestroyed) continue;
+            if (bubble.Type != looted)
+            {
+                var t = bubble.Transform;
+                Tween.Cancel(t);
+                Tween.MoveLocal(t, new Vector3(t.LocalPosition.X, FlyAwayHeight, t.LocalPosition.Z), 0.5f).SetEase(Ease.OutCubic);
+                continue;
+            }
+            bubble.GameObject.SetActive(false);
+            var at = bubble.Transform.Parent ?? bubble.Transform;
+            ParticlesPool.Instance?.Spawn(right ? tools?.FxPickLink : tools?.FxPickUpWrongLink, at.Position, at.Rotation);
+            if (right) LevelManager.Instance?.CurrentLevelData?.AddPower(GameConfigCache.HitConfig.chooseObstacle);
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using ChimeraRun.Game.Audio;
+using System.Numerics;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Player.Animation;
+using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.UI.Screens.Failed;
+
+namespace ChimeraRun.Game.Track.Enemies;
+
+/// <summary>
+/// The runner: stands idle until the character comes within 30 units, then runs at it and stops
+/// 3 units short. Struck with enough power (or in rage) it is punched away as a ragdoll and
+/// counts a kill; struck with too little it punches back and the run fails.
+/// </summary>
+public class ObstacleEnemyBase : ObstacleEnemyRagdoll
+{
+    public enum EnemyState
+    {
+        None = 0,
+        Idle = 1,
+        Running = 2,
+        Stoped = 3,
+        Dead = 4,
+    }
+
+    public const float WakeDistance = 30f;
+    public const float StopDistance = 3f;
+
+    public float runSpeedMin = 10f;
+    public float runSpeedMax = 20f;
+    public float followSpeed = 1f;
+
+    private EnemyState currentState = EnemyState.None;
+    private readonly Action _onPlayerDead;
+
+    public ObstacleEnemyBase() => _onPlayerDead = OnPlayerDead;
+
+    public EnemyState CurrentState
+    {
+        get => currentState;
+        set
+        {
+            if (currentState == value) return;
+            currentState = value;
+            if (value == EnemyState.Idle)
+            {
+                PlayAnimationState(AnimatorState.Idle);
+                MaskActionLayer();
+            }
+            else if (value == EnemyState.Running)
+            {
+                PlayAnimationState(AnimatorState.Run);
+                Transform.SetParent(null, keepWorldPose: true);
+            }
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        PlayersCharacter.OnPlayerDead.Subscribe(_onPlayerDead);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        PlayersCharacter.OnPlayerDead.Unsubscribe(_onPlayerDead);
+    }
+
+    public override void OnCreateObstacle()
+    {
+        CurrentState = EnemyState.Idle;
+        Root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        followSpeed = World.Services.Random.Range(runSpeedMin, runSpeedMax);
+    }
+
+    protected override void Update()
+    {
+        var controller = PlayerController.Instance;
+        var hasCharacter = controller?.CurrentCharacter != null;
+        switch (currentState)
+        {
+            case EnemyState.Idle:
+                AnimateWhenNear(Root.Position);
+                if (hasCharacter && Vector3.Distance(controller!.PlayerPos(), Root.Position) < WakeDistance) CurrentState = EnemyState.Running;
+                break;
+            case EnemyState.Running:
+                if (hasCharacter)
+                {
+                    var target = controller!.PlayerPos();
+                    var step = followSpeed * World.Time.DeltaTime;
+                    var to = target - Root.Position;
+                    var d = to.Length();
+                    Root.Position = d <= step ? target : Root.Position + to / d * step;
+                    if (Vector3.Distance(target, Root.Position) < StopDistance) CurrentState = EnemyState.Stoped;
+                }
+                CleanUpWhenUnseen();
+                break;
+            case EnemyState.Stoped:
+            case EnemyState.Dead:
+                CleanUpWhenUnseen();
+                break;
+        }
+    }
+
+    public override void InteractWithObstacle()
+    {
+        if (Interacted) return;
+        Interacted = true;
+        var controller = PlayerController.Instance;
+        var rage = controller?.IsRageActive() ?? false;
+        if (EnemyFeedback.EnemyWins(World.Services, out var run, out var hit))
+        {
+            CurrentState = EnemyState.Stoped;
+            PlayAnimationState(AnimatorState.Idle, () => PlayAnimationState(AnimatorState.AttackRH1));
+            Sound.PlaySound(SoundKeys.Punch, true);
+            controller?.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
+            return;
+        }
+        Sound.PlaySound(SoundKeys.Punch, true);
+        CurrentState = EnemyState.Dead;
+        controller?.PlayAnimationState(rage ? AnimatorState.RageHit : EnemyFeedback.PunchFor(Root.Position, controller));
+        TakeBlow(run, hit, Vector3.UnitY * 2.5f + Transform.Forward * 50f);
+    }
+
+    public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
+    {
+        if (Interacted) return;
+        Interacted = true;
+        CurrentState = EnemyState.Dead;
+        Body.KnockAway(animator, Vector3.UnitY * 1.5f + Transform.Forward * 50f);
+        Sound.PlaySound(SoundKeys.Punch, true);
+    }
+
+    private void OnPlayerDead()
+    {
+        currentState = EnemyState.Stoped;
+        PlayAnimationState(AnimatorState.Idle);
+    }
+}

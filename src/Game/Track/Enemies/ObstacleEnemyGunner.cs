@@ -1,0 +1,168 @@
+using System.Collections;
+using System.Numerics;
+using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Physics;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Tasks;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Track.Walls;
+using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.Player.Animation;
+
+namespace ChimeraRun.Game.Track.Enemies;
+
+/// <summary>
+/// Stands beside the track and fires plasma balls down its lane once the run is on and the
+/// character is within 200 units; jumps off the track when the character comes within 30.
+/// Its gun breaks into pieces when the character or a flying body hits it.
+/// </summary>
+public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault
+{
+    public const float ActivateDistance = 200f;
+    public const float JumpDistance = 30f;
+    private const string ShootTask = "shoot";
+
+    public Template? _bulletLink;
+    public Transform? bulletSocket;
+    public float shootCd = 2f;
+    public GameObject? fullRoot;
+    public GameObject? partsRoot;
+    public List<Brick> parts = new();
+    public AudioSource? gunShotSource;
+
+    private readonly List<GunnerBullet> _bullets = new();
+    private readonly Action _onPlayerDead;
+    private bool isGunnerActivated;
+    private bool jumped;
+    private bool _gunBroken;
+
+    public ObstacleEnemyGunner() => _onPlayerDead = StopShooting;
+
+    public bool IsGunnerActivated => isGunnerActivated;
+    public bool Jumped => jumped;
+    public IReadOnlyList<GunnerBullet> Bullets => _bullets;
+
+    protected override void OnEnable() => PlayersCharacter.OnPlayerDead.Subscribe(_onPlayerDead);
+
+    protected override void OnDisable() => PlayersCharacter.OnPlayerDead.Unsubscribe(_onPlayerDead);
+
+    public override void OnCreateObstacle()
+    {
+        isGunnerActivated = false;
+        PlayAnimationState(AnimatorState.GunnerIdle);
+        MaskActionLayer();
+        fullRoot?.SetActive(true);
+        partsRoot?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        var controller = PlayerController.Instance;
+        if (controller?.CurrentCharacter == null) return;
+        var distance = Vector3.Distance(controller.PlayerPos(), Transform.Position);
+        if (!jumped) AnimateWhenNear(Transform.Position);
+        if (!isGunnerActivated)
+        {
+            if (LevelManager.Instance?.CurrentLevelData?.LevelState != LevelDataState.Started || distance >= ActivateDistance) return;
+            isGunnerActivated = true;
+            StopTask(ShootTask);
+            StartTask(Shoot(), ShootTask);
+        }
+        else if (!jumped && distance < JumpDistance) JumpIntoWater();
+    }
+
+    private IEnumerator Shoot()
+    {
+        yield return null;
+        while (true)
+        {
+            yield return Wait.Seconds(shootCd);
+            Fire();
+        }
+    }
+
+    /// <summary>A ball from the gunner's own small pool: put-away balls fly again before a new one is made.</summary>
+    private void Fire()
+    {
+        if (_bulletLink == null) return;
+        GunnerBullet? bullet = null;
+        foreach (var b in _bullets)
+            if (!b.GameObject.IsDestroyed && !b.IsFlying) { bullet = b; break; }
+        if (bullet == null)
+        {
+            bullet = _bulletLink.Instantiate(World, Transform).GetComponent<GunnerBullet>();
+            if (bullet == null) return;
+            _bullets.Add(bullet);
+        }
+        var socket = bulletSocket ?? Transform;
+        bullet.Transform.Position = socket.Position;
+        bullet.Transform.Rotation = socket.Rotation;
+        bullet.StartBullet();
+        ShotSound();
+    }
+
+    private void ShotSound()
+    {
+        if (!Sound.IsSoundOn || gunShotSource == null) return;
+        var pack = Sound.GetSoundConfig(SoundKeys.GunShot);
+        if (pack == null || pack.mainClips.Count == 0) return;
+        var random = World.Services.Random;
+        gunShotSource.Clip = pack.mainClips[random.Range(0, pack.mainClips.Count)];
+        gunShotSource.Volume = random.Range(pack.volume[0], pack.volume[1]);
+        gunShotSource.Pitch = pack.clipPitches.Count == 0 ? 1f : pack.clipPitches[random.Range(0, pack.clipPitches.Count)];
+        gunShotSource.Play();
+    }
+
+    private void StopShooting() => StopTask(ShootTask);
+
+    /// <summary>Off the track's edge: the jump away from the side it stands on, then the body is gone.</summary>
+    private void JumpIntoWater()
+    {
+        jumped = true;
+        StopShooting();
+        var state = (Transform.Parent?.LocalPosition.X ?? Transform.LocalPosition.X) > 0f ? AnimatorState.GunnerJumpLeft : AnimatorState.GunnerJumpRight;
+        PlayAnimationState(state, () => animator?.GameObject.SetActive(false));
+    }
+
+    public override void InteractWithObstacle()
+    {
+        if (Interacted) return;
+        Interacted = true;
+        VibroController.PlayVibro(World.Services, HapticPattern.LightImpact);
+        Sound.PlaySound(SoundKeys.GunBreak, true);
+        DestroyGun();
+    }
+
+    public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
+    {
+        if (Interacted) return;
+        Interacted = true;
+        DestroyGun();
+        if (!jumped) JumpIntoWater();
+    }
+
+    /// <summary>The gun bursts into its pieces, thrown on past the character; no power or kill changes hands.</summary>
+    private void DestroyGun()
+    {
+        if (_gunBroken) return;
+        _gunBroken = true;
+        var controller = PlayerController.Instance;
+        controller?.PlayAnimationState(controller.IsRageActive() ? AnimatorState.RageHit : AnimatorState.AttackRH3);
+        controller?.ShowPerfectText(PerfectTextType.Pieces);
+        fullRoot?.SetActive(false);
+        partsRoot?.SetActive(true);
+        var p = controller?.InteractPosition() ?? Transform.Position;
+        var c = controller?.PlayerForward() ?? Transform.Forward;
+        var random = World.Services.Random;
+        foreach (var piece in parts)
+        {
+            var right = Vector3.Cross(Vector3.UnitY, c);
+            var force = piece.PushForwardOnly
+                ? right * random.Range(-5f, 5f) + c * 20f + Vector3.UnitY * 3f
+                : (c + WallBreak.Away(p, piece.Transform.Position)) * 10f;
+            piece.Release(WallBreak.Up(force), Vector3.UnitY * random.Range(-3f, 3f));
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.Player.Ragdoll;
+
+namespace ChimeraRun.Game.Track.Enemies;
+
+/// <summary>
+/// An enemy the character punches away as a ragdoll (the runner and the crab): its moving body
+/// root, the push it takes, its flying speed for what it crashes into, and its clean-up once it
+/// is off screen or the level is rebuilt.
+/// </summary>
+public abstract class ObstacleEnemyRagdoll : ObstacleEnemyDefault
+{
+    public Transform? moveRoot;
+    public float pushMpMin = 1f;
+    public float pushMpMax = 1f;
+
+    private EnemyRagdoll? _body;
+    private readonly Action _onRefresh;
+
+    protected ObstacleEnemyRagdoll() => _onRefresh = RemoveEnemy;
+
+    internal EnemyRagdoll Body => _body ??= new EnemyRagdoll(this);
+
+    public IReadOnlyList<RagdollHelper> RagDolls => Body.RagDolls;
+
+    protected Transform Root => moveRoot ?? Transform;
+
+    public override Vector3 MaxVelocity => Body.MaxVelocity(Transform);
+
+    protected override void OnEnable() => LevelManager.OnGeneratorRefresh.Subscribe(_onRefresh);
+
+    protected override void OnDisable() => LevelManager.OnGeneratorRefresh.Unsubscribe(_onRefresh);
+
+    /// <summary>The character's blow landed: the push, scaled by the power the character had, and the run's loss and kill.</summary>
+    protected void TakeBlow(LevelData? run, float hit, Vector3 direction)
+    {
+        var p = run?.PowerProgress ?? 0f;
+        Body.KnockAway(animator, direction * float.Lerp(pushMpMin, pushMpMax, p));
+        EnemyFeedback.Hit(Root.Position);
+        run?.AddPower(hit);
+        run?.AddKills(1);
+    }
+
+    protected void CleanUpWhenUnseen()
+    {
+        if (!Body.IsSeen(World)) RemoveEnemy();
+    }
+
+    private void RemoveEnemy()
+    {
+        if (!GameObject.IsDestroyed) World.Destroy(GameObject);
+    }
+}

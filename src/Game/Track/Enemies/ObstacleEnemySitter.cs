@@ -1,0 +1,58 @@
+using System.Numerics;
+using ChimeraRun.Engine.Animation;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Flow.Config;
+using ChimeraRun.Game.Player.Animation;
+
+namespace ChimeraRun.Game.Track.Enemies;
+
+/// <summary>
+/// Lab staff at a desk: sits in one of its seated clips until the character runs into it, then
+/// flies off its seat. Knocking one away counts a kill and costs a blow's power; it never wins.
+/// </summary>
+public sealed class ObstacleEnemySitter : ObstacleEnemyRagdoll
+{
+    private const float SitFade = 0.25f;
+
+    public List<AnimationClip> sitClip = new();
+
+    public override void OnCreateObstacle()
+    {
+        if (animator != null && sitClip.Count > 0)
+            animator.CrossFade(sitClip[World.Services.Random.Range(0, sitClip.Count)], SitFade);
+        MaskActionLayer();
+    }
+
+    protected override void Update()
+    {
+        if (Interacted) CleanUpWhenUnseen();
+        else AnimateWhenNear(Root.Position);
+    }
+
+    public override void InteractWithObstacle()
+    {
+        if (Interacted) return;
+        Interacted = true;
+        Transform.SetParent(null, keepWorldPose: true);
+        Audio.VibroController.PlayVibro(World.Services, Engine.Audio.HapticPattern.MediumImpact);
+        var run = LevelManager.Instance?.CurrentLevelData;
+        var controller = PlayerController.Instance;
+        controller?.PlayAnimationState(World.Services.Random.Range(0, 100) <= 50 ? AnimatorState.AttackLH2 : AnimatorState.AttackRH3);
+        var p = run?.PowerProgress ?? 0f;
+        Body.KnockAway(animator, (CharacterForward * 50f + Vector3.UnitY * 2.5f) * float.Lerp(0.7f, 1f, p));
+        EnemyFeedback.Hit(Root.Position);
+        run?.AddPower(GameConfigCache.HitConfig.hitEnemyPower);
+        run?.AddKills(1);
+    }
+
+    public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
+    {
+        if (Interacted) return;
+        Interacted = true;
+        Transform.SetParent(null, keepWorldPose: true);
+        Body.KnockAway(animator, CharacterForward * 50f + Vector3.UnitY * 1.5f);
+    }
+
+    private static Vector3 CharacterForward => Obstacles.CharacterRequests.PlayerForward;
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using ChimeraRun.Engine.Animation;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Tweens;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.Track.Obstacles;
+
+namespace ChimeraRun.Game.Track.Hazards;
+
+/// <summary>
+/// A ramp that launches the character over a gap. It lies folded flat until the character steps
+/// on it, then springs up and sends the character along its height curve. The hint arrow shows
+/// over the first few jumpers of the player's life.
+/// </summary>
+public sealed class ObstacleJumper : ObstacleBase
+{
+    public const string JumperClickedKey = "JumperClicked";
+
+    public AnimationCurve jumpCurve = DefaultCurve();
+    public float jumpSpeed = 20f;
+    public float jumpTime = 1f;
+    public Transform? deathTrigger;
+    public Transform? fenceRoot;
+    public Transform? fakeJumperRoot;
+    public Transform? jumperRoot;
+    public Transform? jumperArrowRoot;
+
+    /// <summary>How many jumpers the player has used, counted up to one past the hint, in this world's settings.</summary>
+    public int JumperClicked
+    {
+        get => World.Services.Settings.GetInt(JumperClickedKey, 0);
+        set => World.Services.Settings.SetInt(JumperClickedKey, value);
+    }
+
+    /// <summary>A rise to 4.5 units at the middle of the jump and back down.</summary>
+    public static AnimationCurve DefaultCurve() =>
+        new(new Keyframe(0f, 0f, 16f, 16f), new Keyframe(0.5f, 4.5f, 0f, 0f), new Keyframe(1f, 0f, -16f, -16f));
+
+    public override void OnCreateObstacle()
+    {
+        if (fenceRoot != null)
+        {
+            // The fence guards the far edge of the gap: it belongs to the segment, across the whole track.
+            var grand = Transform.Parent?.Parent;
+            if (grand != null) fenceRoot.SetParent(grand, keepWorldPose: true);
+            var p = fenceRoot.LocalPosition;
+            fenceRoot.LocalPosition = new Vector3(0f, p.Y, p.Z);
+            fenceRoot.GameObject.SetActive(false);
+        }
+        ShowReal(false);
+        jumperArrowRoot?.GameObject.SetActive(JumperClicked <= VaroKit.gameConfig.jumperHint);
+    }
+
+    public override void InteractWithObstacle()
+    {
+        if (Interacted) return;
+        Interacted = true;
+        ShowReal(true);
+        if (jumperRoot != null)
+        {
+            jumperRoot.LocalScale = new Vector3(1f, 0.1f, 1f);
+            Tween.Cancel(jumperRoot);
+            Tween.Scale(jumperRoot, Vector3.One, 0.25f).SetEase(Ease.OutBack);
+        }
+        var controller = PlayerController.Instance;
+        controller?.ShowPerfectText(PerfectTextType.Jumper);
+        if (jumperArrowRoot != null)
+        {
+            if (JumperClicked <= VaroKit.gameConfig.jumperHint) JumperClicked++;
+            jumperArrowRoot.GameObject.SetActive(false);
+        }
+        controller?.Jump(jumpCurve, jumpTime, jumpSpeed);
+        deathTrigger?.GameObject.SetActive(false);
+    }
+
+    /// <summary>The real ramp shows exactly when the folded one does not.</summary>
+    private void ShowReal(bool real)
+    {
+        jumperRoot?.GameObject.SetActive(real);
+        fakeJumperRoot?.GameObject.SetActive(!real);
+    }
+}

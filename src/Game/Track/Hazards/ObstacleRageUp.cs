@@ -1,0 +1,20 @@
+using ChimeraRun.Engine.Audio;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Track.Obstacles;
+
+namespace ChimeraRun.Game.Track.Hazards;
+
+/// <summary>The rage pad: the first touch fills the rage gauge, which sets rage off.</summary>
+public sealed class ObstacleRageUp : ObstacleBase
+{
+    public override void InteractWithObstacle()
+    {
+        if (Interacted) return;
+        Interacted = true;
+        LevelManager.Instance?.CurrentLevelData?.AddRage(100f);
+        VibroController.PlayVibro(World.Services, HapticPattern.MediumImpact);
+        PlayerController.Instance?.ShowPerfectText(PerfectTextType.Rage);
+    }
+}

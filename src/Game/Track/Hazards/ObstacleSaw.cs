@@ -1,0 +1,18 @@
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.Flow.Config;
+using ChimeraRun.Game.Player.Animation;
+
+namespace ChimeraRun.Game.Track.Hazards;
+
+/// <summary>A saw blade: every touch costs a little power and makes the character limp; it never breaks.</summary>
+public class ObstacleSaw : ObstacleBase
+{
+    public override void InteractWithObstacle()
+    {
+        LevelManager.Instance?.CurrentLevelData?.AddPower(GameConfigCache.HitConfig.powerHitSmallObstacle);
+        PlayerController.Instance?.PlayAnimationState(AnimatorState.InjuredWalk);
+        HazardFeedback.Knock(World.Services, Transform.Position);
+    }
+}

@@ -1,0 +1,50 @@
+using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Tweens;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Track.Obstacles;
+
+namespace ChimeraRun.Game.Track.Hazards;
+
+/// <summary>The glass capsule the monster waits in: its lid ("Shutter") flies open when the run starts.</summary>
+public sealed class ObstacleStartingFlask : ObstacleBase
+{
+    /// <summary>How high the lid rises as it opens.</summary>
+    public const float ShutterLift = 6f;
+
+    public Transform? _shutter;
+
+    private readonly Action<PlayersCharacter.PlayerState> _onState;
+
+    public ObstacleStartingFlask() => _onState = OnPlayerStateChanged;
+
+    protected override void OnEnable() => PlayersCharacter.OnPlayerStateChanged.Subscribe(_onState);
+
+    protected override void OnDisable() => PlayersCharacter.OnPlayerStateChanged.Unsubscribe(_onState);
+
+    private void OnPlayerStateChanged(PlayersCharacter.PlayerState state)
+    {
+        if (state != PlayersCharacter.PlayerState.Following) return;
+        Shutter();
+        Sound.PlaySound(SoundKeys.Flask, true);
+    }
+
+    /// <summary>The lid pops up and spins away: the stand-in for the flask animator's "Shutter" trigger.</summary>
+    private void Shutter()
+    {
+        var lid = _shutter;
+        if (lid == null) return;
+        Tween.Cancel(lid);
+        var p = lid.LocalPosition;
+        Tween.MoveLocal(lid, p + new System.Numerics.Vector3(0f, ShutterLift, 0f), 0.45f).SetEase(Ease.OutBack);
+        Tween.RotateLocal(lid, new System.Numerics.Vector3(35f, 200f, 0f), 0.45f).SetEase(Ease.OutCubic);
+    }
+
+    public override void InteractWithObstacle()
+    {
+        if (Interacted) return;
+        Interacted = true;
+        VibroController.PlayVibro(World.Services, HapticPattern.LightImpact);
+    }
+}

@@ -1,0 +1,21 @@
+using ChimeraRun.Engine.Audio;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Progress;
+
+namespace ChimeraRun.Game.Track.Loot;
+
+/// <summary>A chest key: collected, it adds one to the player's keys (kept and capped by the wallet).</summary>
+public sealed class LootKey : LootPickup
+{
+    public const string Kind = "LootKey";
+
+    public void OnLootKey()
+    {
+        if (!MarkCollected()) return;
+        Hide();
+        var wallet = PlayerManager.Instance;
+        if (wallet != null) wallet.TotalKeys++;
+        Sound.PlaySound(SoundKeys.Key, true);
+        VibroController.PlayVibro(World.Services, HapticPattern.LightImpact);
+    }
+}

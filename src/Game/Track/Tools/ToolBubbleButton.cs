@@ -1,0 +1,45 @@
+using System.Numerics;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Tweens;
+using ChimeraRun.Game.Publisher;
+
+namespace ChimeraRun.Game.Track.Tools;
+
+/// <summary>
+/// A coloured floor button. The right one carries a hint arrow until the player has pressed
+/// a few right buttons; pressing sinks it into its base.
+/// </summary>
+public sealed class ToolBubbleButton : ToolBubbleBase
+{
+    public const string RightButtonClickedKey = "RightButtonClicked";
+    private const float PressedHeight = -1.7f;
+    private const float PressTime = 0.2f;
+
+    public GameObject? hintArrow;
+    public Transform? button;
+
+    /// <summary>How many right buttons the player has pressed, counted up to the hint limit + 1.</summary>
+    public int RightButtonClicked
+    {
+        get => World.Services.Settings.GetInt(RightButtonClickedKey);
+        set => World.Services.Settings.SetInt(RightButtonClickedKey, value);
+    }
+
+    public override void OnCreateBubble(bool rightTool)
+    {
+        base.OnCreateBubble(rightTool);
+        hintArrow?.SetActive(rightTool && RightButtonClicked <= VaroKit.gameConfig.rightButtonHint);
+    }
+
+    public override void OnInteractWithBubble(bool rightBubble)
+    {
+        if (!IsRightTool) return;
+        if (RightButtonClicked <= VaroKit.gameConfig.rightButtonHint) RightButtonClicked++;
+        hintArrow?.SetActive(false);
+        if (button == null) return;
+        var pressed = button;
+        Tween.Cancel(pressed);
+        var to = new Vector3(pressed.LocalPosition.X, PressedHeight, pressed.LocalPosition.Z);
+        Tween.MoveLocal(pressed, to, PressTime).OnComplete(() => Tween.Cancel(pressed));
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using ChimeraRun.Engine.Physics;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Track.Tools;
+using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Player.Animation;
+using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.UI.Screens.Failed;
+
+namespace ChimeraRun.Game.Track.Walls;
+
+/// <summary>
+/// A stone wall only the right tool breaks. Taking the right tool swaps the wall for its pieces
+/// and its contact for the breaking one; without it the wall stops the run, a wrong choice.
+/// </summary>
+public sealed class ObstacleBrickWall : ObstacleChoose
+{
+    public readonly List<Brick> _allBricks = new();
+    public GameObject? rightTrigger;
+    public GameObject? deathTrigger;
+    public GameObject? fullWall;
+    public BrickLayout layout = new();
+
+    public override void OnCreateObstacle()
+    {
+        base.OnCreateObstacle();
+        rightTrigger?.SetActive(false);
+    }
+
+    public override void ToolLooted(ToolType toolType)
+    {
+        if (IsToolAllreadyLooted) return;
+        base.ToolLooted(toolType);
+        var right = IsRightToolLooted();
+        if (right && _allBricks.Count == 0 && DebrisPool.Instance is { } pool)
+        {
+            layout.Fill(pool, Transform, _allBricks);
+            fullWall?.SetActive(false);
+        }
+        rightTrigger?.SetActive(right);
+        deathTrigger?.SetActive(!right);
+    }
+
+    public override void InteractWithObstacle()
+    {
+        var controller = PlayerController.Instance;
+        if (!IsRightToolLooted())
+        {
+            controller?.FailLevel(FailState.WrongChoose, true, DeathForceType.Backward);
+            return;
+        }
+        controller?.PlayAnimationState(AnimatorState.TwoHandHit, controller.CleanTool);
+        var p = WallBreak.Impact(Transform, controller?.InteractPosition() ?? Transform.Position);
+        var any = false;
+        foreach (var brick in WallBreak.Near(World, p, PhysicsLayers.DropToFloor, _allBricks))
+        {
+            brick.Drop();
+            var v = WallBreak.Up(WallBreak.Away(p, brick.Transform.Position) * 10f);
+            brick.BrickBody?.AddForce(v, ForceMode.Impulse);
+            brick.BrickBody?.AddTorque(v, ForceMode.Impulse);
+            any = true;
+        }
+        if (any) Sound.PlaySound(SoundKeys.Bricks, true);
+    }
+
+    public override void OnDestroyObstacle() => layout.Empty(DebrisPool.Instance, _allBricks);
+}

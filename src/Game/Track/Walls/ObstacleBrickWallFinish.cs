@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Numerics;
+using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Physics;
+using ChimeraRun.Engine.Render;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Tweens;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Camera;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.Player.Animation;
+
+namespace ChimeraRun.Game.Track.Walls;
+
+/// <summary>
+/// A numbered wall of a finish run. Its number lights up when the character crosses the finish
+/// line; the first wall struck (every wall, while the run allows no more pushes) finishes the level
+/// and bursts apart around the blow.
+/// </summary>
+public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall
+{
+    public const float TextRise = 11f;
+
+    public readonly List<Brick> _allBricks = new();
+    public TextMesh3D? planeText;
+    public Template? _fxLink;
+    public GameObject? fullWall;
+    public GameObject? bricksRoot;
+    public GameObject? wallPlane;
+    public GameObject? blockDoor;
+    public BrickLayout layout = new();
+
+    private readonly Action<LevelDataState> _onState;
+    private float _alpha = 1f;
+
+    public ObstacleBrickWallFinish() => _onState = OnLevelStateChanged;
+
+    public int thisWallIndex { get; private set; }
+
+    private void SetTextAlpha(float value)
+    {
+        _alpha = value;
+        if (planeText != null) planeText.Color = planeText.Color.WithAlpha(value);
+    }
+
+    protected override void OnEnable() => LevelData.OnLevelStateChanged.Subscribe(_onState);
+
+    protected override void OnDisable() => LevelData.OnLevelStateChanged.Unsubscribe(_onState);
+
+    public override void OnCreateObstacle()
+    {
+        var run = LevelManager.Instance?.CurrentLevelData;
+        var index = run?.finishWallSpawned ?? 0;
+        if (planeText != null)
+        {
+            planeText.Color = GameCameraController.Instance?.GetTabloColor(index) ?? planeText.Color;
+            planeText.Text = (index + 1).ToString(CultureInfo.InvariantCulture);
+        }
+        SetTextAlpha(run?.LevelState == LevelDataState.FinishLine ? 1f : 0f);
+        if (run != null) run.finishWallSpawned = index + 1;
+        thisWallIndex = index + 1;
+    }
+
+    private void OnLevelStateChanged(LevelDataState state)
+    {
+        if (state != LevelDataState.FinishLine || planeText == null) return;
+        Tween.Cancel(planeText);
+        Tween.Value(planeText, _alpha, 1f, 0.3f, SetTextAlpha);
+    }
+
+    public override void InteractWithObstacle()
+    {
+        if (Interacted) return;
+        Interacted = true;
+        var run = LevelManager.Instance?.CurrentLevelData;
+        var controller = PlayerController.Instance;
+        VibroController.PlayVibro(World.Services, HapticPattern.SoftImpact);
+        if (run != null) run.maxWallLeft--;
+        if (run != null && run.maxWallLeft > 0 && thisWallIndex < run.maxWallHit) controller?.PlayFinishPush(this);
+        else
+        {
+            controller?.PlayAnimationState(AnimatorState.AttackRH3);
+            run?.FinishWallLevel();
+        }
+        Shatter();
+        var p = WallBreak.Impact(Transform, controller?.InteractPosition() ?? Transform.Position);
+        var c = controller?.PlayerForward() ?? Transform.Forward;
+        foreach (var brick in WallBreak.Near(World, p, PhysicsLayers.LevelStuff, _allBricks))
+        {
+            var v = WallBreak.Up((c + WallBreak.Away(p, brick.Transform.Position)) * 10f);
+            brick.Release(v, v);
+        }
+        WallBreak.DropOthers(_allBricks);
+        ParticlesPool.Instance?.Spawn(_fxLink, p, Transform.Rotation);
+        Sound.PlaySound(SoundKeys.Bricks, true);
+        if (planeText == null) return;
+        var t = planeText.Transform;
+        Tween.Cancel(planeText);
+        Tween.Cancel(t);
+        Tween.MoveLocal(t, new Vector3(t.LocalPosition.X, TextRise, t.LocalPosition.Z), 0.3f).SetEase(Ease.InCubic);
+        Tween.Value(planeText, _alpha, 0f, 0.3f, SetTextAlpha);
+    }
+
+    /// <summary>The rest of the wall goes down under a last light push along its own axis.</summary>
+    public void OnLastWallHit()
+    {
+        foreach (var b in _allBricks)
+        {
+            if (b.IsDroped) continue;
+            var v = Vector3.Normalize(b.Transform.Forward) * 5f;
+            b.Release(v, v);
+        }
+    }
+
+    /// <summary>The solid wall gives way to its pieces, borrowed from the debris pool, at the moment of the blow.</summary>
+    private void Shatter()
+    {
+        if (_allBricks.Count == 0 && DebrisPool.Instance is { } pool) layout.Fill(pool, Transform, _allBricks);
+        fullWall?.SetActive(false);
+    }
+
+    public override void OnDestroyObstacle() => layout.Empty(DebrisPool.Instance, _allBricks);
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Physics;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Flow.Config;
+using ChimeraRun.Game.Player.Animation;
+using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.UI.Screens.Failed;
+
+namespace ChimeraRun.Game.Track.Walls;
+
+/// <summary>
+/// A brick or glass wall that the character smashes through. Before the character arrives the
+/// whole wall is swapped for its pieces, borrowed from the debris pool; a blow releases the
+/// pieces around the impact and lets the rest fall. Too little power and the wall wins.
+/// </summary>
+public sealed class ObstacleFracturedWall : ObstacleBase
+{
+    public const float ActivateDistance = 30f;
+
+    public readonly List<Brick> _allBricks = new();
+    public GameObject? bricksRoot;
+    public GameObject? fullWallRoot;
+    public bool interactOnHit;
+    public Template? _fxLink;
+    public BrickLayout layout = new();
+
+    private bool isWallActivated = true;
+
+    public bool IsWallActivated
+    {
+        get => isWallActivated;
+        set
+        {
+            if (isWallActivated == value) return;
+            isWallActivated = value;
+            if (value && _allBricks.Count == 0 && DebrisPool.Instance is { } pool) layout.Fill(pool, (bricksRoot ?? GameObject).Transform, _allBricks);
+            bricksRoot?.SetActive(value);
+            fullWallRoot?.SetActive(!value);
+        }
+    }
+
+    public override void OnCreateObstacle()
+    {
+        IsWallActivated = false;
+        (GetComponent<WallStrengthCue>() ?? GameObject.AddComponent<WallStrengthCue>()).Bind(GameConfigCache.HitConfig.hitWallPower);
+    }
+
+    protected override void Update()
+    {
+        if (interactOnHit || isWallActivated) return;
+        var controller = PlayerController.Instance;
+        if (controller?.CurrentCharacter == null) return;
+        if (Vector3.Distance(controller.PlayerPos(), Transform.Position) < ActivateDistance) IsWallActivated = true;
+    }
+
+    public override void InteractWithObstacle()
+    {
+        if (Interacted) return;
+        Interacted = true;
+        IsWallActivated = true;
+        GetComponent<WallStrengthCue>()?.Hide();
+        var run = LevelManager.Instance?.CurrentLevelData;
+        var controller = PlayerController.Instance;
+        var hit = GameConfigCache.HitConfig.hitWallPower;
+        controller?.PlayAnimationState(AnimatorState.AttackRH3);
+        VibroController.PlayVibro(World.Services, HapticPattern.SoftImpact);
+        if ((run?.CurrentPower ?? 0f) < MathF.Abs(hit) && !(controller?.IsRageActive() ?? false))
+        {
+            controller?.FailLevel(FailState.NoPower, false, DeathForceType.Backward);
+            return;
+        }
+        WallSound();
+        var p = WallBreak.Impact(Transform, controller?.InteractPosition() ?? Transform.Position);
+        var c = controller?.PlayerForward() ?? Transform.Forward;
+        foreach (var brick in WallBreak.Near(World, p, PhysicsLayers.LevelStuff, _allBricks))
+        {
+            if (brick.PushForwardOnly) brick.Release(c * 30f + Vector3.UnitY * 3f);
+            else
+            {
+                var v = WallBreak.Up((c + WallBreak.Away(p, brick.Transform.Position)) * 10f);
+                brick.Release(v, v);
+            }
+        }
+        controller?.ShowPerfectText(PerfectTextType.Pieces);
+        WallBreak.DropOthers(_allBricks);
+        Effect(p);
+        run?.AddPower(hit);
+    }
+
+    public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
+    {
+        if (Interacted) return;
+        Interacted = true;
+        IsWallActivated = true;
+        GetComponent<WallStrengthCue>()?.Hide();
+        VibroController.PlayVibro(World.Services, HapticPattern.SoftImpact);
+        PlayerController.Instance?.ShowPerfectText(PerfectTextType.Pieces);
+        foreach (var brick in WallBreak.Near(World, pos + Vector3.UnitY, PhysicsLayers.LevelStuff, _allBricks))
+        {
+            var v = WallBreak.Up(WallBreak.Away(pos, brick.Transform.Position) * 10f);
+            brick.Release(v, v);
+        }
+        WallBreak.DropOthers(_allBricks);
+        Effect(pos);
+        WallSound();
+    }
+
+    public override void OnDestroyObstacle() => layout.Empty(DebrisPool.Instance, _allBricks);
+
+    private void Effect(Vector3 at) => ParticlesPool.Instance?.Spawn(_fxLink, at, Transform.Rotation);
+
+    private void WallSound()
+    {
+        if (CurrentType == ObstacleType.FracturedWallBrickHalf) Sound.PlaySound(SoundKeys.Bricks, true);
+    }
+}

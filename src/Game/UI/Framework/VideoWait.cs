@@ -1,0 +1,78 @@
+using System.Collections;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Tasks;
+using ChimeraRun.Engine.UI;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.Flow.Boot;
+
+namespace ChimeraRun.Game.UI.Framework;
+
+/// <summary>
+/// Keeps a rewarded-video button in step with the kit: the ready look and a pressable button
+/// while a video is available for its place, the loading look and no press otherwise, polling
+/// every 0.3 seconds until one is. The press itself is wired by the owning screen.
+/// </summary>
+public sealed class VideoWait : BaseComponent
+{
+    private const string PollKind = "videoWait";
+    // Real time: a paused game still sees a video become available.
+    private static readonly WaitSeconds PollInterval = Wait.SecondsRealtime(0.3f);
+
+    public Button? mainButton;
+    public GameObject? normalImage;
+    public GameObject? loadingImage;
+
+    private RectTransform? cachedRectTransform;
+    private TaskHandle? waitTask;
+    private string currentPlacement = "";
+    private Action<string>? _onRefresh;
+
+    public Button? MainButton => mainButton;
+
+    /// <summary>The button's own rectangle; owners slide the button by it.</summary>
+    public RectTransform? CachedRectTransform => cachedRectTransform ??= GetComponent<RectTransform>();
+
+    /// <summary>True while the availability poll runs.</summary>
+    public bool IsPolling => waitTask is { IsRunning: true };
+
+    /// <summary>Sets the button up for an ad place: ready now, or loading and polling.</summary>
+    public void CheckPlacement(string placement)
+    {
+        currentPlacement = placement ?? "";
+        var ready = VaroKit.isRewardedAvailable(currentPlacement);
+        SetButtonState(ready);
+        if (ready) return;
+        waitTask?.Stop();
+        waitTask = StartTask(Poll(currentPlacement), PollKind);
+    }
+
+    public void SetButtonState(bool ready)
+    {
+        normalImage?.SetActive(ready);
+        loadingImage?.SetActive(!ready);
+        if (mainButton != null) mainButton.Enabled = ready;
+    }
+
+    /// <summary>A refresh for this button's place checks it again; others leave it alone.</summary>
+    public void OnVideoRefresh(string placement)
+    {
+        if (!string.IsNullOrEmpty(currentPlacement) && !string.IsNullOrEmpty(placement) && placement == currentPlacement)
+            CheckPlacement(placement);
+    }
+
+    protected override void OnEnable() => GameHelperManager.OnVideoRefresh.Subscribe(_onRefresh ??= OnVideoRefresh);
+
+    protected override void OnDisable()
+    {
+        waitTask?.Stop();
+        if (_onRefresh != null) GameHelperManager.OnVideoRefresh.Unsubscribe(_onRefresh);
+    }
+
+    private IEnumerator Poll(string placement)
+    {
+        while (!VaroKit.isRewardedAvailable(placement)) yield return PollInterval;
+        yield return null;
+        CheckPlacement(placement);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Tweens;
+using ChimeraRun.Engine.UI;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Flow.Helpers;
+
+namespace ChimeraRun.Game.UI.Framework;
+
+/// <summary>
+/// Shows one of the wallet's amounts and follows its changes: a rise of more than one counts up
+/// over half a second, anything else jumps; both end on the stored amount with a bounce.
+/// </summary>
+public abstract class WalletCounter : CounterLabel
+{
+    private const float CountSeconds = 0.5f;
+    private static readonly Vector3 Bounce = new(1.5f);
+
+    /// <summary>The number on show.</summary>
+    public int currentValue;
+
+    // Counting tweens are grouped under their own key: the bounce cancels the label's transform tweens, not the count.
+    private readonly object _count = new();
+    private Action<(int oldValue, int newValue)>? _onChanged;
+    private Action<float>? _onStep;
+    private Action? _onCounted;
+
+    /// <summary>The amount as the wallet stores it now.</summary>
+    protected abstract int Stored(PlayerManager wallet);
+
+    protected abstract GameEvent<(int oldValue, int newValue)> Changed { get; }
+
+    protected override void OnEnable()
+    {
+        var wallet = PlayerManager.Instance;
+        if (wallet != null && TextField != null)
+        {
+            currentValue = Stored(wallet);
+            TextField.SetNumber(currentValue);
+        }
+        Changed.Subscribe(_onChanged ??= OnAmountChanged);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_onChanged != null) Changed.Unsubscribe(_onChanged);
+    }
+
+    private void OnAmountChanged((int oldValue, int newValue) change)
+    {
+        if (TextField == null) return;
+        if (change.newValue - change.oldValue > 1)
+        {
+            Tween.Cancel(_count);
+            Tween.Value(_count, change.oldValue, change.newValue, CountSeconds, _onStep ??= Step)
+                .OnComplete(_onCounted ??= Settle);
+            return;
+        }
+        Settle();
+    }
+
+    private void Step(float value)
+    {
+        currentValue = (int)value;
+        TextField?.SetNumber(currentValue);
+    }
+
+    private void Settle()
+    {
+        var wallet = PlayerManager.Instance;
+        if (wallet != null) currentValue = Stored(wallet);
+        var text = TextField;
+        if (text == null) return;
+        text.SetNumber(currentValue);
+        text.Transform.BounceOnce(Bounce, CountSeconds);
+    }
+}

@@ -1,0 +1,233 @@
+using System.Numerics;
+using ChimeraRun.Engine;
+using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Tweens;
+using ChimeraRun.Engine.UI;
+using ChimeraRun.Engine.UI.Sprites;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Track.Loot;
+using ChimeraRun.Game.UI.Screens.Main;
+using ChimeraRun.Game.Flow.Helpers;
+
+namespace ChimeraRun.Game.UI.Screens.Chest;
+
+/// <summary>
+/// One chest of the chest room. It pops up and sways while closed; a tap with a key in hand
+/// throws its lid open in a burst of light, and a moment later shows what it held: money that
+/// flies to the counter, or the won part lit on a little figure of the monster.
+/// </summary>
+public sealed class ChestItem : BaseComponent
+{
+    private SoundManager _sound = null!;
+
+    public const float RewardDelay = 1.333f;
+    public const float AppearSeconds = 0.35f;
+    public const float OpenSeconds = 0.5f;
+    private const float CoinsSpread = 200f;
+    private const float IdleSway = 4f;
+    private const float SwaySeconds = 1.2f;
+    private static readonly Vector3 CoinsBounce = new(1.5f);
+    private static readonly Vector3 LidOpen = new(0, 70, 0);
+    private const float SparkReach = 170f;
+
+    /// <summary>The chest's body that pops in and sways.</summary>
+    public RectTransform? _body;
+    public RectTransform? _lid;
+    public RectTransform? _glow;
+    /// <summary>Little stars that burst out of the chest as it opens.</summary>
+    public List<RectTransform> _sparks = new();
+    public List<UiChelParts> _chelParts = new();
+    public RectTransform? _chelRoot;
+
+    /// <summary>The monster whose part is won, shown over the open chest.</summary>
+    public RawImage? partPortrait;
+    public RectTransform? coinsRoot;
+    public Text? coinsCount;
+    public Color partOn = UiPalette.Green;
+    public Color partOff = UiPalette.Grey.WithAlpha(0.55f);
+
+    /// <summary>Called when the reward is shown.</summary>
+    public Action? OnClickAction;
+    public ChestsScreen? screen;
+
+    private Vector3 _lidClosed;
+    private Action? _showReward;
+    private Action? _grantPart;
+    private bool _partGranted;
+    private Action? _idle;
+    private Action? _swayBack;
+    private Action<float>? _sway;
+
+    public bool IsOpened { get; private set; }
+
+    /// <summary>The chest has shown (and paid) what it held.</summary>
+    public bool IsRewardShown { get; private set; }
+    public ChestReward? CurrentReward { get; set; }
+
+    protected override void Awake() => _sound = Require<SoundManager>();
+
+    /// <summary>A fresh closed chest: displays hidden, the appear clip then the idle one, <paramref name="delay"/> seconds late.</summary>
+    public void Setup(ChestReward reward, ChestsScreen owner, Action onClickAction, float delay)
+    {
+        CurrentReward = reward;
+        screen = owner;
+        OnClickAction = onClickAction;
+        IsOpened = false;
+        IsRewardShown = false;
+        _partGranted = false;
+        _chelRoot?.GameObject.SetActive(false);
+        coinsRoot?.GameObject.SetActive(false);
+        _glow?.GameObject.SetActive(false);
+        foreach (var spark in _sparks) spark.GameObject.SetActive(false);
+        if (_lid != null) _lidClosed = _lid.AnchoredPosition3D;
+        if (_body == null) return;
+        _body.Transform.LocalScale = Vector3.Zero;
+        Tween.Scale(_body.Transform, Vector3.One, AppearSeconds).SetEase(Ease.OutBack).SetDelay(delay).SetUnscaledTime()
+            .OnComplete(_idle ??= PlayIdle);
+    }
+
+    /// <summary>A tap on the chest: with a key in hand a closed chest opens and shows its reward a moment later.</summary>
+    public void OnItemClicked()
+    {
+        var wallet = PlayerManager.Instance;
+        if (IsOpened || wallet == null || wallet.TotalKeys == 0 || screen == null) return;
+        screen.SwapReward(this);
+        IsOpened = true;
+        if (CurrentReward?.type == ChestRewardType.Coins) wallet.OweChestCoins(CurrentReward.coinsCount);
+        wallet.TotalKeys -= 1;
+        PlayOpen();
+        if (CurrentReward?.type == ChestRewardType.CharPart)
+            Tween.DelayedCall(this, OpenSeconds, _grantPart ??= () => GrantPart(true)).SetUnscaledTime();
+        Tween.Cancel(coinsCount);
+        Tween.DelayedCall(coinsCount, RewardDelay, _showReward ??= ShowReward).SetUnscaledTime();
+        _sound.PlaySound(SoundKeys.Chest, true);
+        VibroController.PlayVibro(World.Services, HapticPattern.MediumImpact);
+    }
+
+    /// <summary>
+    /// Pays an opened chest whose reveal is still running, at once and without the show: the
+    /// player leaving the room never costs a reward that a key has already opened.
+    /// </summary>
+    public void Settle()
+    {
+        if (!IsOpened || IsRewardShown) return;
+        CancelAll();
+        IsRewardShown = true;
+        var reward = CurrentReward;
+        if (reward?.type == ChestRewardType.CharPart)
+        {
+            GrantPart(false);
+            screen?.OnPartLooted();
+            return;
+        }
+        if (reward != null) PlayerManager.Instance?.ClaimChestCoins(reward.coinsCount);
+    }
+
+    /// <summary>Stops every pending call of the chest, before it goes.</summary>
+    public void CancelAll()
+    {
+        Tween.Cancel(this);
+        Tween.Cancel(coinsCount);
+        if (_body != null) Tween.Cancel(_body.Transform);
+        if (_lid != null) Tween.Cancel(_lid);
+        if (_glow != null) Tween.Cancel(_glow.Transform);
+        if (coinsRoot != null) Tween.Cancel(coinsRoot.Transform);
+        foreach (var spark in _sparks)
+        {
+            Tween.Cancel(spark);
+            Tween.Cancel(spark.Transform);
+        }
+    }
+
+    private void PlayIdle()
+    {
+        if (_body == null || IsOpened) return;
+        // A slow sway while closed, so the room invites a tap.
+        Sway(-1f, 1f, _swayBack ??= () => Sway(1f, -1f, _idle));
+    }
+
+    private void Sway(float from, float to, Action? next)
+    {
+        if (_body == null || IsOpened) return;
+        var t = _body.Transform;
+        Tween.Value(t, from, to, SwaySeconds, _sway ??= v => _body!.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, v * IdleSway * MathF.PI / 180f))
+            .SetEase(Ease.InOutSine).SetUnscaledTime().OnComplete(next);
+    }
+
+    private void PlayOpen()
+    {
+        if (_body != null)
+        {
+            Tween.Cancel(_body.Transform);
+            _body.Transform.LocalRotation = Quaternion.Identity;
+            _body.Transform.BounceOnce(new Vector3(1.15f), OpenSeconds);
+        }
+        if (_lid != null)
+        {
+            var lid = _lid;
+            Tween.Cancel(lid);
+            Tween.To(lid, () => lid.AnchoredPosition3D, v => lid.AnchoredPosition3D = v, _lidClosed + LidOpen, OpenSeconds * 0.6f)
+                .SetEase(Ease.OutBack).SetUnscaledTime();
+            Tween.RotateLocal(lid.Transform, new Vector3(0, 0, 18f), OpenSeconds * 0.6f).SetEase(Ease.OutBack).SetUnscaledTime();
+        }
+        if (_glow != null) UiTweens.PopIn(_glow, OpenSeconds).SetUnscaledTime();
+        BurstSparks();
+    }
+
+    private void BurstSparks()
+    {
+        for (var i = 0; i < _sparks.Count; i++)
+        {
+            var spark = _sparks[i];
+            var angle = (i + 0.5f) * MathF.Tau / _sparks.Count;
+            Tween.Cancel(spark);
+            Tween.Cancel(spark.Transform);
+            spark.AnchoredPosition3D = new Vector3(0, 30, 0);
+            spark.Transform.LocalScale = Vector3.One;
+            spark.GameObject.SetActive(true);
+            var to = new Vector3(MathF.Cos(angle) * SparkReach, 30 + MathF.Sin(angle) * SparkReach, 0);
+            Tween.To(spark, () => spark.AnchoredPosition3D, v => spark.AnchoredPosition3D = v, to, OpenSeconds).SetEase(Ease.OutCubic).SetUnscaledTime();
+            Tween.Scale(spark.Transform, Vector3.Zero, OpenSeconds).SetEase(Ease.InCubic).SetUnscaledTime()
+                .OnComplete(() => spark.GameObject.SetActive(false));
+        }
+    }
+
+    private void GrantPart(bool withPopup)
+    {
+        if (_partGranted) return;
+        _partGranted = true;
+        screen?.GrantPart(CurrentReward, withPopup);
+    }
+
+    private void ShowReward()
+    {
+        // Counted as shown before the key check, which waits for every opened chest.
+        IsRewardShown = true;
+        OnClickAction?.Invoke();
+        var reward = CurrentReward;
+        if (reward == null) return;
+        if (reward.type == ChestRewardType.CharPart)
+        {
+            screen?.OnPartLooted();
+            // The won slot lights beside the portrait of the monster it comes from.
+            foreach (var p in _chelParts)
+                if (p._part != null) p._part.Color = p.type == reward.partType ? partOn : partOff;
+            if (partPortrait != null) partPortrait.Texture = UpgradeManager.Instance?.GetCharSprite(reward.charCfg)?.Texture;
+            if (_chelRoot != null) UiTweens.PopIn(_chelRoot).SetUnscaledTime();
+            VibroController.PlayVibro(World.Services, HapticPattern.Success);
+            return;
+        }
+        if (coinsCount != null) coinsCount.Content = "+" + reward.coinsCount;
+        if (coinsRoot != null)
+        {
+            coinsRoot.GameObject.SetActive(true);
+            coinsRoot.Transform.BounceOnce(CoinsBounce, 0.5f);
+            GemsCollect.Instance?.SpawnCoinsFrom(coinsRoot, null, CoinsSpread);
+        }
+        PlayerManager.Instance?.ClaimChestCoins(reward.coinsCount);
+        VibroController.PlayVibro(World.Services, HapticPattern.Success);
+    }
+}

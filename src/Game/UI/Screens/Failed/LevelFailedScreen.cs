@@ -1,0 +1,74 @@
+using System.Text.Json;
+using ChimeraRun.Engine.UI;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.Flow.Helpers;
+using ChimeraRun.Game.UI.Screens.Main;
+
+namespace ChimeraRun.Game.UI.Screens.Failed;
+
+/// <summary>
+/// Shown when the character dies: the level number and a restart that builds the same level
+/// again behind the cover and goes back to the main screen. It also keeps the reason of the
+/// last failure, and tells the player what it was in one line under the title.
+/// </summary>
+public sealed class LevelFailedScreen : GUIScreen, IRunReportSection
+{
+    public const string RestartInterstitialPlace = "ad_interstitial_restart";
+
+    /// <summary>Written by whatever kills the character, at that moment; never reset.</summary>
+    public static FailState CurrentFailState { get; set; }
+
+    public Text? levelText;
+
+    /// <summary>Why the run failed, in the player's words.</summary>
+    public Text? reasonText;
+
+    /// <summary>Tips that this screen keeps hidden.</summary>
+    public RectTransform? jumper;
+    public RectTransform? power;
+    public RectTransform? button;
+
+    public override void Show(bool immediately, Action? action = null)
+    {
+        base.Show(immediately, action);
+        if (levelText != null) levelText.Content = MainScreen.LevelLabel();
+        if (reasonText != null) reasonText.Content = ReasonLabel(CurrentFailState);
+        VaroKit.trackLevelFailed(PlayerManager.PlayerLevel, 0);
+        jumper?.GameObject.SetActive(false);
+        power?.GameObject.SetActive(false);
+        button?.GameObject.SetActive(false);
+    }
+
+    /// <summary>The line under the title for a failure reason, translated; none for no reason.</summary>
+    public static string ReasonLabel(FailState state) => state switch
+    {
+        FailState.Fall => "YOU FELL OFF!".Translate("failed_reason_fall"),
+        FailState.FallBridge => "NO WAY ACROSS!".Translate("failed_reason_fall_bridge"),
+        FailState.NoPower => "OUT OF POWER!".Translate("failed_reason_no_power"),
+        FailState.WrongChoose => "WRONG CHOICE!".Translate("failed_reason_wrong_choose"),
+        _ => "",
+    };
+
+    public string ReportName => "failed";
+
+    public void WriteReport(Utf8JsonWriter w)
+    {
+        w.WriteString("failState", CurrentFailState.ToString());
+        w.WriteString("reason", reasonText?.Content ?? "");
+    }
+
+    /// <summary>The player level is unchanged after a failure, so the same level is built again.</summary>
+    public void OnRestartClicked() => LevelSwitch.BuildBehindCover(OnGeneratorReady);
+
+    /// <summary>From the configured level on, a restart brings the banner and an interstitial once the track is ready.</summary>
+    private static void OnGeneratorReady()
+    {
+        if (PlayerManager.PlayerLevel <= VaroKit.gameConfig.firstIntAfter) return;
+        VaroKit.showBanner();
+        VaroKit.showInterstitial(RestartInterstitialPlace, null, 0);
+    }
+}

@@ -1,0 +1,171 @@
+using System.Collections;
+using ChimeraRun.Engine.Render;
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Tasks;
+using ChimeraRun.Engine.UI;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Camera;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.Player.Catalogue;
+using ChimeraRun.Game.UI.Screens.Bestiary;
+
+namespace ChimeraRun.Game.UI.Screens.Heroes;
+
+/// <summary>
+/// The full-screen heroes shop: the player's monster dancing in the preview room at the top,
+/// the tabs below it. While it is open the game camera is off and the shop music plays; on
+/// closing, the monster in the level is re-dressed when the player picked another one or
+/// changed gender.
+/// </summary>
+public sealed class HeroesPopup : GUIPopup
+{
+    private const int DefaultRoomHeight = 1192;
+
+    public static readonly GameEvent<ShopTabType> OnTabSelected = new();
+
+    public List<ShopPageConfig> _pageConfigs = new();
+    public RawImage? _roomRTImage;
+    public ShopPageConfig? CurrentSelectedTab { get; private set; }
+    public BestiaryRoom? roomInst;
+    public RenderTexture? roomRT;
+    private PlayerCharType enteredCharType;
+    private PlayerCharType enteredLastPickedCharType;
+    private bool enteredMale;
+    private TaskHandle? frameTask;
+
+    /// <summary>True from the end of the slide-in until it starts to close: the room and the tabs exist.</summary>
+    public bool IsBuilt { get; private set; }
+
+    /// <summary>The characters tab, when the popup has one.</summary>
+    public ShopTabHeroes? HeroesTab => _pageConfigs.Find(c => c.type == ShopTabType.Characters)?.shopTab as ShopTabHeroes;
+
+    private static UpgradeManager Upgrades => UpgradeManager.Instance!;
+
+    protected override void OnEnable()
+    {
+        foreach (var c in _pageConfigs)
+        {
+            var type = c.type;
+            c.tabSelectBtn?.OnClick.AddListener(() => SelectTab(type));
+        }
+    }
+
+    // The room goes once the popup is put away after its slide, so the picture stays while it slides out.
+    protected override void OnDisable()
+    {
+        foreach (var c in _pageConfigs) c.tabSelectBtn?.OnClick.RemoveAllListeners();
+        DestroyRoom();
+    }
+
+    public override void Show(PopupArgs? args, bool immediately, Action? action = null)
+    {
+        GameCameraController.Instance?.EnableMainCamera(false);
+        base.Show(args, immediately, () =>
+        {
+            action?.Invoke();
+            GenerateRoom();
+            foreach (var c in _pageConfigs) c.shopTab?.ShowFullPopup();
+            IsBuilt = true;
+            SelectTab(ShopTabType.Characters);
+        });
+        enteredCharType = Upgrades.CurrentChar;
+        enteredLastPickedCharType = Upgrades.LastPickedChar;
+        enteredMale = Upgrades.IsMaleGender;
+        Sound.PlayLoopMusic(SoundKeys.ShopLoop);
+    }
+
+    public override void Hide(bool immediately, Action? action = null)
+    {
+        GameCameraController.Instance?.EnableMainCamera(true);
+        base.Hide(immediately, action);
+        IsBuilt = false;
+        foreach (var c in _pageConfigs) c.shopTab?.HideFullPopup();
+        if (Upgrades.CurrentChar != enteredCharType || Upgrades.LastPickedChar != enteredLastPickedCharType || Upgrades.IsMaleGender != enteredMale)
+        {
+            PlayerController.Instance?.ReplaceCharacter();
+            if (PlayerController.PlayType is CharPlayType.AllChars or CharPlayType.CollectSelected)
+                LevelManager.Instance?.UpdateCollectAfterRepick();
+        }
+        StopSetUp();
+        // The run's own music comes back by itself once the shop's has faded.
+        Sound.StopCurrentLoopMusic(null);
+    }
+
+    protected override void Update() => ShopBlocker.Instance?.BlockUI(IsBuilt && !IsConverterReady());
+
+    private void GenerateRoom()
+    {
+        DestroyRoom();
+        roomInst = BestiaryRoom.Create(World, BestiaryRoom.ShopFraming);
+        StopSetUp();
+        frameTask = StartTask(WaitForRT(), "heroesRoom");
+    }
+
+    private IEnumerator WaitForRT()
+    {
+        roomInst?.GenerateCharacter(PlayerController.PlayType == CharPlayType.CollectSelected ? Upgrades.LastPickedChar : Upgrades.CurrentChar);
+        yield return Wait.EndOfFrame;
+        // Sized in window pixels (canvas units on a phone's native screen): a smaller window draws
+        // no more pixels than it shows, which keeps the shop within the frame budget.
+        var canvas = GUIScreenManager.Instance?.GuiCanvas;
+        var scale = canvas?.Scale ?? 1f;
+        var width = canvas != null ? canvas.WindowRect.Width : Canvas.ReferenceSize.X;
+        var rect = _roomRTImage?.RectTransform.Rect;
+        var height = rect is { Height: > 0 } r ? r.Height * scale : DefaultRoomHeight * scale;
+        roomRT = new RenderTexture(Math.Max(1, (int)width), Math.Max(1, (int)height), "HeroesRoom");
+        if (_roomRTImage != null) _roomRTImage.Texture = roomRT;
+        roomInst?.ChangeDisplayRTSize(roomRT);
+    }
+
+    private void StopSetUp()
+    {
+        frameTask?.Stop();
+        frameTask = null;
+    }
+
+    private void DestroyRoom()
+    {
+        if (roomInst != null) World.Destroy(roomInst.GameObject);
+        roomInst = null;
+        if (_roomRTImage != null) _roomRTImage.Texture = null;
+        roomRT?.Destroy();
+        roomRT = null;
+    }
+
+    public void SelectTab(ShopTabType type)
+    {
+        var next = _pageConfigs.Find(c => c.type == type);
+        if (next == null) return;
+        if (CurrentSelectedTab is { } current)
+        {
+            Sound.PlayButtonClick();
+            current.nonSelectedRoot?.GameObject.SetActive(true);
+            current.selectedRoot?.GameObject.SetActive(false);
+            current.shopTab?.GameObject.SetActive(false);
+            current.shopTab?.OnUnSelectTab();
+        }
+        next.selectedRoot?.GameObject.SetActive(true);
+        next.nonSelectedRoot?.GameObject.SetActive(false);
+        next.shopTab?.GameObject.SetActive(true);
+        next.shopTab?.OnSelectTab();
+        CurrentSelectedTab = next;
+        OnTabSelected.Raise(type);
+    }
+
+    public void OnPopupCloseClick()
+    {
+        if (!IsConverterReady()) return;
+        Sound.PlayButtonClick();
+        if (GUIPopupManager.Instance?.CurrentPopup == this) GUIPopupManager.Instance.CloseCurrentPopup();
+    }
+
+    public bool IsConverterReady() => roomInst?.IsCharacterConvertReady() ?? true;
+
+    public void UpdateMainCar(PartsConfigData config) => roomInst?.TransformCharacter(config);
+
+    public void UnlockNewPartWithAds(PlayerCharType type, PartRootType slot) => roomInst?.UnlockNewPartWithAds(type, slot);
+
+}

@@ -1,0 +1,222 @@
+using System.Numerics;
+using System.Text.Json;
+using ChimeraRun.Engine.Services;
+using ChimeraRun.Engine.UI;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.Flow.Helpers;
+
+namespace ChimeraRun.Game.UI.Screens.Main;
+
+/// <summary>
+/// The hub before every level and the heads-up display while it is run. Before the run it
+/// shows the world's progress, settings, the heroes buttons and the swipe hint over a cover
+/// that fades once the track is built; the first accepted swipe starts the run and switches to
+/// the level number, the power bar over the monster, rage, the run's counter, the body figure
+/// and the praise texts.
+/// </summary>
+public sealed class MainScreen : GUIScreen, IRunReportSection
+{
+    private MainHub _hub = null!;
+    private RunDisplay _run = null!;
+
+    private Action? _onFirstSwipe;
+    private Action<float>? _onPower;
+    private Action<float>? _onRage;
+    private Action<LevelDataState>? _onState;
+    private Action<bool>? _onRageActivated;
+    private Action<PerfectTextType>? _onPerfect;
+    private Action? _onLevelLoaded;
+    private Action? _onLanguage;
+    private Action<(PlayerCharType charType, PartRootType part, bool isRightPart)>? _onPart;
+
+    /// <summary>What the builder made; handed over once, before the screen first shows.</summary>
+    public MainScreenView View { get; private set; } = null!;
+
+    public void Bind(MainScreenView view)
+    {
+        View = view;
+        _hub = new MainHub(this, view);
+        _run = new RunDisplay(this, view);
+    }
+
+    public bool FadeComplete => _hub.FadeComplete;
+    public bool GeneratorReady => _hub.GeneratorReady;
+
+    /// <summary>True once the first swipe has switched to the run's display.</summary>
+    public bool IsRunLayout => !_hub.IsUp;
+
+    /// <summary>The praise text shown last.</summary>
+    public string previousPerfect => _run.previousPerfect;
+
+    protected override void OnEnable()
+    {
+        PlayersCharacter.OnFirstSwipe.Subscribe(_onFirstSwipe ??= OnFirstSwipe);
+        LevelData.OnPowerProgressChanged.Subscribe(_onPower ??= amount => UpdateProgress(amount));
+        LevelData.OnRageProgressChanged.Subscribe(_onRage ??= OnRageProgressChanged);
+        LevelData.OnLevelStateChanged.Subscribe(_onState ??= OnLevelStateChanged);
+        PlayersCharacter.OnRageActivated.Subscribe(_onRageActivated ??= OnRageActivated);
+        PlayerController.OnShowPerfectText.Subscribe(_onPerfect ??= OnShowPerfectText);
+        LevelManager.OnLevelLoaded.Subscribe(_onLevelLoaded ??= OnLevelLoaded);
+        PlayersCharacter.OnPlayerPartChanged.Subscribe(_onPart ??= OnPlayerPartChanged);
+        VaroKit.OnLanguageChanged.Subscribe(_onLanguage ??= OnLanguageChanged);
+    }
+
+    protected override void OnDisable()
+    {
+        PlayersCharacter.OnFirstSwipe.Unsubscribe(_onFirstSwipe!);
+        LevelData.OnPowerProgressChanged.Unsubscribe(_onPower!);
+        LevelData.OnRageProgressChanged.Unsubscribe(_onRage!);
+        LevelData.OnLevelStateChanged.Unsubscribe(_onState!);
+        PlayersCharacter.OnRageActivated.Unsubscribe(_onRageActivated!);
+        PlayerController.OnShowPerfectText.Unsubscribe(_onPerfect!);
+        LevelManager.OnLevelLoaded.Unsubscribe(_onLevelLoaded!);
+        PlayersCharacter.OnPlayerPartChanged.Unsubscribe(_onPart!);
+        VaroKit.OnLanguageChanged.Unsubscribe(_onLanguage!);
+    }
+
+    /// <summary>The texts this screen writes itself follow a new language at once, as its fixed labels do.</summary>
+    private void OnLanguageChanged()
+    {
+        _run.SetLevelText(LevelLabel());
+        _hub.OnLanguageChanged();
+    }
+
+    public override void Show(bool immediately, Action? action = null)
+    {
+        _hub.Reset();
+        base.Show(immediately, action);
+        ShowPreGameScreen(true);
+        _run.SetLevelText(LevelLabel());
+        UpdateProgress(0f, instant: true);
+        _hub.StartGenerationFade();
+        CheckMonstersBtn();
+    }
+
+    public override void Hide(bool immediately, Action? action = null)
+    {
+        _run.StopFollowing();
+        _hub.HidePromo();
+        base.Hide(immediately, () =>
+        {
+            action?.Invoke();
+            _hub.CoverForNextShow();
+        });
+    }
+
+    /// <summary>"LEVEL n" for the player level, translated.</summary>
+    public static string LevelLabel()
+    {
+        var level = PlayerManager.PlayerLevel;
+        return ("LEVEL " + level).Translate("level_x", level.ToString());
+    }
+
+    public void OnHeroesPopupClick() => GUIPopupManager.Instance?.ShowPopupWithId(PopupId.BestiaryPopup);
+
+    /// <summary>Enter starts the run, as the first swipe does; the arrows and the pointer are the other ways.</summary>
+    public override bool AutoFocus => false;
+
+    public override void OnSubmitKey()
+    {
+        if (IsRunLayout) return;
+        PlayerController.Instance?.CurrentCharacter?.TranslateAB(Vector2.Zero);
+    }
+
+    /// <summary>Esc before a run asks whether to leave the game.</summary>
+    public override void OnBackKey()
+    {
+        if (IsRunLayout) return;
+        Sound.PlayButtonClick();
+        GUIPopupManager.Instance?.ShowPopupWithId(PopupId.QuitGame);
+    }
+
+    /// <summary>Brings the display before a run back on a screen that never left (a run given up from the pause panel).</summary>
+    public void ShowAgain()
+    {
+        // Off and on again: the run's listeners go and the start listeners come back, as on a fresh showing.
+        GameObject.SetActive(false);
+        GameObject.SetActive(true);
+        Show(false);
+    }
+
+    public void OnSettingsClick()
+    {
+        Sound.PlayButtonClick();
+        GUIPopupManager.Instance?.ShowPopupWithId(PopupId.Settings);
+    }
+
+    public void OnMissionsBtnClick() => Sound.PlayButtonClick();
+
+    /// <summary>The shop button works from the configured level on; below it, it tells the level to reach.</summary>
+    public void CheckMonstersBtn() => _hub.CheckMonstersBtn();
+
+    /// <summary>Before the run (<paramref name="preGame"/>) or during it: the hub and the run's display take turns.</summary>
+    public void ShowPreGameScreen(bool preGame)
+    {
+        _hub.CancelTweens();
+        _run.CancelTweens();
+        if (preGame)
+        {
+            _hub.Show();
+            _run.Hide();
+            return;
+        }
+        _hub.Leave(_run.PopLevelText);
+        var run = LevelManager.Instance?.CurrentLevelData;
+        _run.Show(run?.FinishType == SequenceName.Bonus, run?.PowerProgress ?? 0f, run?.RageProgress ?? 0f);
+    }
+
+    private void OnLevelLoaded() => _hub.OnLevelLoaded();
+
+    private void OnFirstSwipe()
+    {
+        if (GUIPopupManager.Instance?.IsAnyPopupActive == true) return;
+        if (PlayerController.Instance?.StartLevelClicked() != true) return;
+        ShowPreGameScreen(false);
+        PlayersCharacter.OnFirstSwipe.Unsubscribe(_onFirstSwipe!);
+    }
+
+    public void UpdateProgress(float amount, bool instant = false) => _run.UpdateProgress(amount, instant);
+
+    private void OnRageProgressChanged(float amount) => _run.OnRageProgressChanged(amount);
+
+    private void OnRageActivated(bool active) => _run.OnRageActivated(active);
+
+    private void OnLevelStateChanged(LevelDataState state)
+    {
+        if (state == LevelDataState.BossStart) GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Boss);
+        else if (state == LevelDataState.FinishLine) _run.FinishLine();
+    }
+
+    private void OnPlayerPartChanged((PlayerCharType charType, PartRootType part, bool isRightPart) change) =>
+        _run.OnPlayerPartChanged(change.part, change.isRightPart);
+
+    private void OnShowPerfectText(PerfectTextType type) => _run.OnShowPerfectText(type);
+
+    /// <summary>A praise text of this kind, other than the one shown last.</summary>
+    public string GetNextPerfectText(PerfectTextType type) => _run.GetNextPerfectText(type);
+
+    public string ReportName => "hud";
+
+    public void WriteReport(Utf8JsonWriter w)
+    {
+        var v = View;
+        w.WriteString("layout", !GameObject.ActiveSelf ? "hidden" : IsRunLayout ? "run" : "preGame");
+        w.WriteString("levelText", v.levelText.Content);
+        w.WriteFiniteNumber("powerFill", MathF.Round(v.progressBar.FillAmount, 3));
+        w.WriteFiniteNumber("rageFill", MathF.Round(v.rageProgressBar.FillAmount, 3));
+        var counter = v.moneyRoot.GameObject.ActiveSelf ? v.moneyRoot : v.mutagenRoot.GameObject.ActiveSelf ? v.mutagenRoot : null;
+        w.WriteString("counter", counter == null ? "none" : counter == v.moneyRoot ? "money" : "mutagens");
+        w.WriteString("counterValue", counter?.GameObject.GetComponentInChildren<Text>()?.Content ?? "");
+        w.WriteBoolean("hint", v.hintRoot.GameObject.ActiveSelf);
+        w.WriteBoolean("cover", v.fakeFade.GameObject.ActiveSelf);
+        w.WriteBoolean("promo", VaroKit.IsPromoShown);
+        w.WriteString("perfect", previousPerfect);
+    }
+}

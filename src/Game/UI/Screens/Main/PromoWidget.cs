@@ -1,0 +1,28 @@
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.Flow.Helpers;
+
+namespace ChimeraRun.Game.UI.Screens.Main;
+
+/// <summary>
+/// Where the publisher kit's promo widget sits on the main screen: showing it asks the kit to
+/// show its promo and puts up the card that stands in for the kit's own drawing.
+/// </summary>
+public sealed class PromoWidget : BaseComponent
+{
+    public void Show()
+    {
+        VaroKit.showPromo();
+        GameObject.SetActive(true);
+    }
+
+    /// <summary>The kit's own widget opens its store page; the stand-in says where that would lead.</summary>
+    public void OnClick() => UiToast.Instance?.Show("MORE GAMES FROM OUR STUDIO SOON!".Translate("promo_soon"));
+
+    public void Hide()
+    {
+        VaroKit.hidePromo();
+        GameObject.SetActive(false);
+    }
+}

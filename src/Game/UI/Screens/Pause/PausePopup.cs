@@ -1,0 +1,33 @@
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.UI.Framework;
+
+namespace ChimeraRun.Game.UI.Screens.Pause;
+
+/// <summary>
+/// The pause panel over a stopped run: resume, the sound and music switches, and a way back to
+/// the main screen that gives the run up (the level is built again; nothing stored is lost).
+/// </summary>
+public sealed class PausePopup : GUIPopup
+{
+    public void OnResumeClick()
+    {
+        Sound.PlayButtonClick();
+        PauseManager.Instance?.Resume();
+    }
+
+    public void OnQuitToMainClick()
+    {
+        Sound.PlayButtonClick();
+        PauseManager.Instance?.Resume();
+        World.Services.Settings.Flush();
+        LevelSwitch.BuildBehindCover(() => { });
+    }
+
+    /// <summary>Closing the panel any other way resumes too: a paused run must never be left without it.</summary>
+    public override void Hide(bool immediately, Action? action = null)
+    {
+        base.Hide(immediately, action);
+        PauseManager.Instance?.GiveTimeBack();
+    }
+}

@@ -1,0 +1,85 @@
+using ChimeraRun.Engine.UI;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.Flow.Helpers;
+
+namespace ChimeraRun.Game.UI.Screens.RateUs;
+
+/// <summary>
+/// The rate-us popup: the player lights one to five stars, then the rate button hands over to
+/// the store's rating flow. However many stars were chosen, rating goes to the store.
+/// </summary>
+public sealed class RateUsPopup : GUIPopup
+{
+    public const string starOn = "UiStar";
+    public const string starOff = "UiStarOff";
+
+    /// <summary>From the first star to the last.</summary>
+    public List<StarsAndButtons> _buttons = new();
+
+    /// <summary>The decline button, shown until a star is chosen.</summary>
+    public RectTransform? notNowRoot;
+
+    /// <summary>The rate button, shown once a star is chosen.</summary>
+    public RectTransform? lateAndRateRoot;
+
+    public int currentStar;
+
+    protected override void OnEnable()
+    {
+        for (var i = 0; i < _buttons.Count; i++)
+        {
+            var index = i;
+            _buttons[i].btn?.OnClick.AddListener(() => ButtonClickedIndex(index));
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var b in _buttons) b.btn?.OnClick.RemoveAllListeners();
+    }
+
+    public override void Show(PopupArgs? args, bool immediately, Action? action = null)
+    {
+        base.Show(args, immediately, action);
+        foreach (var b in _buttons) SetSprite(b, starOff);
+        currentStar = 0;
+        notNowRoot?.GameObject.SetActive(true);
+        lateAndRateRoot?.GameObject.SetActive(false);
+    }
+
+    /// <summary>Lights the stars up to and including <paramref name="index"/> (0-based) and offers the rate button.</summary>
+    public void ButtonClickedIndex(int index)
+    {
+        for (var i = 0; i < _buttons.Count; i++) SetSprite(_buttons[i], i <= index ? starOn : starOff);
+        currentStar = index + 1;
+        if (currentStar <= 0) return;
+        notNowRoot?.GameObject.SetActive(false);
+        lateAndRateRoot?.GameObject.SetActive(true);
+    }
+
+    public void RateClicked()
+    {
+        Sound.PlayButtonClick();
+        World.Services.Log.Info("RateClicked");
+        VaroKit.showRateAppPopup();
+        GUIPopupManager.Instance?.CloseCurrentPopup();
+    }
+
+    /// <summary>Not now: the kit is told, so the player is not asked again on the next wins.</summary>
+    public void CloseClicked()
+    {
+        Sound.PlayButtonClick();
+        VaroKit.declineRateApp();
+        GUIPopupManager.Instance?.CloseCurrentPopup();
+    }
+
+    private static void SetSprite(StarsAndButtons b, string sprite)
+    {
+        var atlas = AtlasManager.Instance;
+        if (atlas == null || b.star == null) return;
+        b.star.Sprite = atlas.GetUISprite(sprite);
+    }
+}

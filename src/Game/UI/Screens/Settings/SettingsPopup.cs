@@ -1,0 +1,59 @@
+using System.Numerics;
+using ChimeraRun.Engine.Tweens;
+using ChimeraRun.Engine.UI;
+using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.Flow.Helpers;
+
+namespace ChimeraRun.Game.UI.Screens.Settings;
+
+/// <summary>
+/// The settings popup: its panel grows in, the sound, music and haptics switches on it keep
+/// themselves, and the privacy entry is offered only where consent applies.
+/// </summary>
+public sealed class SettingsPopup : GUIPopup
+{
+    public const float GrowFrom = 0.6f;
+    public const float GrowSeconds = 0.3f;
+
+    /// <summary>The privacy-consent entry.</summary>
+    public RectTransform? _gdprRoot;
+
+    /// <summary>The panel that grows in on showing.</summary>
+    public RectTransform? popupRoot;
+
+    public override void Show(PopupArgs? args, bool immediately, Action? action = null)
+    {
+        base.Show(args, immediately, action);
+        // The kit may not know yet where the player is: no answer means no entry.
+        _gdprRoot?.GameObject.SetActive(VaroKit.isGdprApplicable() == true);
+        if (popupRoot == null) return;
+        Tween.Cancel(popupRoot.Transform);
+        popupRoot.Transform.LocalScale = new Vector3(GrowFrom);
+        Tween.Scale(popupRoot.Transform, Vector3.One, GrowSeconds).SetEase(Ease.OutBack).SetUnscaledTime();
+    }
+
+    public override void Hide(bool immediately, Action? action = null)
+    {
+        base.Hide(immediately, action);
+        if (popupRoot != null) Tween.Cancel(popupRoot.Transform);
+        // The haptics switch is stored without a flush; closing the popup makes all three switches last.
+        World.Services.Settings.Flush();
+    }
+
+    /// <summary>The privacy entry: withdraws consent, says so, and leaves the popup open.</summary>
+    public void ShowGDRP()
+    {
+        Sound.PlayButtonClick();
+        VaroKit.revokeGdprConsent();
+        UiToast.Instance?.Show("CONSENT WITHDRAWN: NO PERSONAL ADS".Translate("settings_privacy_revoked"));
+    }
+
+    public void CloseSettings()
+    {
+        Sound.PlayButtonClick();
+        GUIPopupManager.Instance?.CloseCurrentPopup();
+    }
+}

@@ -1,9 +1,0 @@
-namespace ChimeraRun.Game.Flow;
-
-/// <summary>One level of a world: its kind, its finish and the authored segment level generated for it.</summary>
-public sealed class LevelFlowValue
-{
-    public LevelType type;
-    public SequenceName finishType;
-    public int levelIndex;
-}

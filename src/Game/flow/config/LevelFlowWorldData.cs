@@ -1,7 +1,0 @@
-namespace ChimeraRun.Game.Flow;
-
-/// <summary>One world: its levels in playing order.</summary>
-public sealed class LevelFlowWorldData
-{
-    public List<LevelFlowValue> worldData = new();
-}

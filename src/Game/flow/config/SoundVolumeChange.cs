@@ -1,9 +1,0 @@
-namespace ChimeraRun.Game.Flow;
-
-/// <summary>A volume override for one sound key (configuration "volumeChange").</summary>
-public sealed class SoundVolumeChange
-{
-    public string key = "";
-    public float min;
-    public float max;
-}

@@ -1,8 +1,0 @@
-namespace ChimeraRun.Game.Flow;
-
-/// <summary>One step of part unlocking: how many parts it grants and the mutagens it needs.</summary>
-public sealed class UnlockPartsStep
-{
-    public int unlockedParts;
-    public int needMutagens;
-}

@@ -1,9 +1,0 @@
-namespace ChimeraRun.Game.Player;
-
-/// <summary>Which material colours a solid: the monster's own vertex colours, or the shared skin or hair material the player tints.</summary>
-public enum PieceMaterial
-{
-    Own = 0,
-    Skin = 1,
-    Hair = 2,
-}

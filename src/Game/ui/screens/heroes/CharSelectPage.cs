@@ -1,7 +1,0 @@
-namespace ChimeraRun.Game.UI.Screens;
-
-/// <summary>One page of portraits in the characters tab: its slots in order.</summary>
-public sealed class CharSelectPage
-{
-    public List<CharSelectItem> items = new();
-}

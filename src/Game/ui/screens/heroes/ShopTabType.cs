@@ -1,9 +1,0 @@
-namespace ChimeraRun.Game.UI.Screens;
-
-/// <summary>The tabs a shop can have; only the characters tab has content in this game.</summary>
-public enum ShopTabType
-{
-    None = 0,
-    Characters = 1,
-    Hats = 2,
-}
