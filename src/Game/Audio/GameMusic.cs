@@ -16,7 +16,13 @@ public sealed class GameMusic : BaseComponent
     private float _idle;
     private GameEventHandler<MusicOn> _musicSwitched = null!;
 
-    protected override void Awake() => _musicSwitched = (in MusicOn e) => MusicSwitched(e.IsOn);
+    private SoundManager _sound = null!;
+
+    protected override void Awake()
+    {
+        _sound = Require<SoundManager>();
+        _musicSwitched = (in MusicOn e) => MusicSwitched(e.IsOn);
+    }
 
     protected override void OnEnable() => World.Events.Subscribe(_musicSwitched);
 
@@ -24,8 +30,8 @@ public sealed class GameMusic : BaseComponent
 
     protected override void Update()
     {
-        var sound = SoundManager.Instance;
-        if (sound == null || !SoundManager.IsMusicOn || sound.PlayingMusicKey.Length > 0)
+        var sound = _sound;
+        if (!sound.IsMusicOn || sound.PlayingMusicKey.Length > 0)
         {
             _idle = 0f;
             return;
@@ -38,7 +44,7 @@ public sealed class GameMusic : BaseComponent
 
     private void MusicSwitched(bool on)
     {
-        var sound = SoundManager.Instance;
-        if (!on && sound != null && sound.PlayingMusicKey == SoundKeys.GameLoop) sound.StopCurrentLoopMusic(null);
+        var sound = _sound;
+        if (!on && sound.PlayingMusicKey == SoundKeys.GameLoop) sound.StopCurrentLoopMusic(null);
     }
 }

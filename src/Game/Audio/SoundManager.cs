@@ -46,15 +46,15 @@ public sealed partial class SoundManager : Singleton<SoundManager>, IRunReportSe
     public int currentGatePitch;
     public string gateKey = SoundKeys.Gate;
 
-    public static bool IsSoundOn
+    public bool IsSoundOn
     {
-        get => Settings?.GetInt(SoundOnKey, 1) == 1;
+        get => Settings.GetInt(SoundOnKey, 1) == 1;
         set => Store(SoundOnKey, value, new SoundOn(value));
     }
 
-    public static bool IsMusicOn
+    public bool IsMusicOn
     {
-        get => Settings?.GetInt(MusicOnKey, 1) == 1;
+        get => Settings.GetInt(MusicOnKey, 1) == 1;
         set => Store(MusicOnKey, value, new MusicOn(value));
     }
 
@@ -64,7 +64,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>, IRunReportSe
     /// <summary>Sources playing an effect right now.</summary>
     public int BusySources => _borrowed.Count;
 
-    private static SettingsStore? Settings => World.Current?.Services.Settings;
+    private SettingsStore Settings => World.Services.Settings;
 
     protected override void OnAwake()
     {
@@ -246,16 +246,14 @@ public sealed partial class SoundManager : Singleton<SoundManager>, IRunReportSe
     {
         w.WriteBoolean("soundOn", IsSoundOn);
         w.WriteBoolean("musicOn", IsMusicOn);
-        w.WriteBoolean("vibroOn", VibroController.IsVibroOn);
+        w.WriteBoolean("vibroOn", VibroController.IsVibroOn(World.Services));
     }
 
-    private static void Store<T>(string key, bool on, in T changed) where T : struct
+    private void Store<T>(string key, bool on, in T changed) where T : struct
     {
-        var world = World.Current;
-        if (world == null) return;
-        var settings = world.Services.Settings;
+        var settings = Settings;
         settings.SetInt(key, on ? 1 : 0);
         settings.Flush();
-        world.Events.Raise(in changed);
+        World.Events.Raise(in changed);
     }
 }

@@ -73,7 +73,7 @@ public sealed class HeroesPopup : GUIPopup
         enteredCharType = Upgrades.CurrentChar;
         enteredLastPickedCharType = Upgrades.LastPickedChar;
         enteredMale = Upgrades.IsMaleGender;
-        SoundManager.Instance?.PlayLoopMusic(SoundKeys.ShopLoop);
+        Sound.PlayLoopMusic(SoundKeys.ShopLoop);
     }
 
     public override void Hide(bool immediately, Action? action = null)
@@ -90,7 +90,7 @@ public sealed class HeroesPopup : GUIPopup
         }
         StopSetUp();
         // The run's own music comes back by itself once the shop's has faded.
-        SoundManager.Instance?.StopCurrentLoopMusic(null);
+        Sound.StopCurrentLoopMusic(null);
     }
 
     protected override void Update() => ShopBlocker.Instance?.BlockUI(IsBuilt && !IsConverterReady());
@@ -140,7 +140,7 @@ public sealed class HeroesPopup : GUIPopup
         if (next == null) return;
         if (CurrentSelectedTab is { } current)
         {
-            SoundManager.Instance?.PlayButtonClick();
+            Sound.PlayButtonClick();
             current.nonSelectedRoot?.GameObject.SetActive(true);
             current.selectedRoot?.GameObject.SetActive(false);
             current.shopTab?.GameObject.SetActive(false);
@@ -157,7 +157,7 @@ public sealed class HeroesPopup : GUIPopup
     public void OnPopupCloseClick()
     {
         if (!IsConverterReady()) return;
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         if (GUIPopupManager.Instance?.CurrentPopup == this) GUIPopupManager.Instance.CloseCurrentPopup();
     }
 
