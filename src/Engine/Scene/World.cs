@@ -138,8 +138,12 @@ public sealed class World
 
     // ---- per-world state ----
 
+    /// <summary>Makes <paramref name="service"/> this world's T for as long as the world lives, across scene loads.</summary>
+    public void Provide<T>(T service) where T : class => _state[typeof(T)] = service;
+
     /// <summary>
-    /// Game state of type T that lives as long as this world, across scene loads, made by
+    /// Game state or a service of type T that lives as long as this world, across scene loads: the one
+    /// <see cref="Provide{T}"/> gave, or else one made by
     /// <paramref name="create"/> on first use. A new world starts with none, so nothing is reset by hand.
     /// </summary>
     public T State<T>(Func<World, T> create) where T : class
