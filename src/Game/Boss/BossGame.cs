@@ -28,6 +28,11 @@ namespace ChimeraRun.Game.Boss;
 /// </summary>
 public sealed class BossGame : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     public const float WinningHp = 0.01f;
     private const string BossTask = "boss";
     private const string TapTask = "tapCooldown";
@@ -62,7 +67,7 @@ public sealed class BossGame : BaseComponent
         _popHintAgain = () => StartTapAnim(true);
     }
 
-    public float StartDelay => VaroKit.gameConfig.bossBattleDelay;
+    public float StartDelay => Kit.gameConfig.bossBattleDelay;
 
     public bool IsTapReady => isTapReady;
 

@@ -105,7 +105,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     /// <summary>Takes the duel size, then re-arms the joints so the ragdoll fits the bigger bones.</summary>
     public void SelectedSize()
     {
-        if (scaleRoot != null) scaleRoot.Transform.LocalScale = new Vector3(VaroKit.gameConfig.bossScale);
+        if (scaleRoot != null) scaleRoot.Transform.LocalScale = new Vector3(Kit.gameConfig.bossScale);
         foreach (var r in RagDolls) r.ResetAnchors();
     }
 
@@ -124,7 +124,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
             return;
         }
         var random = World.Services.Random;
-        var whole = VaroKit.gameConfig.bossAllInOne == 1 ? candidates[random.Range(0, candidates.Count)] : PlayerCharType.None;
+        var whole = Kit.gameConfig.bossAllInOne == 1 ? candidates[random.Range(0, candidates.Count)] : PlayerCharType.None;
         for (var i = SlotOrder.Length - 1; i >= 0; i--)
         {
             var monster = whole != PlayerCharType.None ? whole : candidates[random.Range(0, candidates.Count)];

@@ -17,6 +17,11 @@ namespace ChimeraRun.Game.Camera;
 /// </summary>
 public sealed class GameCameraController : Singleton<GameCameraController>
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     private const float BaseFieldOfView = 60f;
     private const float MaxExtraFieldOfView = 8f;
     private const float CalmSpeed = 12f;
@@ -93,7 +98,7 @@ public sealed class GameCameraController : Singleton<GameCameraController>
     private CameraCfg? Framing(CameraPosTypes type)
     {
         foreach (var c in _cameraConfigs)
-            if (c.type == type) return VaroKit.gameConfig.cameraAltOn == 1 ? c.altCfg : c.cfg;
+            if (c.type == type) return Kit.gameConfig.cameraAltOn == 1 ? c.altCfg : c.cfg;
         return null;
     }
 
@@ -152,7 +157,7 @@ public sealed class GameCameraController : Singleton<GameCameraController>
     }
 
     public void UpdateSpeedFX(bool turnOn) =>
-        IsSpeedFxOn = turnOn && CurrentCameraFollower != null && VaroKit.gameConfig.fxSpeed == 1;
+        IsSpeedFxOn = turnOn && CurrentCameraFollower != null && Kit.gameConfig.fxSpeed == 1;
 
     public void EnableMainCamera(bool on)
     {

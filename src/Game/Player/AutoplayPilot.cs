@@ -2,6 +2,7 @@ using System.Numerics;
 using ChimeraRun.Engine.Input;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Track.Loot;
@@ -31,6 +32,11 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class AutoplayPilot : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     public const int Lanes = 7;
     /// <summary>Look-ahead distances in world units.</summary>
     private static readonly float[] Ahead = { 3f, 6f, 9f, 12f, 16f, 20f };
@@ -70,7 +76,7 @@ public sealed class AutoplayPilot : BaseComponent
 
     protected override void Awake()
     {
-        var options = VaroKit.Kit.Options;
+        var options = GameOptions.Of(World);
         MistakeRate = Math.Clamp(options.AutoplayMistakes, 0f, 1f);
         _mistakes = new Random(options.Seed ?? 0);
     }
@@ -112,7 +118,7 @@ public sealed class AutoplayPilot : BaseComponent
             return false;
         }
         var popups = GUIPopupManager.Instance;
-        if (screens!.IsInTransition || VaroKit.IsShowingRewarded || popups?.IsInTransition == true)
+        if (screens!.IsInTransition || Kit.IsShowingRewarded || popups?.IsInTransition == true)
         {
             _resultFrames = 0;
             return true;
@@ -143,7 +149,7 @@ public sealed class AutoplayPilot : BaseComponent
             chests._generatedItems.Find(c => !c.IsOpened)?.OnItemClicked();
             return;
         }
-        if (chests.currentState == ChestsScreen.ChestState.CanAddKey && !_keysVideoWatched && VaroKit.isRewardedAvailable(VaroKitApp.RewardedMoreKeys))
+        if (chests.currentState == ChestsScreen.ChestState.CanAddKey && !_keysVideoWatched && Kit.isRewardedAvailable(VaroKitApp.RewardedMoreKeys))
         {
             _keysVideoWatched = true;
             chests.OnAddKeysClicked();

@@ -39,7 +39,7 @@ public sealed class AutoplayShopper
         if (popups == null) return false;
         if (_step == Step.Idle) return TryOpen(popups);
         var shop = popups.CurrentPopup as HeroesPopup;
-        if (popups.IsInTransition || VaroKit.IsShowingRewarded) return true;
+        if (popups.IsInTransition || VaroKit.Of(_world).IsShowingRewarded) return true;
         if (shop == null)
         {
             // Closed (or never came): the visit is over.

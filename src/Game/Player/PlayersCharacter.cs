@@ -30,6 +30,11 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class PlayersCharacter : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     private SoundManager _sound = null!;
 
     public enum PlayerState
@@ -119,9 +124,9 @@ public sealed class PlayersCharacter : BaseComponent
     /// <summary>Set by the body-finger wiring: true while a finger (or a steering key) is down.</summary>
     public bool IsFingerDown { get; set; }
 
-    public static float PlayerMinSpeed => VaroKit.gameConfig.playerMinSpeed;
-    public static float PlayerMaxSpeed => VaroKit.gameConfig.playerMaxSpeed;
-    public static float PlayerRageSpeed => VaroKit.gameConfig.playerRageSpeed;
+    public float PlayerMinSpeed => Kit.gameConfig.playerMinSpeed;
+    public float PlayerMaxSpeed => Kit.gameConfig.playerMaxSpeed;
+    public float PlayerRageSpeed => Kit.gameConfig.playerRageSpeed;
     public bool MoveScaleByTime => steering.scaleByTime;
     public float MoveLeftRightValue => steering.leftRightValue;
     public float MoveMultiplier => steering.multiplier;
@@ -364,7 +369,7 @@ public sealed class PlayersCharacter : BaseComponent
         steering.nextYRotate = 0f;
         previousSegment = worldRunner?.Segment;
         SubscribeSegments();
-        VaroKit.trackLevelStarted(PlayerManager.PlayerLevel);
+        Kit.trackLevelStarted(PlayerManager.PlayerLevel);
         PlayAnimationState(AnimatorState.Run);
     }
 
@@ -464,7 +469,7 @@ public sealed class PlayersCharacter : BaseComponent
     {
         if (currentPlayerState == PlayerState.Death) return;
         IsGravityOn = false;
-        VaroKit.trackChunkFailed();
+        Kit.trackChunkFailed();
         instantRagdollDeath = instantRagdoll;
         ragdollForceType = forceType;
         CurrentPlayerState = PlayerState.Death;
@@ -500,7 +505,7 @@ public sealed class PlayersCharacter : BaseComponent
             StartTask(RageRoutine(), RageTask);
             PlayAnimationState(AnimatorState.Roar);
             PlaySound(SoundKeys.Big);
-            Tween.Scale(scale, new Vector3(VaroKit.gameConfig.rageScale), 1.5f).SetEase(Ease.OutCubic).OnComplete(() => Tween.Cancel(scale));
+            Tween.Scale(scale, new Vector3(Kit.gameConfig.rageScale), 1.5f).SetEase(Ease.OutCubic).OnComplete(() => Tween.Cancel(scale));
         }
         else
         {
@@ -513,7 +518,7 @@ public sealed class PlayersCharacter : BaseComponent
 
     private IEnumerator RageRoutine()
     {
-        var total = Run?.RageTimer ?? VaroKit.gameConfig.rushTime;
+        var total = Run?.RageTimer ?? Kit.gameConfig.rushTime;
         var elapsed = 0f;
         while (elapsed < total)
         {
@@ -531,7 +536,7 @@ public sealed class PlayersCharacter : BaseComponent
         PlaySound(SoundKeys.Big);
         var scale = (scaleRoot ?? GameObject).Transform;
         Tween.Cancel(scale);
-        Tween.Scale(scale, new Vector3(VaroKit.gameConfig.bossScale), 3.5f).SetEase(Ease.OutCubic).OnComplete(() => Tween.Cancel(scale));
+        Tween.Scale(scale, new Vector3(Kit.gameConfig.bossScale), 3.5f).SetEase(Ease.OutCubic).OnComplete(() => Tween.Cancel(scale));
     }
 
     // ---- slow zones and jumps ----
@@ -632,9 +637,9 @@ public sealed class PlayersCharacter : BaseComponent
     private void OnSegmentEntered(TrackSegment segment)
     {
         if (currentPlayerState == PlayerState.None) return;
-        if (previousSegment != null) VaroKit.trackChunkCompleted();
+        if (previousSegment != null) Kit.trackChunkCompleted();
         previousSegment = segment;
-        VaroKit.trackChunkStarted(segment.GameObject.Name.Replace("(Clone)", ""), segment.Index);
+        Kit.trackChunkStarted(segment.GameObject.Name.Replace("(Clone)", ""), segment.Index);
     }
 
     /// <summary>Stands the idle monster on the freshly built track.</summary>

@@ -23,7 +23,7 @@ public sealed class LevelFlowTests
     {
         TrackHost.Start(playerLevel: playerLevel);
         // Set after start: a remote 0 is mended by the parser, but the mapping must survive any value.
-        VaroKit.gameConfig.levelsPerWorld = perWorld;
+        TestKit.Current.gameConfig.levelsPerWorld = perWorld;
         var lm = LevelManager.Instance!;
 
         Assert.Equal((world, place, uiWorld, uiPlace),
@@ -68,7 +68,7 @@ public sealed class LevelFlowTests
         TrackHost.Start(TrackHost.Number("chunkFlowType", chunkFlowType));
         var lm = LevelManager.Instance!;
 
-        Assert.Equal(packType, LevelManager.CurrentPackType);
+        Assert.Equal(packType, LevelManager.CurrentPackType(lm.World));
         Assert.Equal(template + "(Clone)", lm.CurrentGenerator!.GameObject.Name);
     }
 

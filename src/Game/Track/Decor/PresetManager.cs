@@ -12,6 +12,11 @@ namespace ChimeraRun.Game.Track.Decor;
 /// </summary>
 public sealed class PresetManager : Singleton<PresetManager>
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     public const string TopColorProperty = "_TopColor";
     public const string BottomColorProperty = "_BottomColor";
     public const string ShadowColorProperty = "_SColor";
@@ -50,7 +55,7 @@ public sealed class PresetManager : Singleton<PresetManager>
         settings.SkyTop = preset.top;
         settings.SkyHorizon = preset.bottom;
         settings.FogColor = preset.fogColor;
-        if (VaroKit.gameConfig.waterColorOn == 1)
+        if (Kit.gameConfig.waterColorOn == 1)
         {
             waterMaterial?.SetColor(ShadowColorProperty, preset.waterShadowColor);
             waterMaterial?.SetColor(Material.ColorProperty, preset.waterColor);

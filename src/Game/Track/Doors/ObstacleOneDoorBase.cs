@@ -62,7 +62,7 @@ public class ObstacleOneDoorBase : ObstacleBase
     public void GenerateTools(List<ToolType> nextTools)
     {
         if (nextTools.Count == 0 || SelectedDoor == null) return;
-        if (VaroKit.gameConfig.oneToolChoose == 1)
+        if (Kit.gameConfig.oneToolChoose == 1)
         {
             ChooseTools.AddBubble(this, nextTools[0], SelectSingleSocket(), true);
             return;

@@ -23,6 +23,11 @@ namespace ChimeraRun.Game.Track.Loot;
 /// </remarks>
 public sealed class LootPowerPlacer : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     /// <summary>How far ahead of the character a place counts as already made and seen.</summary>
     public const float SightDistance = 60f;
 
@@ -108,7 +113,7 @@ public sealed class LootPowerPlacer : BaseComponent
     private bool KeyRulesPass(LevelData data)
     {
         if (data.KeyGenerated || data.LevelState != LevelDataState.Started) return false;
-        var config = VaroKit.gameConfig;
+        var config = Kit.gameConfig;
         var level = PlayerManager.PlayerLevel;
         // A zero step would make every level a key level by division; treat it as "no key levels".
         if (config.chestKeysEveryLevel <= 0 || level % config.chestKeysEveryLevel != 0) return false;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Track.Tools;
 
 namespace ChimeraRun.Game.Track.Obstacles;
@@ -21,6 +22,11 @@ public class ObstacleBase : BaseComponent
 
     /// <summary>The world's sound manager, resolved when the obstacle wakes.</summary>
     protected SoundManager Sound { get; private set; } = null!;
+
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world, for every kind of it.</summary>
+    protected IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
     protected override void Awake() => Sound = Require<SoundManager>();
 

@@ -1,5 +1,6 @@
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.UI.Framework;
 
@@ -25,6 +26,11 @@ public abstract class GUIScreen : BaseComponent
 
     /// <summary>The world's sound manager, resolved when the screen wakes: screens click and chime.</summary>
     protected SoundManager Sound { get; private set; } = null!;
+
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world, for every kind of it.</summary>
+    protected IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
     protected override void Awake() => Sound = Require<SoundManager>();
 

@@ -72,11 +72,11 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     public bool IsCharRewardLooted { get; private set; }
     public bool IsKeysPlusUsed { get; private set; }
 
-    public static bool IsFirstBest => VaroKit.gameConfig.chestFirstBest == 1;
-    public static bool IsBestForVideo => VaroKit.gameConfig.chestBestForVideo == 1;
+    public bool IsFirstBest => Kit.gameConfig.chestFirstBest == 1;
+    public bool IsBestForVideo => Kit.gameConfig.chestBestForVideo == 1;
 
     /// <summary>The keys the more-keys video gives, kept to what the room can use: at least one, so the room always goes on.</summary>
-    public static int VideoKeys => Math.Clamp(VaroKit.gameConfig.chestVideoKeys, 1, PlayerManager.MaxKeys);
+    public int VideoKeys => Math.Clamp(Kit.gameConfig.chestVideoKeys, 1, PlayerManager.MaxKeys);
 
     /// <summary>The chest rooms entered so far, this one included.</summary>
     public int TotalChestRooms => World.Services.Settings.GetInt(TotalChestRoomsKey, 0);
@@ -124,7 +124,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     {
         if (currentState != ChestState.CanAddKey) return;
         Sound.PlayButtonClick();
-        VaroKit.showRewarded(VaroKitApp.RewardedMoreKeys, _onVideo ??= OnMoreKeysVideo);
+        Kit.showRewarded(VaroKitApp.RewardedMoreKeys, _onVideo ??= OnMoreKeysVideo);
     }
 
     /// <summary>The OK and no-thanks buttons: on to the next level.</summary>
@@ -138,7 +138,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
         LevelSwitch.BuildBehindCover(OnGeneratorReady);
         if (!IsCharRewardAvailable || IsCharRewardLooted) return;
         var upgrades = UpgradeManager.Instance;
-        VaroKit.trackItemLoss(charRewardType.ToString(), upgrades?.UnlockedChars.Count ?? 0, IsKeysPlusUsed ? SourceType.Ads : SourceType.Free,
+        Kit.trackItemLoss(charRewardType.ToString(), upgrades?.UnlockedChars.Count ?? 0, IsKeysPlusUsed ? SourceType.Ads : SourceType.Free,
             new Dictionary<string, string> { ["ItemType"] = "Hats" });
     }
 
@@ -281,11 +281,11 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
                 ShowKeys(PlayerManager.Instance?.TotalKeys ?? 0);
                 break;
             case ChestState.CanAddKey:
-                VaroKit.trackRewardedOffer(VaroKitApp.RewardedMoreKeys, "");
+                Kit.trackRewardedOffer(VaroKitApp.RewardedMoreKeys, "");
                 moreKeysBtn?.CheckPlacement(VaroKitApp.RewardedMoreKeys);
                 if (noThxRoot == null) break;
                 if (IsCharRewardLooted) ShowNoThx();
-                else Tween.DelayedCall(noThxRoot, VaroKit.gameConfig.noThxDelay, _showNoThx ??= ShowNoThx).SetUnscaledTime();
+                else Tween.DelayedCall(noThxRoot, Kit.gameConfig.noThxDelay, _showNoThx ??= ShowNoThx).SetUnscaledTime();
                 break;
         }
     }
@@ -333,8 +333,8 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     {
         // The win that led here asked for a rating: its way on to the next level brings no interstitial.
         if (World.GetSingleton<CongratScreen>()?.rateUsShowed == true) return;
-        if (VaroKit.gameConfig.firstIntAfter >= PlayerManager.PlayerLevel) return;
-        VaroKit.showBanner();
-        VaroKit.showInterstitial(VaroKitApp.InterstitialContinue, null, 0);
+        if (Kit.gameConfig.firstIntAfter >= PlayerManager.PlayerLevel) return;
+        Kit.showBanner();
+        Kit.showInterstitial(VaroKitApp.InterstitialContinue, null, 0);
     }
 }

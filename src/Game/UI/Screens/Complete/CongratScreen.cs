@@ -148,7 +148,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         rewardTextRoot?.GameObject.SetActive(addCoins > 0);
         rewardCountRoot?.GameObject.SetActive(addCoins > 0);
         DecorManager.Instance?.CheckNextDecor();
-        VaroKit.trackLevelCompleted(PlayerManager.PlayerLevel, 0);
+        Kit.trackLevelCompleted(PlayerManager.PlayerLevel, 0);
         PlayerManager.PlayerLevel = PlayerManager.PlayerLevel + 1;
         // The won level and its reward are saved together: a game closed on this screen keeps the level
         // and is paid the reward on its next start.
@@ -180,7 +180,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
             case CongratStates.ClaimX:
                 Sound.PlayButtonClick();
                 StopArrow();
-                VaroKit.showRewarded(VaroKitApp.RewardedXCollect, OnXCollectVideoClosed);
+                Kit.showRewarded(VaroKitApp.RewardedXCollect, OnXCollectVideoClosed);
                 break;
             case CongratStates.ChestRoom:
                 Sound.PlayButtonClick();
@@ -212,7 +212,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
 
     private void WorkOutReward(LevelData? run)
     {
-        var config = VaroKit.gameConfig;
+        var config = Kit.gameConfig;
         // A finish without a kind pays what this run's finish gave, never the last level's reward.
         addCoins = run?.FinalRewardPoints ?? 0;
         switch (run?.FinishType ?? SequenceName.None)
@@ -250,11 +250,11 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
                 RunNewPartProgress();
                 break;
             case CongratStates.ClaimX:
-                VaroKit.trackRewardedOffer(VaroKitApp.RewardedXCollect, "");
+                Kit.trackRewardedOffer(VaroKitApp.RewardedXCollect, "");
                 xCollectVideo?.CheckPlacement(VaroKitApp.RewardedXCollect);
                 SetXCollectText();
                 if (nothxText != null) nothxText.Content = "NO THANKS".Translate("finish_screen_nothx");
-                if (noThxRoot != null) Tween.DelayedCall(noThxRoot, VaroKit.gameConfig.noThxDelay, ShowNoThx).SetUnscaledTime();
+                if (noThxRoot != null) Tween.DelayedCall(noThxRoot, Kit.gameConfig.noThxDelay, ShowNoThx).SetUnscaledTime();
                 StartArrowRandom();
                 break;
         }
@@ -420,15 +420,15 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
 
     private void OnGeneratorReady()
     {
-        if (rateUsShowed || VaroKit.gameConfig.firstIntAfter >= PlayerManager.PlayerLevel) return;
-        VaroKit.showBanner();
-        VaroKit.showInterstitial(VaroKitApp.InterstitialContinue, null, 0);
+        if (rateUsShowed || Kit.gameConfig.firstIntAfter >= PlayerManager.PlayerLevel) return;
+        Kit.showBanner();
+        Kit.showInterstitial(VaroKitApp.InterstitialContinue, null, 0);
     }
 
     private void RateUsCheck()
     {
-        if (PlayerManager.PlayerLevel <= VaroKit.gameConfig.showRateAfter) return;
-        if (VaroKit.IsRateAppPopupShown() || !HasPopup(PopupId.RateUs)) return;
+        if (PlayerManager.PlayerLevel <= Kit.gameConfig.showRateAfter) return;
+        if (Kit.IsRateAppPopupShown() || !HasPopup(PopupId.RateUs)) return;
         GUIPopupManager.Instance!.ShowPopupWithId(PopupId.RateUs);
         // One ask per transition: no interstitial follows the rating popup.
         rateUsShowed = true;
@@ -463,7 +463,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
             if (mutagens < missing)
             {
                 // The second level completes the first part whatever was collected, so every player sees a new part early.
-                gain = completedLevel == SecondLevel && VaroKit.gameConfig.secondLevelUnlockOn == 1 ? missing : mutagens;
+                gain = completedLevel == SecondLevel && Kit.gameConfig.secondLevelUnlockOn == 1 ? missing : mutagens;
                 pay = mutagens;
             }
             upgrades.UpdateNextPartProgress(gain);

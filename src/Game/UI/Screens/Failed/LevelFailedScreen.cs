@@ -37,7 +37,7 @@ public sealed class LevelFailedScreen : GUIScreen, IRunReportSection
         base.Show(immediately, action);
         if (levelText != null) levelText.Content = MainScreen.LevelLabel();
         if (reasonText != null) reasonText.Content = ReasonLabel(CurrentFailState);
-        VaroKit.trackLevelFailed(PlayerManager.PlayerLevel, 0);
+        Kit.trackLevelFailed(PlayerManager.PlayerLevel, 0);
         jumper?.GameObject.SetActive(false);
         power?.GameObject.SetActive(false);
         button?.GameObject.SetActive(false);
@@ -65,10 +65,10 @@ public sealed class LevelFailedScreen : GUIScreen, IRunReportSection
     public void OnRestartClicked() => LevelSwitch.BuildBehindCover(OnGeneratorReady);
 
     /// <summary>From the configured level on, a restart brings the banner and an interstitial once the track is ready.</summary>
-    private static void OnGeneratorReady()
+    private void OnGeneratorReady()
     {
-        if (PlayerManager.PlayerLevel <= VaroKit.gameConfig.firstIntAfter) return;
-        VaroKit.showBanner();
-        VaroKit.showInterstitial(RestartInterstitialPlace, null, 0);
+        if (PlayerManager.PlayerLevel <= Kit.gameConfig.firstIntAfter) return;
+        Kit.showBanner();
+        Kit.showInterstitial(RestartInterstitialPlace, null, 0);
     }
 }

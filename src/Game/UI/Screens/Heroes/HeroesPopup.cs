@@ -85,7 +85,7 @@ public sealed class HeroesPopup : GUIPopup
         if (Upgrades.CurrentChar != enteredCharType || Upgrades.LastPickedChar != enteredLastPickedCharType || Upgrades.IsMaleGender != enteredMale)
         {
             PlayerController.Instance?.ReplaceCharacter();
-            if (PlayerController.PlayType is CharPlayType.AllChars or CharPlayType.CollectSelected)
+            if (PlayerController.PlayType(World) is CharPlayType.AllChars or CharPlayType.CollectSelected)
                 LevelManager.Instance?.UpdateCollectAfterRepick();
         }
         StopSetUp();
@@ -105,7 +105,7 @@ public sealed class HeroesPopup : GUIPopup
 
     private IEnumerator WaitForRT()
     {
-        roomInst?.GenerateCharacter(PlayerController.PlayType == CharPlayType.CollectSelected ? Upgrades.LastPickedChar : Upgrades.CurrentChar);
+        roomInst?.GenerateCharacter(PlayerController.PlayType(World) == CharPlayType.CollectSelected ? Upgrades.LastPickedChar : Upgrades.CurrentChar);
         yield return Wait.EndOfFrame;
         // Sized in window pixels (canvas units on a phone's native screen): a smaller window draws
         // no more pixels than it shows, which keeps the shop within the frame budget.

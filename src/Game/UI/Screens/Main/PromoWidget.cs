@@ -11,9 +11,14 @@ namespace ChimeraRun.Game.UI.Screens.Main;
 /// </summary>
 public sealed class PromoWidget : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     public void Show()
     {
-        VaroKit.showPromo();
+        Kit.showPromo();
         GameObject.SetActive(true);
     }
 
@@ -22,7 +27,7 @@ public sealed class PromoWidget : BaseComponent
 
     public void Hide()
     {
-        VaroKit.hidePromo();
+        Kit.hidePromo();
         GameObject.SetActive(false);
     }
 }

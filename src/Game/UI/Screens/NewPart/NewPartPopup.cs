@@ -125,7 +125,7 @@ public sealed class NewPartPopup : GUIPopup
             SetTitle(entry.partRootTypes.Count >= config.partDatas.Count);
         }
         // A chest's part may leave the monster one short: the last one can then be offered.
-        if (entry != null && VaroKit.gameConfig.chestLastPartOn == 1) CheckForLastPart(config, entry);
+        if (entry != null && Kit.gameConfig.chestLastPartOn == 1) CheckForLastPart(config, entry);
         else DisplayClaim(true);
         PutInRoom(monster);
     }
@@ -207,7 +207,7 @@ public sealed class NewPartPopup : GUIPopup
                 LastPartRootType = part.type;
                 break;
             }
-            if (LastPartRootType != PartRootType.None && VaroKit.gameConfig.isLastPartPlacementOn == 1)
+            if (LastPartRootType != PartRootType.None && Kit.gameConfig.isLastPartPlacementOn == 1)
             {
                 DisplayClaim(false);
                 _videoWaitLastPart?.CheckPlacement(VaroKitApp.RewardedLastPart);
@@ -242,13 +242,13 @@ public sealed class NewPartPopup : GUIPopup
         _simplecClaimBtn?.GameObject.SetActive(simpleClaim);
         if (simpleClaim || _noThxRoot == null) return;
         var noThx = _noThxRoot;
-        Tween.DelayedCall(noThx, VaroKit.gameConfig.noThxDelay, () => noThx.GameObject.SetActive(true)).SetUnscaledTime();
+        Tween.DelayedCall(noThx, Kit.gameConfig.noThxDelay, () => noThx.GameObject.SetActive(true)).SetUnscaledTime();
     }
 
     public void OnGetLastPartClick()
     {
         Sound.PlayButtonClick();
-        VaroKit.showRewarded(VaroKitApp.RewardedLastPart, OnLastPartVideoClosed);
+        Kit.showRewarded(VaroKitApp.RewardedLastPart, OnLastPartVideoClosed);
     }
 
     private void OnLastPartVideoClosed(bool rewarded)
