@@ -3,6 +3,8 @@ using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.UI.Screens.Failed;
 
+using ChimeraRun.Game.Track.Obstacles;
+
 namespace ChimeraRun.Game.Tests.Track.Hazards;
 
 [Collection("World")]
@@ -20,7 +22,7 @@ public sealed class HazardTests
         for (var i = 0; i < 3; i++)
         {
             saw.InteractWithObstacle();
-            saw.ExitObstacle();
+            ((IHitByCharacter)saw).ExitObstacle();
         }
 
         Assert.Equal(25f, _scene.Data.CurrentPower);
