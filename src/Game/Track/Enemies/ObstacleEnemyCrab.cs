@@ -12,7 +12,7 @@ using ChimeraRun.Game.Track.Obstacles;
 namespace ChimeraRun.Game.Track.Enemies;
 
 /// <summary>
-/// An enemy that scuttles sideways to and fro across the track, from one edge of its walk to the
+/// The crab: an enemy that scuttles sideways to and fro across the track, from one edge of its walk to the
 /// other, until the character is on it; it fights like a runner but flies off backwards.
 /// </summary>
 public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll, IHitByCharacter, IKnockedAway

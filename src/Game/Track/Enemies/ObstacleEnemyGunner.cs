@@ -14,7 +14,7 @@ using ChimeraRun.Game.Track.Obstacles;
 namespace ChimeraRun.Game.Track.Enemies;
 
 /// <summary>
-/// Stands beside the track and fires plasma balls down its lane once the run is on and the
+/// The gunner: stands beside the track and fires plasma balls down its lane once the run is on and the
 /// character is within 200 units; jumps off the track when the character comes within 30.
 /// Its gun breaks into pieces when the character or a flying body hits it.
 /// </summary>

@@ -8,7 +8,7 @@ using ChimeraRun.Game.Track.Obstacles;
 namespace ChimeraRun.Game.Track.Enemies;
 
 /// <summary>
-/// Lab staff at a desk: sits in one of its seated clips until the character runs into it, then
+/// The sitter, lab staff at a desk: sits in one of its seated clips until the character runs into it, then
 /// flies off its seat. Knocking one away counts a kill and costs a blow's power; it never wins.
 /// </summary>
 public sealed class ObstacleEnemySitter : ObstacleEnemyRagdoll, IHitByCharacter, IKnockedAway

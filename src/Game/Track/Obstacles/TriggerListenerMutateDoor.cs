@@ -1,4 +1,5 @@
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Track.Doors;
 
 namespace ChimeraRun.Game.Track.Obstacles;
 

@@ -4,7 +4,6 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track.Enemies;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.Player.Animation;
-
 using ChimeraRun.Game.Track.Obstacles;
 
 namespace ChimeraRun.Game.Tests.Track.Enemies;

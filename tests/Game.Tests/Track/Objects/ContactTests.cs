@@ -2,6 +2,7 @@ using System.Numerics;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Track.Doors;
 using ChimeraRun.Game.Track.Loot;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Tools;
@@ -239,6 +240,8 @@ public sealed class ContactTests
     private sealed class RecordingDoor : ObstacleMutateDoorBase
     {
         public List<string> Heard = null!;
+
+        protected override void PlaceSides(bool greenLeft) { }
 
         public override void InteractWithDoor(bool greenDoor) => Heard.Add("door green " + greenDoor);
     }
