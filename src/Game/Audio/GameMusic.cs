@@ -1,3 +1,4 @@
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Game.Flow;
 
 namespace ChimeraRun.Game.Audio;
@@ -13,18 +14,24 @@ public sealed class GameMusic : BaseComponent
     public float idleSeconds = 1.5f;
 
     private float _idle;
-    private Action<bool> _musicSwitched = null!;
+    private GameEventHandler<MusicOn> _musicSwitched = null!;
 
-    protected override void Awake() => _musicSwitched = MusicSwitched;
+    private SoundManager _sound = null!;
 
-    protected override void OnEnable() => SoundManager.OnMusicOn.Subscribe(_musicSwitched);
+    protected override void Awake()
+    {
+        _sound = Require<SoundManager>();
+        _musicSwitched = (in MusicOn e) => MusicSwitched(e.IsOn);
+    }
 
-    protected override void OnDisable() => SoundManager.OnMusicOn.Unsubscribe(_musicSwitched);
+    protected override void OnEnable() => World.Events.Subscribe(_musicSwitched);
+
+    protected override void OnDisable() => World.Events.Unsubscribe(_musicSwitched);
 
     protected override void Update()
     {
-        var sound = SoundManager.Instance;
-        if (sound == null || !SoundManager.IsMusicOn || sound.PlayingMusicKey.Length > 0)
+        var sound = _sound;
+        if (!sound.IsMusicOn || sound.PlayingMusicKey.Length > 0)
         {
             _idle = 0f;
             return;
@@ -37,7 +44,7 @@ public sealed class GameMusic : BaseComponent
 
     private void MusicSwitched(bool on)
     {
-        var sound = SoundManager.Instance;
-        if (!on && sound != null && sound.PlayingMusicKey == SoundKeys.GameLoop) sound.StopCurrentLoopMusic(null);
+        var sound = _sound;
+        if (!on && sound.PlayingMusicKey == SoundKeys.GameLoop) sound.StopCurrentLoopMusic(null);
     }
 }

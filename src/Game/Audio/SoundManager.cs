@@ -20,8 +20,6 @@ public sealed partial class SoundManager : Singleton<SoundManager>, IRunReportSe
     private const int PoolSize = 10;
     private const float MusicFadeSeconds = 0.5f;
 
-    public static readonly GameEvent<bool> OnSoundOn = new();
-    public static readonly GameEvent<bool> OnMusicOn = new();
 
     public Template sourceLink = new("AudioSource", static go => go.AddComponent<AudioSource>(), startsActive: false);
     public List<SoundWithKey> sounds = new();
@@ -48,16 +46,16 @@ public sealed partial class SoundManager : Singleton<SoundManager>, IRunReportSe
     public int currentGatePitch;
     public string gateKey = SoundKeys.Gate;
 
-    public static bool IsSoundOn
+    public bool IsSoundOn
     {
-        get => Settings?.GetInt(SoundOnKey, 1) == 1;
-        set => Store(SoundOnKey, value, OnSoundOn);
+        get => Settings.GetInt(SoundOnKey, 1) == 1;
+        set => Store(SoundOnKey, value, new SoundOn(value));
     }
 
-    public static bool IsMusicOn
+    public bool IsMusicOn
     {
-        get => Settings?.GetInt(MusicOnKey, 1) == 1;
-        set => Store(MusicOnKey, value, OnMusicOn);
+        get => Settings.GetInt(MusicOnKey, 1) == 1;
+        set => Store(MusicOnKey, value, new MusicOn(value));
     }
 
     /// <summary>Sources resting in the pool.</summary>
@@ -66,7 +64,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>, IRunReportSe
     /// <summary>Sources playing an effect right now.</summary>
     public int BusySources => _borrowed.Count;
 
-    private static SettingsStore? Settings => World.Current?.Services.Settings;
+    private SettingsStore Settings => World.Services.Settings;
 
     protected override void OnAwake()
     {
@@ -248,15 +246,14 @@ public sealed partial class SoundManager : Singleton<SoundManager>, IRunReportSe
     {
         w.WriteBoolean("soundOn", IsSoundOn);
         w.WriteBoolean("musicOn", IsMusicOn);
-        w.WriteBoolean("vibroOn", VibroController.IsVibroOn);
+        w.WriteBoolean("vibroOn", VibroController.IsVibroOn(World.Services));
     }
 
-    private static void Store(string key, bool on, GameEvent<bool> changed)
+    private void Store<T>(string key, bool on, in T changed) where T : struct
     {
         var settings = Settings;
-        if (settings == null) return;
         settings.SetInt(key, on ? 1 : 0);
         settings.Flush();
-        changed.Raise(on);
+        World.Events.Raise(in changed);
     }
 }

@@ -1,4 +1,6 @@
+using ChimeraRun.Game.Audio;
 using System.Numerics;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player;
@@ -33,9 +35,9 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll, IHitByCharacter, IKnocked
     public float followSpeed = 1f;
 
     private EnemyState currentState = EnemyState.None;
-    private readonly Action _onPlayerDead;
+    private readonly GameEventHandler<PlayerDead> _onPlayerDead;
 
-    public ObstacleEnemyBase() => _onPlayerDead = OnPlayerDead;
+    public ObstacleEnemyBase() => _onPlayerDead = (in PlayerDead _) => OnPlayerDead();
 
     public EnemyState CurrentState
     {
@@ -60,13 +62,13 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll, IHitByCharacter, IKnocked
     protected override void OnEnable()
     {
         base.OnEnable();
-        PlayersCharacter.OnPlayerDead.Subscribe(_onPlayerDead);
+        World.Events.Subscribe(_onPlayerDead);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        PlayersCharacter.OnPlayerDead.Unsubscribe(_onPlayerDead);
+        World.Events.Unsubscribe(_onPlayerDead);
     }
 
     public override void OnCreateObstacle()
@@ -111,15 +113,15 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll, IHitByCharacter, IKnocked
         Interacted = true;
         var controller = PlayerController.Instance;
         var rage = controller?.IsRageActive() ?? false;
-        if (EnemyFeedback.EnemyWins(out var run, out var hit))
+        if (EnemyFeedback.EnemyWins(World.Services, out var run, out var hit))
         {
             CurrentState = EnemyState.Stoped;
             PlayAnimationState(AnimatorState.Idle, () => PlayAnimationState(AnimatorState.AttackRH1));
-            EnemyFeedback.Punch();
+            Sound.PlaySound(SoundKeys.Punch, true);
             controller?.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
             return;
         }
-        EnemyFeedback.Punch();
+        Sound.PlaySound(SoundKeys.Punch, true);
         CurrentState = EnemyState.Dead;
         controller?.PlayAnimationState(rage ? AnimatorState.RageHit : EnemyFeedback.PunchFor(Root.Position, controller));
         TakeBlow(run, hit, Vector3.UnitY * 2.5f + Transform.Forward * 50f);
@@ -131,7 +133,7 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll, IHitByCharacter, IKnocked
         Interacted = true;
         CurrentState = EnemyState.Dead;
         Body.KnockAway(animator, Vector3.UnitY * 1.5f + Transform.Forward * 50f);
-        EnemyFeedback.Punch();
+        Sound.PlaySound(SoundKeys.Punch, true);
     }
 
     private void OnPlayerDead()

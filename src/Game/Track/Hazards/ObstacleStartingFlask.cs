@@ -1,4 +1,5 @@
 using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Game.Audio;
@@ -15,19 +16,19 @@ public sealed class ObstacleStartingFlask : ObstacleBase, IHitByCharacter
 
     public Transform? _shutter;
 
-    private readonly Action<PlayersCharacter.PlayerState> _onState;
+    private readonly GameEventHandler<PlayerStateChanged> _onState;
 
-    public ObstacleStartingFlask() => _onState = OnPlayerStateChanged;
+    public ObstacleStartingFlask() => _onState = (in PlayerStateChanged e) => OnPlayerStateChanged(e.State);
 
-    protected override void OnEnable() => PlayersCharacter.OnPlayerStateChanged.Subscribe(_onState);
+    protected override void OnEnable() => World.Events.Subscribe(_onState);
 
-    protected override void OnDisable() => PlayersCharacter.OnPlayerStateChanged.Unsubscribe(_onState);
+    protected override void OnDisable() => World.Events.Unsubscribe(_onState);
 
     private void OnPlayerStateChanged(PlayersCharacter.PlayerState state)
     {
         if (state != PlayersCharacter.PlayerState.Following) return;
         Shutter();
-        SoundManager.Instance?.PlaySound(SoundKeys.Flask, true);
+        Sound.PlaySound(SoundKeys.Flask, true);
     }
 
     /// <summary>The lid pops up and spins away: the stand-in for the flask animator's "Shutter" trigger.</summary>
@@ -45,6 +46,6 @@ public sealed class ObstacleStartingFlask : ObstacleBase, IHitByCharacter
     {
         if (Interacted) return;
         Interacted = true;
-        VibroController.PlayVibro(HapticPattern.LightImpact);
+        VibroController.PlayVibro(World.Services, HapticPattern.LightImpact);
     }
 }

@@ -11,7 +11,7 @@ namespace ChimeraRun.Game.Track.Loot;
 /// The coin burst of the interface: ten coins pop out around a point and fly one after another
 /// to the money counter. The interface sets <see cref="coinTemplateLink"/> (an inactive coin
 /// image; the coins are made beside it) and <see cref="coinTemplateFinish"/> (the counter), and may
-/// listen to <see cref="OnCoinArrived"/> to bounce the counter as each coin lands.
+/// listen to <see cref="CoinArrived"/> to bounce the counter as each coin lands.
 /// </summary>
 public sealed class GemsCollect : Singleton<GemsCollect>
 {
@@ -22,15 +22,16 @@ public sealed class GemsCollect : Singleton<GemsCollect>
     private const float HapticsDelay = 0.8f;
     private const float CompleteDelay = 1f;
 
-    /// <summary>A coin reached the counter.</summary>
-    public static readonly GameEvent OnCoinArrived = new();
-
     public Image? coinTemplateLink;
     public RectTransform? coinTemplateFinish;
     public readonly Stack<Image> _generatedCoins = new();
 
+    private Action _heavyBuzz = null!;
+
     /// <summary>Coins out of the pool: flying, or made and not yet back.</summary>
     public int CoinsInFlight { get; private set; }
+
+    protected override void OnAwake() => _heavyBuzz = () => World.Services.Haptics.Play(HapticPattern.HeavyImpact);
 
     /// <summary>Plays the burst from <paramref name="startFrom"/>; a later burst drops this one's buzz and completion, not its coins.</summary>
     public void SpawnCoinsFrom(RectTransform startFrom, Action? onComplete, float range)
@@ -56,7 +57,7 @@ public sealed class GemsCollect : Singleton<GemsCollect>
             var delay = FlyStagger * i;
             Tween.MoveLocal(t, burst, PopTime).SetEase(Ease.OutCubic).OnComplete(() => Fly(coin, delay));
         }
-        Tween.DelayedCall(this, HapticsDelay, static () => World.Current?.Services.Haptics.Play(HapticPattern.HeavyImpact));
+        Tween.DelayedCall(this, HapticsDelay, _heavyBuzz);
         if (onComplete != null) Tween.DelayedCall(this, CompleteDelay, onComplete);
     }
 
@@ -69,7 +70,7 @@ public sealed class GemsCollect : Singleton<GemsCollect>
             coin.GameObject.SetActive(false);
             _generatedCoins.Push(coin);
             CoinsInFlight--;
-            OnCoinArrived.Raise();
+            World.Events.Raise(new CoinArrived());
         });
     }
 

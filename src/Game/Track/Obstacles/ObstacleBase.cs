@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
 
 namespace ChimeraRun.Game.Track.Obstacles;
@@ -16,6 +17,11 @@ public class ObstacleBase : BaseComponent
     public ObstacleType type;
 
     public ObstacleType CurrentType => type;
+
+    /// <summary>The world's sound manager, resolved when the obstacle wakes.</summary>
+    protected SoundManager Sound { get; private set; } = null!;
+
+    protected override void Awake() => Sound = Require<SoundManager>();
 
     /// <summary>Obstacles that react once test and set this first.</summary>
     public bool Interacted { get; set; }

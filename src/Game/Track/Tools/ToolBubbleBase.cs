@@ -21,7 +21,7 @@ public class ToolBubbleBase : BaseComponent, ICharacterContact
     void ICharacterContact.OnCharacterEnter()
     {
         LinkedObstacle?.ToolLooted(Type);
-        CharacterRequests.OnGenerateTool.Raise(Type);
+        World.Events.Raise(new GenerateTool(Type));
     }
 
     /// <summary>Called by the obstacle right after creating the bubble.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
@@ -33,7 +34,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
     public GameObject? blockDoor;
     public BrickLayout layout = new();
 
-    private readonly Action<LevelDataState> _onState;
+    private readonly GameEventHandler<LevelStateChanged> _onState;
     private float _alpha = 1f;
 
     public ObstacleBrickWallFinish() => _onState = OnLevelStateChanged;
@@ -46,9 +47,9 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
         if (planeText != null) planeText.Color = planeText.Color.WithAlpha(value);
     }
 
-    protected override void OnEnable() => LevelData.OnLevelStateChanged.Subscribe(_onState);
+    protected override void OnEnable() => World.Events.Subscribe(_onState);
 
-    protected override void OnDisable() => LevelData.OnLevelStateChanged.Unsubscribe(_onState);
+    protected override void OnDisable() => World.Events.Unsubscribe(_onState);
 
     public override void OnCreateObstacle()
     {
@@ -64,9 +65,9 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
         thisWallIndex = index + 1;
     }
 
-    private void OnLevelStateChanged(LevelDataState state)
+    private void OnLevelStateChanged(in LevelStateChanged e)
     {
-        if (state != LevelDataState.FinishLine || planeText == null) return;
+        if (e.State != LevelDataState.FinishLine || planeText == null) return;
         Tween.Cancel(planeText);
         Tween.Value(planeText, _alpha, 1f, 0.3f, SetTextAlpha);
     }
@@ -77,7 +78,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
         Interacted = true;
         var run = LevelManager.Instance?.CurrentLevelData;
         var controller = PlayerController.Instance;
-        VibroController.PlayVibro(HapticPattern.SoftImpact);
+        VibroController.PlayVibro(World.Services, HapticPattern.SoftImpact);
         if (run != null) run.maxWallLeft--;
         if (run != null && run.maxWallLeft > 0 && thisWallIndex < run.maxWallHit) controller?.PlayFinishPush(this);
         else
@@ -95,7 +96,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
         }
         WallBreak.DropOthers(_allBricks);
         ParticlesPool.Instance?.Spawn(_fxLink, p, Transform.Rotation);
-        SoundManager.Instance?.PlaySound(SoundKeys.Bricks, true);
+        Sound.PlaySound(SoundKeys.Bricks, true);
         if (planeText == null) return;
         var t = planeText.Transform;
         Tween.Cancel(planeText);

@@ -24,7 +24,6 @@ public sealed class HeroesPopup : GUIPopup
 {
     private const int DefaultRoomHeight = 1192;
 
-    public static readonly GameEvent<ShopTabType> OnTabSelected = new();
 
     public List<ShopPageConfig> _pageConfigs = new();
     public RawImage? _roomRTImage;
@@ -74,7 +73,7 @@ public sealed class HeroesPopup : GUIPopup
         enteredCharType = Upgrades.CurrentChar;
         enteredLastPickedCharType = Upgrades.LastPickedChar;
         enteredMale = Upgrades.IsMaleGender;
-        SoundManager.Instance?.PlayLoopMusic(SoundKeys.ShopLoop);
+        Sound.PlayLoopMusic(SoundKeys.ShopLoop);
     }
 
     public override void Hide(bool immediately, Action? action = null)
@@ -91,7 +90,7 @@ public sealed class HeroesPopup : GUIPopup
         }
         StopSetUp();
         // The run's own music comes back by itself once the shop's has faded.
-        SoundManager.Instance?.StopCurrentLoopMusic(null);
+        Sound.StopCurrentLoopMusic(null);
     }
 
     protected override void Update() => ShopBlocker.Instance?.BlockUI(IsBuilt && !IsConverterReady());
@@ -141,7 +140,7 @@ public sealed class HeroesPopup : GUIPopup
         if (next == null) return;
         if (CurrentSelectedTab is { } current)
         {
-            SoundManager.Instance?.PlayButtonClick();
+            Sound.PlayButtonClick();
             current.nonSelectedRoot?.GameObject.SetActive(true);
             current.selectedRoot?.GameObject.SetActive(false);
             current.shopTab?.GameObject.SetActive(false);
@@ -152,13 +151,13 @@ public sealed class HeroesPopup : GUIPopup
         next.shopTab?.GameObject.SetActive(true);
         next.shopTab?.OnSelectTab();
         CurrentSelectedTab = next;
-        OnTabSelected.Raise(type);
+        World.Events.Raise(new TabSelected(type));
     }
 
     public void OnPopupCloseClick()
     {
         if (!IsConverterReady()) return;
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         if (GUIPopupManager.Instance?.CurrentPopup == this) GUIPopupManager.Instance.CloseCurrentPopup();
     }
 
