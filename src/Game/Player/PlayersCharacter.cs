@@ -27,6 +27,8 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class PlayersCharacter : BaseComponent
 {
+    private SoundManager _sound = null!;
+
     public enum PlayerState
     {
         None = 0,
@@ -172,6 +174,7 @@ public sealed class PlayersCharacter : BaseComponent
 
     protected override void Awake()
     {
+        _sound = Require<SoundManager>();
         _ragdoll = GetComponent<CharacterRagdoll>() ?? GameObject.AddComponent<CharacterRagdoll>();
         _ = Motion; _ = Rage; _ = Jumps; _ = Parts; _ = Tools; _ = Finish;
         var animator = GameObject.GetComponentInChildren<Animator>(includeInactive: true);
@@ -354,7 +357,7 @@ public sealed class PlayersCharacter : BaseComponent
 
     public void PlayAnimationState(AnimatorState state, Action? onEnd = null) => _states?.PlayAnimationState(state, onEnd);
 
-    internal static void PlaySound(string key) => SoundManager.Instance?.PlaySound(key, true);
+    internal void PlaySound(string key) => _sound.PlaySound(key, true);
 
     // ---- parts ----
 

@@ -33,11 +33,11 @@ public sealed class CharacterFinish : CharacterRole
             case SequenceName.MonsterPoints:
                 if (c.Run?.RightPartsCollected == UpgradeManager.FullBodyCount) pc?.ShowPerfectText(PerfectTextType.Finish);
                 c.PlayAnimationState(AnimatorState.LabDestroyWalk);
-                PlaySound(SoundKeys.Finish);
+                c.PlaySound(SoundKeys.Finish);
                 break;
             case SequenceName.Bonus:
                 c.PlayAnimationState(AnimatorState.LabDestroyWalk);
-                PlaySound(SoundKeys.Finish);
+                c.PlaySound(SoundKeys.Finish);
                 break;
             case SequenceName.BossFight:
                 pc?.ShowPerfectText(PerfectTextType.BossFight);

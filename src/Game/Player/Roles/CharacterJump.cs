@@ -68,7 +68,7 @@ public sealed class CharacterJump : CharacterRole
         Motion.IsPowerProgressLocked = true;
         Motion.SetFollowSpeed(jumpSpeed);
         Character.PlayAnimationState(AnimatorState.Jump);
-        PlaySound(SoundKeys.Jump);
+        Character.PlaySound(SoundKeys.Jump);
         var camera = GameCameraController.Instance;
         camera?.TransitCamera(CameraPosTypes.Jumping);
         var runner = Character.worldRunner;
@@ -88,7 +88,7 @@ public sealed class CharacterJump : CharacterRole
         yield return null;
         Motion.IsPowerProgressLocked = false;
         Character.RecomputeSpeed();
-        PlaySound(SoundKeys.Land);
+        Character.PlaySound(SoundKeys.Land);
         Character.PlayAnimationState(AnimatorState.JumpLand, () => Character.PlayAnimationState(AnimatorState.Run));
         if (runner != null) runner.Offset = new Vector2(runner.Offset.X, 0f);
         var rotateRoot = Character.rotateRoot;
@@ -105,6 +105,4 @@ public sealed class CharacterJump : CharacterRole
         StopTask(SlowTask);
         StopTask(JumpTask);
     }
-
-    private static void PlaySound(string key) => SoundManager.Instance?.PlaySound(key, true);
 }

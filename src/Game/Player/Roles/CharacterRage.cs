@@ -42,7 +42,7 @@ public sealed class CharacterRage : CharacterRole
             Character.PlayAnimationState(AnimatorState.RageCyclone);
             StartTask(RageRoutine(), RageTask);
             Character.PlayAnimationState(AnimatorState.Roar);
-            SoundManager.Instance?.PlaySound(SoundKeys.Big, true);
+            Character.PlaySound(SoundKeys.Big);
             Tween.Scale(scale, new Vector3(VaroKit.gameConfig.rageScale), 1.5f).SetEase(Ease.OutCubic).OnComplete(() => Tween.Cancel(scale));
         }
         else
@@ -75,7 +75,7 @@ public sealed class CharacterRage : CharacterRole
     public void ScaleForBoss()
     {
         Character.PlayAnimationState(AnimatorState.Roar);
-        SoundManager.Instance?.PlaySound(SoundKeys.Big, true);
+        Character.PlaySound(SoundKeys.Big);
         var scale = ScaleRoot;
         Tween.Cancel(scale);
         Tween.Scale(scale, new Vector3(VaroKit.gameConfig.bossScale), 3.5f).SetEase(Ease.OutCubic).OnComplete(() => Tween.Cancel(scale));

@@ -22,7 +22,7 @@ public sealed class SettingsPopupTests
     /// <summary>Presses the main screen's gear and waits until the popup is up and input is free.</summary>
     private static SettingsPopup Open(ScreensHost g)
     {
-        g.Press(g.Main.settingsRoot!);
+        g.Press(g.Main.View.settingsRoot!);
         Assert.True(g.Host.RunUntil(() => Popups.CurrentPopup is SettingsPopup { GameObject.ActiveSelf: true } && !Popups.IsInTransition, 120), "the settings popup did not come up");
         return Popup(g);
     }
@@ -46,7 +46,7 @@ public sealed class SettingsPopupTests
     public void The_gear_opens_the_panel_growing_from_six_tenths_to_full_size_with_a_little_overshoot()
     {
         var g = new ScreensHost();
-        g.Press(g.Main.settingsRoot!);
+        g.Press(g.Main.View.settingsRoot!);
         Assert.True(g.Host.RunUntil(() => Popup(g).GameObject.ActiveSelf, 60));
         var panel = Popup(g).popupRoot!.Transform;
         Assert.InRange(panel.LocalScale.X, 0.6f, 0.75f);
@@ -121,9 +121,9 @@ public sealed class SettingsPopupTests
 
         g.Host.Tap(left);
 
-        Assert.False(SoundManager.IsMusicOn);
-        Assert.True(SoundManager.IsSoundOn);
-        Assert.True(VibroController.IsVibroOn);
+        Assert.False(g.Host.World.GetSingleton<SoundManager>()!.IsMusicOn);
+        Assert.True(g.Host.World.GetSingleton<SoundManager>()!.IsSoundOn);
+        Assert.True(VibroController.IsVibroOn(g.Host.Services));
         Assert.Equal(SwitchToggle.OffSprite, Knob<MusicController>(p).Sprite?.Name);
         Assert.Equal(SwitchToggle.OnSprite, Knob<SoundsController>(p).Sprite?.Name);
     }
@@ -145,14 +145,14 @@ public sealed class SettingsPopupTests
             g.Seconds(0.6f);
             SoundManager.Instance!.PlaySound(SoundKeys.Punch, true);
 
-            Assert.False(SoundManager.IsSoundOn);
+            Assert.False(g.Host.World.GetSingleton<SoundManager>()!.IsSoundOn);
             Assert.DoesNotContain(audio.Played, e => !e.Loop);
             Assert.False(Popups.IsAnyPopupActive);
 
             var again = new ScreensHost(dataDir: dir);
-            Assert.False(SoundManager.IsSoundOn);
-            Assert.False(VibroController.IsVibroOn); // stored without a flush of its own: closing the popup kept it
-            Assert.True(SoundManager.IsMusicOn);
+            Assert.False(again.Host.World.GetSingleton<SoundManager>()!.IsSoundOn);
+            Assert.False(VibroController.IsVibroOn(again.Host.Services)); // stored without a flush of its own: closing the popup kept it
+            Assert.True(again.Host.World.GetSingleton<SoundManager>()!.IsMusicOn);
             var report = Report(again.Host).GetProperty("sound");
             Assert.False(report.GetProperty("soundOn").GetBoolean());
             Assert.True(report.GetProperty("musicOn").GetBoolean());
