@@ -1,5 +1,6 @@
 using System.Numerics;
 using ChimeraRun.Engine.Animation;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Track;
@@ -45,12 +46,6 @@ public sealed class PlayersCharacter : BaseComponent
     public const float BaseScale = 2.2f;
 
 
-    public static readonly GameEvent OnFirstSwipe = new();
-    public static readonly GameEvent OnPlayerDead = new();
-    public static readonly GameEvent<bool> OnRageActivated = new();
-    public static readonly GameEvent<PlayerState> OnPlayerStateChanged = new();
-    public static readonly GameEvent<(PlayerCharType charType, PartRootType part, bool isRightPart)> OnPlayerPartChanged = new();
-
     private CharacterRig? _rig;
     private PlayerState currentPlayerState = PlayerState.None;
     private bool instantRagdollDeath;
@@ -65,15 +60,15 @@ public sealed class PlayersCharacter : BaseComponent
     private CharacterParts? _parts;
     private CharacterTools? _tools;
     private CharacterFinish? _finish;
-    private readonly Action<float> _onPower;
-    private readonly Action _onLevelLoaded;
-    private readonly Action<Boss.BossGameState> _onBossState;
+    private readonly GameEventHandler<PowerProgressChanged> _onPower;
+    private readonly GameEventHandler<LevelLoaded> _onLevelLoaded;
+    private readonly GameEventHandler<Boss.BossStateChanged> _onBossState;
 
     public PlayersCharacter()
     {
-        _onPower = OnPowerProgressChanged;
-        _onLevelLoaded = PlaceAtStart;
-        _onBossState = OnBossStateChanged;
+        _onPower = (in PowerProgressChanged e) => OnPowerProgressChanged(e.Progress);
+        _onLevelLoaded = (in LevelLoaded _) => PlaceAtStart();
+        _onBossState = (in Boss.BossStateChanged e) => OnBossStateChanged(e.State);
     }
 
     /// <summary>Where the monster waits for the first drag: inside the starting flask on the start pad.</summary>
@@ -149,7 +144,7 @@ public sealed class PlayersCharacter : BaseComponent
             if (value == currentPlayerState) return;
             currentPlayerState = value;
             EnterState(value);
-            OnPlayerStateChanged.Raise(value);
+            World.Events.Raise(new PlayerStateChanged(value));
         }
     }
 
@@ -184,18 +179,18 @@ public sealed class PlayersCharacter : BaseComponent
 
     protected override void OnEnable()
     {
-        LevelData.OnPowerProgressChanged.Subscribe(_onPower);
-        LevelManager.OnLevelLoaded.Subscribe(_onLevelLoaded);
-        Boss.BossGame.OnBossStateChanged.Subscribe(_onBossState);
+        World.Events.Subscribe(_onPower);
+        World.Events.Subscribe(_onLevelLoaded);
+        World.Events.Subscribe(_onBossState);
         PlayAnimationState(AnimatorState.BeforeStart);
     }
 
     protected override void OnDisable()
     {
         Rage.ClearGlow();
-        LevelData.OnPowerProgressChanged.Unsubscribe(_onPower);
-        LevelManager.OnLevelLoaded.Unsubscribe(_onLevelLoaded);
-        Boss.BossGame.OnBossStateChanged.Unsubscribe(_onBossState);
+        World.Events.Unsubscribe(_onPower);
+        World.Events.Unsubscribe(_onLevelLoaded);
+        World.Events.Unsubscribe(_onBossState);
         Motion.UnsubscribeSegments();
     }
 
@@ -224,7 +219,7 @@ public sealed class PlayersCharacter : BaseComponent
     {
         if (currentPlayerState == PlayerState.None)
         {
-            OnFirstSwipe.Raise();
+            World.Events.Raise(new FirstSwipe());
             return;
         }
         steering.Drag(magnitude, World.Time.DeltaTime, currentPlayerState == PlayerState.Following);
@@ -312,7 +307,7 @@ public sealed class PlayersCharacter : BaseComponent
         worldRunner?.StopFollowing();
         GameCameraController.Instance?.StopFollower();
         CleanTool();
-        OnPlayerDead.Raise();
+        World.Events.Raise(new PlayerDead());
         GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Failed);
     }
 

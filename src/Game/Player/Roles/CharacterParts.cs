@@ -57,7 +57,7 @@ public sealed class CharacterParts : CharacterRole
             if (p == PartRootType.Torso) DressSuitNumber(c);
             if (instant) continue;
             conv.ConvertPart(upgrades.GetTintConvertColor(config), 2f);
-            PlayersCharacter.OnPlayerPartChanged.Raise((c, p, isRightPart));
+            World.Events.Raise(new PlayerPartChanged(c, p, isRightPart));
         }
     }
 

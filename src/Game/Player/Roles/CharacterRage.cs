@@ -51,7 +51,7 @@ public sealed class CharacterRage : CharacterRole
             Tween.Scale(scale, new Vector3(PlayersCharacter.BaseScale), 1f).SetEase(Ease.OutCubic).OnComplete(() => Tween.Cancel(scale));
         }
         Character.RecomputeSpeed();
-        PlayersCharacter.OnRageActivated.Raise(on);
+        World.Events.Raise(new RageActivated(on));
     }
 
     private IEnumerator RageRoutine()
