@@ -29,6 +29,8 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class PlayersCharacter : BaseComponent
 {
+    private GUIScreenManager _screens = null!;
+
     private SoundManager _sound = null!;
 
     public enum PlayerState
@@ -217,6 +219,7 @@ public sealed class PlayersCharacter : BaseComponent
 
     protected override void Awake()
     {
+        _screens = Require<GUIScreenManager>();
         _sound = Require<SoundManager>();
         _ragdoll = GetComponent<CharacterRagdoll>() ?? GameObject.AddComponent<CharacterRagdoll>();
         var animator = GameObject.GetComponentInChildren<Animator>(includeInactive: true);
@@ -487,7 +490,7 @@ public sealed class PlayersCharacter : BaseComponent
         GameCameraController.Instance?.StopFollower();
         CleanTool();
         OnPlayerDead.Raise();
-        GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Failed);
+        _screens.ShowScreenWithId(ScreenId.Failed);
     }
 
     // ---- rage and sizes ----

@@ -20,11 +20,19 @@ namespace ChimeraRun.Game.Track.Doors;
 /// </summary>
 public class ObstacleOneDoorBase : ObstacleBase
 {
+    private ToolsManager _tools = null!;
+
     public List<DoorSet> _doorSets = new();
     public Transform? doorTriggerRoot;
     public List<Transform> _toolsSockets = new();
 
     public DoorSet? SelectedDoor { get; private set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _tools = Require<ToolsManager>();
+    }
 
     public override bool IsRightToolLooted() => IsRightTool(LootedToolType);
 
@@ -64,7 +72,7 @@ public class ObstacleOneDoorBase : ObstacleBase
         if (nextTools.Count == 0 || SelectedDoor == null) return;
         if (VaroKit.gameConfig.oneToolChoose == 1)
         {
-            ChooseTools.AddBubble(this, nextTools[0], SelectSingleSocket(), true);
+            ChooseTools.AddBubble(this, _tools, nextTools[0], SelectSingleSocket(), true);
             return;
         }
         var random = World.Services.Random;
@@ -74,7 +82,7 @@ public class ObstacleOneDoorBase : ObstacleBase
             var k = random.Range(0, nextTools.Count);
             var type = nextTools[k];
             nextTools.RemoveAt(k);
-            ChooseTools.AddBubble(this, type, socket, type == SelectedDoor.type);
+            ChooseTools.AddBubble(this, _tools, type, socket, type == SelectedDoor.type);
         }
     }
 
@@ -87,7 +95,7 @@ public class ObstacleOneDoorBase : ObstacleBase
         if (IsToolAllreadyLooted) return;
         LootedToolType = toolType;
         IsToolAllreadyLooted = true;
-        ChooseTools.RevealChoice(this, toolType, SelectedDoor != null && toolType == SelectedDoor.type);
+        ChooseTools.RevealChoice(this, _tools, toolType, SelectedDoor != null && toolType == SelectedDoor.type);
         if (SelectedDoor != null && toolType == SelectedDoor.type)
         {
             doorTriggerRoot?.GameObject.SetActive(false);

@@ -22,7 +22,14 @@ public class ObstacleBase : BaseComponent
     /// <summary>The world's sound manager, resolved when the obstacle wakes.</summary>
     protected SoundManager Sound { get; private set; } = null!;
 
-    protected override void Awake() => Sound = Require<SoundManager>();
+    /// <summary>The world's effect pool, resolved when the obstacle wakes: its bursts and its helpers' come from it.</summary>
+    protected internal ParticlesPool Particles { get; private set; } = null!;
+
+    protected override void Awake()
+    {
+        Sound = Require<SoundManager>();
+        Particles = Require<ParticlesPool>();
+    }
 
     /// <summary>The tool the character picked up at this obstacle.</summary>
     public ToolType LootedToolType { get; set; }

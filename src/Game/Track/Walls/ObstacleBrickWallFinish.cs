@@ -22,6 +22,8 @@ namespace ChimeraRun.Game.Track.Walls;
 /// </summary>
 public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall
 {
+    private DebrisPool _debris = null!;
+
     public const float TextRise = 11f;
 
     public readonly List<Brick> _allBricks = new();
@@ -35,6 +37,12 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall
 
     private readonly Action<LevelDataState> _onState;
     private float _alpha = 1f;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _debris = Require<DebrisPool>();
+    }
 
     public ObstacleBrickWallFinish() => _onState = OnLevelStateChanged;
 
@@ -94,7 +102,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall
             brick.Release(v, v);
         }
         WallBreak.DropOthers(_allBricks);
-        ParticlesPool.Instance?.Spawn(_fxLink, p, Transform.Rotation);
+        Particles.Spawn(_fxLink, p, Transform.Rotation);
         Sound.PlaySound(SoundKeys.Bricks, true);
         if (planeText == null) return;
         var t = planeText.Transform;
@@ -118,9 +126,9 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall
     /// <summary>The solid wall gives way to its pieces, borrowed from the debris pool, at the moment of the blow.</summary>
     private void Shatter()
     {
-        if (_allBricks.Count == 0 && DebrisPool.Instance is { } pool) layout.Fill(pool, Transform, _allBricks);
+        if (_allBricks.Count == 0 && _debris is { } pool) layout.Fill(pool, Transform, _allBricks);
         fullWall?.SetActive(false);
     }
 
-    public override void OnDestroyObstacle() => layout.Empty(DebrisPool.Instance, _allBricks);
+    public override void OnDestroyObstacle() => layout.Empty(_debris, _allBricks);
 }

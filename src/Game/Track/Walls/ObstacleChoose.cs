@@ -8,9 +8,17 @@ namespace ChimeraRun.Game.Track.Walls;
 /// <summary>An obstacle that offers tool bubbles of which only some count as right; one right tool is always among them.</summary>
 public class ObstacleChoose : ObstacleBase
 {
+    private ToolsManager _tools = null!;
+
     public List<ToolType> _availableTools = new();
     public List<ToolType> _rightTools = new();
     public List<Transform> _toolsSockets = new();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _tools = Require<ToolsManager>();
+    }
 
     public override bool IsRightTool(ToolType toolType) => _rightTools.Contains(toolType);
 
@@ -35,7 +43,7 @@ public class ObstacleChoose : ObstacleBase
         {
             if (offered.Count == 0) break;
             var k = random.Range(0, offered.Count);
-            ChooseTools.AddBubble(this, offered[k], socket, null);
+            ChooseTools.AddBubble(this, _tools, offered[k], socket, null);
             offered.RemoveAt(k);
         }
     }
@@ -45,6 +53,6 @@ public class ObstacleChoose : ObstacleBase
         if (IsToolAllreadyLooted) return;
         IsToolAllreadyLooted = true;
         LootedToolType = toolType;
-        ChooseTools.RevealChoice(this, toolType, IsRightTool(toolType));
+        ChooseTools.RevealChoice(this, _tools, toolType, IsRightTool(toolType));
     }
 }

@@ -16,6 +16,8 @@ namespace ChimeraRun.Game.UI.Framework;
 /// </summary>
 public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSection
 {
+    private GUIScreenManager _screens = null!;
+
     public static readonly GameEvent<PopupId> OnPopupShowed = new();
     public static readonly GameEvent<PopupId> OnPopupClosed = new();
     public static readonly GameEvent OnQueueCleanAndPopupsClosed = new();
@@ -51,7 +53,7 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
         {
             if (isInTransition == value) return;
             isInTransition = value;
-            var events = GUIScreenManager.Instance?.CurrentEventSystem ?? UiSystem.Of(World).Events;
+            var events = _screens.CurrentEventSystem ?? UiSystem.Of(World).Events;
             events.Enabled = !value;
         }
     }
@@ -70,7 +72,11 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
         if (test >= 0) popups.RemoveAt(test);
     }
 
-    protected override void Start() => OnPopupManagerReseted.Raise();
+    protected override void Start()
+    {
+        _screens = Require<GUIScreenManager>();
+        OnPopupManagerReseted.Raise();
+    }
 
     /// <summary>Shows the popup after its delay, or queues the request when a popup is current.</summary>
     public void ShowPopupWithId(PopupId id, PopupArgs? args = null)
