@@ -18,10 +18,6 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
 {
     private GUIScreenManager _screens = null!;
 
-    public static readonly GameEvent<PopupId> OnPopupShowed = new();
-    public static readonly GameEvent<PopupId> OnPopupClosed = new();
-    public static readonly GameEvent OnQueueCleanAndPopupsClosed = new();
-    public static readonly GameEvent OnPopupManagerReseted = new();
 
     public Color fadeColorFrom = new(33 / 255f, 33 / 255f, 33 / 255f, 0f);
     public Color fadeColorTo = new(33 / 255f, 33 / 255f, 33 / 255f, 0.85f);
@@ -75,7 +71,7 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
     protected override void Start()
     {
         _screens = Require<GUIScreenManager>();
-        OnPopupManagerReseted.Raise();
+        World.Events.Raise(new PopupManagerReseted());
     }
 
     /// <summary>Shows the popup after its delay, or queues the request when a popup is current.</summary>
@@ -110,8 +106,8 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
             // Closed while waiting for its delay: it must not pop up later with nothing current to close it.
             _appear.Kill();
             CurrentPopup = null;
-            OnPopupClosed.Raise(id);
-            if (popupsQueue.Count == 0) OnQueueCleanAndPopupsClosed.Raise();
+            World.Events.Raise(new PopupClosed(id));
+            if (popupsQueue.Count == 0) World.Events.Raise(new QueueCleanAndPopupsClosed());
             DequeuePopup();
             return;
         }
@@ -124,7 +120,7 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
             DequeuePopup();
         });
         if (popupsQueue.Count == 0) FadeOut(id, popup.MaxTransitionTime);
-        else OnPopupClosed.Raise(id);
+        else World.Events.Raise(new PopupClosed(id));
     }
 
     /// <summary>What every popup's close button calls.</summary>
@@ -189,15 +185,15 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
             var img = fade;
             Tween.To(img, () => img.Color, c => img.Color = c, fadeColorTo, fadeTime).SetEase(fadeType).SetUnscaledTime();
         }
-        OnPopupShowed.Raise(popup.Id);
+        World.Events.Raise(new PopupShowed(popup.Id));
     }
 
     private void FadeOut(PopupId id, float time)
     {
         if (fade == null)
         {
-            OnPopupClosed.Raise(id);
-            OnQueueCleanAndPopupsClosed.Raise();
+            World.Events.Raise(new PopupClosed(id));
+            World.Events.Raise(new QueueCleanAndPopupsClosed());
             return;
         }
         var img = fade;
@@ -206,8 +202,8 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
         {
             _closedAfterFade = null;
             img.GameObject.SetActive(false);
-            OnPopupClosed.Raise(id);
-            OnQueueCleanAndPopupsClosed.Raise();
+            World.Events.Raise(new PopupClosed(id));
+            World.Events.Raise(new QueueCleanAndPopupsClosed());
         });
     }
 
@@ -224,7 +220,7 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
         {
             _closedAfterFade = null;
             Tween.Cancel(fade.GameObject);
-            OnPopupClosed.Raise(closed);
+            World.Events.Raise(new PopupClosed(closed));
             return;
         }
         Tween.Cancel(fade.GameObject, complete: _closedAfterFade != null);

@@ -27,7 +27,6 @@ public sealed class HeroesPopup : GUIPopup
 
     private const int DefaultRoomHeight = 1192;
 
-    public static readonly GameEvent<ShopTabType> OnTabSelected = new();
 
     public List<ShopPageConfig> _pageConfigs = new();
     public RawImage? _roomRTImage;
@@ -164,7 +163,7 @@ public sealed class HeroesPopup : GUIPopup
         next.shopTab?.GameObject.SetActive(true);
         next.shopTab?.OnSelectTab();
         CurrentSelectedTab = next;
-        OnTabSelected.Raise(type);
+        World.Events.Raise(new TabSelected(type));
     }
 
     public void OnPopupCloseClick()
