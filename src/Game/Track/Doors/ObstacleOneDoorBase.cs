@@ -18,13 +18,20 @@ namespace ChimeraRun.Game.Track.Doors;
 /// door's colour opens it; the first bubble touched is the final choice, and a character that
 /// reaches the closed door fails the run with a wrong choice.
 /// </summary>
-public class ObstacleOneDoorBase : ObstacleBase
+public class ObstacleOneDoorBase : ObstacleBase, IToolObstacle, IHitByCharacter
 {
     private ToolsManager _tools = null!;
 
     public List<DoorSet> _doorSets = new();
     public Transform? doorTriggerRoot;
     public List<Transform> _toolsSockets = new();
+
+    /// <summary>The bubbles this obstacle made.</summary>
+    public List<ToolBubbleBase> _generatedTools { get; } = new();
+
+    public ToolType LootedToolType { get; protected set; }
+
+    public bool IsToolAllreadyLooted { get; protected set; }
 
     public DoorSet? SelectedDoor { get; private set; }
 
@@ -34,9 +41,9 @@ public class ObstacleOneDoorBase : ObstacleBase
         _tools = Require<ToolsManager>();
     }
 
-    public override bool IsRightToolLooted() => IsRightTool(LootedToolType);
+    public bool IsRightToolLooted() => IsRightTool(LootedToolType);
 
-    public override bool IsRightTool(ToolType toolType) => SelectedDoor != null && toolType == SelectedDoor.type;
+    public bool IsRightTool(ToolType toolType) => SelectedDoor != null && toolType == SelectedDoor.type;
 
     public override void OnCreateObstacle()
     {
@@ -90,12 +97,12 @@ public class ObstacleOneDoorBase : ObstacleBase
     public virtual Transform? SelectSingleSocket() =>
         _toolsSockets.Count == 0 ? null : _toolsSockets[Math.Clamp(1, 0, _toolsSockets.Count - 1)];
 
-    public override void ToolLooted(ToolType toolType)
+    public virtual void ToolLooted(ToolType toolType)
     {
         if (IsToolAllreadyLooted) return;
         LootedToolType = toolType;
         IsToolAllreadyLooted = true;
-        ChooseTools.RevealChoice(this, _tools, toolType, SelectedDoor != null && toolType == SelectedDoor.type);
+        ChooseTools.RevealChoice(this, _tools, Particles, toolType, SelectedDoor != null && toolType == SelectedDoor.type);
         if (SelectedDoor != null && toolType == SelectedDoor.type)
         {
             doorTriggerRoot?.GameObject.SetActive(false);
@@ -131,6 +138,6 @@ public class ObstacleOneDoorBase : ObstacleBase
     public virtual void CheckAfterToolLooted() { }
 
     /// <summary>The closed door: the run ends, the body thrown back at once.</summary>
-    public override void InteractWithObstacle() =>
+    public void InteractWithObstacle() =>
         PlayerController.Instance?.FailLevel(FailState.WrongChoose, true, DeathForceType.Backward);
 }

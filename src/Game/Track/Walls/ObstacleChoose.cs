@@ -6,7 +6,7 @@ using ChimeraRun.Game.Track.Tools;
 namespace ChimeraRun.Game.Track.Walls;
 
 /// <summary>An obstacle that offers tool bubbles of which only some count as right; one right tool is always among them.</summary>
-public class ObstacleChoose : ObstacleBase
+public class ObstacleChoose : ObstacleBase, IToolObstacle
 {
     private ToolsManager _tools = null!;
 
@@ -14,15 +14,22 @@ public class ObstacleChoose : ObstacleBase
     public List<ToolType> _rightTools = new();
     public List<Transform> _toolsSockets = new();
 
+    /// <summary>The bubbles this obstacle made.</summary>
+    public List<ToolBubbleBase> _generatedTools { get; } = new();
+
+    public ToolType LootedToolType { get; protected set; }
+
+    public bool IsToolAllreadyLooted { get; protected set; }
+
     protected override void Awake()
     {
         base.Awake();
         _tools = Require<ToolsManager>();
     }
 
-    public override bool IsRightTool(ToolType toolType) => _rightTools.Contains(toolType);
+    public bool IsRightTool(ToolType toolType) => _rightTools.Contains(toolType);
 
-    public override bool IsRightToolLooted() => _rightTools.Contains(LootedToolType);
+    public bool IsRightToolLooted() => _rightTools.Contains(LootedToolType);
 
     public override void OnCreateObstacle()
     {
@@ -48,11 +55,11 @@ public class ObstacleChoose : ObstacleBase
         }
     }
 
-    public override void ToolLooted(ToolType toolType)
+    public virtual void ToolLooted(ToolType toolType)
     {
         if (IsToolAllreadyLooted) return;
         IsToolAllreadyLooted = true;
         LootedToolType = toolType;
-        ChooseTools.RevealChoice(this, _tools, toolType, IsRightTool(toolType));
+        ChooseTools.RevealChoice(this, _tools, Particles, toolType, IsRightTool(toolType));
     }
 }
