@@ -33,6 +33,9 @@ public sealed class BossGame : BaseComponent
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
+    private PauseManager _pause = null!;
+    private GUIScreenManager _screens = null!;
+
     public const float WinningHp = 0.01f;
     private const string BossTask = "boss";
     private const string TapTask = "tapCooldown";
@@ -60,6 +63,13 @@ public sealed class BossGame : BaseComponent
     private readonly TapCooldown _tapCooldown;
     private readonly Action _popHintAgain;
     private WaitSeconds? _bossHitWait;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _pause = Require<PauseManager>();
+        _screens = Require<GUIScreenManager>();
+    }
 
     public BossGame()
     {
@@ -102,7 +112,7 @@ public sealed class BossGame : BaseComponent
     protected override void Update()
     {
         var input = World.Services.Input;
-        if (PauseManager.Instance?.IsPaused == true) return;
+        if (_pause.IsPaused == true) return;
         if (input.FingerDown || input.WasKeyPressed(Key.Space) || input.WasKeyPressed(Key.Enter)) OnFingerDown();
     }
 
@@ -173,7 +183,7 @@ public sealed class BossGame : BaseComponent
         if (CurrentBossHp <= WinningHp)
         {
             GameState = BossGameState.Complete;
-            GUIScreenManager.Instance?.HideCurrentScreen();
+            _screens.HideCurrentScreen();
             GameCameraController.Instance?.TransitCamera(CameraPosTypes.BossHoleFly);
             return;
         }

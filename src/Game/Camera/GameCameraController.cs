@@ -22,6 +22,8 @@ public sealed class GameCameraController : Singleton<GameCameraController>
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
+    private CameraOcclusion _occlusion = null!;
+
     private const float BaseFieldOfView = 60f;
     private const float MaxExtraFieldOfView = 8f;
     private const float CalmSpeed = 12f;
@@ -63,6 +65,7 @@ public sealed class GameCameraController : Singleton<GameCameraController>
 
     protected override void Start()
     {
+        _occlusion = Require<CameraOcclusion>();
         ReducedMotion.Apply(World);
         ResetCameraPos();
     }
@@ -207,7 +210,7 @@ public sealed class GameCameraController : Singleton<GameCameraController>
     /// </summary>
     private Quaternion SwingOverScenery()
     {
-        var orbit = CameraOcclusion.Instance?.Orbit ?? 0f;
+        var orbit = _occlusion.Orbit;
         if (orbit <= 0f || mainCamera == null) return Quaternion.Identity;
         var behind = mainCamera.Transform.LocalPosition.Z < 0f;
         return Quaternion.CreateFromAxisAngle(Vector3.UnitX, (behind ? 1f : -1f) * orbit * MathUtil.Deg2Rad);

@@ -30,6 +30,8 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
+    private PresetManager _presets = null!;
+
     private const string BuildTaskKind = "build";
 
 
@@ -96,6 +98,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 
     protected override void Start()
     {
+        _presets = Require<PresetManager>();
         CreateGenerator();
         StopTask(BuildTaskKind);
         StartTask(BuildTask(null, firstStart: true), BuildTaskKind);
@@ -244,7 +247,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         var startedAt = Stopwatch.GetTimestamp();
         var startFrame = World.Time.FrameCount;
         IsPlayerSpawned = false;
-        PresetManager.Instance?.SetPreset();
+        _presets.SetPreset();
         if (SoundManager.Instance is { } sound) sound.currentGatePitch = 0;
         World.Time.TimeScale = 1f;
         yield return Wait.EndOfFrame;

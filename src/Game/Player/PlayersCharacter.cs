@@ -33,6 +33,8 @@ public sealed class PlayersCharacter : BaseComponent
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
+    private GUIScreenManager _screens = null!;
+
     private SoundManager _sound = null!;
 
     public enum PlayerState
@@ -174,6 +176,7 @@ public sealed class PlayersCharacter : BaseComponent
 
     protected override void Awake()
     {
+        _screens = Require<GUIScreenManager>();
         _sound = Require<SoundManager>();
         _ragdoll = GetComponent<CharacterRagdoll>() ?? GameObject.AddComponent<CharacterRagdoll>();
         _ = Motion; _ = Rage; _ = Jumps; _ = Parts; _ = Tools; _ = Finish;
@@ -313,7 +316,7 @@ public sealed class PlayersCharacter : BaseComponent
         GameCameraController.Instance?.StopFollower();
         CleanTool();
         World.Events.Raise(new PlayerDead());
-        GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Failed);
+        _screens.ShowScreenWithId(ScreenId.Failed);
     }
 
     public void ScaleForBoss() => Rage.ScaleForBoss();

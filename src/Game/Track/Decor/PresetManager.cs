@@ -17,6 +17,8 @@ public sealed class PresetManager : Singleton<PresetManager>
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
+    private DecorManager _decor = null!;
+
     public const string TopColorProperty = "_TopColor";
     public const string BottomColorProperty = "_BottomColor";
     public const string ShadowColorProperty = "_SColor";
@@ -33,6 +35,12 @@ public sealed class PresetManager : Singleton<PresetManager>
     private readonly List<TwoColors> _choice = new();
 
     public TwoColors? currentColors { get; private set; }
+
+    protected override void Start()
+    {
+        base.Start();
+        _decor = Require<DecorManager>();
+    }
 
     public void SetPreset()
     {
@@ -61,7 +69,7 @@ public sealed class PresetManager : Singleton<PresetManager>
             waterMaterial?.SetColor(Material.ColorProperty, preset.waterColor);
             settings.WaterColor = preset.waterColor;
         }
-        DecorManager.Instance?.UpdatePreset(preset);
+        _decor.UpdatePreset(preset);
     }
 
     /// <summary>Called when the character is made and when the player picks another hair or skin colour.</summary>

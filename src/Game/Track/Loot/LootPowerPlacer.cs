@@ -28,6 +28,8 @@ public sealed class LootPowerPlacer : BaseComponent
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
+    private ObstacleManager _obstacles = null!;
+
     /// <summary>How far ahead of the character a place counts as already made and seen.</summary>
     public const float SightDistance = 60f;
 
@@ -40,9 +42,15 @@ public sealed class LootPowerPlacer : BaseComponent
 
     private enum KeyWait { None, ForRunStart, ForSight }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        _obstacles = Require<ObstacleManager>();
+    }
+
     protected override void Start()
     {
-        var manager = ObstacleManager.Instance;
+        var manager = _obstacles;
         var data = LevelManager.Instance?.CurrentLevelData;
         if (manager == null || data == null) return;
         if (KeyRulesPass(data))
@@ -73,7 +81,7 @@ public sealed class LootPowerPlacer : BaseComponent
         }
         if (!inSight) return;
         _keyWait = KeyWait.None;
-        var manager = ObstacleManager.Instance;
+        var manager = _obstacles;
         if (manager == null || !KeyRulesPass(data)) return;
         ClearFood();
         CreateKey(manager, data);

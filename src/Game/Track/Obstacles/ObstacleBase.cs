@@ -27,7 +27,14 @@ public class ObstacleBase : BaseComponent
     /// <summary>The publisher kit of this object's world, for every kind of it.</summary>
     protected IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
-    protected override void Awake() => Sound = Require<SoundManager>();
+    /// <summary>The world's effect pool, resolved when the obstacle wakes: its bursts and its helpers' come from it.</summary>
+    protected internal ParticlesPool Particles { get; private set; } = null!;
+
+    protected override void Awake()
+    {
+        Sound = Require<SoundManager>();
+        Particles = Require<ParticlesPool>();
+    }
 
     /// <summary>Obstacles that react once test and set this first.</summary>
     public bool Interacted { get; set; }

@@ -20,6 +20,8 @@ public class ObstaclePlacer : BaseComponent
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
+    private ObstacleManager _obstacles = null!;
+
     private const string GenerateTask = "generate";
 
     public ObstacleType type;
@@ -28,6 +30,12 @@ public class ObstaclePlacer : BaseComponent
     public GameObject? _currentObject;
 
     public bool QueuedObstacle => queuedObstacle;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _obstacles = Require<ObstacleManager>();
+    }
 
     protected override void Start()
     {
@@ -47,7 +55,7 @@ public class ObstaclePlacer : BaseComponent
         if (type == ObstacleType.None) yield break;
         if (World.Services.Random.Value >= spawnChance) yield break;
         if (type == ObstacleType.MutateDoor) type = DoorFor(LevelManager.Instance!.CurrentLevelData);
-        var manager = ObstacleManager.Instance;
+        var manager = _obstacles;
         var template = manager?.GetObstacleByType(type);
         if (manager == null || template == null) yield break;
         _currentObject = template.Instantiate(World, Transform);

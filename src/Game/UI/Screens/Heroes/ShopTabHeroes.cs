@@ -28,6 +28,8 @@ public sealed class ShopTabHeroes : ShopTabBase
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
+    private PresetManager _presets = null!;
+
     private SoundManager _sound = null!;
 
     public const string ChestsHint = "OPEN CHESTS TO UNLOCK";
@@ -90,6 +92,7 @@ public sealed class ShopTabHeroes : ShopTabBase
     protected override void Awake()
     {
         base.Awake();
+        _presets = Require<PresetManager>();
         _sound = Require<SoundManager>();
     }
 
@@ -395,7 +398,7 @@ public sealed class ShopTabHeroes : ShopTabBase
         _sound.PlayButtonClick();
         Retint(_hairBtns, index);
         Upgrades.HairColorIndex = index;
-        PresetManager.Instance?.SetHairAndSkinColors();
+        _presets.SetHairAndSkinColors();
     }
 
     public void ChangeSkinColor(int index)
@@ -404,7 +407,7 @@ public sealed class ShopTabHeroes : ShopTabBase
         _sound.PlayButtonClick();
         Retint(_skinBtns, index);
         Upgrades.SkinColorIndex = index;
-        PresetManager.Instance?.SetHairAndSkinColors();
+        _presets.SetHairAndSkinColors();
     }
 
     private void Retint(List<ColorAndButton> buttons, int index)

@@ -16,6 +16,14 @@ public sealed class PromoWidget : BaseComponent
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
+    private UiToast _toast = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _toast = Require<UiToast>();
+    }
+
     public void Show()
     {
         Kit.showPromo();
@@ -23,7 +31,7 @@ public sealed class PromoWidget : BaseComponent
     }
 
     /// <summary>The kit's own widget opens its store page; the stand-in says where that would lead.</summary>
-    public void OnClick() => UiToast.Instance?.Show("MORE GAMES FROM OUR STUDIO SOON!".Translate("promo_soon"));
+    public void OnClick() => _toast.Show("MORE GAMES FROM OUR STUDIO SOON!".Translate("promo_soon"));
 
     public void Hide()
     {
