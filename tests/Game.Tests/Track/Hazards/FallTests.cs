@@ -57,7 +57,7 @@ public sealed class FallTests
         Assert.True(Character.GetComponent<CharacterRagdoll>()!.HasFallen);
         _scene.Host.Step(60);
         var screen = Assert.IsType<LevelFailedScreen>(GUIScreenManager.Instance!.CurrentScreen);
-        Assert.Equal(LevelFailedScreen.ReasonLabel(reason), screen.reasonText!.Content);
+        Assert.Equal(LevelFailedScreen.ReasonLabel(reason), screen.View.reasonText.Content);
     }
 
     [Theory]

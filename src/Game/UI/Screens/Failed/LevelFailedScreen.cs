@@ -1,5 +1,4 @@
 using System.Text.Json;
-using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Progress;
@@ -22,25 +21,20 @@ public sealed class LevelFailedScreen : GUIScreen, IRunReportSection
     /// <summary>Written by whatever kills the character, at that moment; never reset.</summary>
     public static FailState CurrentFailState { get; set; }
 
-    public Text? levelText;
+    /// <summary>What the builder made; handed over once, before the screen first shows.</summary>
+    public LevelFailedScreenView View { get; private set; } = null!;
 
-    /// <summary>Why the run failed, in the player's words.</summary>
-    public Text? reasonText;
-
-    /// <summary>Tips that this screen keeps hidden.</summary>
-    public RectTransform? jumper;
-    public RectTransform? power;
-    public RectTransform? button;
+    public void Bind(LevelFailedScreenView view) => View = view;
 
     public override void Show(bool immediately, Action? action = null)
     {
         base.Show(immediately, action);
-        if (levelText != null) levelText.Content = MainScreen.LevelLabel();
-        if (reasonText != null) reasonText.Content = ReasonLabel(CurrentFailState);
+        View.levelText.Content = MainScreen.LevelLabel();
+        View.reasonText.Content = ReasonLabel(CurrentFailState);
         VaroKit.trackLevelFailed(PlayerManager.PlayerLevel, 0);
-        jumper?.GameObject.SetActive(false);
-        power?.GameObject.SetActive(false);
-        button?.GameObject.SetActive(false);
+        View.jumper?.GameObject.SetActive(false);
+        View.power?.GameObject.SetActive(false);
+        View.button?.GameObject.SetActive(false);
     }
 
     /// <summary>The line under the title for a failure reason, translated; none for no reason.</summary>
@@ -58,7 +52,7 @@ public sealed class LevelFailedScreen : GUIScreen, IRunReportSection
     public void WriteReport(Utf8JsonWriter w)
     {
         w.WriteString("failState", CurrentFailState.ToString());
-        w.WriteString("reason", reasonText?.Content ?? "");
+        w.WriteString("reason", View.reasonText.Content);
     }
 
     /// <summary>The player level is unchanged after a failure, so the same level is built again.</summary>
