@@ -147,17 +147,17 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         switch (CurrentState)
         {
             case CongratStates.Claim:
-                SoundManager.Instance?.PlayButtonClick();
+                Sound.PlayButtonClick();
                 CurrentState = CongratStates.None;
-                _flow.Collect(addCoins);
+                _flow.Collect(addCoins, Sound);
                 break;
             case CongratStates.ClaimX:
-                SoundManager.Instance?.PlayButtonClick();
+                Sound.PlayButtonClick();
                 _wheel.Stop();
                 VaroKit.showRewarded(VaroKitApp.RewardedXCollect, OnXCollectVideoClosed);
                 break;
             case CongratStates.ChestRoom:
-                SoundManager.Instance?.PlayButtonClick();
+                Sound.PlayButtonClick();
                 _flow.OpenChestRoom();
                 break;
         }
@@ -166,7 +166,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     /// <summary>The no-thanks button: the plain reward instead of the multiplier, or straight on.</summary>
     public void OnSkipClick()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         if (CurrentState == CongratStates.ClaimX)
         {
             CurrentState = CongratStates.Claim;
@@ -180,7 +180,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
 
     public void OnSettingsClick()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         GUIPopupManager.Instance?.ShowPopupWithId(PopupId.Settings);
     }
 
@@ -268,7 +268,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         _reward.Set(addCoins);
         HideNoThx();
         _wheel.Stop();
-        VibroController.PlayVibro(HapticPattern.HeavyImpact);
+        VibroController.PlayVibro(World.Services, HapticPattern.HeavyImpact);
         View.xBtnRoot.GameObject.SetActive(false);
         View.ruletkaRoot.Transform.BounceOnce(DialBounce, 0.3f);
         View.rewardCountRoot.Transform.BounceOnce(DialBounce, 0.3f);

@@ -40,8 +40,8 @@ public sealed class NextLevelFlow
         rateUsShowed = true;
     }
 
-    /// <summary>Pays <paramref name="amount"/>; coins fly from the reward before the way on.</summary>
-    public void Collect(int amount)
+    /// <summary>Pays <paramref name="amount"/>; coins fly from the reward, with the screen's chime, before the way on.</summary>
+    public void Collect(int amount, SoundManager sound)
     {
         var wallet = PlayerManager.Instance;
         // What is paid is what the screen shows; the debt goes in the same save as the money.
@@ -52,7 +52,7 @@ public sealed class NextLevelFlow
             NextLevel();
             return;
         }
-        SoundManager.Instance?.PlaySound(SoundKeys.MoneyClaim, true);
+        sound.PlaySound(SoundKeys.MoneyClaim, true);
         var burst = GemsCollect.Instance;
         if (burst == null)
         {
