@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tweens;
@@ -51,9 +52,9 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     private MultiplierWheel _wheel = null!;
     private NewPartBar _newPart = null!;
     private NextLevelFlow _flow = null!;
-    private Action<PopupId>? _onPopupShowed;
-    private Action<PopupId>? _onPopupClosed;
-    private Action? _onPopupsClosed;
+    private GameEventHandler<PopupShowed>? _onPopupShowed;
+    private GameEventHandler<PopupClosed>? _onPopupClosed;
+    private GameEventHandler<QueueCleanAndPopupsClosed>? _onPopupsClosed;
     private Action? _showNoThx;
     private Action? _afterVideo;
 
@@ -91,16 +92,16 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
 
     protected override void OnEnable()
     {
-        GUIPopupManager.OnPopupShowed.Subscribe(_onPopupShowed ??= _ => SetSlimes(false));
-        GUIPopupManager.OnQueueCleanAndPopupsClosed.Subscribe(_onPopupsClosed ??= () => SetSlimes(true));
-        GUIPopupManager.OnPopupClosed.Subscribe(_onPopupClosed ??= _newPart.OnPopupClosed);
+        World.Events.Subscribe(_onPopupShowed ??= (in PopupShowed _) => SetSlimes(false));
+        World.Events.Subscribe(_onPopupsClosed ??= (in QueueCleanAndPopupsClosed _) => SetSlimes(true));
+        World.Events.Subscribe(_onPopupClosed ??= _newPart.OnPopupClosed);
     }
 
     protected override void OnDisable()
     {
-        GUIPopupManager.OnPopupShowed.Unsubscribe(_onPopupShowed!);
-        GUIPopupManager.OnQueueCleanAndPopupsClosed.Unsubscribe(_onPopupsClosed!);
-        GUIPopupManager.OnPopupClosed.Unsubscribe(_onPopupClosed!);
+        World.Events.Unsubscribe(_onPopupShowed!);
+        World.Events.Unsubscribe(_onPopupsClosed!);
+        World.Events.Unsubscribe(_onPopupClosed!);
     }
 
     public override void Show(bool immediately, Action? action = null)

@@ -92,9 +92,9 @@ public sealed class NewPartBar
     }
 
     /// <summary>The popup may close without calling back (closed by the queue): the bar is done either way.</summary>
-    public void OnPopupClosed(PopupId id)
+    public void OnPopupClosed(in PopupClosed e)
     {
-        if (id != PopupId.NewPartPopup || !_waitingForNewPart) return;
+        if (e.Id != PopupId.NewPartPopup || !_waitingForNewPart) return;
         _waitingForNewPart = false;
         NewPartDone();
     }
