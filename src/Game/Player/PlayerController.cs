@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using System.Text.Json;
 using ChimeraRun.Engine;
@@ -15,7 +16,6 @@ using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Catalogue;
 
@@ -146,7 +146,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     {
         var character = CurrentCharacter;
         if (character == null || character.IsDead) return;
-        LevelFailedScreen.CurrentFailState = reason;
+        RunStateMachine.Of(World).RecordFailure(reason);
         character.LevelFailed(instantRagdoll, forceType);
     }
 

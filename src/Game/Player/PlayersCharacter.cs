@@ -19,7 +19,6 @@ using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Body;
 using ChimeraRun.Game.Player.Ragdoll;
 using ChimeraRun.Game.Flow.Config;
-using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Player;
 
@@ -482,7 +481,7 @@ public sealed class PlayersCharacter : BaseComponent
         GameCameraController.Instance?.StopFollower();
         CleanTool();
         World.Events.Raise(new PlayerDead());
-        GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Failed);
+        RunStateMachine.Of(World).Failed();
     }
 
     // ---- rage and sizes ----

@@ -62,7 +62,7 @@ public sealed class BossDuelTests
         d.G.Seconds(1f);
 
         Assert.Equal(new[] { BossGameState.PrepareToStart, BossGameState.Started, BossGameState.Failed, BossGameState.NotStarted }, d.States);
-        Assert.Equal(FailState.NoPower, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.NoPower, RunStateMachine.Of(d.G.Host.World).CurrentFailState);
         Assert.True(PlayerController.Instance!.CurrentCharacter!.IsDead);
         Assert.DoesNotContain(LevelDataState.Finished, d.LevelStates);
         Assert.Equal(6, d.BossHits);

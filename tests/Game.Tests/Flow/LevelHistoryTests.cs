@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Flow.Run;
 using System.Text.Json;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
@@ -6,7 +7,6 @@ using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Tests.Track;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Flow;
 

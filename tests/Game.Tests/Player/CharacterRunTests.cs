@@ -126,7 +126,7 @@ public sealed class CharacterRunTests
         Controller.SlowPlayer(5f, true);
         Seconds(host, 1f);
         Assert.Equal(PlayerState.Death, Character.CurrentPlayerState);
-        Assert.Equal(FailState.NoPower, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.NoPower, RunStateMachine.Of(host.World).CurrentFailState);
         Assert.False(Character.IsSlowed);
         Assert.Equal(1, VaroKit.CountOf("trackChunkFailed"));
     }
@@ -166,7 +166,7 @@ public sealed class CharacterRunTests
         host.Step(90);
 
         Assert.Equal(1, deaths);
-        Assert.Equal(FailState.Fall, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.Fall, RunStateMachine.Of(host.World).CurrentFailState);
         Assert.False(Character.IsSlowed);
         Assert.False(Character.IsJumping);
         Assert.False(Character.worldRunner!.IsFollowing);

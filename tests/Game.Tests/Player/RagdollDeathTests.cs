@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Engine.Animation;
 using ChimeraRun.Engine.Tweens;
@@ -138,7 +139,7 @@ public sealed class RagdollDeathTests
         scene.Controller.LevelFailed(false, DeathForceType.Forward);
         scene.Host.Step(1);
 
-        Assert.Equal(FailState.NoPower, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.NoPower, RunStateMachine.Of(scene.Host.World).CurrentFailState);
         Assert.Equal(1, scene.Count("trackChunkFailed"));
         Assert.Equal(1, deaths);
         Assert.Equal(1, states);

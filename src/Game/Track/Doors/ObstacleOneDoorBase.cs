@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tweens;
@@ -9,7 +10,6 @@ using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Flow.Helpers;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Track.Doors;
 

@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Audio;
 using System.Numerics;
 using ChimeraRun.Engine.Events;
@@ -7,7 +8,6 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Track.Enemies;
 

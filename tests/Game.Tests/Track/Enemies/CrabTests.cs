@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Game.Track.Enemies;
 using ChimeraRun.Game.Track.Obstacles;
@@ -69,7 +70,7 @@ public sealed class CrabTests
         crab.InteractWithObstacle();
 
         Assert.True(_scene.Character.IsDead);
-        Assert.Equal(FailState.NoPower, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.NoPower, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
         Assert.Equal(ObstacleEnemyCrab.EnemyStateCrab.Stoped, crab.CurrentState);
         Assert.Equal(0, _scene.Data.EnemyKills);
     }

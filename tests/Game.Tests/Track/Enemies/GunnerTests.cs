@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Game.Track.Enemies;
 using ChimeraRun.Game.Track.Obstacles.Looks;
@@ -58,7 +59,7 @@ public sealed class GunnerTests
 
         Assert.Equal(after, _scene.Data.CurrentPower);
         Assert.Equal(dies, _scene.Character.IsDead);
-        Assert.Equal(dies ? FailState.NoPower : FailState.None, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(dies ? FailState.NoPower : FailState.None, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
         Assert.False(bullet.IsFlying);
     }
 

@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track.Enemies;
@@ -30,7 +31,7 @@ public sealed class RunnerTests
         runner.InteractWithObstacle();
 
         Assert.Equal(fails, _scene.Character.IsDead);
-        Assert.Equal(fails ? FailState.NoPower : FailState.None, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(fails ? FailState.NoPower : FailState.None, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
         Assert.Equal(fails ? kills : kills + 1, _scene.Data.EnemyKills);
         Assert.Equal(fails ? power : power - 10f, _scene.Data.CurrentPower);
         Assert.Equal(fails ? ObstacleEnemyBase.EnemyState.Stoped : ObstacleEnemyBase.EnemyState.Dead, runner.CurrentState);

@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Engine.Track;
 using ChimeraRun.Game.Content;
@@ -50,7 +51,7 @@ public sealed class FallTests
     private void AssertFell(FailState reason)
     {
         Assert.True(Character.IsDead, "the monster did not fall");
-        Assert.Equal(reason, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(reason, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
         Assert.Equal(1, VaroKit.CountOf("trackChunkFailed"));
         // It dropped below the deck before it died, went limp at once, and the failed screen is up.
         Assert.True(Character.Transform.Position.Y < -FallZones.DeathDepth + 0.5f, $"died at height {Character.Transform.Position.Y}");
@@ -126,7 +127,7 @@ public sealed class FallTests
         Assert.Equal(dies, Character.IsDead);
         if (!dies) return;
         // Running into the standing deck is the wrong choice; the fence side drops into the gap.
-        Assert.Equal(x < 0f ? FailState.WrongChoose : FailState.FallBridge, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(x < 0f ? FailState.WrongChoose : FailState.FallBridge, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
         Assert.Equal(1, VaroKit.CountOf("trackChunkFailed"));
     }
 
@@ -153,7 +154,7 @@ public sealed class FallTests
         Character.Transform.Position = death.Position;
         _scene.Host.Step(3);
 
-        Assert.Equal(FailState.NoPower, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.NoPower, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
         Assert.Equal(1, VaroKit.CountOf("trackChunkFailed"));
     }
 }

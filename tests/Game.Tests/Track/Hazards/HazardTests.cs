@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Track.Hazards;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.UI.Screens;
@@ -57,7 +58,7 @@ public sealed class HazardTests
         _scene.Make<ObstacleTreadmill>(HazardLooks.LavaPool).InteractWithObstacle();
 
         Assert.True(_scene.Host.RunUntil(() => _scene.Character.IsDead, 120));
-        Assert.Equal(FailState.NoPower, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.NoPower, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Game.Player;
@@ -47,7 +48,7 @@ public sealed class LaneBlockTests
         var body = Body(block);
         if (dies)
         {
-            Assert.Equal(FailState.NoPower, LevelFailedScreen.CurrentFailState);
+            Assert.Equal(FailState.NoPower, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
             Assert.True(body.IsKinematic, "a winning item stays put");
             if (block is ObstacleDeathWall wall) Assert.True(wall.shockFxRoot!.ActiveSelf);
             return;

@@ -27,7 +27,7 @@ public sealed class ToolAndFinishWallTests
         wall.InteractWithObstacle();
 
         Assert.True(_scene.Character.IsDead);
-        Assert.Equal(FailState.WrongChoose, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.WrongChoose, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
     }
 
     [Fact]

@@ -48,6 +48,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     private const float AfterVideoSeconds = 1f;
     private static readonly Vector3 DialBounce = new(1.15f);
 
+    private GUIScreenManager _screens = null!;
     private RewardCounter _reward = null!;
     private MultiplierWheel _wheel = null!;
     private NewPartBar _newPart = null!;
@@ -61,14 +62,19 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     /// <summary>What the builder made; handed over once, before the screen first shows.</summary>
     public CongratScreenView View { get; private set; } = null!;
 
-    public void Bind(CongratScreenView view)
+    /// <summary>Takes the builder's view and listens to the run from now on: a won run opens this screen.</summary>
+    public void Bind(CongratScreenView view, GUIScreenManager screens)
     {
         View = view;
+        _screens = screens;
         _reward = new RewardCounter(view.gemsLooted);
         _wheel = new MultiplierWheel(view, World.Services.Random, OnMultiplierChanged);
         _newPart = new NewPartBar(this, view);
-        _flow = new NextLevelFlow(this, view);
+        _flow = new NextLevelFlow(this, view, screens);
+        Listen<RunWon>(OnRunWon);
     }
+
+    private void OnRunWon(in RunWon e) => _screens.ShowScreenWithId(ScreenId.Congrat);
 
     public CongratStates CurrentState { get; internal set; }
 

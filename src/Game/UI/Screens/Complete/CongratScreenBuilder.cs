@@ -33,7 +33,7 @@ public static class CongratScreenBuilder
 
         var (levelText, rays) = BuildHead(s, root);
         var keys = BuildTopBar(s, root, screens);
-        s.Bind(BuildBottom(s, root, levelText, keys, [confetti.GameObject, rays]));
+        s.Bind(BuildBottom(s, root, levelText, keys, [confetti.GameObject, rays]), screens);
         // The scene's only level complete screen: registered so the run report finds it.
         screens.World.TryRegisterSingleton(typeof(CongratScreen), s);
         return s;

@@ -1,4 +1,5 @@
 using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Track.Loot;
@@ -17,13 +18,15 @@ public sealed class NextLevelFlow
 
     private readonly CongratScreen _screen;
     private readonly CongratScreenView _view;
+    private readonly GUIScreenManager _screens;
     private Action? _afterCoins;
     private Action? _onGeneratorReady;
 
-    public NextLevelFlow(CongratScreen screen, CongratScreenView view)
+    public NextLevelFlow(CongratScreen screen, CongratScreenView view, GUIScreenManager screens)
     {
         _screen = screen;
         _view = view;
+        _screens = screens;
     }
 
     /// <summary>This win asked for a rating: its way on to the next level brings no interstitial.</summary>
@@ -47,6 +50,7 @@ public sealed class NextLevelFlow
         // What is paid is what the screen shows; the debt goes in the same save as the money.
         wallet?.OweLevelReward(amount);
         wallet?.ClaimLevelReward();
+        RunStateMachine.Of(_screen.World).RewardPaid(amount, rateUsShowed);
         if (amount <= 0)
         {
             NextLevel();
@@ -80,7 +84,7 @@ public sealed class NextLevelFlow
     {
         // Once: a second press while the screens switch must not queue the room again.
         _screen.CurrentState = CongratScreen.CongratStates.None;
-        GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Chests);
+        _screens.ShowScreenWithId(ScreenId.Chests);
     }
 
     public void NextLevel() => LevelSwitch.BuildBehindCover(_onGeneratorReady ??= OnGeneratorReady);

@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Flow.Run;
 using System.Text.Json;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
@@ -18,19 +19,26 @@ public sealed class LevelFailedScreen : GUIScreen, IRunReportSection
 {
     public const string RestartInterstitialPlace = "ad_interstitial_restart";
 
-    /// <summary>Written by whatever kills the character, at that moment; never reset.</summary>
-    public static FailState CurrentFailState { get; set; }
-
     /// <summary>What the builder made; handed over once, before the screen first shows.</summary>
     public LevelFailedScreenView View { get; private set; } = null!;
 
-    public void Bind(LevelFailedScreenView view) => View = view;
+    private GUIScreenManager _screens = null!;
+
+    /// <summary>Takes the builder's view and listens to the run from now on: a failed run opens this screen.</summary>
+    public void Bind(LevelFailedScreenView view, GUIScreenManager screens)
+    {
+        View = view;
+        _screens = screens;
+        Listen<RunFailed>(OnRunFailed);
+    }
+
+    private void OnRunFailed(in RunFailed e) => _screens.ShowScreenWithId(ScreenId.Failed);
 
     public override void Show(bool immediately, Action? action = null)
     {
         base.Show(immediately, action);
         View.levelText.Content = MainScreen.LevelLabel();
-        View.reasonText.Content = ReasonLabel(CurrentFailState);
+        View.reasonText.Content = ReasonLabel(RunStateMachine.Of(World).CurrentFailState);
         VaroKit.trackLevelFailed(PlayerManager.PlayerLevel, 0);
         View.jumper?.GameObject.SetActive(false);
         View.power?.GameObject.SetActive(false);
@@ -51,7 +59,7 @@ public sealed class LevelFailedScreen : GUIScreen, IRunReportSection
 
     public void WriteReport(Utf8JsonWriter w)
     {
-        w.WriteString("failState", CurrentFailState.ToString());
+        w.WriteString("failState", RunStateMachine.Of(World).CurrentFailState.ToString());
         w.WriteString("reason", View.reasonText.Content);
     }
 

@@ -46,7 +46,7 @@ public static class LevelFailedScreenBuilder
         rise.usePunch = true;
         rise.punch = new Vector3(0, 30, 0);
         s.transitions.Add(rise);
-        s.Bind(new LevelFailedScreenView { levelText = levelText, reasonText = reasonText });
+        s.Bind(new LevelFailedScreenView { levelText = levelText, reasonText = reasonText }, screens);
         screens.World.TryRegisterSingleton(typeof(LevelFailedScreen), s);
         return s;
     }
