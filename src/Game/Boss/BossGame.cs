@@ -1,4 +1,3 @@
-using ChimeraRun.Game.Flow.Run;
 using System.Collections;
 using System.Numerics;
 using ChimeraRun.Engine.Audio;
@@ -17,6 +16,7 @@ using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Boss;
 

@@ -1,8 +1,8 @@
-using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Track.Hazards;
 using ChimeraRun.Game.UI.Screens;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Content;
 

@@ -1,4 +1,3 @@
-using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using System.Text.Json;
 using ChimeraRun.Engine;
@@ -18,6 +17,7 @@ using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Catalogue;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Player;
 

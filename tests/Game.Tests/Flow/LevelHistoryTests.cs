@@ -1,4 +1,3 @@
-using ChimeraRun.Game.Flow.Run;
 using System.Text.Json;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
@@ -7,6 +6,7 @@ using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Tests.Track;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Flow;
 

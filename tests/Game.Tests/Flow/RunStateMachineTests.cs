@@ -1,10 +1,10 @@
-using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Player.Ragdoll;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Tests.UI.Screens;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Flow;
 

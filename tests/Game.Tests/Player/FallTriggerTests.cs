@@ -1,4 +1,3 @@
-using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Scene;
@@ -6,6 +5,7 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Ragdoll;
 using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Player;
 

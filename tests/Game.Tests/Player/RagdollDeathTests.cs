@@ -1,4 +1,3 @@
-using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Engine.Animation;
 using ChimeraRun.Engine.Tweens;
@@ -7,6 +6,7 @@ using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Catalogue;
 using ChimeraRun.Game.Player.Ragdoll;
 using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Player;
 

@@ -1,4 +1,3 @@
-using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Audio;
 using System.Numerics;
 using ChimeraRun.Engine.Events;
@@ -8,6 +7,8 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Track.Enemies;
 
@@ -16,7 +17,7 @@ namespace ChimeraRun.Game.Track.Enemies;
 /// 3 units short. Struck with enough power (or in rage) it is punched away as a ragdoll and
 /// counts a kill; struck with too little it punches back and the run fails.
 /// </summary>
-public class ObstacleEnemyBase : ObstacleEnemyRagdoll
+public class ObstacleEnemyBase : ObstacleEnemyRagdoll, IHitByCharacter, IKnockedAway
 {
     public enum EnemyState
     {
@@ -107,7 +108,7 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll
         }
     }
 
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         if (Interacted) return;
         Interacted = true;
@@ -127,7 +128,7 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll
         TakeBlow(run, hit, Vector3.UnitY * 2.5f + Transform.Forward * 50f);
     }
 
-    public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
+    public void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
     {
         if (Interacted) return;
         Interacted = true;

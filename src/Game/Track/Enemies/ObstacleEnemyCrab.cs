@@ -1,4 +1,3 @@
-using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Engine.Animation;
 using ChimeraRun.Engine.Scene;
@@ -8,14 +7,16 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Track.Enemies;
 
 /// <summary>
-/// An enemy that scuttles sideways to and fro across the track, from one edge of its walk to the
+/// The crab: an enemy that scuttles sideways to and fro across the track, from one edge of its walk to the
 /// other, until the character is on it; it fights like a runner but flies off backwards.
 /// </summary>
-public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll
+public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll, IHitByCharacter, IKnockedAway
 {
     public enum EnemyStateCrab
     {
@@ -95,7 +96,7 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll
         else if (currentState == EnemyStateCrab.Dead) CleanUpWhenUnseen();
     }
 
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         if (Interacted) return;
         Interacted = true;
@@ -112,7 +113,7 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll
         TakeBlow(run, hit, Vector3.UnitY * 2.5f - Transform.Forward * 50f);
     }
 
-    public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
+    public void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
     {
         if (Interacted) return;
         Interacted = true;

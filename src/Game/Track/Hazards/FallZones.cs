@@ -1,10 +1,10 @@
-using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Track.Hazards;
 

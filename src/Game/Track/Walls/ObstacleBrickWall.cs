@@ -1,4 +1,3 @@
-using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Scene;
@@ -8,6 +7,8 @@ using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Track.Walls;
 
@@ -15,7 +16,7 @@ namespace ChimeraRun.Game.Track.Walls;
 /// A stone wall only the right tool breaks. Taking the right tool swaps the wall for its pieces
 /// and its contact for the breaking one; without it the wall stops the run, a wrong choice.
 /// </summary>
-public sealed class ObstacleBrickWall : ObstacleChoose
+public sealed class ObstacleBrickWall : ObstacleChoose, IHitByCharacter
 {
     public readonly List<Brick> _allBricks = new();
     public GameObject? rightTrigger;
@@ -43,7 +44,7 @@ public sealed class ObstacleBrickWall : ObstacleChoose
         deathTrigger?.SetActive(!right);
     }
 
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         var controller = PlayerController.Instance;
         if (!IsRightToolLooted())

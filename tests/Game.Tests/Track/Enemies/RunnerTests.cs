@@ -1,4 +1,3 @@
-using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track.Enemies;
@@ -7,6 +6,7 @@ using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Enemies;
 

@@ -1,4 +1,3 @@
-using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Engine.Track;
 using ChimeraRun.Game.Content;
@@ -12,6 +11,7 @@ using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Hazards;
 

@@ -1,4 +1,3 @@
-using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Game.Player;
@@ -8,6 +7,7 @@ using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.Track.Walls;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Walls;
 
@@ -39,8 +39,8 @@ public sealed class LaneBlockTests
         if (rage) _scene.Controller.ActivateRage(true);
         var block = Block(deathWall);
 
-        block.InteractWithObstacle();
-        block.InteractWithObstacle();
+        ((IHitByCharacter)block).InteractWithObstacle();
+        ((IHitByCharacter)block).InteractWithObstacle();
         _scene.Host.Step(2);
 
         Assert.Equal(dies, _scene.Character.IsDead);
@@ -57,7 +57,7 @@ public sealed class LaneBlockTests
         Assert.False(body.IsKinematic);
         Assert.True(Vector3.Dot(body.Velocity, _scene.Controller.PlayerForward()) > 3f, $"velocity {body.Velocity}");
         Assert.True(body.Velocity.Y >= 0f);
-        Assert.Equal(body.Velocity, block.MaxVelocity);
+        Assert.Equal(body.Velocity, ((IFlyingBody)block).MaxVelocity);
         if (block is ObstacleDeathWall broken)
         {
             Assert.False(broken.mainWall!.ActiveSelf);

@@ -1,10 +1,10 @@
-using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Track.Hazards;
 using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Track.Obstacles.Looks;
 

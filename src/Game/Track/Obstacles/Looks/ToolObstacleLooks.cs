@@ -1,4 +1,3 @@
-using ChimeraRun.Game.Flow.Run;
 using System.Numerics;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Physics;
@@ -10,6 +9,7 @@ using ChimeraRun.Game.Track.Doors;
 using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.Track.Walls;
 using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Track.Obstacles.Looks;
 

@@ -1,4 +1,3 @@
-using ChimeraRun.Game.Flow.Run;
 using System.Text.Json;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
@@ -7,6 +6,7 @@ using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.Flow.Helpers;
 using ChimeraRun.Game.UI.Screens.Main;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.UI.Screens.Failed;
 
