@@ -9,7 +9,6 @@ using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Player.Animation;
-using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Boss;
 

@@ -10,7 +10,6 @@ using ChimeraRun.Game.Tests.Track;
 using ChimeraRun.Game.Track.Hazards;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Flow.Run;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.UI.Screens.Heroes;
 
 namespace ChimeraRun.Game.Tests.Player;

@@ -13,7 +13,6 @@ using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Player.Body;
 using ChimeraRun.Game.Player.Catalogue;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.UI.Screens.Main;
 
 namespace ChimeraRun.Game.Tests.Player;

@@ -5,7 +5,6 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Catalogue;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Player;

@@ -2,7 +2,6 @@ using ChimeraRun.Game.Track.Doors;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.UI.Screens;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Doors;

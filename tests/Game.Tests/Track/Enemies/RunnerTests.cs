@@ -5,7 +5,6 @@ using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Animation;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Enemies;

@@ -1,7 +1,6 @@
 using ChimeraRun.Game.Track.Hazards;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.UI.Screens;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Flow.Run;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.Track.Walls;
 using ChimeraRun.Game.UI.Screens;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Walls;

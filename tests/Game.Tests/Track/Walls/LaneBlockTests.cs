@@ -6,7 +6,6 @@ using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.Track.Walls;
 using ChimeraRun.Game.UI.Screens;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Walls;

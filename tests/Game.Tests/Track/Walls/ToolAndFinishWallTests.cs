@@ -5,7 +5,6 @@ using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.Track.Walls;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Flow.Run;
-using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Track.Walls;
 

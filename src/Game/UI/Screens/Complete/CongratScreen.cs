@@ -10,6 +10,7 @@ using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Track.Decor;
+using ChimeraRun.Game.Track.Loot;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Flow.Config;
@@ -26,6 +27,10 @@ namespace ChimeraRun.Game.UI.Screens.Complete;
 /// </summary>
 public sealed class CongratScreen : GUIScreen, IRunReportSection
 {
+    private GUIPopupManager _popups = null!;
+    private GemsCollect _gems = null!;
+    private DecorManager _decor = null!;
+
     public enum CongratStates
     {
         None = 0,
@@ -48,6 +53,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     private const float AfterVideoSeconds = 1f;
     private static readonly Vector3 DialBounce = new(1.15f);
 
+    // Handed over by Bind: the screen opens itself on a win before it has ever woken.
     private GUIScreenManager _screens = null!;
     private RewardCounter _reward = null!;
     private MultiplierWheel _wheel = null!;
@@ -93,6 +99,14 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     /// <summary>The finishes whose reward the arrow multiplies.</summary>
     public static List<SequenceName> XCollectFinish => GameConfigCache.XCollectLevelTypes;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        _popups = Require<GUIPopupManager>();
+        _gems = Require<GemsCollect>();
+        _decor = Require<DecorManager>();
+    }
+
     /// <summary>The multiplier under the arrow at angle <paramref name="a"/> (degrees): 5 in the middle, falling to 2 at both ends.</summary>
     public static int MultiplierAt(float a) => MultiplierWheel.MultiplierAt(a);
 
@@ -128,14 +142,14 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         _reward.CountUp(CurrentState == CongratStates.ClaimX ? addCoins * currentXCollect : addCoins);
         View.rewardTextRoot.GameObject.SetActive(addCoins > 0);
         View.rewardCountRoot.GameObject.SetActive(addCoins > 0);
-        DecorManager.Instance?.CheckNextDecor();
+        _decor.CheckNextDecor();
         VaroKit.trackLevelCompleted(PlayerManager.PlayerLevel, 0);
         PlayerManager.PlayerLevel = PlayerManager.PlayerLevel + 1;
         // The won level and its reward are saved together: a game closed on this screen keeps the level
         // and is paid the reward on its next start.
         wallet?.OweLevelReward(addCoins);
         World.Services.Settings.Flush();
-        _flow.RateUsCheck();
+        _flow.RateUsCheck(_popups);
         if (wallet != null) View._showKeys.ShowKey(wallet.TotalKeys);
     }
 
@@ -156,7 +170,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
             case CongratStates.Claim:
                 Sound.PlayButtonClick();
                 CurrentState = CongratStates.None;
-                _flow.Collect(addCoins, Sound);
+                _flow.Collect(addCoins, Sound, _gems);
                 break;
             case CongratStates.ClaimX:
                 Sound.PlayButtonClick();
@@ -188,7 +202,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     public void OnSettingsClick()
     {
         Sound.PlayButtonClick();
-        GUIPopupManager.Instance?.ShowPopupWithId(PopupId.Settings);
+        _popups.ShowPopupWithId(PopupId.Settings);
     }
 
     private void WorkOutReward(LevelData? run)
@@ -229,7 +243,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         switch (CurrentState)
         {
             case CongratStates.Claim:
-                _newPart.Run(completedLevel);
+                _newPart.Run(completedLevel, _popups);
                 break;
             case CongratStates.ClaimX:
                 VaroKit.trackRewardedOffer(VaroKitApp.RewardedXCollect, "");

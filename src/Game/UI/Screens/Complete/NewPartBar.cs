@@ -30,7 +30,7 @@ public sealed class NewPartBar
     public void Reset() => _waitingForNewPart = false;
 
     /// <summary>Pays the wallet's mutagens into the part's progress; <paramref name="completedLevel"/> is the level just won.</summary>
-    public void Run(int completedLevel)
+    public void Run(int completedLevel, GUIPopupManager popups)
     {
         var root = _view.newPartRoot;
         var upgrades = UpgradeManager.Instance;
@@ -66,7 +66,7 @@ public sealed class NewPartBar
         {
             SetBar(need, need);
             _screen.CurrentState = CongratScreen.CongratStates.GetNewPart;
-            OpenNewPart();
+            OpenNewPart(popups);
             return;
         }
         var bar = _view.newPartProgress;
@@ -85,10 +85,10 @@ public sealed class NewPartBar
         _view.newPartCount.Content = shown + "/" + need;
     }
 
-    private void OpenNewPart()
+    private void OpenNewPart(GUIPopupManager popups)
     {
         _waitingForNewPart = true;
-        GUIPopupManager.Instance!.ShowPopupWithId(PopupId.NewPartPopup, new NewPartPopupArgs { selectedSource = SourceType.Free, OnClosePopup = NewPartDone });
+        popups.ShowPopupWithId(PopupId.NewPartPopup, new NewPartPopupArgs { selectedSource = SourceType.Free, OnClosePopup = NewPartDone });
     }
 
     /// <summary>The popup may close without calling back (closed by the queue): the bar is done either way.</summary>

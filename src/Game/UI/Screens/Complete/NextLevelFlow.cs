@@ -33,18 +33,18 @@ public sealed class NextLevelFlow
     public bool rateUsShowed { get; private set; }
 
     /// <summary>Asks for a rating once the player level (already advanced) is past the configured one.</summary>
-    public void RateUsCheck()
+    public void RateUsCheck(GUIPopupManager popups)
     {
         rateUsShowed = false;
         if (PlayerManager.PlayerLevel <= VaroKit.gameConfig.showRateAfter) return;
-        if (VaroKit.IsRateAppPopupShown() || !HasPopup(PopupId.RateUs)) return;
-        GUIPopupManager.Instance!.ShowPopupWithId(PopupId.RateUs);
+        if (VaroKit.IsRateAppPopupShown() || !popups.popups.Exists(p => p != null && p.Id == PopupId.RateUs)) return;
+        popups.ShowPopupWithId(PopupId.RateUs);
         // One ask per transition: no interstitial follows the rating popup.
         rateUsShowed = true;
     }
 
     /// <summary>Pays <paramref name="amount"/>; coins fly from the reward, with the screen's chime, before the way on.</summary>
-    public void Collect(int amount, SoundManager sound)
+    public void Collect(int amount, SoundManager sound, GemsCollect burst)
     {
         var wallet = PlayerManager.Instance;
         // What is paid is what the screen shows; the debt goes in the same save as the money.
@@ -57,12 +57,6 @@ public sealed class NextLevelFlow
             return;
         }
         sound.PlaySound(SoundKeys.MoneyClaim, true);
-        var burst = GemsCollect.Instance;
-        if (burst == null)
-        {
-            AfterCoins();
-            return;
-        }
         burst.SpawnCoinsFrom(_view.rewardTextRoot, _afterCoins ??= AfterCoins, CoinsSpread);
     }
 
@@ -95,6 +89,4 @@ public sealed class NextLevelFlow
         VaroKit.showBanner();
         VaroKit.showInterstitial(VaroKitApp.InterstitialContinue, null, 0);
     }
-
-    private static bool HasPopup(PopupId id) => GUIPopupManager.Instance?.popups.Exists(p => p != null && p.Id == id) == true;
 }
