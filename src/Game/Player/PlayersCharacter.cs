@@ -14,6 +14,7 @@ using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Body;
 using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Roles;
 
 namespace ChimeraRun.Game.Player;
@@ -33,7 +34,6 @@ public sealed class PlayersCharacter : BaseComponent
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
-    private GUIScreenManager _screens = null!;
 
     private SoundManager _sound = null!;
 
@@ -176,7 +176,6 @@ public sealed class PlayersCharacter : BaseComponent
 
     protected override void Awake()
     {
-        _screens = Require<GUIScreenManager>();
         _sound = Require<SoundManager>();
         _ragdoll = GetComponent<CharacterRagdoll>() ?? GameObject.AddComponent<CharacterRagdoll>();
         _ = Motion; _ = Rage; _ = Jumps; _ = Parts; _ = Tools; _ = Finish;
@@ -316,7 +315,7 @@ public sealed class PlayersCharacter : BaseComponent
         GameCameraController.Instance?.StopFollower();
         CleanTool();
         World.Events.Raise(new PlayerDead());
-        _screens.ShowScreenWithId(ScreenId.Failed);
+        RunStateMachine.Of(World).Failed();
     }
 
     public void ScaleForBoss() => Rage.ScaleForBoss();
