@@ -28,7 +28,9 @@ namespace ChimeraRun.Game.Boss;
 /// </summary>
 public sealed class BossGame : BaseComponent
 {
+    private GameCameraController _camera = null!;
     private PauseManager _pause = null!;
+
     private GUIScreenManager _screens = null!;
 
     public const float WinningHp = 0.01f;
@@ -62,6 +64,7 @@ public sealed class BossGame : BaseComponent
     protected override void Awake()
     {
         base.Awake();
+        _camera = Require<GameCameraController>();
         _pause = Require<PauseManager>();
         _screens = Require<GUIScreenManager>();
     }
@@ -135,7 +138,7 @@ public sealed class BossGame : BaseComponent
                 StartTapAnim(true);
                 StopTask(TapTask);
                 isTapReady = true;
-                GameCameraController.Instance?.UpdateSpeedFX(false);
+                _camera.UpdateSpeedFX(false);
                 break;
             case BossGameState.Failed:
             case BossGameState.NotStarted:
@@ -179,7 +182,7 @@ public sealed class BossGame : BaseComponent
         {
             GameState = BossGameState.Complete;
             _screens.HideCurrentScreen();
-            GameCameraController.Instance?.TransitCamera(CameraPosTypes.BossHoleFly);
+            _camera.TransitCamera(CameraPosTypes.BossHoleFly);
             return;
         }
         PlayHitBoss();

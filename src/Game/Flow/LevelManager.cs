@@ -25,6 +25,8 @@ namespace ChimeraRun.Game.Flow;
 /// </summary>
 public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 {
+    private UpgradeManager _upgrades = null!;
+
     private PresetManager _presets = null!;
 
     private const string BuildTaskKind = "build";
@@ -89,6 +91,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 
     protected override void Start()
     {
+        _upgrades = Require<UpgradeManager>();
         _presets = Require<PresetManager>();
         CreateGenerator();
         StopTask(BuildTaskKind);
@@ -178,7 +181,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
     {
         var data = CurrentLevelData;
         if (data == null) return;
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         if (upgrades == null) return;
         var bonus = data.FinishType == SequenceName.Bonus && VaroKit.gameConfig.charsBonusOn == 1;
         PlayerCharType target;

@@ -31,7 +31,9 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class AutoplayPilot : BaseComponent
 {
+    private PlayerManager _players = null!;
     private GUIPopupManager _popups = null!;
+
     private GUIScreenManager _screens = null!;
 
     public const int Lanes = 7;
@@ -73,6 +75,7 @@ public sealed class AutoplayPilot : BaseComponent
 
     protected override void Awake()
     {
+        _players = Require<PlayerManager>();
         var options = VaroKit.Kit.Options;
         MistakeRate = Math.Clamp(options.AutoplayMistakes, 0f, 1f);
         _mistakes = new Random(options.Seed ?? 0);
@@ -148,7 +151,7 @@ public sealed class AutoplayPilot : BaseComponent
     /// </summary>
     private void PlayChests(ChestsScreen chests)
     {
-        if ((PlayerManager.Instance?.TotalKeys ?? 0) > 0)
+        if (_players.TotalKeys > 0)
         {
             chests._generatedItems.Find(c => !c.IsOpened)?.OnItemClicked();
             return;

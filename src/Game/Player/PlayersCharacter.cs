@@ -28,6 +28,8 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class PlayersCharacter : BaseComponent
 {
+    private GameCameraController _camera = null!;
+
     private GUIScreenManager _screens = null!;
 
     private SoundManager _sound = null!;
@@ -171,6 +173,7 @@ public sealed class PlayersCharacter : BaseComponent
 
     protected override void Awake()
     {
+        _camera = Require<GameCameraController>();
         _screens = Require<GUIScreenManager>();
         _sound = Require<SoundManager>();
         _ragdoll = GetComponent<CharacterRagdoll>() ?? GameObject.AddComponent<CharacterRagdoll>();
@@ -259,7 +262,7 @@ public sealed class PlayersCharacter : BaseComponent
             case PlayerState.FinalDance: Finish.EnterFinalDance(); break;
             case PlayerState.FinishLine: Finish.EnterFinishLine(); break;
             case PlayerState.BossStart:
-                GameCameraController.Instance?.StopFollower();
+                _camera.StopFollower();
                 worldRunner?.StopFollowing();
                 RecomputeSpeed();
                 PlayAnimationState(AnimatorState.BattleStance);
@@ -270,7 +273,7 @@ public sealed class PlayersCharacter : BaseComponent
     private void EnterFollowing()
     {
         Run?.ChangeLevelState(LevelDataState.Started);
-        var camera = GameCameraController.Instance;
+        var camera = _camera;
         camera?.TransitCamera(CameraPosTypes.StartPos);
         camera?.UpdateFollower(FollowSpeed, Transform.Position);
         worldRunner?.StartFollowing();
@@ -308,7 +311,7 @@ public sealed class PlayersCharacter : BaseComponent
         Rage.StopRageTask();
         _ragdoll?.StartFall(instantRagdollDeath, ragdollForceType);
         worldRunner?.StopFollowing();
-        GameCameraController.Instance?.StopFollower();
+        _camera.StopFollower();
         CleanTool();
         World.Events.Raise(new PlayerDead());
         _screens.ShowScreenWithId(ScreenId.Failed);

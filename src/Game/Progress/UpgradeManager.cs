@@ -18,6 +18,8 @@ namespace ChimeraRun.Game.Progress;
 /// </summary>
 public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSection
 {
+    private PlayerManager _players = null!;
+
     public const string UnlockedCharsKey = "UNLOCKED_CHARS";
     /// <summary>Where a stored collection that does not parse is kept, so it is never lost silently.</summary>
     public const string UnlockedCharsCorruptKey = "UNLOCKED_CHARS_CORRUPT";
@@ -68,6 +70,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
 
     protected override void Start()
     {
+        _players = Require<PlayerManager>();
         if (!IsCharFullyUnlocked(CurrentChar)) CurrentChar = PlayerCharType.Default;
         if (!IsCharFullyUnlocked(LastPickedChar)) LastPickedChar = PlayerCharType.Default;
     }
@@ -543,7 +546,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
             if (e.partRootTypes.Count == FullBodyCount) whole++;
         w.WriteNumber("wholeMonsters", whole);
         w.WriteNumber("ownedParts", AllCollectedParts());
-        w.WriteNumber("moneySpent", PlayerManager.Instance?.MoneySpent ?? 0);
+        w.WriteNumber("moneySpent", _players.MoneySpent);
         w.WriteBoolean("male", IsMaleGender);
         w.WriteNumber("skin", SkinColorIndex);
         w.WriteNumber("hair", HairColorIndex);

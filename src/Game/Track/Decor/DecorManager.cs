@@ -15,6 +15,8 @@ namespace ChimeraRun.Game.Track.Decor;
 /// </summary>
 public sealed class DecorManager : Singleton<DecorManager>
 {
+    private GameCameraController _camera = null!;
+
     public const string DecorTypeKey = "DECOR_TYPE";
     public const float PlaneHeight = -2f;
 
@@ -45,10 +47,11 @@ public sealed class DecorManager : Singleton<DecorManager>
     }
 
     /// <summary>The game camera's transform, looked up on first use.</summary>
-    public Transform? CameraTransform => _cameraTransform ??= GameCameraController.Instance?.MainCamera?.Transform;
+    public Transform? CameraTransform => _cameraTransform ??= _camera.MainCamera?.Transform;
 
     protected override void Start()
     {
+        _camera = Require<GameCameraController>();
         if (!AvailableDecor.Contains(CurrentDecorType)) CurrentDecorType = AvailableDecor[0];
         UpdateDecor();
     }

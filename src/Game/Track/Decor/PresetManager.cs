@@ -12,6 +12,8 @@ namespace ChimeraRun.Game.Track.Decor;
 /// </summary>
 public sealed class PresetManager : Singleton<PresetManager>
 {
+    private UpgradeManager _upgrades = null!;
+
     private DecorManager _decor = null!;
 
     public const string TopColorProperty = "_TopColor";
@@ -34,6 +36,7 @@ public sealed class PresetManager : Singleton<PresetManager>
     protected override void Start()
     {
         base.Start();
+        _upgrades = Require<UpgradeManager>();
         _decor = Require<DecorManager>();
     }
 
@@ -70,7 +73,7 @@ public sealed class PresetManager : Singleton<PresetManager>
     /// <summary>Called when the character is made and when the player picks another hair or skin colour.</summary>
     public void SetHairAndSkinColors()
     {
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         if (upgrades == null) return;
         var hair = upgrades.HairColors;
         if (hair.Count > 0)

@@ -29,9 +29,12 @@ namespace ChimeraRun.Game.UI.Screens.Complete;
 /// </summary>
 public sealed class CongratScreen : GUIScreen, IRunReportSection
 {
+    private PlayerManager _players = null!;
+    private UpgradeManager _upgrades = null!;
     private GUIPopupManager _popups = null!;
     private GemsCollect _gems = null!;
     private DecorManager _decor = null!;
+
     private GUIScreenManager _screens = null!;
 
     public enum CongratStates
@@ -111,6 +114,8 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     protected override void Awake()
     {
         base.Awake();
+        _players = Require<PlayerManager>();
+        _upgrades = Require<UpgradeManager>();
         _popups = Require<GUIPopupManager>();
         _gems = Require<GemsCollect>();
         _decor = Require<DecorManager>();
@@ -152,7 +157,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         _waitingForNewPart = false;
         CurrentState = CongratStates.Claim;
         var run = LevelManager.Instance?.CurrentLevelData;
-        var wallet = PlayerManager.Instance;
+        var wallet = _players;
         if (run != null) wallet?.AddMutagens(run.MutagensLooted);
         WorkOutReward(run);
         SetNewScreenState();
@@ -336,7 +341,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         }
         CurrentState = CongratStates.Claim;
         addCoins *= currentXCollect;
-        PlayerManager.Instance?.OweLevelReward(addCoins);
+        _players.OweLevelReward(addCoins);
         World.Services.Settings.Flush();
         SetReward(addCoins);
         HideNoThx();
@@ -391,7 +396,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     {
         var amount = addCoins;
         CurrentState = CongratStates.None;
-        var wallet = PlayerManager.Instance;
+        var wallet = _players;
         // What is paid is what the screen shows; the debt goes in the same save as the money.
         wallet?.OweLevelReward(amount);
         wallet?.ClaimLevelReward();
@@ -417,7 +422,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
 
     private bool ChestRoomCheck()
     {
-        if ((PlayerManager.Instance?.TotalKeys ?? 0) < PlayerManager.MaxKeys) return false;
+        if (_players.TotalKeys < PlayerManager.MaxKeys) return false;
         CurrentState = CongratStates.ChestRoom;
         SetNewScreenState();
         return true;
@@ -452,8 +457,8 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
 
     private void RunNewPartProgress()
     {
-        var upgrades = UpgradeManager.Instance;
-        var wallet = PlayerManager.Instance;
+        var upgrades = _upgrades;
+        var wallet = _players;
         if (upgrades == null || wallet == null || !upgrades.IsNextCharUnlockAvailable_Mutagens())
         {
             newPartRoot?.GameObject.SetActive(false);
