@@ -14,6 +14,7 @@ using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Body;
 using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Roles;
 
 namespace ChimeraRun.Game.Player;
@@ -28,9 +29,6 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class PlayersCharacter : BaseComponent
 {
-    private GameCameraController _camera = null!;
-
-    private GUIScreenManager _screens = null!;
 
     private SoundManager _sound = null!;
 
@@ -173,8 +171,6 @@ public sealed class PlayersCharacter : BaseComponent
 
     protected override void Awake()
     {
-        _camera = Require<GameCameraController>();
-        _screens = Require<GUIScreenManager>();
         _sound = Require<SoundManager>();
         _ragdoll = GetComponent<CharacterRagdoll>() ?? GameObject.AddComponent<CharacterRagdoll>();
         _ = Motion; _ = Rage; _ = Jumps; _ = Parts; _ = Tools; _ = Finish;
@@ -262,7 +258,7 @@ public sealed class PlayersCharacter : BaseComponent
             case PlayerState.FinalDance: Finish.EnterFinalDance(); break;
             case PlayerState.FinishLine: Finish.EnterFinishLine(); break;
             case PlayerState.BossStart:
-                _camera.StopFollower();
+                GameCameraController.Instance?.StopFollower();
                 worldRunner?.StopFollowing();
                 RecomputeSpeed();
                 PlayAnimationState(AnimatorState.BattleStance);
@@ -273,7 +269,7 @@ public sealed class PlayersCharacter : BaseComponent
     private void EnterFollowing()
     {
         Run?.ChangeLevelState(LevelDataState.Started);
-        var camera = _camera;
+        var camera = GameCameraController.Instance;
         camera?.TransitCamera(CameraPosTypes.StartPos);
         camera?.UpdateFollower(FollowSpeed, Transform.Position);
         worldRunner?.StartFollowing();
@@ -311,10 +307,10 @@ public sealed class PlayersCharacter : BaseComponent
         Rage.StopRageTask();
         _ragdoll?.StartFall(instantRagdollDeath, ragdollForceType);
         worldRunner?.StopFollowing();
-        _camera.StopFollower();
+        GameCameraController.Instance?.StopFollower();
         CleanTool();
         World.Events.Raise(new PlayerDead());
-        _screens.ShowScreenWithId(ScreenId.Failed);
+        RunStateMachine.Of(World).Failed();
     }
 
     public void ScaleForBoss() => Rage.ScaleForBoss();
