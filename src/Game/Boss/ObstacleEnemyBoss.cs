@@ -26,6 +26,9 @@ namespace ChimeraRun.Game.Boss;
 /// </summary>
 public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
 {
+    private UpgradeManager _upgrades = null!;
+    private GameCameraController _camera = null!;
+
     private ObstacleManager _obstacles = null!;
 
     public const float HitFxSeconds = 0.5f;
@@ -60,6 +63,8 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     protected override void Awake()
     {
         base.Awake();
+        _upgrades = Require<UpgradeManager>();
+        _camera = Require<GameCameraController>();
         _obstacles = Require<ObstacleManager>();
     }
 
@@ -120,7 +125,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     /// <summary>Dresses the six slots from the boss pages' monsters: one whole monster, or a patchwork.</summary>
     public void GenerateMutant()
     {
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         if (upgrades == null) return;
         var collected = LevelManager.Instance?.CurrentLevelData?.CollectCharType ?? PlayerCharType.None;
         var bossPages = _obstacles.BossPages ?? GameConfigCache.BossPages;
@@ -143,7 +148,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     /// <summary>Puts monster <paramref name="c"/>'s part on slot <paramref name="p"/> at once, with its bone sizes.</summary>
     public void ChangeBossPart(PlayerCharType c, PartRootType p, bool instant)
     {
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         var config = upgrades?.GetCharConfig(c);
         if (upgrades == null || config == null) return;
         var data = config.GetPart(p);
@@ -163,7 +168,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     {
         var conv = PlayersPartsConverters.FirstOrDefault(c => c.PartType == slot);
         var mesh = conv?.PartFrom.CachedSkinnedRenderer.Mesh;
-        return mesh == null ? PlayerCharType.None : UpgradeManager.Instance?.PartsData.TypeOf(mesh) ?? PlayerCharType.None;
+        return mesh == null ? PlayerCharType.None : _upgrades.PartsData.TypeOf(mesh);
     }
 
     private List<T> Gather<T>(bool includeInactive) where T : class
@@ -180,7 +185,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
         // The blow lands on the player: a burst on its chest and a jolt of the view.
         var player = PlayerController.Instance;
         if (player?.CurrentCharacter != null) BossFeedback.Burst(Particles, player.PlayerPos(), Transform.Position);
-        GameCameraController.Instance?.Shake(0.35f, 0.25f);
+        _camera.Shake(0.35f, 0.25f);
     }
 
     private void OnBossProgressChanged()
@@ -209,7 +214,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
         VibroController.PlayVibro(World.Services, HapticPattern.HeavyImpact);
         PlayAnimationState(AnimatorState.BossFlyingBack);
         Sound.PlaySound(SoundKeys.BossFLy, true);
-        GameCameraController.Instance?.Shake(0.8f, 0.5f);
+        _camera.Shake(0.8f, 0.5f);
         aura?.Stop();
         StartTask(KnockOut(), KnockOutTask);
     }

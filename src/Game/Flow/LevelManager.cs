@@ -30,6 +30,8 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
+    private UpgradeManager _upgrades = null!;
+
     private PresetManager _presets = null!;
 
     private const string BuildTaskKind = "build";
@@ -98,6 +100,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 
     protected override void Start()
     {
+        _upgrades = Require<UpgradeManager>();
         _presets = Require<PresetManager>();
         CreateGenerator();
         StopTask(BuildTaskKind);
@@ -187,7 +190,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
     {
         var data = CurrentLevelData;
         if (data == null) return;
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         if (upgrades == null) return;
         var bonus = data.FinishType == SequenceName.Bonus && Kit.gameConfig.charsBonusOn == 1;
         PlayerCharType target;

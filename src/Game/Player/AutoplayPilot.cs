@@ -37,7 +37,9 @@ public sealed class AutoplayPilot : BaseComponent
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
+    private PlayerManager _players = null!;
     private GUIPopupManager _popups = null!;
+
     private GUIScreenManager _screens = null!;
 
     public const int Lanes = 7;
@@ -79,6 +81,7 @@ public sealed class AutoplayPilot : BaseComponent
 
     protected override void Awake()
     {
+        _players = Require<PlayerManager>();
         var options = GameOptions.Of(World);
         MistakeRate = Math.Clamp(options.AutoplayMistakes, 0f, 1f);
         _mistakes = new Random(options.Seed ?? 0);
@@ -154,7 +157,7 @@ public sealed class AutoplayPilot : BaseComponent
     /// </summary>
     private void PlayChests(ChestsScreen chests)
     {
-        if ((PlayerManager.Instance?.TotalKeys ?? 0) > 0)
+        if (_players.TotalKeys > 0)
         {
             chests._generatedItems.Find(c => !c.IsOpened)?.OnItemClicked();
             return;

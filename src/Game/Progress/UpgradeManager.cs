@@ -23,6 +23,8 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
+    private PlayerManager _players = null!;
+
     public const string UnlockedCharsKey = "UNLOCKED_CHARS";
     /// <summary>Where a stored collection that does not parse is kept, so it is never lost silently.</summary>
     public const string UnlockedCharsCorruptKey = "UNLOCKED_CHARS_CORRUPT";
@@ -73,6 +75,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
 
     protected override void Start()
     {
+        _players = Require<PlayerManager>();
         if (!IsCharFullyUnlocked(CurrentChar)) CurrentChar = PlayerCharType.Default;
         if (!IsCharFullyUnlocked(LastPickedChar)) LastPickedChar = PlayerCharType.Default;
     }
@@ -548,7 +551,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
             if (e.partRootTypes.Count == FullBodyCount) whole++;
         w.WriteNumber("wholeMonsters", whole);
         w.WriteNumber("ownedParts", AllCollectedParts());
-        w.WriteNumber("moneySpent", PlayerManager.Instance?.MoneySpent ?? 0);
+        w.WriteNumber("moneySpent", _players.MoneySpent);
         w.WriteBoolean("male", IsMaleGender);
         w.WriteNumber("skin", SkinColorIndex);
         w.WriteNumber("hair", HairColorIndex);

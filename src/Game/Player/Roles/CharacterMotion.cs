@@ -17,6 +17,8 @@ namespace ChimeraRun.Game.Player.Roles;
 /// </summary>
 public sealed class CharacterMotion : CharacterRole
 {
+    private GameCameraController _camera = null!;
+
     private const string FinishWalkTask = "finishWalk";
 
     private readonly WalkableClamp _walkway = new();
@@ -25,6 +27,12 @@ public sealed class CharacterMotion : CharacterRole
     private bool isGravityOn;
     private TrackSegment? previousSegment;
     private SegmentGenerator? _segmentSource;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _camera = Require<GameCameraController>();
+    }
 
     public CharacterMotion() => _onSegmentEntered = OnSegmentEntered;
 
@@ -93,7 +101,7 @@ public sealed class CharacterMotion : CharacterRole
     internal void SetFollowSpeed(float speed)
     {
         if (Character.worldRunner != null) Character.worldRunner.FollowSpeed = speed;
-        GameCameraController.Instance?.UpdateFollowerSpeed(speed);
+        _camera.UpdateFollowerSpeed(speed);
     }
 
     /// <summary>Walks the monster to the middle of the track over <paramref name="seconds"/>, into the finish area.</summary>

@@ -20,6 +20,8 @@ public sealed class DecorManager : Singleton<DecorManager>
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
+    private GameCameraController _camera = null!;
+
     public const string DecorTypeKey = "DECOR_TYPE";
     public const float PlaneHeight = -2f;
 
@@ -50,10 +52,11 @@ public sealed class DecorManager : Singleton<DecorManager>
     }
 
     /// <summary>The game camera's transform, looked up on first use.</summary>
-    public Transform? CameraTransform => _cameraTransform ??= GameCameraController.Instance?.MainCamera?.Transform;
+    public Transform? CameraTransform => _cameraTransform ??= _camera.MainCamera?.Transform;
 
     protected override void Start()
     {
+        _camera = Require<GameCameraController>();
         if (!AvailableDecor.Contains(CurrentDecorType)) CurrentDecorType = AvailableDecor[0];
         UpdateDecor();
     }

@@ -17,6 +17,8 @@ public sealed class PresetManager : Singleton<PresetManager>
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
+    private UpgradeManager _upgrades = null!;
+
     private DecorManager _decor = null!;
 
     public const string TopColorProperty = "_TopColor";
@@ -39,6 +41,7 @@ public sealed class PresetManager : Singleton<PresetManager>
     protected override void Start()
     {
         base.Start();
+        _upgrades = Require<UpgradeManager>();
         _decor = Require<DecorManager>();
     }
 
@@ -75,7 +78,7 @@ public sealed class PresetManager : Singleton<PresetManager>
     /// <summary>Called when the character is made and when the player picks another hair or skin colour.</summary>
     public void SetHairAndSkinColors()
     {
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         if (upgrades == null) return;
         var hair = upgrades.HairColors;
         if (hair.Count > 0)

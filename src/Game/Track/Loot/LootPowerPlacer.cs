@@ -28,6 +28,8 @@ public sealed class LootPowerPlacer : BaseComponent
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
+    private PlayerManager _players = null!;
+
     private ObstacleManager _obstacles = null!;
 
     /// <summary>How far ahead of the character a place counts as already made and seen.</summary>
@@ -45,6 +47,7 @@ public sealed class LootPowerPlacer : BaseComponent
     protected override void Awake()
     {
         base.Awake();
+        _players = Require<PlayerManager>();
         _obstacles = Require<ObstacleManager>();
     }
 
@@ -126,7 +129,7 @@ public sealed class LootPowerPlacer : BaseComponent
         // A zero step would make every level a key level by division; treat it as "no key levels".
         if (config.chestKeysEveryLevel <= 0 || level % config.chestKeysEveryLevel != 0) return false;
         if (level <= config.chestKeyAfterLevel) return false;
-        if ((PlayerManager.Instance?.TotalKeys ?? 0) > 2) return false;
+        if (_players.TotalKeys > 2) return false;
         return World.Services.Random.Range(0f, 100f) < config.chestKeyChance;
     }
 

@@ -28,7 +28,11 @@ namespace ChimeraRun.Game.UI.Screens.Chest;
 /// </summary>
 public sealed class ChestsScreen : GUIScreen, IRunReportSection
 {
+    private PlayerManager _players = null!;
+    private UpgradeManager _upgrades = null!;
+    private GameCameraController _camera = null!;
     private GUIPopupManager _popups = null!;
+
     private GemsCollect _gems = null!;
 
     public enum ChestState
@@ -96,6 +100,9 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     protected override void Awake()
     {
         base.Awake();
+        _players = Require<PlayerManager>();
+        _upgrades = Require<UpgradeManager>();
+        _camera = Require<GameCameraController>();
         _popups = Require<GUIPopupManager>();
         _gems = Require<GemsCollect>();
     }
@@ -109,7 +116,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
         base.Show(immediately, action);
         var settings = World.Services.Settings;
         settings.SetInt(TotalChestRoomsKey, settings.GetInt(TotalChestRoomsKey, 0) + 1);
-        GameCameraController.Instance?.EnableMainCamera(false);
+        _camera.EnableMainCamera(false);
         TakeCoinBurst();
         IsKeysPlusUsed = false;
         IsCharRewardAvailable = false;
@@ -124,7 +131,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     public override void Hide(bool immediately, Action? action = null)
     {
         base.Hide(immediately, action);
-        GameCameraController.Instance?.EnableMainCamera(true);
+        _camera.EnableMainCamera(true);
         GiveCoinBurstBack();
         SetState(ChestState.None);
         SettleChests();
@@ -154,7 +161,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
         SettleChests();
         LevelSwitch.BuildBehindCover(OnGeneratorReady);
         if (!IsCharRewardAvailable || IsCharRewardLooted) return;
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         Kit.trackItemLoss(charRewardType.ToString(), upgrades?.UnlockedChars.Count ?? 0, IsKeysPlusUsed ? SourceType.Ads : SourceType.Free,
             new Dictionary<string, string> { ["ItemType"] = "Hats" });
     }
@@ -194,7 +201,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
             return;
         }
         // A build without the popup still owes the player the part.
-        UpgradeManager.Instance?.UnlockNewCharPart(reward.charCfg.type, reward.partType, source, cleanProgress: false);
+        _upgrades.UnlockNewCharPart(reward.charCfg.type, reward.partType, source, cleanProgress: false);
     }
 
     /// <summary>The part has been shown: the best-prize panel turns to collected.</summary>
@@ -242,7 +249,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
 
     private void GenerateChests()
     {
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         var candidates = upgrades != null ? ChestRewards.Candidates(upgrades) : new List<PlayerCharType>();
         IsCharRewardAvailable = candidates.Count > 0;
         bestPriceRoot?.GameObject.SetActive(IsCharRewardAvailable);
@@ -273,7 +280,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
 
     private void KeyCheck()
     {
-        if ((PlayerManager.Instance?.TotalKeys ?? 0) != 0) return;
+        if (_players.TotalKeys != 0) return;
         // The ways out wait until every opened chest has shown what it held.
         foreach (var c in _generatedItems)
             if (c.IsOpened && !c.IsRewardShown) return;
@@ -295,7 +302,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
         switch (state)
         {
             case ChestState.AllKey:
-                ShowKeys(PlayerManager.Instance?.TotalKeys ?? 0);
+                ShowKeys(_players.TotalKeys);
                 break;
             case ChestState.CanAddKey:
                 Kit.trackRewardedOffer(VaroKitApp.RewardedMoreKeys, "");
@@ -321,7 +328,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
             moreKeysBtn?.CheckPlacement(VaroKitApp.RewardedMoreKeys);
             return;
         }
-        var wallet = PlayerManager.Instance;
+        var wallet = _players;
         if (wallet != null) wallet.TotalKeys = VideoKeys;
         SetState(ChestState.AllKey);
         // Parts found from here on came from the video's keys.
