@@ -24,6 +24,14 @@ internal static class UiFontFile
     /// </summary>
     public static unsafe GlyphInfo* Rasterise(byte[] file, int size)
     {
+        // Faces are rasterised off the window's thread too: one at a time, as the log level is shared.
+        lock (RasteriseLock) return RasteriseQuietly(file, size);
+    }
+
+    private static readonly object RasteriseLock = new();
+
+    private static unsafe GlyphInfo* RasteriseQuietly(byte[] file, int size)
+    {
         // raylib warns of each glyph taller than the pixel size, as accents over descenders are
         // at small sizes; the packer gives every glyph its real height, so that is no fault here.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
