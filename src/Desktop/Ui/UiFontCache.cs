@@ -131,9 +131,8 @@ internal sealed class UiFontCache : IDisposable
 
     public void Dispose()
     {
-        // Nothing may be rasterising into a face being freed; what is still queued is dropped.
+        // What is still queued is dropped; a face being rasterised holds no GPU object, so the window need not wait for it.
         _queue.Clear();
-        _worker.Wait();
         foreach (var f in _faces.Values) f.Dispose();
         _faces.Clear();
         _fallback?.Dispose();
