@@ -105,7 +105,7 @@ public sealed class ShopTabHeroes : ShopTabBase
         InitSnapRect();
         GenerateColors();
         CheckChelick();
-        notice?.GameObject.SetActive(ShopNotice.CharSkiped);
+        notice?.GameObject.SetActive(ShopNoticeFlags.Of(World).CharSkiped);
     }
 
     public override void HideFullPopup()
@@ -123,7 +123,7 @@ public sealed class ShopTabHeroes : ShopTabBase
     public override void OnSelectTab()
     {
         notice?.GameObject.SetActive(false);
-        ShopNotice.CharSkiped = false;
+        ShopNoticeFlags.Of(World).CharSkiped = false;
     }
 
     /// <summary>Opens on the page of the monster the player plays (or picked last).</summary>
