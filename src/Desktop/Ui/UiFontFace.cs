@@ -16,7 +16,8 @@ internal sealed unsafe class UiFontFace : IDisposable
     private readonly bool _owned;
     private readonly byte[]? _coverage;
     private readonly Dictionary<int, Grown> _outlines = new();
-    private readonly float[]?[] _distance;
+    // Made when the face first grows an outline: most faces never do.
+    private float[]?[]? _distance;
     // One glyph's grown pixels on their way to the outline texture, reused from glyph to glyph.
     private byte[] _grownAlpha = Array.Empty<byte>();
     private byte[] _scratch = Array.Empty<byte>();
@@ -28,7 +29,8 @@ internal sealed unsafe class UiFontFace : IDisposable
         public readonly bool[] Done = new bool[glyphs];
     }
 
-    private UiFontFace(Texture2D texture, bool owned, int baseSize, int padding, UiGlyph[] glyphs, int[] codepoints, byte[]? coverage)
+    /// <param name="index">Glyph number of each codepoint, -1 where there is none (see <see cref="IndexOf"/>).</param>
+    private UiFontFace(Texture2D texture, bool owned, int baseSize, int padding, UiGlyph[] glyphs, int[] index, byte[]? coverage)
     {
         _texture = texture;
         _owned = owned;
@@ -36,14 +38,20 @@ internal sealed unsafe class UiFontFace : IDisposable
         Padding = padding;
         _glyphs = glyphs;
         _coverage = coverage;
-        _distance = new float[glyphs.Length][];
+        _index = index;
+        Question = Find('?');
+    }
+
+    /// <summary>The glyph number of each codepoint up to the highest one given, -1 where there is none.</summary>
+    public static int[] IndexOf(ReadOnlySpan<int> codepoints)
+    {
         var max = 0;
         foreach (var c in codepoints) max = Math.Max(max, c);
-        _index = new int[max + 1];
-        Array.Fill(_index, -1);
+        var index = new int[max + 1];
+        Array.Fill(index, -1);
         for (var i = 0; i < codepoints.Length; i++)
-            if (codepoints[i] >= 0 && _index[codepoints[i]] < 0) _index[codepoints[i]] = i;
-        Question = Find('?');
+            if (codepoints[i] >= 0 && index[codepoints[i]] < 0) index[codepoints[i]] = i;
+        return index;
     }
 
     public int BaseSize { get; }
@@ -90,6 +98,7 @@ internal sealed unsafe class UiFontFace : IDisposable
         var bw = Math.Min(_texture.Width, (int)MathF.Ceiling(g.X + g.Width) + Padding) - x0;
         var bh = Math.Min(_texture.Height, (int)MathF.Ceiling(g.Y + g.Height) + Padding) - y0;
         if (bw <= 0 || bh <= 0) return;
+        _distance ??= new float[_glyphs.Length][];
         var dist = _distance[glyph];
         if (dist == null)
         {
@@ -121,11 +130,9 @@ internal sealed unsafe class UiFontFace : IDisposable
         var infos = UiFontFile.Rasterise(file, size);
         if (infos == null) return null;
         var glyphs = new UiGlyph[cps.Length];
-        var values = new int[cps.Length];
-        for (var i = 0; i < cps.Length; i++) values[i] = infos[i].Value;
         var coverage = GlyphPacker.Pack(infos, cps.Length, padding, glyphs, out var w, out var h);
         Raylib.UnloadFontData(infos, cps.Length);
-        return new FacePixels(size, padding, glyphs, values, coverage, w, h);
+        return new FacePixels(size, padding, glyphs, coverage, w, h);
     }
 
     /// <summary>The face of rasterised <paramref name="pixels"/>, its texture sent to the GPU; none when the texture could not be made.</summary>
@@ -133,7 +140,7 @@ internal sealed unsafe class UiFontFace : IDisposable
     {
         var texture = AlphaTexture.Load(pixels.Coverage, pixels.Width, pixels.Height);
         if (texture.Id == 0) return null;
-        return new UiFontFace(texture, owned: true, pixels.Size, pixels.Padding, pixels.Glyphs, pixels.Codepoints, pixels.Coverage);
+        return new UiFontFace(texture, owned: true, pixels.Size, pixels.Padding, pixels.Glyphs, UiFontFile.GlyphIndex, pixels.Coverage);
     }
 
     /// <summary>Raylib's built-in font, for machines without a TrueType font; it has no outline textures.</summary>
@@ -149,7 +156,7 @@ internal sealed unsafe class UiFontFace : IDisposable
             values[i] = g.Value;
             glyphs[i] = new UiGlyph(r.X, r.Y, r.Width, r.Height, g.OffsetX, g.OffsetY);
         }
-        return new UiFontFace(font.Texture, owned: false, font.BaseSize, font.GlyphPadding, glyphs, values, coverage: null);
+        return new UiFontFace(font.Texture, owned: false, font.BaseSize, font.GlyphPadding, glyphs, IndexOf(values), coverage: null);
     }
 
     public void Dispose()

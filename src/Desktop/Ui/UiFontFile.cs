@@ -57,6 +57,9 @@ internal static class UiFontFile
     /// <summary>Printable ASCII, Latin-1, Latin Extended-A and the typographic marks the game's texts use.</summary>
     public static readonly int[] Codepoints = BuildCodepoints();
 
+    /// <summary>Glyph number of each codepoint in faces of <see cref="Codepoints"/>, shared by every size: made per face it was a 40 KB table each.</summary>
+    public static readonly int[] GlyphIndex = UiFontFace.IndexOf(Codepoints);
+
     private static unsafe GlyphInfo* Load(byte[] file, int size)
     {
         fixed (byte* data = file)
