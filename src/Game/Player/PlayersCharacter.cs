@@ -28,6 +28,8 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class PlayersCharacter : BaseComponent
 {
+    private GUIScreenManager _screens = null!;
+
     private SoundManager _sound = null!;
 
     public enum PlayerState
@@ -169,6 +171,7 @@ public sealed class PlayersCharacter : BaseComponent
 
     protected override void Awake()
     {
+        _screens = Require<GUIScreenManager>();
         _sound = Require<SoundManager>();
         _ragdoll = GetComponent<CharacterRagdoll>() ?? GameObject.AddComponent<CharacterRagdoll>();
         _ = Motion; _ = Rage; _ = Jumps; _ = Parts; _ = Tools; _ = Finish;
@@ -308,7 +311,7 @@ public sealed class PlayersCharacter : BaseComponent
         GameCameraController.Instance?.StopFollower();
         CleanTool();
         World.Events.Raise(new PlayerDead());
-        GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Failed);
+        _screens.ShowScreenWithId(ScreenId.Failed);
     }
 
     public void ScaleForBoss() => Rage.ScaleForBoss();

@@ -17,11 +17,19 @@ namespace ChimeraRun.Game.Track.Walls;
 /// </summary>
 public sealed class ObstacleBrickWall : ObstacleChoose, IHitByCharacter
 {
+    private DebrisPool _debris = null!;
+
     public readonly List<Brick> _allBricks = new();
     public GameObject? rightTrigger;
     public GameObject? deathTrigger;
     public GameObject? fullWall;
     public BrickLayout layout = new();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _debris = Require<DebrisPool>();
+    }
 
     public override void OnCreateObstacle()
     {
@@ -34,7 +42,7 @@ public sealed class ObstacleBrickWall : ObstacleChoose, IHitByCharacter
         if (IsToolAllreadyLooted) return;
         base.ToolLooted(toolType);
         var right = IsRightToolLooted();
-        if (right && _allBricks.Count == 0 && DebrisPool.Instance is { } pool)
+        if (right && _allBricks.Count == 0 && _debris is { } pool)
         {
             layout.Fill(pool, Transform, _allBricks);
             fullWall?.SetActive(false);
@@ -65,5 +73,5 @@ public sealed class ObstacleBrickWall : ObstacleChoose, IHitByCharacter
         if (any) Sound.PlaySound(SoundKeys.Bricks, true);
     }
 
-    public override void OnDestroyObstacle() => layout.Empty(DebrisPool.Instance, _allBricks);
+    public override void OnDestroyObstacle() => layout.Empty(_debris, _allBricks);
 }

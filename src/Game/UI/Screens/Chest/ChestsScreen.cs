@@ -28,6 +28,9 @@ namespace ChimeraRun.Game.UI.Screens.Chest;
 /// </summary>
 public sealed class ChestsScreen : GUIScreen, IRunReportSection
 {
+    private GUIPopupManager _popups = null!;
+    private GemsCollect _gems = null!;
+
     public enum ChestState
     {
         None = 0,
@@ -69,6 +72,13 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     public int TotalChestRooms => World.Services.Settings.GetInt(TotalChestRoomsKey, 0);
 
     private List<int> chestCoins => GameConfigCache.ChestCoins;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _popups = Require<GUIPopupManager>();
+        _gems = Require<GemsCollect>();
+    }
 
     protected override void OnEnable() => World.Events.Subscribe(_onKeys ??= (in KeysCountChanged e) => ShowKeys(e.Count));
 
@@ -157,7 +167,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     {
         if (reward?.charCfg == null) return;
         var source = IsKeysPlusUsed ? SourceType.Ads : SourceType.Free;
-        var popups = GUIPopupManager.Instance;
+        var popups = _popups;
         if (withPopup && popups != null && popups.popups.Exists(p => p != null && p.Id == PopupId.NewPartPopup))
         {
             popups.ShowPopupWithId(PopupId.NewPartPopup, new NewPartPopupArgs { selectedChar = reward.charCfg.type, selectedPart = reward.partType, selectedSource = source });
@@ -293,7 +303,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
 
     private void TakeCoinBurst()
     {
-        var burst = GemsCollect.Instance;
+        var burst = _gems;
         if (burst == null || burst.coinTemplateLink == View.coinTemplate) return;
         _burstCoinBefore = burst.coinTemplateLink;
         _burstCounterBefore = burst.coinTemplateFinish;
@@ -303,7 +313,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
 
     private void GiveCoinBurstBack()
     {
-        var burst = GemsCollect.Instance;
+        var burst = _gems;
         if (burst == null || burst.coinTemplateLink != View.coinTemplate || _burstCoinBefore == null) return;
         burst.coinTemplateLink = _burstCoinBefore;
         burst.coinTemplateFinish = _burstCounterBefore;

@@ -29,6 +29,11 @@ namespace ChimeraRun.Game.UI.Screens.Complete;
 /// </summary>
 public sealed class CongratScreen : GUIScreen, IRunReportSection
 {
+    private GUIPopupManager _popups = null!;
+    private GemsCollect _gems = null!;
+    private DecorManager _decor = null!;
+    private GUIScreenManager _screens = null!;
+
     public enum CongratStates
     {
         None = 0,
@@ -103,6 +108,15 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     /// <summary>The finishes whose reward the arrow multiplies.</summary>
     public static List<SequenceName> XCollectFinish => GameConfigCache.XCollectLevelTypes;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        _popups = Require<GUIPopupManager>();
+        _gems = Require<GemsCollect>();
+        _decor = Require<DecorManager>();
+        _screens = Require<GUIScreenManager>();
+    }
+
     /// <summary>The multiplier under the arrow at angle <paramref name="a"/> (degrees): 5 in the middle, falling to 2 at both ends.</summary>
     public static int MultiplierAt(float a) => a switch
     {
@@ -147,7 +161,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         CountRewardUp();
         rewardTextRoot?.GameObject.SetActive(addCoins > 0);
         rewardCountRoot?.GameObject.SetActive(addCoins > 0);
-        DecorManager.Instance?.CheckNextDecor();
+        _decor.CheckNextDecor();
         VaroKit.trackLevelCompleted(PlayerManager.PlayerLevel, 0);
         PlayerManager.PlayerLevel = PlayerManager.PlayerLevel + 1;
         // The won level and its reward are saved together: a game closed on this screen keeps the level
@@ -207,7 +221,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     public void OnSettingsClick()
     {
         Sound.PlayButtonClick();
-        GUIPopupManager.Instance?.ShowPopupWithId(PopupId.Settings);
+        _popups.ShowPopupWithId(PopupId.Settings);
     }
 
     private void WorkOutReward(LevelData? run)
@@ -387,7 +401,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
             return;
         }
         Sound.PlaySound(SoundKeys.MoneyClaim, true);
-        var burst = GemsCollect.Instance;
+        var burst = _gems;
         if (burst == null || rewardTextRoot == null)
         {
             AfterCoins();
@@ -413,7 +427,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     {
         // Once: a second press while the screens switch must not queue the room again.
         CurrentState = CongratStates.None;
-        GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Chests);
+        _screens.ShowScreenWithId(ScreenId.Chests);
     }
 
     private void NextLevel() => LevelSwitch.BuildBehindCover(OnGeneratorReady);
@@ -429,7 +443,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     {
         if (PlayerManager.PlayerLevel <= VaroKit.gameConfig.showRateAfter) return;
         if (VaroKit.IsRateAppPopupShown() || !HasPopup(PopupId.RateUs)) return;
-        GUIPopupManager.Instance!.ShowPopupWithId(PopupId.RateUs);
+        _popups.ShowPopupWithId(PopupId.RateUs);
         // One ask per transition: no interstitial follows the rating popup.
         rateUsShowed = true;
     }
@@ -497,7 +511,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     private void OpenNewPart()
     {
         _waitingForNewPart = true;
-        GUIPopupManager.Instance!.ShowPopupWithId(PopupId.NewPartPopup, new NewPartPopupArgs { selectedSource = SourceType.Free, OnClosePopup = NewPartDone });
+        _popups.ShowPopupWithId(PopupId.NewPartPopup, new NewPartPopupArgs { selectedSource = SourceType.Free, OnClosePopup = NewPartDone });
     }
 
     private void OnPopupClosed(in PopupClosed e)
@@ -525,7 +539,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         w.WriteNumber("multiplier", currentXCollect);
     }
 
-    private static bool HasPopup(PopupId id) => GUIPopupManager.Instance?.popups.Exists(p => p != null && p.Id == id) == true;
+    private bool HasPopup(PopupId id) => _popups.popups.Exists(p => p != null && p.Id == id);
 
     private void SetSlimes(bool show)
     {

@@ -8,11 +8,19 @@ namespace ChimeraRun.Game.UI.Screens.Pause;
 /// </summary>
 public sealed class PausePopup : ConfirmPopup
 {
-    protected override void Stay() => PauseManager.Instance?.Resume();
+    private PauseManager _pause = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _pause = Require<PauseManager>();
+    }
+
+    protected override void Stay() => _pause.Resume();
 
     protected override void Leave()
     {
-        PauseManager.Instance?.Resume();
+        _pause.Resume();
         LevelSwitch.BuildBehindCover(() => { });
     }
 
@@ -20,6 +28,6 @@ public sealed class PausePopup : ConfirmPopup
     public override void Hide(bool immediately, Action? action = null)
     {
         base.Hide(immediately, action);
-        PauseManager.Instance?.GiveTimeBack();
+        _pause.GiveTimeBack();
     }
 }

@@ -13,6 +13,8 @@ namespace ChimeraRun.Game.UI.Screens.RateUs;
 /// </summary>
 public sealed class RateUsPopup : GUIPopup
 {
+    private AtlasManager _atlas = null!;
+
     public const string starOn = "UiStar";
     public const string starOff = "UiStarOff";
 
@@ -21,6 +23,12 @@ public sealed class RateUsPopup : GUIPopup
     public int currentStar;
 
     public void Bind(RateUsPopupView view) => View = view;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _atlas = Require<AtlasManager>();
+    }
 
     protected override void OnEnable()
     {
@@ -60,7 +68,7 @@ public sealed class RateUsPopup : GUIPopup
         Sound.PlayButtonClick();
         World.Services.Log.Info("RateClicked");
         VaroKit.showRateAppPopup();
-        GUIPopupManager.Instance?.CloseCurrentPopup();
+        Popups.CloseCurrentPopup();
     }
 
     /// <summary>Not now: the kit is told, so the player is not asked again on the next wins.</summary>
@@ -68,13 +76,8 @@ public sealed class RateUsPopup : GUIPopup
     {
         Sound.PlayButtonClick();
         VaroKit.declineRateApp();
-        GUIPopupManager.Instance?.CloseCurrentPopup();
+        Popups.CloseCurrentPopup();
     }
 
-    private static void SetSprite(StarsAndButtons b, string sprite)
-    {
-        var atlas = AtlasManager.Instance;
-        if (atlas == null) return;
-        b.star.Sprite = atlas.GetUISprite(sprite);
-    }
+    private void SetSprite(StarsAndButtons b, string sprite) => b.star.Sprite = _atlas.GetUISprite(sprite);
 }
