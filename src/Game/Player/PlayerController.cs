@@ -16,9 +16,9 @@ using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Catalogue;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Player;
 
@@ -157,7 +157,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     {
         var character = CurrentCharacter;
         if (character == null || character.IsDead) return;
-        LevelFailedScreen.CurrentFailState = reason;
+        RunStateMachine.Of(World).RecordFailure(reason);
         character.LevelFailed(instantRagdoll, forceType);
     }
 

@@ -14,6 +14,7 @@ using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Body;
 using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Roles;
 
 namespace ChimeraRun.Game.Player;
@@ -28,7 +29,6 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class PlayersCharacter : BaseComponent
 {
-    private GUIScreenManager _screens = null!;
 
     private SoundManager _sound = null!;
 
@@ -171,7 +171,6 @@ public sealed class PlayersCharacter : BaseComponent
 
     protected override void Awake()
     {
-        _screens = Require<GUIScreenManager>();
         _sound = Require<SoundManager>();
         _ragdoll = GetComponent<CharacterRagdoll>() ?? GameObject.AddComponent<CharacterRagdoll>();
         _ = Motion; _ = Rage; _ = Jumps; _ = Parts; _ = Tools; _ = Finish;
@@ -311,7 +310,7 @@ public sealed class PlayersCharacter : BaseComponent
         GameCameraController.Instance?.StopFollower();
         CleanTool();
         World.Events.Raise(new PlayerDead());
-        _screens.ShowScreenWithId(ScreenId.Failed);
+        RunStateMachine.Of(World).Failed();
     }
 
     public void ScaleForBoss() => Rage.ScaleForBoss();

@@ -4,6 +4,7 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Tests.Hosting;
 using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.UI.Screens.RateUs;
 using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.UI.Screens;
@@ -64,6 +65,28 @@ public sealed class PauseAndKeyboardTests
         g.Host.Tap(new System.Numerics.Vector2(4, 4));
         g.Host.Step();
         Assert.False(nav.ring.image.GameObject.ActiveSelf, "the frame stayed while the pointer is used");
+    }
+
+    [Fact]
+    public void Enter_never_presses_a_focus_the_player_has_not_seen()
+    {
+        var g = new ScreensHost(2);
+        g.StartRun();
+        g.Run.FinishLevel();
+        Until(g, () => Popups.CurrentPopup?.Id == PopupId.RateUs, "no rate-us question");
+        var nav = KeyboardNavigator.Instance!;
+        var rate = (RateUsPopup)Popups.CurrentPopup!;
+        Assert.StartsWith("Star", nav.Focused!.GameObject.Name);
+
+        // The first Enter only shows where the focus is: no one-star rating by accident.
+        g.Host.PressKey(Key.Enter);
+        g.Host.Step(30);
+        Assert.Equal(0, rate.currentStar);
+        Assert.True(nav.ring!.image!.GameObject.ActiveSelf);
+
+        g.Host.PressKey(Key.Enter);
+        g.Host.Step(5);
+        Assert.Equal(1, rate.currentStar);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Camera;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
@@ -15,7 +16,6 @@ using ChimeraRun.Game.Track.Loot;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Flow.Helpers;
-using ChimeraRun.Game.UI.Screens.Complete;
 using ChimeraRun.Game.UI.Screens.NewPart;
 
 namespace ChimeraRun.Game.UI.Screens.Chest;
@@ -56,6 +56,8 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     private Image? _burstCoinBefore;
     private RectTransform? _burstCounterBefore;
 
+    private bool _rateUsShowed;
+
     public void Bind(ChestsScreenView view) => View = view;
 
     public bool IsCharRewardAvailable { get; private set; }
@@ -72,6 +74,11 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     public int TotalChestRooms => World.Services.Settings.GetInt(TotalChestRoomsKey, 0);
 
     private List<int> chestCoins => GameConfigCache.ChestCoins;
+
+    /// <summary>Listens to the run from the moment the room is made, before it first opens.</summary>
+    public void ListenToRun() => Listen<RewardPaid>(OnRewardPaid);
+
+    private void OnRewardPaid(in RewardPaid e) => _rateUsShowed = e.RateUsShowed;
 
     protected override void Awake()
     {
@@ -322,7 +329,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     private void OnGeneratorReady()
     {
         // The win that led here asked for a rating: its way on to the next level brings no interstitial.
-        if (World.GetSingleton<CongratScreen>()?.rateUsShowed == true) return;
+        if (_rateUsShowed) return;
         if (VaroKit.gameConfig.firstIntAfter >= PlayerManager.PlayerLevel) return;
         VaroKit.showBanner();
         VaroKit.showInterstitial(VaroKitApp.InterstitialContinue, null, 0);
