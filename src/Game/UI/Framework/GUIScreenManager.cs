@@ -15,6 +15,11 @@ namespace ChimeraRun.Game.UI.Framework;
 /// </summary>
 public sealed class GUIScreenManager : Singleton<GUIScreenManager>, IRunReportSection
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     /// <summary>Camera object that draws particle effects over the interface, if any.</summary>
     public GameObject? uiParticlesCamera;
 
@@ -176,7 +181,7 @@ public sealed class GUIScreenManager : Singleton<GUIScreenManager>, IRunReportSe
         screen.GameObject.SetActive(true);
         screen.Show(false);
         CurrentScreenId = screen.Id;
-        VaroKit.trackScreen(screen.ToString());
+        Kit.trackScreen(screen.ToString());
         World.Events.Raise(new ScreenChanged(PreviousScreendId, CurrentScreenId));
         IsInTransition = false;
         DequeueScreen();

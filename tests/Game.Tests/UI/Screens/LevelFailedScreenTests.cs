@@ -15,7 +15,7 @@ public sealed class LevelFailedScreenTests
         var g = new ScreensHost(5);
         g.FailRun();
         Assert.Equal("LEVEL 5", g.Failed.View.levelText!.Content);
-        var failed = VaroKit.Analytics.Where(e => e.Name == "trackLevelFailed").ToList();
+        var failed = TestKit.Current.Analytics.Where(e => e.Name == "trackLevelFailed").ToList();
         Assert.Single(failed);
         Assert.Contains("\"level\":5", failed[0].Line);
         Assert.Contains("\"score\":0", failed[0].Line);
@@ -64,7 +64,7 @@ public sealed class LevelFailedScreenTests
         Assert.True(g.Host.RunUntil(() => LevelManager.Instance!.IsGeneratorReady() && g.Main.FadeComplete, 600));
         g.Seconds(0.5f);
         Assert.Equal(ads ? 1 : 0, g.Count("showBanner"));
-        var interstitials = VaroKit.Analytics.Where(e => e.Name == "showInterstitial").ToList();
+        var interstitials = TestKit.Current.Analytics.Where(e => e.Name == "showInterstitial").ToList();
         Assert.Equal(ads ? 1 : 0, interstitials.Count);
         if (ads) Assert.Contains("\"place\":\"ad_interstitial_restart\"", interstitials[0].Line);
     }

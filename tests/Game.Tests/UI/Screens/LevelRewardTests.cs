@@ -15,7 +15,7 @@ public sealed class LevelRewardTests
     private static PlayerManager Wallet => PlayerManager.Instance!;
 
     private static int LevelIncomes() =>
-        VaroKit.Analytics.Count(e => e.Name == "trackSoftIncome" && e.Line.Contains("\"place\":\"LevelComplete\""));
+        TestKit.Current.Analytics.Count(e => e.Name == "trackSoftIncome" && e.Line.Contains("\"place\":\"LevelComplete\""));
 
     [Fact]
     public void A_finish_without_a_kind_pays_its_own_reward_never_the_last_levels()

@@ -78,5 +78,5 @@ internal sealed class ScreensHost
 
     public void Seconds(float s) => Host.Step((int)MathF.Ceiling(s * 60f));
 
-    public int Count(string kitCall) => VaroKit.CountOf(kitCall);
+    public int Count(string kitCall) => TestKit.Current.CountOf(kitCall);
 }

@@ -34,7 +34,7 @@ public sealed class SettingsPopup : GUIPopup
     {
         base.Show(args, immediately, action);
         // The kit may not know yet where the player is: no answer means no entry.
-        View._gdprRoot.GameObject.SetActive(VaroKit.isGdprApplicable() == true);
+        View._gdprRoot.GameObject.SetActive(Kit.isGdprApplicable() == true);
         var grow = View.popupRoot.Transform;
         Tween.Cancel(grow);
         grow.LocalScale = new Vector3(GrowFrom);
@@ -53,7 +53,7 @@ public sealed class SettingsPopup : GUIPopup
     public void ShowGDRP()
     {
         Sound.PlayButtonClick();
-        VaroKit.revokeGdprConsent();
+        Kit.revokeGdprConsent();
         _toast.Show("CONSENT WITHDRAWN: NO PERSONAL ADS".Translate("settings_privacy_revoked"));
     }
 
