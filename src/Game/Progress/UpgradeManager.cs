@@ -66,7 +66,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
 
     protected override void OnAwake()
     {
-        _partsData = CharacterCatalogue.Take();
+        _partsData = CharacterCatalogue.Take(World);
         _cataloguePages = new List<List<PlayerCharType>>();
         foreach (var p in _partsData.Pages) _cataloguePages.Add(new List<PlayerCharType>(p.pageChars));
         _cataloguePredefine = new List<CharWithPartRoots>(_partsData.PredefineParts);

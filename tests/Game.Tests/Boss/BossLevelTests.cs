@@ -29,7 +29,7 @@ public sealed class BossLevelTests
         var grown = 0f;
         Assert.True(host.RunUntil(() =>
         {
-            sawBossScreen |= GUIScreenManager.CurrentScreenId == ScreenId.Boss;
+            sawBossScreen |= GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Boss;
             var c = PlayerController.Instance!.CurrentCharacter;
             if (c?.scaleRoot != null) grown = MathF.Max(grown, c.scaleRoot.Transform.LocalScale.X);
             return run.LevelState == LevelDataState.Finished || c?.IsDead == true;

@@ -38,8 +38,8 @@ public sealed class GUIScreenManager : Singleton<GUIScreenManager>, IRunReportSe
     private bool isInTransition;
     private UiEventSystem? currentEventSystem;
 
-    public static ScreenId CurrentScreenId { get; private set; } = ScreenId.None;
-    public static ScreenId PreviousScreendId { get; private set; } = ScreenId.Main;
+    public ScreenId CurrentScreenId { get; private set; } = ScreenId.None;
+    public ScreenId PreviousScreendId { get; private set; } = ScreenId.Main;
 
     public Canvas GuiCanvas => View.guiCanvas;
     public RectTransform GuiCanvasRect => View.guiCanvas.RectTransform;

@@ -225,10 +225,10 @@ public sealed class CongratScreenTests
         Assert.Equal(chests ? States.ChestRoom : States.None, g.Congrat.CurrentState);
         if (chests)
         {
-            Assert.Equal(ScreenId.Congrat, GUIScreenManager.CurrentScreenId);
+            Assert.Equal(ScreenId.Congrat, GUIScreenManager.Instance!.CurrentScreenId);
             g.Congrat.OnNextBtnClicked();
             g.Congrat.OnNextBtnClicked();
-            Assert.True(g.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Chests && !g.Screens.IsInTransition, 300), "no chest room");
+            Assert.True(g.Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Chests && !g.Screens.IsInTransition, 300), "no chest room");
             Assert.Equal(3, Wallet.TotalKeys);
             return;
         }

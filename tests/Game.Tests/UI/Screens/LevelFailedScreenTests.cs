@@ -24,7 +24,7 @@ public sealed class LevelFailedScreenTests
         g.Seconds(2f);
         Assert.Equal(1, g.Count("trackLevelFailed"));
         g.Failed.OnRestartClicked();
-        Assert.True(g.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Main && g.Main.FadeComplete, 600));
+        Assert.True(g.Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Main && g.Main.FadeComplete, 600));
         g.FailRun();
         Assert.Equal(2, g.Count("trackLevelFailed"));
     }
@@ -42,7 +42,7 @@ public sealed class LevelFailedScreenTests
         Assert.True(g.Screens.View.fadeFix.GameObject.ActiveSelf, "the cover is up at once");
         Assert.Equal(1, refreshed);
 
-        Assert.True(g.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Main, 300));
+        Assert.True(g.Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Main, 300));
         // The main screen takes the cover over: its own cover hides the world until the track is ready.
         Assert.False(g.Screens.View.fadeFix.GameObject.ActiveSelf);
         Assert.True(g.Host.RunUntil(() => g.Main.FadeComplete && g.Main.View.hintRoot!.GameObject.ActiveSelf, 600));

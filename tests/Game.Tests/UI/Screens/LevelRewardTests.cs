@@ -70,7 +70,7 @@ public sealed class LevelRewardTests
             Assert.Equal(4, PlayerManager.PlayerLevel);
             Assert.Equal(reward, Wallet.Money);
             Assert.Equal(when == "claimed" ? 0 : 1, LevelIncomes());
-            Assert.Equal(ScreenId.Main, GUIScreenManager.CurrentScreenId);
+            Assert.Equal(ScreenId.Main, GUIScreenManager.Instance!.CurrentScreenId);
 
             // And only once: a third start owes nothing.
             new ScreensHost(dataDir: dir);

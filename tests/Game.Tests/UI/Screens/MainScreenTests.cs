@@ -164,7 +164,7 @@ public sealed class MainScreenTests
         var g = new ScreensHost();
         g.StartRun();
         g.Run.ChangeLevelState(LevelDataState.BossStart);
-        Assert.True(g.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Boss && GUIScreenManager.Instance!.CurrentScreen is BossScreen, 120));
+        Assert.True(g.Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Boss && GUIScreenManager.Instance!.CurrentScreen is BossScreen, 120));
         Assert.DoesNotContain(g.Host.Services.Log.Entries, e => e.Text.StartsWith("No screen"));
     }
 
@@ -264,7 +264,7 @@ public sealed class MainScreenTests
 
         g.FailRun();
         g.Failed.OnRestartClicked();
-        Assert.True(g.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Main && g.Main.FadeComplete, 600));
+        Assert.True(g.Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Main && g.Main.FadeComplete, 600));
         Assert.True(TestKit.Current.IsPromoShown);
         Assert.True(g.Main.View._promo.GameObject.ActiveSelf);
 

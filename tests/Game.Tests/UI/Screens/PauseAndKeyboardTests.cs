@@ -123,7 +123,7 @@ public sealed class PauseAndKeyboardTests
         g.Host.PressKey(Key.Enter);
         Assert.Equal(LevelDataState.Started, g.Run.LevelState);
         g.Run.FinishLevel();
-        Until(g, () => GUIScreenManager.CurrentScreenId == ScreenId.Congrat, "no level complete screen");
+        Until(g, () => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Congrat, "no level complete screen");
         // The rate-us question comes over this level's result; Esc answers "not now".
         Until(g, () => Popups.CurrentPopup?.Id == PopupId.RateUs, "no rate-us question");
         Assert.StartsWith("Star", KeyboardNavigator.Instance!.Focused!.GameObject.Name);
