@@ -14,6 +14,16 @@ namespace ChimeraRun.Game.Boss;
 /// </summary>
 public sealed class TriggerListenerScaleForBoss : TriggerListenerBase
 {
+    private PlayerController _controller = null!;
+    private LevelManager _levels = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _controller = Require<PlayerController>();
+        _levels = Require<LevelManager>();
+    }
+
     private bool _used;
 
     public bool IsUsed => _used;
@@ -22,14 +32,14 @@ public sealed class TriggerListenerScaleForBoss : TriggerListenerBase
 
     protected override void Start()
     {
-        if (LevelManager.Instance?.CurrentLevelData?.FinishType != SequenceName.BossFight) GameObject.SetActive(false);
+        if (_levels.CurrentLevelData?.FinishType != SequenceName.BossFight) GameObject.SetActive(false);
     }
 
     public override void OnTriggerEnter(Collider other)
     {
         if (_used || other.GameObject.GetComponent<TriggerListenerPlayer>() == null) return;
         _used = true;
-        PlayerController.Instance?.ScaleForBoss();
+        _controller.ScaleForBoss();
         VibroController.PlayVibro(World.Services, HapticPattern.MediumImpact);
     }
 }
