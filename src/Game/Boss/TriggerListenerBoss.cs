@@ -13,16 +13,6 @@ namespace ChimeraRun.Game.Boss;
 /// </summary>
 public sealed class TriggerListenerBoss : TriggerListenerBase
 {
-    private PlayerController _controller = null!;
-    private LevelManager _levels = null!;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        _controller = Require<PlayerController>();
-        _levels = Require<LevelManager>();
-    }
-
     private bool _used;
 
     public bool IsUsed => _used;
@@ -33,8 +23,8 @@ public sealed class TriggerListenerBoss : TriggerListenerBase
     {
         if (_used || other.GameObject.GetComponent<TriggerListenerPlayer>() == null) return;
         _used = true;
-        var run = _levels.CurrentLevelData;
+        var run = Level.CurrentLevelData;
         if (run != null) run.LevelState = LevelDataState.BossStart;
-        _controller.ChangePlayerState(PlayersCharacter.PlayerState.BossStart);
+        Player.ChangePlayerState(PlayersCharacter.PlayerState.BossStart);
     }
 }

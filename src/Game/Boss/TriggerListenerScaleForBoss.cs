@@ -14,16 +14,6 @@ namespace ChimeraRun.Game.Boss;
 /// </summary>
 public sealed class TriggerListenerScaleForBoss : TriggerListenerBase
 {
-    private PlayerController _controller = null!;
-    private LevelManager _levels = null!;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        _controller = Require<PlayerController>();
-        _levels = Require<LevelManager>();
-    }
-
     private bool _used;
 
     public bool IsUsed => _used;
@@ -32,14 +22,14 @@ public sealed class TriggerListenerScaleForBoss : TriggerListenerBase
 
     protected override void Start()
     {
-        if (_levels.CurrentLevelData?.FinishType != SequenceName.BossFight) GameObject.SetActive(false);
+        if (Level.CurrentLevelData?.FinishType != SequenceName.BossFight) GameObject.SetActive(false);
     }
 
     public override void OnTriggerEnter(Collider other)
     {
         if (_used || other.GameObject.GetComponent<TriggerListenerPlayer>() == null) return;
         _used = true;
-        _controller.ScaleForBoss();
+        Player.ScaleForBoss();
         VibroController.PlayVibro(World.Services, HapticPattern.MediumImpact);
     }
 }

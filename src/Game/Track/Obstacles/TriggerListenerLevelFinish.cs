@@ -11,27 +11,19 @@ namespace ChimeraRun.Game.Track.Obstacles;
 /// </summary>
 public sealed class TriggerListenerLevelFinish : TriggerListenerBase
 {
-    private LevelManager _levels = null!;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        _levels = Require<LevelManager>();
-    }
-
     private bool isFinished;
 
-    public SequenceName FinishType => _levels.CurrentLevelData?.FinishType ?? SequenceName.None;
+    public SequenceName FinishType => Level.CurrentLevelData?.FinishType ?? SequenceName.None;
 
     public bool IsFinished => isFinished;
 
-    protected override void Start() => _levels.ChangeGeneratorSequence(FinishType);
+    protected override void Start() => Level.ChangeGeneratorSequence(FinishType);
 
     public override void OnTriggerEnter(Collider other)
     {
         if (isFinished || other.GameObject.GetComponent<TriggerListenerPlayer>() == null) return;
         isFinished = true;
-        var data = _levels.CurrentLevelData;
+        var data = Level.CurrentLevelData;
         if (data != null) data.LevelState = LevelDataState.FinishLine;
         World.Events.Raise(new FinishLineReached());
     }

@@ -7,14 +7,6 @@ namespace ChimeraRun.Game.Track.Obstacles;
 /// <summary>The end of a finish section: the character reaching it finishes the level, once.</summary>
 public sealed class TriggerListenerLevelFinished : TriggerListenerBase
 {
-    private LevelManager _levels = null!;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        _levels = Require<LevelManager>();
-    }
-
     private bool isFinished;
 
     public bool IsFinished => isFinished;
@@ -23,6 +15,6 @@ public sealed class TriggerListenerLevelFinished : TriggerListenerBase
     {
         if (isFinished || other.GameObject.GetComponent<TriggerListenerPlayer>() == null) return;
         isFinished = true;
-        _levels.CurrentLevelData?.FinishLevel();
+        Level.CurrentLevelData?.FinishLevel();
     }
 }
