@@ -20,12 +20,12 @@ internal static class EnemyFeedback
     /// The start of every enemy's fight with the character: the buzz of the blow, and whether the
     /// enemy wins it (the blow would cost more power than is left, and no rage).
     /// </summary>
-    public static bool EnemyWins(EngineServices services, out LevelData? run, out float hit)
+    public static bool EnemyWins(ObstacleBase enemy, out LevelData? run, out float hit)
     {
-        run = LevelManager.Instance?.CurrentLevelData;
+        run = enemy.Level.CurrentLevelData;
         hit = GameConfigCache.HitConfig.hitEnemyPower;
-        VibroController.PlayVibro(services, HapticPattern.MediumImpact);
-        return (run?.CurrentPower ?? 0f) < MathF.Abs(hit) && !(PlayerController.Instance?.IsRageActive() ?? false);
+        VibroController.PlayVibro(enemy.World.Services, HapticPattern.MediumImpact);
+        return (run?.CurrentPower ?? 0f) < MathF.Abs(hit) && !enemy.Player.IsRageActive();
     }
 
     public static void Hit(ParticlesPool particles, Vector3 at) => particles.Spawn(HitBursts.Punch, at + Vector3.UnitY * 1.6f, Quaternion.Identity);

@@ -114,7 +114,7 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll, IHitByCharacter, IKnocked
         Interacted = true;
         var controller = Player;
         var rage = controller?.IsRageActive() ?? false;
-        if (EnemyFeedback.EnemyWins(World.Services, out var run, out var hit))
+        if (EnemyFeedback.EnemyWins(this, out var run, out var hit))
         {
             CurrentState = EnemyState.Stoped;
             PlayAnimationState(AnimatorState.Idle, () => PlayAnimationState(AnimatorState.AttackRH1));

@@ -101,7 +101,7 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll, IHitByCharacter, I
         if (Interacted) return;
         Interacted = true;
         var controller = Player;
-        if (EnemyFeedback.EnemyWins(World.Services, out var run, out var hit))
+        if (EnemyFeedback.EnemyWins(this, out var run, out var hit))
         {
             CurrentState = EnemyStateCrab.Stoped;
             PlayAnimationState(AnimatorState.Idle, () => PlayAnimationState(AnimatorState.AttackRH1));

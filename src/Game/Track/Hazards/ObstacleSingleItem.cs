@@ -21,12 +21,12 @@ public sealed class ObstacleSingleItem : ObstacleBase, IHitByCharacter, IFlyingB
     {
         if (isBrocken || Interacted) return;
         Interacted = true;
-        if (SingleItemBlow.MonsterWins(World.Services, out var run, out var hit))
+        if (SingleItemBlow.MonsterWins(this, out var run, out var hit))
         {
             isBrocken = true;
             SingleItemBlow.Punch(this, mainObjectBody, Sound);
         }
-        else SingleItemBlow.Lose();
+        else SingleItemBlow.Lose(this);
         run?.AddPower(hit);
     }
 }

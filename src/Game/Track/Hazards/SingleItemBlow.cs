@@ -24,26 +24,25 @@ public static class SingleItemBlow
     public const float Push = 40f;
 
     /// <summary>Buzzes and tells whether the monster wins: the blow's cost is no more than its power, or it rages.</summary>
-    public static bool MonsterWins(EngineServices services, out LevelData? run, out float hit)
+    public static bool MonsterWins(ObstacleBase item, out LevelData? run, out float hit)
     {
-        run = LevelManager.Instance?.CurrentLevelData;
+        run = item.Level.CurrentLevelData;
         hit = GameConfigCache.HitConfig.hitSingleItem;
-        VibroController.PlayVibro(services, HapticPattern.MediumImpact);
-        return (run?.CurrentPower ?? 0f) >= MathF.Abs(hit) || (PlayerController.Instance?.IsRageActive() ?? false);
+        VibroController.PlayVibro(item.World.Services, HapticPattern.MediumImpact);
+        return (run?.CurrentPower ?? 0f) >= MathF.Abs(hit) || item.Player.IsRageActive();
     }
 
     /// <summary>Too weak: the fist bounces off, the run fails and the body falls back a moment later.</summary>
-    public static void Lose()
+    public static void Lose(ObstacleBase item)
     {
-        var controller = PlayerController.Instance;
-        controller?.PlayAnimationState(AnimatorState.AttackRH3);
-        controller?.FailLevel(FailState.NoPower, false, DeathForceType.Backward);
+        var controller = item.Player;
+        controller.PlayAnimationState(AnimatorState.AttackRH3);
+        controller.FailLevel(FailState.NoPower, false, DeathForceType.Backward);
     }
 
     public static void Punch(ObstacleBase item, Rigidbody? body, SoundManager sound)
     {
-        var controller = PlayerController.Instance;
-        if (controller == null) return;
+        var controller = item.Player;
         var offset = controller.GetPlayerOffset().X;
         var placerX = item.Transform.Parent?.LocalPosition.X ?? 0f;
         controller.PlayAnimationState(placerX < offset ? AnimatorState.AttackLH2 : AnimatorState.AttackRH3);

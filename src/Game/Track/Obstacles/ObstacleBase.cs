@@ -35,7 +35,7 @@ public class ObstacleBase : BaseComponent
     protected internal PlayerController Player { get; private set; } = null!;
 
     /// <summary>The world's level manager, resolved when the obstacle wakes: the run it counts into.</summary>
-    protected LevelManager Level { get; private set; } = null!;
+    protected internal LevelManager Level { get; private set; } = null!;
 
     protected override void Awake()
     {

@@ -28,7 +28,7 @@ public sealed class ObstacleDeathWall : ObstacleBase, IHitByCharacter, IKnockedA
     {
         if (isBrocken || Interacted) return;
         Interacted = true;
-        if (SingleItemBlow.MonsterWins(World.Services, out var run, out var hit))
+        if (SingleItemBlow.MonsterWins(this, out var run, out var hit))
         {
             isBrocken = true;
             mainWall?.SetActive(false);
@@ -37,7 +37,7 @@ public sealed class ObstacleDeathWall : ObstacleBase, IHitByCharacter, IKnockedA
         }
         else
         {
-            SingleItemBlow.Lose();
+            SingleItemBlow.Lose(this);
             Shock();
         }
         run?.AddPower(hit);
