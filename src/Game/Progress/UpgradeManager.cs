@@ -499,7 +499,8 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
 
     public PartsConfigData? GetDummyConfig() => GetCharConfig(PlayerCharType.Dummy);
 
-    private bool UsesAltParts(PlayerCharType type) => IsAltPartsOn && AltCharParts.Contains(type);
+    /// <summary>The monster wears its alternative look: alternative parts are on and it is listed.</summary>
+    public bool UsesAltParts(PlayerCharType type) => IsAltPartsOn && AltCharParts.Contains(type);
 
     private bool UsesGirlLook(PlayerCharType type) => type == PlayerCharType.Default && !IsMaleGender;
 

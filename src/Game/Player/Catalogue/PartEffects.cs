@@ -2,13 +2,14 @@ using System.Numerics;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Player.Monsters;
 
 namespace ChimeraRun.Game.Player.Catalogue;
 
-/// <summary>The effects a few parts carry while worn: flames lick off the fire monster, bubbles rise off the bubble one, spores drift off the mushroom cap, green code drips off the cypher.</summary>
+/// <summary>The effects a few parts carry while worn (flames, bubbles, spores, dripping code); which monster wears which is its definition's.</summary>
 public static class PartEffects
 {
-    private static readonly Template Flames = Emitter("PartFxFlames", e =>
+    public static readonly Template Flames = Emitter("PartFxFlames", e =>
     {
         e.Rate = 26f;
         e.LifetimeMin = 0.3f;
@@ -26,7 +27,7 @@ public static class PartEffects
         e.Additive = true;
     });
 
-    private static readonly Template Bubbles = Emitter("PartFxBubbles", e =>
+    public static readonly Template Bubbles = Emitter("PartFxBubbles", e =>
     {
         e.Rate = 5f;
         e.LifetimeMin = 0.8f;
@@ -44,7 +45,7 @@ public static class PartEffects
         e.Shape = ParticleShape.SoftDisc;
     });
 
-    private static readonly Template Spores = Emitter("PartFxSpores", e =>
+    public static readonly Template Spores = Emitter("PartFxSpores", e =>
     {
         e.Rate = 4f;
         e.LifetimeMin = 1f;
@@ -61,7 +62,7 @@ public static class PartEffects
         e.Shape = ParticleShape.SoftDisc;
     });
 
-    private static readonly Template Code = Emitter("PartFxCode", e =>
+    public static readonly Template Code = Emitter("PartFxCode", e =>
     {
         e.Rate = 8f;
         e.LifetimeMin = 0.4f;
@@ -80,14 +81,12 @@ public static class PartEffects
         e.Additive = true;
     });
 
-    public static Template? For(PlayerCharType type, PartRootType slot) => type switch
+    /// <summary>The effect a monster's part carries while worn, or null.</summary>
+    public static Template? For(PlayerCharType type, PartRootType slot)
     {
-        PlayerCharType.FireElemental when slot is PartRootType.Head or PartRootType.ArmLeft or PartRootType.ArmRight => Flames,
-        PlayerCharType.Bubbles when slot is PartRootType.Head or PartRootType.Torso => Bubbles,
-        PlayerCharType.Mushroom when slot is PartRootType.Head => Spores,
-        PlayerCharType.Cypher when slot is PartRootType.Head or PartRootType.Torso => Code,
-        _ => null,
-    };
+        var d = MonsterDefinitions.Of(type);
+        return d.Effect != null && Array.IndexOf(d.EffectSlots, slot) >= 0 ? d.Effect : null;
+    }
 
     private static Template Emitter(string name, Action<ParticleEmitter> setUp) => new(name, go =>
     {

@@ -250,6 +250,26 @@ public sealed class HeroesPopupTests
     }
 
     [Fact]
+    public void A_listed_monster_wears_its_alternative_parts_and_portrait_in_the_shop_the_preview_and_the_run()
+    {
+        var g = new ScreensHost(configJson: "{\"charPlayType\": 1, \"charsAltParts\": 1, \"charsAltList\": \"[5]\"}");
+        Own(PlayerCharType.Cat, 6);
+        Own(PlayerCharType.Huga, 6);
+        var cat = Upgrades.GetCharConfig(PlayerCharType.Cat)!;
+        var huga = Upgrades.GetCharConfig(PlayerCharType.Huga)!;
+        var p = Open(g);
+        Assert.Same(cat.charAltUISprite!.Texture, Item(p, PlayerCharType.Cat).charImage!.Texture);
+        Assert.Same(huga.charUISprite!.Texture, Item(p, PlayerCharType.Huga).charImage!.Texture);
+
+        Pick(g, p, PlayerCharType.Cat);
+        Assert.All(p.roomInst!.Character!.PlayersPartsConverters,
+            c => Assert.Same(cat.GetPart(c.PartType)!.altPartMesh, c.Shown.CachedSkinnedRenderer.Mesh));
+        Close(g, p);
+        Assert.All(PlayerController.Instance!.CurrentCharacter!.PlayersPartsConverters,
+            c => Assert.Same(cat.GetPart(c.PartType)!.altPartMesh, c.Shown.CachedSkinnedRenderer.Mesh));
+    }
+
+    [Fact]
     public void The_default_monster_takes_a_gender_skin_and_hair_that_are_kept()
     {
         var dir = Directory.CreateTempSubdirectory("looks-").FullName;
