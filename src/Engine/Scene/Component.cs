@@ -1,3 +1,5 @@
+using ChimeraRun.Engine.Events;
+
 namespace ChimeraRun.Engine.Scene;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace ChimeraRun.Engine.Scene;
 public abstract class Component
 {
     private bool _enabled = true;
+    private List<(Type Type, Delegate Handler)>? _listening;
 
     public GameObject GameObject { get; internal set; } = null!;
     public Transform Transform => GameObject.Transform;
@@ -48,4 +51,18 @@ public abstract class Component
         World.Tasks.Start(this, routine, kind);
 
     public void StopTask(string kind) => World.Tasks.Stop(this, kind);
+
+    /// <summary>Listens to a world event for the rest of this component's life: the handler leaves when it is destroyed.</summary>
+    public void Listen<T>(GameEventHandler<T> handler) where T : struct
+    {
+        World.Events.Subscribe(handler);
+        (_listening ??= new()).Add((typeof(T), handler));
+    }
+
+    internal void StopListening()
+    {
+        if (_listening == null) return;
+        foreach (var (type, handler) in _listening) World.Events.Remove(type, handler);
+        _listening = null;
+    }
 }

@@ -1,3 +1,4 @@
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Engine.Tasks;
 using ChimeraRun.Engine.Timing;
@@ -50,6 +51,9 @@ public sealed class World
     public TaskRunner Tasks { get; }
     public SceneLoader Scenes { get; }
     public TweenSystem Tweens { get; }
+
+    /// <summary>This world's typed events; they die with the world, so a new one starts with no subscribers.</summary>
+    public EventBus Events { get; } = new();
     public IReadOnlyList<GameObject> Roots => _roots;
     public int ObjectCount { get; private set; }
 
@@ -258,6 +262,7 @@ public sealed class World
         c.Destroyed = true;
         Tasks.StopAll(c);
         if (c.Awoken) Guard(c, static x => x.OnDestroy());
+        c.StopListening();
         _updatesDirty = true;
     }
 }

@@ -60,51 +60,27 @@ internal static class BossLooks
     private static GameObject DizzyStars(GameObject head)
     {
         var fx = Node(head, "HitFx", new Vector3(0f, 0.25f, 0f));
-        var e = fx.AddComponent<ParticleEmitter>();
-        e.Loop = true;
-        e.Rate = 40f;
-        e.MaxParticles = 30;
-        e.LifetimeMin = 0.25f;
-        e.LifetimeMax = 0.45f;
-        e.SpeedMin = 3f;
-        e.SpeedMax = 6f;
-        e.Spread = 70f;
-        e.ShapeRadius = 0.6f;
-        e.Gravity = Vector3.Zero;
-        e.SizeMin = 0.35f;
-        e.SizeMax = 0.6f;
-        e.StartColor = Hex("FFE14D");
-        e.StartColorAlt = Color.White;
-        e.EndColor = Hex("FF7A2F").WithAlpha(0f);
-        e.Shape = ParticleShape.Diamond;
-        e.Additive = true;
+        Stars.AddTo(fx);
         fx.SetActive(false);
         return fx;
     }
 
     /// <summary>A ring of dark embers rising round the boss's feet: it is not just another runner.</summary>
-    private static ParticleEmitter Aura(GameObject move)
+    private static ParticleEmitter Aura(GameObject move) => DarkEmbers.AddTo(Node(move, "Aura", new Vector3(0f, 0.2f, 0f)));
+
+    private static readonly EmitterPreset Stars = new()
     {
-        var aura = Node(move, "Aura", new Vector3(0f, 0.2f, 0f));
-        var e = aura.AddComponent<ParticleEmitter>();
-        e.Loop = true;
-        e.Rate = 18f;
-        e.MaxParticles = 40;
-        e.LifetimeMin = 1.2f;
-        e.LifetimeMax = 2f;
-        e.SpeedMin = 1.5f;
-        e.SpeedMax = 3f;
-        e.Spread = 15f;
-        e.ShapeRadius = 3f;
-        e.Gravity = new Vector3(0f, 0.5f, 0f);
-        e.SizeMin = 0.4f;
-        e.SizeMax = 0.8f;
-        e.EndSize = 0.2f;
-        e.StartColor = Hex("B03CFF");
-        e.StartColorAlt = Hex("FF3B5C");
-        e.EndColor = Hex("3A0F5C").WithAlpha(0f);
-        e.Shape = ParticleShape.SoftDisc;
-        e.Additive = true;
-        return e;
-    }
+        Loop = true, Rate = 40f, MaxParticles = 30,
+        Lifetime = (0.25f, 0.45f), Speed = (3f, 6f), Spread = 70f, ShapeRadius = 0.6f, Gravity = Vector3.Zero,
+        Size = (0.35f, 0.6f),
+        StartColor = Hex("FFE14D"), StartColorAlt = Color.White, EndColor = Hex("FF7A2F").WithAlpha(0f), Shape = ParticleShape.Diamond, Additive = true,
+    };
+
+    private static readonly EmitterPreset DarkEmbers = new()
+    {
+        Loop = true, Rate = 18f, MaxParticles = 40,
+        Lifetime = (1.2f, 2f), Speed = (1.5f, 3f), Spread = 15f, ShapeRadius = 3f, Gravity = new Vector3(0f, 0.5f, 0f),
+        Size = (0.4f, 0.8f), EndSize = 0.2f,
+        StartColor = Hex("B03CFF"), StartColorAlt = Hex("FF3B5C"), EndColor = Hex("3A0F5C").WithAlpha(0f), Shape = ParticleShape.SoftDisc, Additive = true,
+    };
 }

@@ -71,24 +71,15 @@ public static class TrackSceneContent
     {
         var go = world.CreateObject("SpeedFx", parent);
         go.Transform.LocalPosition = new Vector3(0f, 0f, 6f);
-        var fx = go.AddComponent<ParticleEmitter>();
-        fx.PlayOnEnable = false;
-        fx.Loop = true;
-        fx.Rate = 30f;
-        fx.ShapeRadius = 4f;
-        fx.Direction = -Vector3.UnitZ;
-        fx.Spread = 5f;
-        fx.SpeedMin = 30f;
-        fx.SpeedMax = 40f;
-        fx.Gravity = Vector3.Zero;
-        fx.LifetimeMin = 0.2f;
-        fx.LifetimeMax = 0.35f;
-        fx.SizeMin = 0.05f;
-        fx.SizeMax = 0.08f;
-        fx.Space = ParticleSpace.Local;
-        fx.StartColor = Color.White.WithAlpha(0.7f);
-        return fx;
+        return Streaks.AddTo(go);
     }
+
+    private static readonly EmitterPreset Streaks = new()
+    {
+        PlayOnEnable = false, Loop = true, Rate = 30f, Space = ParticleSpace.Local,
+        Lifetime = (0.2f, 0.35f), Speed = (30f, 40f), Spread = 5f, ShapeRadius = 4f, Direction = -Vector3.UnitZ, Gravity = Vector3.Zero,
+        Size = (0.05f, 0.08f), StartColor = Color.White.WithAlpha(0.7f),
+    };
 
     private static void AddSun(World world)
     {

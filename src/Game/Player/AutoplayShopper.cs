@@ -75,7 +75,7 @@ public sealed class AutoplayShopper
         var screen = GUIScreenManager.Instance?.CurrentScreen as MainScreen;
         // Decided as soon as the level stands, before the bot's start swipe: the cover may still be fading.
         if (screen == null || popups.IsAnyPopupActive || level == _decidedLevel || !screen.GeneratorReady || screen.IsRunLayout) return false;
-        if (screen.monstersBtn is not { IsInteractable: true } button) return false;
+        if (screen.View.monstersBtn is not { IsInteractable: true } button) return false;
         _decidedLevel = level;
         if (_world.Services.Random.Value >= VisitChance) return false;
         Visits++;

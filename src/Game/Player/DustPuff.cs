@@ -12,26 +12,18 @@ public sealed class DustPuff : BaseComponent, IPooledEffect
 {
     private const float Life = 0.5f;
 
+    private static readonly EmitterPreset Puff = new()
+    {
+        PlayOnEnable = false, MaxParticles = 8, Space = ParticleSpace.World,
+        Lifetime = (0.25f, 0.45f), Speed = (0.4f, 1.1f), Spread = 70f, Direction = Vector3.UnitY, Gravity = new Vector3(0, -0.5f, 0),
+        Size = (0.15f, 0.3f), EndSize = 1.8f,
+        StartColor = Color.FromHex("#F4EFE6").WithAlpha(0.75f), StartColorAlt = Color.FromHex("#E2D8C8").WithAlpha(0.7f), EndColor = Color.White.WithAlpha(0f),
+        Shape = ParticleShape.SoftDisc,
+    };
+
     public static readonly Template Template = new("DustPuff", go =>
     {
-        var e = go.AddComponent<ParticleEmitter>();
-        e.PlayOnEnable = false;
-        e.MaxParticles = 8;
-        e.Space = ParticleSpace.World;
-        e.SpeedMin = 0.4f;
-        e.SpeedMax = 1.1f;
-        e.Spread = 70f;
-        e.Direction = Vector3.UnitY;
-        e.Gravity = new Vector3(0, -0.5f, 0);
-        e.LifetimeMin = 0.25f;
-        e.LifetimeMax = 0.45f;
-        e.SizeMin = 0.15f;
-        e.SizeMax = 0.3f;
-        e.EndSize = 1.8f;
-        e.StartColor = Color.FromHex("#F4EFE6").WithAlpha(0.75f);
-        e.StartColorAlt = Color.FromHex("#E2D8C8").WithAlpha(0.7f);
-        e.EndColor = Color.White.WithAlpha(0f);
-        e.Shape = ParticleShape.SoftDisc;
+        Puff.AddTo(go);
         go.AddComponent<DustPuff>();
     });
 

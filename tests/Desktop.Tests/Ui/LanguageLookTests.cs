@@ -52,7 +52,7 @@ public sealed class LanguageLookTests(XvfbDisplay x)
             foreach (var (end, key, value) in Written)
                 if (path.EndsWith(end, StringComparison.Ordinal)) Check(text, path, LocalizedTexts.Get(code, key, value, "", "", "", ""), misfits);
         }
-        foreach (var perfect in host.World.GetSingleton<ChimeraRun.Game.UI.Screens.Main.MainScreen>()!.perfectFields)
+        foreach (var perfect in host.World.GetSingleton<ChimeraRun.Game.UI.Screens.Main.MainScreen>()!.View.perfectFields)
             foreach (var key in LocalizedTexts.Keys.Where(k => k.StartsWith("combo_", StringComparison.Ordinal)))
                 Check(perfect, "perfect text", LocalizedTexts.Get(code, key, "", "", "", "", ""), misfits);
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));

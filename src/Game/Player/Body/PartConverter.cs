@@ -199,21 +199,16 @@ public sealed class PartConverter : BaseComponent
     private ParticleEmitter Sparks()
     {
         var go = World.CreateObject("ConvertSparks", Transform);
-        var e = go.AddComponent<ParticleEmitter>();
-        e.PlayOnEnable = false;
-        e.MaxParticles = 64;
-        e.SpeedMin = 0.6f;
-        e.SpeedMax = 1.8f;
-        e.Spread = 180f;
-        e.SurfaceNormalBias = 0.7f;
-        e.SizeMin = 0.05f;
-        e.SizeMax = 0.13f;
-        e.LifetimeMin = 0.4f;
-        e.LifetimeMax = 0.8f;
-        e.Gravity = new System.Numerics.Vector3(0, -3f, 0);
-        e.Shape = ParticleShape.Diamond;
-        return e;
+        return SparksPreset.AddTo(go);
     }
+
+    /// <summary>Bits off every side of the part, tinted by each burst.</summary>
+    private static readonly EmitterPreset SparksPreset = new()
+    {
+        PlayOnEnable = false, MaxParticles = 64,
+        Lifetime = (0.4f, 0.8f), Speed = (0.6f, 1.8f), Spread = 180f, SurfaceNormalBias = 0.7f, Gravity = new System.Numerics.Vector3(0, -3f, 0),
+        Size = (0.05f, 0.13f), Shape = ParticleShape.Diamond,
+    };
 
     /// <summary>
     /// Swaps the part's own effect. Its particles rise from the worn part's surface; an effect

@@ -17,10 +17,6 @@ internal static class HitBursts
     private static Template Burst(string name, Color main, Color alt, ParticleShape shape, int count, float spread, float radius) => new(name, go =>
     {
         go.AddComponent<ParticlesPoolObject>().lifeTime = 1.1f;
-        var e = EffectLooks.AddBurst(go, main, alt, shape, count);
-        e.PlayOnEnable = false;
-        e.Spread = spread;
-        e.ShapeRadius = radius;
-        e.SpeedMax = 9f;
+        (EffectLooks.BurstOf(main, alt, shape, count) with { Spread = spread, ShapeRadius = radius, Speed = (3f, 9f) }).AddTo(go);
     }, startsActive: false);
 }

@@ -56,7 +56,7 @@ public sealed class LanguageTests
         try
         {
             var g = new ScreensHost(dataDir: dir, systemLanguage: "de");
-            var hint = g.Main.hintRoot!.GameObject.GetComponentInChildren<Text>()!;
+            var hint = g.Main.View.hintRoot!.GameObject.GetComponentInChildren<Text>()!;
             Assert.Equal("WISCHEN ZUM LAUFEN", hint.Content);
             g.Main.OnSettingsClick();
             Assert.True(g.Host.RunUntil(() => GUIPopupManager.Instance!.CurrentPopup?.GameObject.ActiveSelf == true, 120));
@@ -67,7 +67,7 @@ public sealed class LanguageTests
             Assert.Equal("es", VaroKit.language);
             Assert.Equal("ESPAÑOL", language.value.Content);
             Assert.Equal("DESLIZA PARA CORRER", hint.Content);
-            Assert.Equal("NIVEL 1", g.Main.levelText!.Content);
+            Assert.Equal("NIVEL 1", g.Main.View.levelText!.Content);
             Assert.Contains(Labels(GUIPopupManager.Instance.CurrentPopup.Transform), l => l.text.Content == "AJUSTES");
             Assert.Equal("es", g.Host.Services.Settings.GetString(LocalizedTexts.SettingsKey));
             // A screen not shown yet speaks the new language when it comes.
@@ -78,7 +78,7 @@ public sealed class LanguageTests
 
             var again = new ScreensHost(dataDir: dir, systemLanguage: "de");
             Assert.Equal("es", VaroKit.language);
-            Assert.Equal("DESLIZA PARA CORRER", again.Main.hintRoot!.GameObject.GetComponentInChildren<Text>()!.Content);
+            Assert.Equal("DESLIZA PARA CORRER", again.Main.View.hintRoot!.GameObject.GetComponentInChildren<Text>()!.Content);
         }
         finally
         {

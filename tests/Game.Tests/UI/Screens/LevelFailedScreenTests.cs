@@ -45,7 +45,7 @@ public sealed class LevelFailedScreenTests
         Assert.True(g.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Main, 300));
         // The main screen takes the cover over: its own cover hides the world until the track is ready.
         Assert.False(g.Screens.fadeFix.GameObject.ActiveSelf);
-        Assert.True(g.Host.RunUntil(() => g.Main.FadeComplete && g.Main.hintRoot!.GameObject.ActiveSelf, 600));
+        Assert.True(g.Host.RunUntil(() => g.Main.FadeComplete && g.Main.View.hintRoot!.GameObject.ActiveSelf, 600));
         Assert.NotSame(oldRun, g.Run);
         Assert.Equal(LevelDataState.NotStarted, g.Run.LevelState);
         Assert.Equal(4, Game.Progress.PlayerManager.PlayerLevel);

@@ -22,11 +22,11 @@ public sealed class MainScreenTests
     public void The_monsters_button_works_from_the_configured_level_and_says_which_level_to_reach(int level, bool works, string label)
     {
         var g = new ScreensHost(level);
-        Assert.Equal(works, g.Main.monstersBtn!.IsInteractable);
-        Assert.Equal(label, g.Main.reachLevelText!.Content);
-        Assert.Equal(!works, g.Main.monstersLock!.GameObject.ActiveSelf);
+        Assert.Equal(works, g.Main.View.monstersBtn!.IsInteractable);
+        Assert.Equal(label, g.Main.View.reachLevelText!.Content);
+        Assert.Equal(!works, g.Main.View.monstersLock!.GameObject.ActiveSelf);
         // Visible either way.
-        Assert.True(g.Main.monstersBtn.GameObject.ActiveInHierarchy);
+        Assert.True(g.Main.View.monstersBtn.GameObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -35,16 +35,16 @@ public sealed class MainScreenTests
         var g = new ScreensHost();
         var m = g.Main;
         Assert.False(m.IsRunLayout);
-        Assert.True(m.worldProgress!.GameObject.ActiveSelf);
-        Assert.True(m.settingsRoot!.GameObject.ActiveSelf);
-        Assert.True(m.heroesPopupRoot!.GameObject.ActiveSelf);
-        Assert.True(m.hintRoot!.GameObject.ActiveSelf);
-        Assert.False(m.fakeFade!.GameObject.ActiveSelf);
-        Assert.False(m.levelText!.GameObject.ActiveSelf);
-        Assert.False(m.mutagenRoot!.GameObject.ActiveSelf);
-        Assert.False(m.moneyRoot!.GameObject.ActiveSelf);
-        Assert.False(m._chelRoot!.GameObject.ActiveSelf);
-        Assert.Equal("LEVEL 1", m.levelText.Content);
+        Assert.True(m.View.worldProgress!.GameObject.ActiveSelf);
+        Assert.True(m.View.settingsRoot!.GameObject.ActiveSelf);
+        Assert.True(m.View.heroesPopupRoot!.GameObject.ActiveSelf);
+        Assert.True(m.View.hintRoot!.GameObject.ActiveSelf);
+        Assert.False(m.View.fakeFade!.GameObject.ActiveSelf);
+        Assert.False(m.View.levelText!.GameObject.ActiveSelf);
+        Assert.False(m.View.mutagenRoot!.GameObject.ActiveSelf);
+        Assert.False(m.View.moneyRoot!.GameObject.ActiveSelf);
+        Assert.False(m.View._chelRoot!.GameObject.ActiveSelf);
+        Assert.Equal("LEVEL 1", m.View.levelText.Content);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public sealed class MainScreenTests
         LevelManager.Instance!.GenerateNextLevel(null);
         PlayersCharacter.OnFirstSwipe.Raise();
         Assert.False(g.Main.IsRunLayout);
-        Assert.True(g.Main.worldProgress!.GameObject.ActiveSelf);
+        Assert.True(g.Main.View.worldProgress!.GameObject.ActiveSelf);
 
         Assert.True(g.Host.RunUntil(() => LevelManager.Instance!.IsGeneratorReady(), 600));
         g.StartRun();
@@ -94,15 +94,15 @@ public sealed class MainScreenTests
         g.StartRun();
         g.Seconds(0.8f);
         var m = g.Main;
-        Assert.Equal(money, m.moneyRoot!.GameObject.ActiveSelf);
-        Assert.Equal(!money, m.mutagenRoot!.GameObject.ActiveSelf);
-        Assert.True(m.levelText!.GameObject.ActiveSelf);
-        Assert.True(m.progressRoot!.GameObject.ActiveSelf);
-        Assert.True(m._chelRoot!.GameObject.ActiveSelf);
-        Assert.False(m.settingsRoot!.GameObject.ActiveSelf);
-        Assert.False(m.hintRoot!.GameObject.ActiveSelf);
-        Assert.False(m.worldProgress!.GameObject.ActiveSelf);
-        Assert.False(m.heroesPopupRoot!.GameObject.ActiveSelf);
+        Assert.Equal(money, m.View.moneyRoot!.GameObject.ActiveSelf);
+        Assert.Equal(!money, m.View.mutagenRoot!.GameObject.ActiveSelf);
+        Assert.True(m.View.levelText!.GameObject.ActiveSelf);
+        Assert.True(m.View.progressRoot!.GameObject.ActiveSelf);
+        Assert.True(m.View._chelRoot!.GameObject.ActiveSelf);
+        Assert.False(m.View.settingsRoot!.GameObject.ActiveSelf);
+        Assert.False(m.View.hintRoot!.GameObject.ActiveSelf);
+        Assert.False(m.View.worldProgress!.GameObject.ActiveSelf);
+        Assert.False(m.View.heroesPopupRoot!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -113,19 +113,19 @@ public sealed class MainScreenTests
         var m = g.Main;
         g.Run.SetPower(0.4f);
         g.Seconds(0.3f);
-        Assert.Equal(0.4f, m.progressBar!.FillAmount, 3);
+        Assert.Equal(0.4f, m.View.progressBar!.FillAmount, 3);
         g.Run.SetRageValue(0.7f);
-        Assert.Equal(0.7f, m.rageProgressBar!.FillAmount, 3);
+        Assert.Equal(0.7f, m.View.rageProgressBar!.FillAmount, 3);
 
         PlayersCharacter.OnRageActivated.Raise(true);
         g.Seconds(0.4f);
-        Assert.False(m.progressRoot!.GameObject.ActiveSelf);
-        Assert.True(m.rageRoot!.GameObject.ActiveSelf);
-        Assert.Equal(0f, m.rageRoot.AnchoredPosition.X, 1);
+        Assert.False(m.View.progressRoot!.GameObject.ActiveSelf);
+        Assert.True(m.View.rageRoot!.GameObject.ActiveSelf);
+        Assert.Equal(0f, m.View.rageRoot.AnchoredPosition.X, 1);
         PlayersCharacter.OnRageActivated.Raise(false);
         g.Seconds(0.4f);
-        Assert.True(m.progressRoot.GameObject.ActiveSelf);
-        Assert.Equal(-300f, m.rageRoot.AnchoredPosition.X, 1);
+        Assert.True(m.View.progressRoot.GameObject.ActiveSelf);
+        Assert.Equal(-300f, m.View.rageRoot.AnchoredPosition.X, 1);
 
         PlayersCharacter.OnPlayerPartChanged.Raise((PlayerCharType.None, PartRootType.Head, true));
         PlayersCharacter.OnPlayerPartChanged.Raise((PlayerCharType.None, PartRootType.LegLeft, false));
@@ -135,12 +135,12 @@ public sealed class MainScreenTests
 
         g.Run.ChangeLevelState(LevelDataState.FinishLine);
         g.Seconds(0.6f);
-        Assert.False(m.mutagenRoot!.GameObject.ActiveSelf);
-        Assert.False(m._chelRoot!.GameObject.ActiveSelf);
-        Assert.True(m.progressRoot.Transform.LocalScale.X < 0.01f);
+        Assert.False(m.View.mutagenRoot!.GameObject.ActiveSelf);
+        Assert.False(m.View._chelRoot!.GameObject.ActiveSelf);
+        Assert.True(m.View.progressRoot.Transform.LocalScale.X < 0.01f);
     }
 
-    private static Engine.Color Part(MainScreen m, PartRootType type) => m._chelParts.First(p => p.type == type)._part!.Color;
+    private static Engine.Color Part(MainScreen m, PartRootType type) => m.View._chelParts.First(p => p.type == type)._part!.Color;
 
     [Fact]
     public void The_power_bar_hovers_over_the_monster()
@@ -152,7 +152,7 @@ public sealed class MainScreenTests
         var canvas = GUIScreenManager.Instance!.GuiCanvas!;
         Assert.True(CanvasProjection.TryWorldToCanvasLocal(camera, canvas, PlayerController.Instance!.ProgressPos(), out var over));
         Assert.True(CanvasProjection.TryWorldToCanvasLocal(camera, canvas, PlayerController.Instance.PlayerPos(), out var feet));
-        var bar = g.Main.progressRoot!.Transform.LocalPosition;
+        var bar = g.Main.View.progressRoot!.Transform.LocalPosition;
         Assert.Equal(over.X, bar.X, 0);
         Assert.Equal(over.Y, bar.Y, 0);
         Assert.True(over.Y > feet.Y + 100, $"bar at {over.Y}, feet at {feet.Y}");
@@ -173,7 +173,7 @@ public sealed class MainScreenTests
     {
         var g = new ScreensHost();
         var m = g.Main;
-        foreach (var entry in m.perfectTexts)
+        foreach (var entry in m.View.perfectTexts)
         {
             Assert.True(entry.perfectTexts.Distinct().Count() >= 2, entry.type + " has fewer than two texts");
             var seen = new HashSet<string>();
@@ -195,7 +195,8 @@ public sealed class MainScreenTests
     {
         var g = new ScreensHost();
         var m = g.Main;
-        m.perfectTexts = [new UIPerfectTextData { type = PerfectTextType.Rage, perfectTexts = ["RAGE!"] }];
+        m.View.perfectTexts.Clear();
+        m.View.perfectTexts.Add(new UIPerfectTextData { type = PerfectTextType.Rage, perfectTexts = ["RAGE!"] });
         Assert.Equal("RAGE!", m.GetNextPerfectText(PerfectTextType.Rage));
         Assert.Equal("RAGE!", m.GetNextPerfectText(PerfectTextType.Rage));
         Assert.Equal("", m.GetNextPerfectText(PerfectTextType.Jumper));
@@ -210,11 +211,11 @@ public sealed class MainScreenTests
         var m = g.Main;
         PlayerController.OnShowPerfectText.Raise(PerfectTextType.Pieces);
         g.Seconds(0.25f);
-        Assert.True(m.perfectRoot!.GameObject.ActiveSelf);
-        Assert.All(m.perfectFields, f => Assert.Equal(m.previousPerfect, f.Content));
+        Assert.True(m.View.perfectRoot!.GameObject.ActiveSelf);
+        Assert.All(m.View.perfectFields, f => Assert.Equal(m.previousPerfect, f.Content));
         Assert.NotEqual("", m.previousPerfect);
         g.Seconds(0.6f);
-        Assert.False(m.perfectRoot.GameObject.ActiveSelf);
+        Assert.False(m.View.perfectRoot.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -224,7 +225,7 @@ public sealed class MainScreenTests
         g.StartRun();
         PlayerController.OnShowPerfectText.Raise(PerfectTextType.Pieces);
         g.Seconds(0.2f);
-        Assert.False(g.Main.perfectRoot!.GameObject.ActiveSelf);
+        Assert.False(g.Main.View.perfectRoot!.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -234,7 +235,7 @@ public sealed class MainScreenTests
     public void World_progress_shows_one_badge_per_level_hides_the_rest_and_rings_the_current_one(int level, int current)
     {
         var g = new ScreensHost(level);
-        var display = g.Main.worldProgress!;
+        var display = g.Main.View.worldProgress!;
         var worlds = LevelManager.Instance!.WorldData;
         var world = worlds[LevelManager.Instance.GetCurrentWorld(false)].worldData;
         // Six levels, the boss level last.
@@ -259,13 +260,13 @@ public sealed class MainScreenTests
     {
         var g = new ScreensHost(10);
         Assert.False(VaroKit.IsPromoShown);
-        Assert.False(g.Main._promo!.GameObject.ActiveSelf);
+        Assert.False(g.Main.View._promo!.GameObject.ActiveSelf);
 
         g.FailRun();
         g.Failed.OnRestartClicked();
         Assert.True(g.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Main && g.Main.FadeComplete, 600));
         Assert.True(VaroKit.IsPromoShown);
-        Assert.True(g.Main._promo.GameObject.ActiveSelf);
+        Assert.True(g.Main.View._promo.GameObject.ActiveSelf);
 
         g.StartRun();
         Assert.False(VaroKit.IsPromoShown);

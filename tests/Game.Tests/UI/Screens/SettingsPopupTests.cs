@@ -22,7 +22,7 @@ public sealed class SettingsPopupTests
     /// <summary>Presses the main screen's gear and waits until the popup is up and input is free.</summary>
     private static SettingsPopup Open(ScreensHost g)
     {
-        g.Press(g.Main.settingsRoot!);
+        g.Press(g.Main.View.settingsRoot!);
         Assert.True(g.Host.RunUntil(() => Popups.CurrentPopup is SettingsPopup { GameObject.ActiveSelf: true } && !Popups.IsInTransition, 120), "the settings popup did not come up");
         return Popup(g);
     }
@@ -46,7 +46,7 @@ public sealed class SettingsPopupTests
     public void The_gear_opens_the_panel_growing_from_six_tenths_to_full_size_with_a_little_overshoot()
     {
         var g = new ScreensHost();
-        g.Press(g.Main.settingsRoot!);
+        g.Press(g.Main.View.settingsRoot!);
         Assert.True(g.Host.RunUntil(() => Popup(g).GameObject.ActiveSelf, 60));
         var panel = Popup(g).popupRoot!.Transform;
         Assert.InRange(panel.LocalScale.X, 0.6f, 0.75f);

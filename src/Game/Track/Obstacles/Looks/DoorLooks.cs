@@ -124,9 +124,8 @@ internal static class DoorLooks
     private static void Fx(GameObject side, string name, Color colour)
     {
         var fx = Node(side, name, new Vector3(0f, PanelHeight * 0.5f, 0f));
-        var e = EffectLooks.AddBurst(fx, colour, Color.White, ParticleShape.Square, 40);
-        e.Spread = 70f;
-        e.ShapeRadius = 1.2f;
+        // Plays on enable: the side shows it when its door is entered.
+        (EffectLooks.BurstOf(colour, Color.White, ParticleShape.Square, 40) with { PlayOnEnable = true, Spread = 70f, ShapeRadius = 1.2f }).AddTo(fx);
         fx.SetActive(false);
     }
 }

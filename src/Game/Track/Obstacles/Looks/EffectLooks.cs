@@ -19,29 +19,15 @@ internal static class EffectLooks
     private static Template Burst(string name, Color main, Color alt, ParticleShape shape, int count) => new(name, go =>
     {
         go.AddComponent<ParticlesPoolObject>().lifeTime = 1.1f;
-        AddBurst(go, main, alt, shape, count).PlayOnEnable = false;
+        BurstOf(main, alt, shape, count).AddTo(go);
     }, startsActive: false);
 
-    /// <summary>A one-shot burst of <paramref name="count"/> bits flying up and out, fading as they fall.</summary>
-    public static ParticleEmitter AddBurst(GameObject go, Color main, Color alt, ParticleShape shape, int count)
+    /// <summary>A one-shot burst of <paramref name="count"/> bits flying up and out, fading as they fall; played by its owner.</summary>
+    public static EmitterPreset BurstOf(Color main, Color alt, ParticleShape shape, int count) => new()
     {
-        var e = go.AddComponent<ParticleEmitter>();
-        e.Burst = count;
-        e.MaxParticles = count;
-        e.Duration = 0.2f;
-        e.LifetimeMin = 0.45f;
-        e.LifetimeMax = 0.9f;
-        e.SpeedMin = 3f;
-        e.SpeedMax = 7f;
-        e.Spread = 80f;
-        e.ShapeRadius = 0.3f;
-        e.Gravity = new Vector3(0f, -12f, 0f);
-        e.SizeMin = 0.18f;
-        e.SizeMax = 0.34f;
-        e.StartColor = main;
-        e.StartColorAlt = alt;
-        e.EndColor = main.WithAlpha(0f);
-        e.Shape = shape;
-        return e;
-    }
+        Burst = count, MaxParticles = count, Duration = 0.2f, PlayOnEnable = false,
+        Lifetime = (0.45f, 0.9f), Speed = (3f, 7f), Spread = 80f, ShapeRadius = 0.3f, Gravity = new Vector3(0f, -12f, 0f),
+        Size = (0.18f, 0.34f),
+        StartColor = main, StartColorAlt = alt, EndColor = main.WithAlpha(0f), Shape = shape,
+    };
 }

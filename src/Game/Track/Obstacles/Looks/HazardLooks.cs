@@ -16,6 +16,25 @@ internal static class HazardLooks
     private static readonly Color Steel = Hex("8E99A8");
     private static readonly Color Cardboard = Hex("C9955B");
     private static readonly Color Tape = Hex("E8D3A8");
+
+    /// <summary>Glowing embers rising off the lava.</summary>
+    private static readonly EmitterPreset Embers = new()
+    {
+        Loop = true, Rate = 14f, MaxParticles = 40,
+        Lifetime = (0.8f, 1.6f), Speed = (1f, 2.5f), Spread = 15f, ShapeRadius = 2.8f, Gravity = new Vector3(0f, 1.5f, 0f),
+        Size = (0.12f, 0.28f),
+        StartColor = Hex("FFB020"), StartColorAlt = Hex("FF5A1F"), EndColor = Hex("FF3A10").WithAlpha(0f), Shape = ParticleShape.SoftDisc, Additive = true,
+    };
+
+    /// <summary>Thick bubbles that swell and pop on the surface.</summary>
+    private static readonly EmitterPreset Bubbles = new()
+    {
+        Loop = true, Rate = 12f, MaxParticles = 24,
+        Lifetime = (0.4f, 0.9f), Speed = (0.05f, 0.25f), Spread = 5f, ShapeRadius = 2.5f,
+        Size = (0.25f, 0.55f),
+        StartColor = Hex("FF8A1F"), StartColorAlt = Hex("FFC040"), EndColor = Hex("FFE080").WithAlpha(0f), Shape = ParticleShape.SoftDisc,
+    };
+
     private const float ChevronSpacing = 1.8f;
 
     /// <summary>A jumper's gap begins this far past its middle and is this long; the gap segments are authored to match.</summary>
@@ -101,24 +120,7 @@ internal static class HazardLooks
         var lava = go.AddComponent<ObstacleTreadmill>();
         lava.type = ObstacleType.LavaPool;
         lava.slowSpeed = SlowZone.Lava.SlowSpeed;
-        var e = Node(go, "Embers", new Vector3(0f, 0.1f, 0f)).AddComponent<ParticleEmitter>();
-        e.Loop = true;
-        e.Rate = 14f;
-        e.MaxParticles = 40;
-        e.ShapeRadius = 2.8f;
-        e.Spread = 15f;
-        e.SpeedMin = 1f;
-        e.SpeedMax = 2.5f;
-        e.Gravity = new Vector3(0f, 1.5f, 0f);
-        e.LifetimeMin = 0.8f;
-        e.LifetimeMax = 1.6f;
-        e.SizeMin = 0.12f;
-        e.SizeMax = 0.28f;
-        e.StartColor = Hex("FFB020");
-        e.StartColorAlt = Hex("FF5A1F");
-        e.EndColor = Hex("FF3A10").WithAlpha(0f);
-        e.Shape = ParticleShape.SoftDisc;
-        e.Additive = true;
+        Embers.AddTo(Node(go, "Embers", new Vector3(0f, 0.1f, 0f)));
         LavaFlow(go);
         LavaBubbles(go);
         ObstacleColliders.Contact(go, new Vector3(SlowZone.Lava.Width, 1.5f, SlowZone.Lava.Length));
@@ -146,26 +148,7 @@ internal static class HazardLooks
         scroll.period = LavaFlowPeriod;
     }
 
-    /// <summary>Thick bubbles that swell and pop on the surface.</summary>
-    private static void LavaBubbles(GameObject go)
-    {
-        var e = Node(go, "Bubbles", new Vector3(0f, 0.12f, 0f)).AddComponent<ParticleEmitter>();
-        e.Loop = true;
-        e.Rate = 12f;
-        e.MaxParticles = 24;
-        e.ShapeRadius = 2.5f;
-        e.Spread = 5f;
-        e.SpeedMin = 0.05f;
-        e.SpeedMax = 0.25f;
-        e.LifetimeMin = 0.4f;
-        e.LifetimeMax = 0.9f;
-        e.SizeMin = 0.25f;
-        e.SizeMax = 0.55f;
-        e.StartColor = Hex("FF8A1F");
-        e.StartColorAlt = Hex("FFC040");
-        e.EndColor = Hex("FFE080").WithAlpha(0f);
-        e.Shape = ParticleShape.SoftDisc;
-    }
+    private static void LavaBubbles(GameObject go) => Bubbles.AddTo(Node(go, "Bubbles", new Vector3(0f, 0.12f, 0f)));
 
     /// <summary>A red pad with flame chevrons; running over it fills the rage gauge.</summary>
     public static readonly Template RageZone = new("RageZone", go =>

@@ -49,10 +49,7 @@ internal static class LaneBlockLooks
         broken.SetActive(false);
         wall.brokenWall = body;
         var shock = Node(go, "ShockFx", new Vector3(0f, 1.4f, -0.2f));
-        var sparks = EffectLooks.AddBurst(shock, Spark, Color.White, ParticleShape.Diamond, 40);
-        sparks.PlayOnEnable = false;
-        sparks.SpeedMax = 9f;
-        sparks.ShapeRadius = 1f;
+        var sparks = (EffectLooks.BurstOf(Spark, Color.White, ParticleShape.Diamond, 40) with { Speed = (3f, 9f), ShapeRadius = 1f }).AddTo(shock);
         shock.SetActive(false);
         wall.shockFxRoot = shock;
         wall.fxParts.Add(sparks);

@@ -1,20 +1,14 @@
-using System.Collections;
 using System.Numerics;
 using System.Text.Json;
-using ChimeraRun.Engine;
-using ChimeraRun.Engine.Animation;
-using ChimeraRun.Engine.Tasks;
-using ChimeraRun.Engine.Tweens;
+using ChimeraRun.Engine.Services;
 using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Audio;
-using ChimeraRun.Game.Camera;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
-using ChimeraRun.Engine.Services;
 using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Flow.Helpers;
 
@@ -29,56 +23,8 @@ namespace ChimeraRun.Game.UI.Screens.Main;
 /// </summary>
 public sealed class MainScreen : GUIScreen, IRunReportSection
 {
-    private const float PopSeconds = 0.3f;
-    private const string ProgressPosTask = "updateProgressPos";
-    private const string GenerationTask = "generationTask";
-    private static readonly Vector3 HeroesShown = new(-170, 28, 0);
-    private static readonly Vector3 HeroesHidden = new(-450, 28, 0);
-    private static readonly Vector3 RageShown = Vector3.Zero;
-    private static readonly Vector3 RageHidden = new(-300, 0, 0);
-
-    public RectTransform? hintRoot;
-    public LevelCover? fakeFade;
-    public float fadeTime = 0.45f;
-    public AnimationCurve? fadeCurve;
-    public Text? levelText;
-    public Text? reachLevelText;
-    public Button? monstersBtn;
-
-    /// <summary>The padlock on the shop button while it is still locked.</summary>
-    public RectTransform? monstersLock;
-
-    /// <summary>The shop button's tint when it works and while it is locked.</summary>
-    public Color monstersOpenColor = Color.White;
-    public Color monstersLockedColor = Color.White;
-    public RectTransform? settingsRoot;
-    public RectTransform? mutagenRoot;
-    public RectTransform? moneyRoot;
-    /// <summary>The wallet's money, on show before the run so the player always knows what they can spend.</summary>
-    public RectTransform? balanceRoot;
-    public RectTransform? heroesPopupRoot;
-    public RectTransform? progressRoot;
-    public Image? progressBar;
-    public WorldProgressDisplay? worldProgress;
-    public RectTransform? rageRoot;
-    public Image? rageProgressBar;
-    public float perfectShow = 0.2f;
-    public float perfectHide = 0.1f;
-    public float perfectHideDelay = 0.3f;
-    public RectTransform? perfectRoot;
-    public List<Text> perfectFields = new();
-    public List<UIPerfectTextData> perfectTexts = new();
-    public Ease showTween = Ease.OutBack;
-    public Ease hideTween = Ease.InCubic;
-    public List<UiChelParts> _chelParts = new();
-    public RectTransform? _chelRoot;
-    public PromoWidget? _promo;
-    public string previousPerfect = "";
-
-    private bool fadeComplete;
-    private bool generatorReady;
-    private bool isFirstMainScreen = true;
-    private readonly List<int> _candidates = new();
+    private MainHub _hub = null!;
+    private RunDisplay _run = null!;
 
     private Action? _onFirstSwipe;
     private Action<float>? _onPower;
@@ -89,15 +35,25 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     private Action? _onLevelLoaded;
     private Action? _onLanguage;
     private Action<(PlayerCharType charType, PartRootType part, bool isRightPart)>? _onPart;
-    private Func<float>? _getFill;
-    private Action<float>? _setFill;
-    private Action? _onFaded;
 
-    public bool FadeComplete => fadeComplete;
-    public bool GeneratorReady => generatorReady;
+    /// <summary>What the builder made; handed over once, before the screen first shows.</summary>
+    public MainScreenView View { get; private set; } = null!;
+
+    public void Bind(MainScreenView view)
+    {
+        View = view;
+        _hub = new MainHub(this, view);
+        _run = new RunDisplay(this, view);
+    }
+
+    public bool FadeComplete => _hub.FadeComplete;
+    public bool GeneratorReady => _hub.GeneratorReady;
 
     /// <summary>True once the first swipe has switched to the run's display.</summary>
-    public bool IsRunLayout { get; private set; }
+    public bool IsRunLayout => !_hub.IsUp;
+
+    /// <summary>The praise text shown last.</summary>
+    public string previousPerfect => _run.previousPerfect;
 
     protected override void OnEnable()
     {
@@ -128,35 +84,29 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     /// <summary>The texts this screen writes itself follow a new language at once, as its fixed labels do.</summary>
     private void OnLanguageChanged()
     {
-        if (levelText != null) levelText.Content = LevelLabel();
-        CheckMonstersBtn();
-        if (!IsRunLayout) worldProgress?.DisplayProgress();
+        _run.SetLevelText(LevelLabel());
+        _hub.OnLanguageChanged();
     }
 
     public override void Show(bool immediately, Action? action = null)
     {
-        fadeComplete = false;
-        // A track finished before the screen came back (a quick rebuild behind a slow slide) has
-        // already announced itself: waiting for its announcement would keep the hint away.
-        generatorReady = LevelManager.Instance?.IsGeneratorReady() == true;
+        _hub.Reset();
         base.Show(immediately, action);
         ShowPreGameScreen(true);
-        if (levelText != null) levelText.Content = LevelLabel();
+        _run.SetLevelText(LevelLabel());
         UpdateProgress(0f, instant: true);
-        StopTask(GenerationTask);
-        StartTask(ShowGenerationFade(), GenerationTask);
+        _hub.StartGenerationFade();
         CheckMonstersBtn();
     }
 
     public override void Hide(bool immediately, Action? action = null)
     {
-        StopTask(ProgressPosTask);
-        _promo?.Hide();
+        _run.StopFollowing();
+        _hub.HidePromo();
         base.Hide(immediately, () =>
         {
             action?.Invoke();
-            // Already in place when the screen next shows, so the rebuild of the world is never seen.
-            fakeFade?.Cover();
+            _hub.CoverForNextShow();
         });
     }
 
@@ -204,173 +154,25 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     public void OnMissionsBtnClick() => SoundManager.Instance?.PlayButtonClick();
 
     /// <summary>The shop button works from the configured level on; below it, it tells the level to reach.</summary>
-    public void CheckMonstersBtn()
-    {
-        var need = VaroKit.gameConfig.shopNeedLevel;
-        var open = PlayerManager.PlayerLevel >= need;
-        if (monstersBtn != null) monstersBtn.Enabled = open;
-        monstersLock?.GameObject.SetActive(!open);
-        var look = monstersBtn?.GetComponent<Image>();
-        if (look != null) look.Color = open ? monstersOpenColor : monstersLockedColor;
-        if (reachLevelText == null) return;
-        reachLevelText.Content = open
-            ? "MONSTERS".Translate("shop_title")
-            : ("REACH LEVEL " + need).Translate("shop_off", need.ToString());
-    }
+    public void CheckMonstersBtn() => _hub.CheckMonstersBtn();
 
-    /// <summary>Before the run (<paramref name="preGame"/>) or during it.</summary>
+    /// <summary>Before the run (<paramref name="preGame"/>) or during it: the hub and the run's display take turns.</summary>
     public void ShowPreGameScreen(bool preGame)
     {
-        CancelLayoutTweens();
-        StopTask(ProgressPosTask);
-        IsRunLayout = !preGame;
-        if (preGame) PreGameLayout();
-        else RunLayout();
-    }
-
-    private void CancelLayoutTweens()
-    {
-        Tween.Cancel(hintRoot);
-        Tween.Cancel(progressRoot);
-        Tween.Cancel(rageRoot);
-        Tween.Cancel(perfectRoot);
-        Tween.Cancel(levelText);
-        Tween.Cancel(heroesPopupRoot);
-        Tween.Cancel(worldProgress);
-        Tween.Cancel(_chelRoot);
-    }
-
-    private void PreGameLayout()
-    {
-        var level = PlayerManager.PlayerLevel;
-        var config = VaroKit.gameConfig;
-        if (isFirstMainScreen || level <= config.firstIntAfter || level <= config.promoAfter) isFirstMainScreen = false;
-        else _promo?.Show();
-
-        if (_chelRoot != null) _chelRoot.GameObject.SetActive(false);
-        foreach (var p in _chelParts)
-            if (p._part != null) p._part.Color = Color.White;
-
-        UiTweens.Collapse(hintRoot);
-        mutagenRoot?.GameObject.SetActive(false);
-        moneyRoot?.GameObject.SetActive(false);
-        balanceRoot?.GameObject.SetActive(true);
-        settingsRoot?.GameObject.SetActive(true);
-        UiTweens.Collapse(progressRoot);
-        if (rageRoot != null)
+        _hub.CancelTweens();
+        _run.CancelTweens();
+        if (preGame)
         {
-            rageRoot.GameObject.SetActive(false);
-            rageRoot.AnchoredPosition3D = RageHidden;
+            _hub.Show();
+            _run.Hide();
+            return;
         }
-        OnRageActivated(false);
-        UiTweens.Collapse(levelText?.RectTransform);
-        UiTweens.Collapse(perfectRoot);
-
-        if (heroesPopupRoot != null)
-        {
-            heroesPopupRoot.AnchoredPosition3D = HeroesHidden;
-            heroesPopupRoot.GameObject.SetActive(true);
-            UiTweens.Slide(heroesPopupRoot, HeroesShown, PopSeconds, Ease.OutBack);
-        }
-        if (worldProgress != null)
-        {
-            var rt = worldProgress.GetComponent<RectTransform>()!;
-            rt.Transform.LocalScale = Vector3.Zero;
-            rt.GameObject.SetActive(true);
-            worldProgress.DisplayProgress();
-            UiTweens.ScaleTo(rt, 1f, PopSeconds, Ease.OutBack);
-        }
-    }
-
-    private void RunLayout()
-    {
-        _promo?.Hide();
-        _chelRoot?.GameObject.SetActive(true);
-        if (worldProgress != null)
-        {
-            var rt = worldProgress.GetComponent<RectTransform>()!;
-            UiTweens.ScaleTo(rt, 0f, PopSeconds, Ease.InBack).OnComplete(() =>
-            {
-                rt.GameObject.SetActive(false);
-                if (levelText != null) UiTweens.PopIn(levelText.RectTransform, PopSeconds);
-            });
-        }
-        var bonus = LevelManager.Instance?.CurrentLevelData?.FinishType == SequenceName.Bonus;
-        mutagenRoot?.GameObject.SetActive(!bonus);
-        moneyRoot?.GameObject.SetActive(bonus);
-        balanceRoot?.GameObject.SetActive(false);
-        settingsRoot?.GameObject.SetActive(false);
-        if (hintRoot != null)
-        {
-            var hint = hintRoot;
-            UiTweens.ScaleTo(hint, 0f, PopSeconds, Ease.InBack).OnComplete(() => hint.GameObject.SetActive(false));
-        }
-        if (heroesPopupRoot != null)
-        {
-            var heroes = heroesPopupRoot;
-            UiTweens.Slide(heroes, HeroesHidden, PopSeconds, Ease.OutBack).OnComplete(() => heroes.GameObject.SetActive(false));
-        }
-        if (progressRoot != null)
-        {
-            progressRoot.GameObject.SetActive(true);
-            UiTweens.ScaleTo(progressRoot, 1f, PopSeconds, Ease.OutBack);
-            StartTask(UpdateProgressPos(progressRoot), ProgressPosTask);
-        }
+        _hub.Leave(_run.PopLevelText);
         var run = LevelManager.Instance?.CurrentLevelData;
-        UpdateProgress(run?.PowerProgress ?? 0f, instant: true);
-        OnRageProgressChanged(run?.RageProgress ?? 0f);
+        _run.Show(run?.FinishType == SequenceName.Bonus, run?.PowerProgress ?? 0f, run?.RageProgress ?? 0f);
     }
 
-    /// <summary>Keeps the power bar over the monster: its anchor point projected through the game camera onto the canvas.</summary>
-    private IEnumerator UpdateProgressPos(RectTransform bar)
-    {
-        while (true)
-        {
-            var camera = GameCameraController.Instance?.MainCamera;
-            var canvas = GUIScreenManager.Instance?.GuiCanvas;
-            var player = PlayerController.Instance;
-            if (camera != null && canvas != null && player != null &&
-                CanvasProjection.TryWorldToCanvasLocal(camera, canvas, player.ProgressPos(), out var local))
-                bar.Transform.LocalPosition = new Vector3(local, 0f);
-            // After the camera has followed the monster this frame, so the bar does not trail it.
-            yield return Wait.EndOfFrame;
-        }
-    }
-
-    /// <summary>The cover over the world while the track is built; it fades once generation is done.</summary>
-    private IEnumerator ShowGenerationFade()
-    {
-        var fade = fakeFade;
-        fade?.Cover();
-        GUIScreenManager.Instance?.ShowFadeFix(false);
-        while (LevelManager.Instance?.IsGenerationsDone() != true) yield return null;
-        if (fade == null)
-        {
-            Faded();
-            yield break;
-        }
-        fade.Reveal(fadeTime, fadeCurve, _onFaded ??= Faded);
-    }
-
-    private void Faded()
-    {
-        fakeFade?.GameObject.SetActive(false);
-        fadeComplete = true;
-        DisplayHint();
-    }
-
-    private void OnLevelLoaded()
-    {
-        generatorReady = true;
-        DisplayHint();
-    }
-
-    /// <summary>The hint waits for both the track and the cover; whichever finishes last shows it.</summary>
-    private void DisplayHint()
-    {
-        if (!generatorReady || !fadeComplete || hintRoot == null || IsRunLayout) return;
-        UiTweens.PopIn(hintRoot, PopSeconds);
-    }
+    private void OnLevelLoaded() => _hub.OnLevelLoaded();
 
     private void OnFirstSwipe()
     {
@@ -380,139 +182,40 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
         PlayersCharacter.OnFirstSwipe.Unsubscribe(_onFirstSwipe!);
     }
 
-    public void UpdateProgress(float amount, bool instant = false)
-    {
-        if (progressBar == null) return;
-        Tween.Cancel(progressBar);
-        if (instant)
-        {
-            progressBar.FillAmount = amount;
-            return;
-        }
-        // Power changes often during a run: the bar's accessors are made once.
-        var bar = progressBar;
-        Tween.To(bar, _getFill ??= () => bar.FillAmount, _setFill ??= v => bar.FillAmount = v, amount, 0.1f).SetEase(Ease.InCubic);
-    }
+    public void UpdateProgress(float amount, bool instant = false) => _run.UpdateProgress(amount, instant);
 
-    private void OnRageProgressChanged(float amount)
-    {
-        if (rageProgressBar != null) rageProgressBar.FillAmount = amount;
-    }
+    private void OnRageProgressChanged(float amount) => _run.OnRageProgressChanged(amount);
 
-    private void OnRageActivated(bool active)
-    {
-        if (active)
-        {
-            progressRoot?.GameObject.SetActive(false);
-            if (rageRoot == null) return;
-            rageRoot.GameObject.SetActive(true);
-            UiTweens.Slide(rageRoot, RageShown, PopSeconds, Ease.OutBack);
-            return;
-        }
-        progressRoot?.GameObject.SetActive(true);
-        if (rageRoot == null) return;
-        Tween.Cancel(rageRoot);
-        UiTweens.Slide(rageRoot, RageHidden, PopSeconds, Ease.OutBack);
-    }
+    private void OnRageActivated(bool active) => _run.OnRageActivated(active);
 
     private void OnLevelStateChanged(LevelDataState state)
     {
-        if (state == LevelDataState.BossStart)
-        {
-            GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Boss);
-            return;
-        }
-        if (state != LevelDataState.FinishLine) return;
-        if (rageRoot != null) UiTweens.Slide(rageRoot, RageHidden, PopSeconds, Ease.OutBack);
-        if (levelText != null)
-        {
-            Tween.Cancel(levelText);
-            UiTweens.ScaleTo(levelText.RectTransform, 0f, 0.5f, Ease.OutBack);
-        }
-        if (progressRoot != null)
-        {
-            Tween.Cancel(progressRoot);
-            UiTweens.ScaleTo(progressRoot, 0f, 0.5f, Ease.OutBack);
-        }
-        mutagenRoot?.GameObject.SetActive(false);
-        moneyRoot?.GameObject.SetActive(false);
-        _chelRoot?.GameObject.SetActive(false);
+        if (state == LevelDataState.BossStart) GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Boss);
+        else if (state == LevelDataState.FinishLine) _run.FinishLine();
     }
 
-    private void OnPlayerPartChanged((PlayerCharType charType, PartRootType part, bool isRightPart) change)
-    {
-        foreach (var p in _chelParts)
-        {
-            if (p.type != change.part) continue;
-            if (p._part != null) p._part.Color = change.isRightPart ? new Color(0, 1, 0, 1) : new Color(1, 0, 0, 1);
-            return;
-        }
-    }
+    private void OnPlayerPartChanged((PlayerCharType charType, PartRootType part, bool isRightPart) change) =>
+        _run.OnPlayerPartChanged(change.part, change.isRightPart);
 
-    private void OnShowPerfectText(PerfectTextType type)
-    {
-        if (VaroKit.gameConfig.perfectDisplayOn != 1 || perfectRoot == null) return;
-        var root = perfectRoot;
-        root.Transform.LocalScale = Vector3.Zero;
-        Tween.Cancel(root);
-        root.GameObject.SetActive(true);
-        var text = GetNextPerfectText(type);
-        foreach (var field in perfectFields) field.Content = text;
-        UiTweens.ScaleTo(root, 1f, perfectShow, showTween).OnComplete(() =>
-            UiTweens.ScaleTo(root, 0f, perfectHide, hideTween).SetDelay(perfectHideDelay).OnComplete(() =>
-            {
-                root.GameObject.SetActive(false);
-                root.Transform.LocalScale = Vector3.Zero;
-                Tween.Cancel(root);
-            }));
-    }
+    private void OnShowPerfectText(PerfectTextType type) => _run.OnShowPerfectText(type);
 
-    /// <summary>
-    /// A praise text of this kind, translated, other than the one shown last. The one shown last
-    /// is kept translated, so the candidates are compared in their translated form too; a kind
-    /// with nothing else to offer repeats rather than showing nothing.
-    /// </summary>
-    public string GetNextPerfectText(PerfectTextType type)
-    {
-        UIPerfectTextData? entry = null;
-        foreach (var e in perfectTexts)
-        {
-            if (e.type != type) continue;
-            entry = e;
-            break;
-        }
-        if (entry == null || entry.perfectTexts.Count == 0)
-        {
-            World.Services.Log.Error("no perfect for type - " + type);
-            return "";
-        }
-        _candidates.Clear();
-        if (previousPerfect.Length > 0)
-            for (var i = 0; i < entry.perfectTexts.Count; i++)
-                if (PerfectText(entry, type, i) != previousPerfect) _candidates.Add(i);
-        if (_candidates.Count == 0)
-            for (var i = 0; i < entry.perfectTexts.Count; i++) _candidates.Add(i);
-        var picked = _candidates[World.Services.Random.Range(0, _candidates.Count)];
-        previousPerfect = PerfectText(entry, type, picked);
-        return previousPerfect;
-    }
-
-    private static string PerfectText(UIPerfectTextData entry, PerfectTextType type, int index) =>
-        entry.perfectTexts[index].Translate("combo_" + type + "_" + index);
+    /// <summary>A praise text of this kind, other than the one shown last.</summary>
+    public string GetNextPerfectText(PerfectTextType type) => _run.GetNextPerfectText(type);
 
     public string ReportName => "hud";
 
     public void WriteReport(Utf8JsonWriter w)
     {
+        var v = View;
         w.WriteString("layout", !GameObject.ActiveSelf ? "hidden" : IsRunLayout ? "run" : "preGame");
-        w.WriteString("levelText", levelText?.Content ?? "");
-        w.WriteFiniteNumber("powerFill", MathF.Round(progressBar?.FillAmount ?? 0f, 3));
-        w.WriteFiniteNumber("rageFill", MathF.Round(rageProgressBar?.FillAmount ?? 0f, 3));
-        var counter = moneyRoot?.GameObject.ActiveSelf == true ? moneyRoot : mutagenRoot?.GameObject.ActiveSelf == true ? mutagenRoot : null;
-        w.WriteString("counter", counter == null ? "none" : counter == moneyRoot ? "money" : "mutagens");
+        w.WriteString("levelText", v.levelText.Content);
+        w.WriteFiniteNumber("powerFill", MathF.Round(v.progressBar.FillAmount, 3));
+        w.WriteFiniteNumber("rageFill", MathF.Round(v.rageProgressBar.FillAmount, 3));
+        var counter = v.moneyRoot.GameObject.ActiveSelf ? v.moneyRoot : v.mutagenRoot.GameObject.ActiveSelf ? v.mutagenRoot : null;
+        w.WriteString("counter", counter == null ? "none" : counter == v.moneyRoot ? "money" : "mutagens");
         w.WriteString("counterValue", counter?.GameObject.GetComponentInChildren<Text>()?.Content ?? "");
-        w.WriteBoolean("hint", hintRoot?.GameObject.ActiveSelf == true);
-        w.WriteBoolean("cover", fakeFade?.GameObject.ActiveSelf == true);
+        w.WriteBoolean("hint", v.hintRoot.GameObject.ActiveSelf);
+        w.WriteBoolean("cover", v.fakeFade.GameObject.ActiveSelf);
         w.WriteBoolean("promo", VaroKit.IsPromoShown);
         w.WriteString("perfect", previousPerfect);
     }

@@ -21,44 +21,73 @@ public static class MainScreenBuilder
     {
         var s = screens.CreateScreen<MainScreen>("MainScreen", ScreenId.Main);
         var root = s.GetComponent<RectTransform>()!;
-        s.fadeCurve = Engine.Animation.AnimationCurve.EaseInOut(0, 0, 1, 1);
 
-        s.fakeFade = LevelCover.Build(root, "FakeFade");
+        var fakeFade = LevelCover.Build(root, "FakeFade");
 
-        BuildPowerBar(s, root);
-        BuildRunTop(s, root);
-        BuildRage(s, root);
-        BuildBodyFigure(s, root);
-        BuildPerfect(s, root);
+        var (progressRoot, progressBar) = BuildPowerBar(root);
+        var levelText = BuildLevelText(root);
+        var mutagenRoot = Counter<GameMutagensSetter>(root, "MutagenRoot", "UiMutagen");
+        var moneyRoot = Counter<GameCoinsSetter>(root, "MoneyRoot", "UiCoin");
+        var (rageRoot, rageProgressBar) = BuildRage(root);
+        var chelParts = new List<UiChelParts>();
+        var chelRoot = BuildBodyFigure(root, chelParts);
+        var (perfectRoot, perfectField) = BuildPerfect(root);
 
-        BuildWorldProgress(s, root);
-        BuildSettings(s, root);
-        s.balanceRoot = WalletWidgets.MoneyPill(s.transitions, root);
-        BuildHeroes(s, root);
-        BuildPromo(s, root);
-        BuildHint(s, root);
+        var worldProgress = BuildWorldProgress(root);
+        var settingsRoot = BuildSettings(s, root);
+        var balanceRoot = WalletWidgets.MoneyPill(s.transitions, root);
+        var heroes = BuildHeroes(s, root);
+        var promo = BuildPromo(root);
+        var hintRoot = BuildHint(root);
+
+        s.Bind(new MainScreenView
+        {
+            hintRoot = hintRoot,
+            fakeFade = fakeFade,
+            fadeCurve = Engine.Animation.AnimationCurve.EaseInOut(0, 0, 1, 1),
+            reachLevelText = heroes.reachLevelText,
+            monstersBtn = heroes.monstersBtn,
+            monstersLock = heroes.monstersLock,
+            monstersOpenColor = UiPalette.Green,
+            monstersLockedColor = UiPalette.GreyDark,
+            settingsRoot = settingsRoot,
+            balanceRoot = balanceRoot,
+            heroesPopupRoot = heroes.root,
+            worldProgress = worldProgress,
+            _promo = promo,
+            levelText = levelText,
+            mutagenRoot = mutagenRoot,
+            moneyRoot = moneyRoot,
+            progressRoot = progressRoot,
+            progressBar = progressBar,
+            rageRoot = rageRoot,
+            rageProgressBar = rageProgressBar,
+            perfectRoot = perfectRoot,
+            perfectFields = [perfectField],
+            perfectTexts = PerfectTextsContent.Build(),
+            _chelParts = chelParts,
+            _chelRoot = chelRoot,
+        });
         // The scene's only main screen: registered so the run report finds its display.
         screens.World.TryRegisterSingleton(typeof(MainScreen), s);
         return s;
     }
 
-    private static void BuildPowerBar(MainScreen s, RectTransform root)
+    private static (RectTransform group, Image bar) BuildPowerBar(RectTransform root)
     {
         var group = UiBuilder.Element("ProgressRoot", root, new Vector2(330, 90));
-        s.progressRoot = group;
-        s.progressBar = Bar(group, new Vector2(250, 56), new Vector2(30, 0), UiPalette.Green);
+        var bar = Bar(group, new Vector2(250, 56), new Vector2(30, 0), UiPalette.Green);
         UiBuilder.Image(group, "Icon", UiAtlas.Get("UiPower"), Color.White, new Vector2(96, 96), new Vector2(-130, 4));
         group.GameObject.SetActive(false);
+        return (group, bar);
     }
 
-    private static void BuildRunTop(MainScreen s, RectTransform root)
+    private static Text BuildLevelText(RectTransform root)
     {
-        s.levelText = GuiWidgets.Label(root, "LevelText", "LEVEL 1", 92, new Vector2(480, 130));
-        s.levelText.RectTransform.Anchor(Top, new Vector2(0, -Margin - 24));
-        s.levelText.GameObject.SetActive(false);
-
-        s.mutagenRoot = Counter<GameMutagensSetter>(root, "MutagenRoot", "UiMutagen");
-        s.moneyRoot = Counter<GameCoinsSetter>(root, "MoneyRoot", "UiCoin");
+        var levelText = GuiWidgets.Label(root, "LevelText", "LEVEL 1", 92, new Vector2(480, 130));
+        levelText.RectTransform.Anchor(Top, new Vector2(0, -Margin - 24));
+        levelText.GameObject.SetActive(false);
+        return levelText;
     }
 
     /// <summary>A run counter in a pill at the top right; the pill is the root that the screen switches.</summary>
@@ -74,17 +103,17 @@ public static class MainScreenBuilder
     }
 
     /// <summary>The rage tab: flush with the left edge, 300 wide, so its hidden place (300 to the left) is off the canvas.</summary>
-    private static void BuildRage(MainScreen s, RectTransform root)
+    private static (RectTransform tab, Image bar) BuildRage(RectTransform root)
     {
         var slot = UiBuilder.Element("RageSlot", root, new Vector2(300, 130));
         slot.Set(TopLeft, TopLeft, TopLeft, new Vector2(300, 130), new Vector2(0, -Margin - 270));
-        var tab = UiBuilder.Image(slot, "RageRoot", UiAtlas.Get("UiPanel"), UiPalette.RedDark.WithAlpha(0.9f), new Vector2(300, 130));
-        s.rageRoot = tab.RectTransform;
-        UiBuilder.Image(s.rageRoot, "Icon", UiAtlas.Get("UiLevelRage"), Color.White, new Vector2(96, 96), new Vector2(-88, 0));
-        GuiWidgets.Label(s.rageRoot, "Label", "RAGE", 40, new Vector2(170, 50), new Vector2(45, 30), UiPalette.GoldLight).GameObject.AddComponent<LocalizeOnEnable>().key = "main_rage";
-        s.rageProgressBar = Bar(s.rageRoot, new Vector2(170, 40), new Vector2(45, -22), UiPalette.Orange);
-        s.rageRoot.AnchoredPosition3D = new Vector3(-300, 0, 0);
-        s.rageRoot.GameObject.SetActive(false);
+        var tab = UiBuilder.Image(slot, "RageRoot", UiAtlas.Get("UiPanel"), UiPalette.RedDark.WithAlpha(0.9f), new Vector2(300, 130)).RectTransform;
+        UiBuilder.Image(tab, "Icon", UiAtlas.Get("UiLevelRage"), Color.White, new Vector2(96, 96), new Vector2(-88, 0));
+        GuiWidgets.Label(tab, "Label", "RAGE", 40, new Vector2(170, 50), new Vector2(45, 30), UiPalette.GoldLight).GameObject.AddComponent<LocalizeOnEnable>().key = "main_rage";
+        var bar = Bar(tab, new Vector2(170, 40), new Vector2(45, -22), UiPalette.Orange);
+        tab.AnchoredPosition3D = new Vector3(-300, 0, 0);
+        tab.GameObject.SetActive(false);
+        return (tab, bar);
     }
 
     /// <summary>A rounded bar: a dark track with a coloured fill that grows from the left.</summary>
@@ -98,28 +127,27 @@ public static class MainScreenBuilder
         return fill;
     }
 
-    private static void BuildBodyFigure(MainScreen s, RectTransform root)
+    private static RectTransform BuildBodyFigure(RectTransform root, List<UiChelParts> parts)
     {
-        s._chelRoot = BodyFigure.Build(root, "ChelRoot", s._chelParts);
-        s._chelRoot.Anchor(TopLeft, new Vector2(Margin, -Margin));
-        s._chelRoot.GameObject.SetActive(false);
+        var figure = BodyFigure.Build(root, "ChelRoot", parts);
+        figure.Anchor(TopLeft, new Vector2(Margin, -Margin));
+        figure.GameObject.SetActive(false);
+        return figure;
     }
 
-    private static void BuildPerfect(MainScreen s, RectTransform root)
+    private static (RectTransform group, Text text) BuildPerfect(RectTransform root)
     {
         var group = UiBuilder.Element("PerfectRoot", root, new Vector2(960, 220), new Vector2(0, 430));
-        s.perfectRoot = group;
         UiBuilder.Image(group, "Glow", UiAtlas.Get("UiGlow"), UiPalette.Gold.WithAlpha(0.55f), new Vector2(900, 300)).PreserveAspect = false;
         var text = GuiWidgets.Label(group, "Text", "", 124, new Vector2(940, 200), default, UiPalette.GoldLight);
         text.OutlineWidth = 12;
-        s.perfectFields.Add(text);
-        s.perfectTexts = PerfectTextsContent.Build();
         group.Transform.LocalScale = Vector3.Zero;
         group.GameObject.SetActive(false);
+        return (group, text);
     }
 
     /// <summary>"WORLD n" over a row of one badge per level, the next one ringed.</summary>
-    private static void BuildWorldProgress(MainScreen s, RectTransform root)
+    private static WorldProgressDisplay BuildWorldProgress(RectTransform root)
     {
         var row = UiBuilder.Image(root, "WorldProgress", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.4f), new Vector2(980, 150));
         row.RectTransform.Anchor(Top, new Vector2(0, -Margin - 230));
@@ -155,11 +183,11 @@ public static class MainScreenBuilder
                 levelIconNotComplete = UiAtlas.Get("UiLevelDone"),
             });
         }
-        s.worldProgress = display;
         row.GameObject.SetActive(false);
+        return display;
     }
 
-    private static void BuildSettings(MainScreen s, RectTransform root)
+    private static RectTransform BuildSettings(MainScreen s, RectTransform root)
     {
         var button = GuiWidgets.IconButton(root, "SettingsRoot", "UiSettings", new Vector2(136, 136));
         var rt = button.GetComponent<RectTransform>()!;
@@ -167,35 +195,31 @@ public static class MainScreenBuilder
         // The handler plays the click itself.
         button.PlaysClick = false;
         button.OnClick.AddListener(s.OnSettingsClick);
-        s.settingsRoot = rt;
         s.transitions.Add(ScreenItemTransition.Slide(rt, new Vector2(0, 320), 0.3f));
+        return rt;
     }
 
     /// <summary>
     /// Two tabs hanging from the left edge: 170 of their 450 stay off the canvas when shown, all of
     /// it when hidden, so the group slides in from the left at any width.
     /// </summary>
-    private static void BuildHeroes(MainScreen s, RectTransform root)
+    private static (RectTransform root, Button monstersBtn, Text reachLevelText, RectTransform monstersLock) BuildHeroes(MainScreen s, RectTransform root)
     {
         var group = UiBuilder.Element("HeroesPopupRoot", root, new Vector2(450, 470));
         group.Set(Left, Left, Left, new Vector2(450, 470), new Vector2(-170, 28));
-        s.heroesPopupRoot = group;
 
-        var heroes = Tab(group, "HeroesBtn", "HEROES", "UiStar", UiPalette.Purple, 120);
-        heroes.GameObject.GetComponentInChildren<Text>(true)!.GameObject.AddComponent<LocalizeOnEnable>().key = "main_heroes";
+        var (heroes, heroesLabel) = Tab(group, "HeroesBtn", "HEROES", "UiStar", UiPalette.Purple, 120);
+        heroesLabel.GameObject.AddComponent<LocalizeOnEnable>().key = "main_heroes";
         heroes.OnClick.AddListener(s.OnHeroesPopupClick);
 
-        s.monstersBtn = Tab(group, "MonstersBtn", "MONSTERS", "UiMutagen", UiPalette.Green, -120);
-        s.monstersBtn.OnClick.AddListener(s.OnHeroesPopupClick);
-        var btn = s.monstersBtn.GetComponent<RectTransform>()!;
-        s.reachLevelText = btn.GameObject.GetComponentInChildren<Text>(true);
+        var (monsters, monstersLabel) = Tab(group, "MonstersBtn", "MONSTERS", "UiMutagen", UiPalette.Green, -120);
+        monsters.OnClick.AddListener(s.OnHeroesPopupClick);
+        var btn = monsters.GetComponent<RectTransform>()!;
         var lockIcon = UiBuilder.Image(btn, "Lock", UiAtlas.Get("UiLock"), Color.White, new Vector2(76, 76), new Vector2(170, 40));
-        s.monstersLock = lockIcon.RectTransform;
-        s.monstersOpenColor = UiPalette.Green;
-        s.monstersLockedColor = UiPalette.GreyDark;
+        return (group, monsters, monstersLabel, lockIcon.RectTransform);
     }
 
-    private static Button Tab(RectTransform group, string name, string label, string icon, Color color, float y)
+    private static (Button button, Text label) Tab(RectTransform group, string name, string label, string icon, Color color, float y)
     {
         var b = UiBuilder.Button(group, name, UiAtlas.Get("UiButton"), color, new Vector2(450, 220), new Vector2(0, y));
         var rt = b.GetComponent<RectTransform>()!;
@@ -203,11 +227,11 @@ public static class MainScreenBuilder
         UiBuilder.Image(rt, "Icon", UiAtlas.Get(icon), Color.White, new Vector2(104, 104), new Vector2(85, 36));
         var t = GuiWidgets.Label(rt, "Label", label, 44, new Vector2(250, 70), new Vector2(85, -52));
         t.MinFontSize = 26;
-        return b;
+        return (b, t);
     }
 
     /// <summary>Stand-in for the kit's promo widget: a gold card at the right edge.</summary>
-    private static void BuildPromo(MainScreen s, RectTransform root)
+    private static PromoWidget BuildPromo(RectTransform root)
     {
         var button = UiBuilder.Button(root, "Promo", UiAtlas.Get("UiPanel"), UiPalette.Gold, new Vector2(210, 250));
         var card = button.GetComponent<Image>()!;
@@ -216,13 +240,14 @@ public static class MainScreenBuilder
         UiBuilder.Image(crt, "Rays", UiAtlas.Get("UiRays"), new Color(1, 1, 1, 0.35f), new Vector2(240, 240), new Vector2(0, 30));
         UiBuilder.Image(crt, "Icon", UiAtlas.Get("UiChest"), Color.White, new Vector2(120, 120), new Vector2(0, 34));
         GuiWidgets.Label(crt, "Label", "NEW GAME", 38, new Vector2(190, 60), new Vector2(0, -80)).GameObject.AddComponent<LocalizeOnEnable>().key = "main_promo";
-        s._promo = card.GameObject.AddComponent<PromoWidget>();
-        button.OnClick.AddListener(s._promo.OnClick);
+        var promo = card.GameObject.AddComponent<PromoWidget>();
+        button.OnClick.AddListener(promo.OnClick);
         card.GameObject.SetActive(false);
+        return promo;
     }
 
     /// <summary>A hand swaying along a track between two arrows, under "SWIPE TO RUN".</summary>
-    private static void BuildHint(MainScreen s, RectTransform root)
+    private static RectTransform BuildHint(RectTransform root)
     {
         var hint = UiBuilder.Element("HintRoot", root, new Vector2(760, 360));
         hint.Anchor(Bottom, new Vector2(0, 300));
@@ -234,8 +259,8 @@ public static class MainScreenBuilder
         var hand = UiBuilder.Image(hint, "Hand", UiAtlas.Get("UiHand"), Color.White, new Vector2(150, 150));
         hand.RectTransform.Pivot = new Vector2(0.4f, 0.85f);
         hint.GameObject.AddComponent<SwipeHint>().hand = hand.RectTransform;
-        s.hintRoot = hint;
         hint.Transform.LocalScale = Vector3.Zero;
         hint.GameObject.SetActive(false);
+        return hint;
     }
 }
