@@ -45,7 +45,7 @@ internal static class DesktopApp
         var stats = new RunStats();
         try
         {
-            var services = new EngineServices(options.DataDir, options.Seed);
+            var services = new EngineServices(options.DataDir, options.Seed) { FailOnMissingService = false };
             services.Log.Sink = PrintLogEntry;
             // The settings were read before the sink was set: what they said is shown too.
             foreach (var entry in services.Log.Entries) PrintLogEntry(entry);

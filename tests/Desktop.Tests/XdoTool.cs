@@ -33,6 +33,13 @@ internal sealed class XdoTool(string display)
         Run("keyup", key);
     }
 
+    /// <summary>The window's size on the display, as the X server has it now.</summary>
+    public (int W, int H) WindowSize(string window)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(Run("getwindowgeometry", window), @"Geometry: (\d+)x(\d+)");
+        return m.Success ? (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value)) : (0, 0);
+    }
+
     /// <summary>Holds a key down until <see cref="KeyUp"/>, as a player keeps steering.</summary>
     public void KeyDown(string key) => Run("keydown", key);
 

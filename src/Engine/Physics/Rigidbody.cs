@@ -226,8 +226,14 @@ public sealed class Rigidbody : Component
     {
         if (Body == null || !_snapAfterStep) return;
         _snapAfterStep = false;
-        Body.Position = _target;
-        Body.Orientation = _targetRotation;
+        // Each write re-fits the body's shapes in the broadphase: skip what the step already got exactly
+        // right (most positions), but keep the body awake for the next step as a write would.
+        JVector target = _target;
+        JQuaternion rotation = _targetRotation;
+        var written = false;
+        if (Body.Position != target) { Body.Position = target; written = true; }
+        if (Body.Orientation != rotation) { Body.Orientation = rotation; written = true; }
+        if (!written) Body.SetActivationState(true);
     }
 
     /// <summary>Moves the simulated body to match the transform after the centre of mass changed.</summary>

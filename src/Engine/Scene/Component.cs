@@ -47,6 +47,9 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
+    /// <summary>A scene-wide service of this component's own world; call it when waking and keep the result.</summary>
+    protected T Require<T>() where T : class => World.Require<T>(this);
+
     public Tasks.TaskHandle StartTask(System.Collections.IEnumerator routine, string? kind = null) =>
         World.Tasks.Start(this, routine, kind);
 

@@ -126,6 +126,13 @@ public sealed class World
 
     public T? GetSingleton<T>() where T : class => _singletons.TryGetValue(typeof(T), out var o) ? (T)o : null;
 
+    /// <summary>
+    /// The service <typeparamref name="T"/> for a component of this world that cannot work without it.
+    /// Missing, it throws <see cref="MissingServiceException"/> naming the component and the service.
+    /// </summary>
+    public T Require<T>(Component consumer) where T : class =>
+        GetSingleton<T>() ?? throw new MissingServiceException(consumer, typeof(T));
+
     /// <summary>Every registered singleton, for tools that look across managers (run reports, debug views).</summary>
     public IEnumerable<object> Singletons => _singletons.Values;
 
@@ -189,6 +196,7 @@ public sealed class World
     internal void Guard(Component c, Action<Component> call)
     {
         try { call(c); }
+        catch (MissingServiceException) when (Services.FailOnMissingService) { throw; }
         catch (Exception e) { Services.Log.Error($"Exception in {c.GetType().Name} on '{c.GameObject.Name}': {e}"); }
     }
 

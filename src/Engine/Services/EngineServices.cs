@@ -23,6 +23,12 @@ public sealed class EngineServices
     public IHaptics Haptics { get; set; } = new RecordingHaptics();
     public FrameCost FrameCost { get; } = new();
 
+    /// <summary>
+    /// True (tests, tools): a component waking without a service it needs throws out of the frame.
+    /// The player's game sets it false, so the fault is logged as an error and the game goes on.
+    /// </summary>
+    public bool FailOnMissingService { get; set; } = true;
+
     /// <summary>Set when the player chose to leave the game; the backend closes the window at the end of the frame.</summary>
     public bool QuitRequested { get; private set; }
 

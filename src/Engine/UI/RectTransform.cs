@@ -124,7 +124,11 @@ public sealed class RectTransform : Component
         return UiRect.FromMinMax(min, max);
     }
 
-    /// <summary>Recomputes this element and everything below it from the parent's current rectangle.</summary>
+    /// <summary>
+    /// Recomputes this element and everything active below it from the parent's current rectangle.
+    /// Hidden subtrees (most of the screens and popups at any time) are skipped: an element catches
+    /// up when it is shown again (<see cref="OnEnable"/>), before anything can draw or press it.
+    /// </summary>
     public void Refresh()
     {
         Sync();
@@ -137,10 +141,14 @@ public sealed class RectTransform : Component
         if (layout != null && layout.Enabled) layout.Arrange(this);
         var t = Transform;
         for (var i = 0; i < t.ChildCount; i++)
-            t.GetChild(i).GameObject.GetComponent<RectTransform>()?.Refresh();
+        {
+            var child = t.GetChild(i).GameObject;
+            if (child.ActiveInHierarchy) child.GetComponent<RectTransform>()?.Refresh();
+        }
     }
 
-    protected internal override void Awake() => Refresh();
+    // Shown top-down: the parent is already laid out, and the children follow with their own enable.
+    protected internal override void OnEnable() => Refresh();
 
     private UiRect ParentRect()
     {

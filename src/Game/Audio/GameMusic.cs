@@ -15,7 +15,13 @@ public sealed class GameMusic : BaseComponent
     private float _idle;
     private Action<bool> _musicSwitched = null!;
 
-    protected override void Awake() => _musicSwitched = MusicSwitched;
+    private SoundManager _sound = null!;
+
+    protected override void Awake()
+    {
+        _sound = Require<SoundManager>();
+        _musicSwitched = MusicSwitched;
+    }
 
     protected override void OnEnable() => SoundManager.OnMusicOn.Subscribe(_musicSwitched);
 
@@ -23,8 +29,8 @@ public sealed class GameMusic : BaseComponent
 
     protected override void Update()
     {
-        var sound = SoundManager.Instance;
-        if (sound == null || !SoundManager.IsMusicOn || sound.PlayingMusicKey.Length > 0)
+        var sound = _sound;
+        if (!sound.IsMusicOn || sound.PlayingMusicKey.Length > 0)
         {
             _idle = 0f;
             return;
@@ -37,7 +43,7 @@ public sealed class GameMusic : BaseComponent
 
     private void MusicSwitched(bool on)
     {
-        var sound = SoundManager.Instance;
-        if (!on && sound != null && sound.PlayingMusicKey == SoundKeys.GameLoop) sound.StopCurrentLoopMusic(null);
+        var sound = _sound;
+        if (!on && sound.PlayingMusicKey == SoundKeys.GameLoop) sound.StopCurrentLoopMusic(null);
     }
 }

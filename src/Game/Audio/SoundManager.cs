@@ -48,15 +48,15 @@ public sealed partial class SoundManager : Singleton<SoundManager>, IRunReportSe
     public int currentGatePitch;
     public string gateKey = SoundKeys.Gate;
 
-    public static bool IsSoundOn
+    public bool IsSoundOn
     {
-        get => Settings?.GetInt(SoundOnKey, 1) == 1;
+        get => Settings.GetInt(SoundOnKey, 1) == 1;
         set => Store(SoundOnKey, value, OnSoundOn);
     }
 
-    public static bool IsMusicOn
+    public bool IsMusicOn
     {
-        get => Settings?.GetInt(MusicOnKey, 1) == 1;
+        get => Settings.GetInt(MusicOnKey, 1) == 1;
         set => Store(MusicOnKey, value, OnMusicOn);
     }
 
@@ -66,7 +66,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>, IRunReportSe
     /// <summary>Sources playing an effect right now.</summary>
     public int BusySources => _borrowed.Count;
 
-    private static SettingsStore? Settings => World.Current?.Services.Settings;
+    private SettingsStore Settings => World.Services.Settings;
 
     protected override void OnAwake()
     {
@@ -248,13 +248,12 @@ public sealed partial class SoundManager : Singleton<SoundManager>, IRunReportSe
     {
         w.WriteBoolean("soundOn", IsSoundOn);
         w.WriteBoolean("musicOn", IsMusicOn);
-        w.WriteBoolean("vibroOn", VibroController.IsVibroOn);
+        w.WriteBoolean("vibroOn", VibroController.IsVibroOn(World.Services));
     }
 
-    private static void Store(string key, bool on, GameEvent<bool> changed)
+    private void Store(string key, bool on, GameEvent<bool> changed)
     {
         var settings = Settings;
-        if (settings == null) return;
         settings.SetInt(key, on ? 1 : 0);
         settings.Flush();
         changed.Raise(on);

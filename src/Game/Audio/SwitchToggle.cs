@@ -15,7 +15,18 @@ public abstract class SwitchToggle : BaseComponent
 
     public Image? image;
 
+    private AtlasManager _atlas = null!;
+
+    /// <summary>The world's sound manager: it keeps the sound and music switches and plays the click.</summary>
+    protected SoundManager Sound { get; private set; } = null!;
+
     protected abstract bool IsOn { get; }
+
+    protected override void Awake()
+    {
+        Sound = Require<SoundManager>();
+        _atlas = Require<AtlasManager>();
+    }
 
     /// <summary>Stores the opposite of the switch's state.</summary>
     protected abstract void Flip();
@@ -27,9 +38,8 @@ public abstract class SwitchToggle : BaseComponent
         // Looked up late: the popup may add the image and the button after this component.
         image ??= GameObject.GetComponent<Image>();
         if (GameObject.GetComponent<Button>() is { } button) button.PlaysClick = false;
-        var atlas = AtlasManager.Instance;
-        if (atlas == null || image == null) return;
-        image.Sprite = atlas.GetUISprite(IsOn ? OnSprite : OffSprite);
+        if (image == null) return;
+        image.Sprite = _atlas.GetUISprite(IsOn ? OnSprite : OffSprite);
     }
 
     /// <summary>The new state decides whether the click is heard (turning sound off is silent).</summary>
@@ -48,5 +58,5 @@ public abstract class SwitchToggle : BaseComponent
         RefreshIcon();
     }
 
-    private static void Click() => SoundManager.Instance?.PlayButtonClick();
+    private void Click() => Sound.PlayButtonClick();
 }

@@ -1,5 +1,6 @@
 using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Services;
 
 namespace ChimeraRun.Game.Audio;
 
@@ -14,21 +15,21 @@ public sealed class VibroController : SwitchToggle
     /// <summary>What disappears with the switch on a device without haptics (its row in the popup).</summary>
     public GameObject? disableRoot;
 
-    /// <summary>Any stored value but 0 counts as on; a write is kept without a flush.</summary>
-    public static bool IsVibroOn
+    /// <summary>The switch as stored in the settings of the given world: any value but 0 counts as on.</summary>
+    public static bool IsVibroOn(EngineServices services) => services.Settings.GetInt(VibroOnKey, 1) != 0;
+
+    /// <summary>Stores the switch without a flush.</summary>
+    public static void SetVibroOn(EngineServices services, bool on) => services.Settings.SetInt(VibroOnKey, on ? 1 : 0);
+
+    protected override bool IsOn => IsVibroOn(World.Services);
+
+    protected override void Flip() => SetVibroOn(World.Services, !IsOn);
+
+    /// <summary>Buzzes on the given world's haptics, when the switch is on and the device can.</summary>
+    public static void PlayVibro(EngineServices services, HapticPattern preset)
     {
-        get => World.Current?.Services.Settings.GetInt(VibroOnKey, 1) != 0;
-        set => World.Current?.Services.Settings.SetInt(VibroOnKey, value ? 1 : 0);
-    }
-
-    protected override bool IsOn => IsVibroOn;
-
-    protected override void Flip() => IsVibroOn = !IsVibroOn;
-
-    public static void PlayVibro(HapticPattern preset)
-    {
-        var haptics = World.Current?.Services.Haptics;
-        if (haptics == null || !IsVibroOn || !haptics.IsSupported) return;
+        var haptics = services.Haptics;
+        if (!IsVibroOn(services) || !haptics.IsSupported) return;
         haptics.Play(preset);
     }
 

@@ -162,7 +162,7 @@ public sealed class BossGame : BaseComponent
     /// <summary>A finger went down anywhere on the screen.</summary>
     public void OnFingerDown()
     {
-        VibroController.PlayVibro(HapticPattern.MediumImpact);
+        VibroController.PlayVibro(World.Services, HapticPattern.MediumImpact);
         if (gameState != BossGameState.Started || !isTapReady) return;
         isTapReady = false;
         var config = CurrentConfig;

@@ -178,7 +178,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     {
         var clips = PlayerController.Instance?.BossHittedClips;
         if (clips is { Count: > 0 }) PlayAnimationState(clips[World.Services.Random.Range(0, clips.Count)]);
-        SoundManager.Instance?.PlaySound(SoundKeys.Punch, true);
+        Sound.PlaySound(SoundKeys.Punch, true);
         _flash = 1f;
         BossMaterials.SetFlash(ReducedMotion.FlashScale(World));
         BossFeedback.Burst(Transform.Position, PlayerController.Instance?.PlayerPos() ?? Transform.Position);
@@ -197,9 +197,9 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
         if (state != BossGameState.Complete) return;
         StopTask(HitFxTask);
         _hitFx?.SetActive(false);
-        VibroController.PlayVibro(HapticPattern.HeavyImpact);
+        VibroController.PlayVibro(World.Services, HapticPattern.HeavyImpact);
         PlayAnimationState(AnimatorState.BossFlyingBack);
-        SoundManager.Instance?.PlaySound(SoundKeys.BossFLy, true);
+        Sound.PlaySound(SoundKeys.BossFLy, true);
         GameCameraController.Instance?.Shake(0.8f, 0.5f);
         aura?.Stop();
         StartTask(KnockOut(), KnockOutTask);

@@ -30,6 +30,6 @@ public sealed class TriggerListenerScaleForBoss : TriggerListenerBase
         if (_used || other.GameObject.GetComponent<TriggerListenerPlayer>() == null) return;
         _used = true;
         PlayerController.Instance?.ScaleForBoss();
-        VibroController.PlayVibro(HapticPattern.MediumImpact);
+        VibroController.PlayVibro(World.Services, HapticPattern.MediumImpact);
     }
 }

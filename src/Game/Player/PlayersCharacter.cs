@@ -29,6 +29,8 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class PlayersCharacter : BaseComponent
 {
+    private SoundManager _sound = null!;
+
     public enum PlayerState
     {
         None = 0,
@@ -215,6 +217,7 @@ public sealed class PlayersCharacter : BaseComponent
 
     protected override void Awake()
     {
+        _sound = Require<SoundManager>();
         _ragdoll = GetComponent<CharacterRagdoll>() ?? GameObject.AddComponent<CharacterRagdoll>();
         var animator = GameObject.GetComponentInChildren<Animator>(includeInactive: true);
         var table = PlayerController.Instance?.PlayerStates;
@@ -676,7 +679,7 @@ public sealed class PlayersCharacter : BaseComponent
 
     public void PlayAnimationState(AnimatorState state, Action? onEnd = null) => _states?.PlayAnimationState(state, onEnd);
 
-    private static void PlaySound(string key) => SoundManager.Instance?.PlaySound(key, true);
+    private void PlaySound(string key) => _sound.PlaySound(key, true);
 
     // ---- parts ----
 

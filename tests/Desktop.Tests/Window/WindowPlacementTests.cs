@@ -26,10 +26,18 @@ public sealed class WindowPlacementTests(XvfbDisplay x)
         var xdo = new XdoTool(x.Display);
         r = GameProcess.Run(["--seconds", "120", "--data-dir", dir], x.Display, TimeSpan.FromSeconds(90), p =>
         {
-            xdo.FindWindow(TimeSpan.FromSeconds(30));
+            var window = xdo.FindWindow(TimeSpan.FromSeconds(30));
             Thread.Sleep(1500);
-            xdo.Key("F11");
-            Thread.Sleep(1500);
+            // A loaded machine can drop a key pressed while the first frames are still slow:
+            // press again only while the window has plainly not changed size.
+            var windowed = xdo.WindowSize(window);
+            for (var attempt = 0; attempt < 3 && xdo.WindowSize(window) == windowed; attempt++)
+            {
+                xdo.Key("F11");
+                var until = DateTime.UtcNow + TimeSpan.FromSeconds(4);
+                while (DateTime.UtcNow < until && xdo.WindowSize(window) == windowed) Thread.Sleep(100);
+            }
+            Thread.Sleep(500);
             GameProcess.Terminate(p);
         });
         Assert.True(r.ExitCode == 0, r.Stderr);

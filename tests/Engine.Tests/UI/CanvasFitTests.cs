@@ -63,4 +63,24 @@ public sealed class CanvasFitTests
         scene.Step();
         Assert.Equal(new Vector2(1080, 2520), stretched.Size);
     }
+
+    [Fact]
+    public void A_panel_hidden_through_a_resize_is_laid_out_for_the_new_window_as_soon_as_it_is_shown()
+    {
+        var scene = new UiTestScene();
+        var panel = UiBuilder.Stretched("Panel", scene.Root, active: false);
+        var corner = UiBuilder.Element("Corner", panel, new Vector2(200, 100)).Anchor(new Vector2(1, 1), new Vector2(-20, -20));
+        var (button, clicks) = scene.CountingButton(panel, new Vector2(300, 120), Vector2.Zero);
+        button.GameObject.GetComponent<RectTransform>()!.Anchor(new Vector2(0, 0), new Vector2(200, 100));
+        scene.Step();
+        scene.Services.Input.ScreenSize = new Vector2(900, 2100);
+        scene.Step(2);
+
+        // Shown mid-frame, before the frame's layout pass: it already fits the taller canvas.
+        panel.GameObject.SetActive(true);
+        Assert.Equal(new Vector2(1080, 2520), panel.Size);
+        Assert.Equal(new Vector2(1080 - 20, 2520 - 20), corner.LocalToCanvas(Vector2.Zero) + scene.Canvas.Size * 0.5f);
+        scene.Tap(scene.Pixel(button.GameObject.GetComponent<RectTransform>()!.LocalToCanvas(Vector2.Zero)));
+        Assert.Equal(1, clicks());
+    }
 }

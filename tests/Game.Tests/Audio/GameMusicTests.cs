@@ -41,12 +41,12 @@ public sealed class GameMusicTests
         var game = new AudioHost(runMusic: true);
         game.Host.Step(Seconds(2.2f));
 
-        SoundManager.IsMusicOn = false;
+        game.Manager.IsMusicOn = false;
         game.Host.Step(Seconds(3f));
         Assert.Equal("", game.Manager.PlayingMusicKey);
         Assert.Single(game.Audio.Played);
 
-        SoundManager.IsMusicOn = true;
+        game.Manager.IsMusicOn = true;
         game.Host.Step(Seconds(2.2f));
         Assert.Equal(SoundKeys.GameLoop, game.Manager.CurrentMusicKey);
     }
@@ -58,7 +58,7 @@ public sealed class GameMusicTests
         game.Manager.PlayLoopMusic(SoundKeys.ShopLoop);
         game.Host.Step(Seconds(1f));
 
-        SoundManager.IsMusicOn = false;
+        game.Manager.IsMusicOn = false;
         game.Host.Step(Seconds(1f));
 
         Assert.Equal(SoundKeys.ShopLoop, game.Manager.CurrentMusicKey);

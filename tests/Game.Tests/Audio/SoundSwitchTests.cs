@@ -9,11 +9,11 @@ public sealed class SoundSwitchTests
     [Fact]
     public void All_three_switches_are_on_when_nothing_is_stored()
     {
-        _ = new AudioHost();
+        var game = new AudioHost();
 
-        Assert.True(SoundManager.IsSoundOn);
-        Assert.True(SoundManager.IsMusicOn);
-        Assert.True(VibroController.IsVibroOn);
+        Assert.True(game.Manager.IsSoundOn);
+        Assert.True(game.Manager.IsMusicOn);
+        Assert.True(VibroController.IsVibroOn(game.Host.Services));
     }
 
     [Theory]
@@ -32,9 +32,9 @@ public sealed class SoundSwitchTests
 
         var read = key switch
         {
-            "soundOn" => SoundManager.IsSoundOn,
-            "musicOn" => SoundManager.IsMusicOn,
-            _ => VibroController.IsVibroOn,
+            "soundOn" => game.Manager.IsSoundOn,
+            "musicOn" => game.Manager.IsMusicOn,
+            _ => VibroController.IsVibroOn(game.Host.Services),
         };
 
         Assert.Equal(on, read);
@@ -50,9 +50,9 @@ public sealed class SoundSwitchTests
         SoundManager.OnMusicOn.Subscribe(v => heard.Add("music:" + v));
         var flushes = settings.FlushCount;
 
-        SoundManager.IsSoundOn = false;
-        SoundManager.IsMusicOn = false;
-        SoundManager.IsMusicOn = true;
+        game.Manager.IsSoundOn = false;
+        game.Manager.IsMusicOn = false;
+        game.Manager.IsMusicOn = true;
 
         Assert.Equal(["sound:False", "music:False", "music:True"], heard);
         Assert.Equal(0, settings.GetInt("soundOn", -1));
@@ -67,7 +67,7 @@ public sealed class SoundSwitchTests
         var settings = game.Host.Services.Settings;
         var flushes = settings.FlushCount;
 
-        VibroController.IsVibroOn = false;
+        VibroController.SetVibroOn(game.Host.Services, false);
 
         Assert.Equal(0, settings.GetInt("IS_VIBRO_ON", -1));
         Assert.Equal(flushes, settings.FlushCount);
@@ -79,17 +79,17 @@ public sealed class SoundSwitchTests
         var dir = Directory.CreateTempSubdirectory("chimera-audio-").FullName;
         try
         {
-            _ = new AudioHost(dataDir: dir);
-            SoundManager.IsSoundOn = false;
-            SoundManager.IsMusicOn = false;
-            VibroController.IsVibroOn = false;
-            SoundManager.IsMusicOn = true; // the flush also carries the haptics switch written before it
+            var first = new AudioHost(dataDir: dir);
+            first.Manager.IsSoundOn = false;
+            first.Manager.IsMusicOn = false;
+            VibroController.SetVibroOn(first.Host.Services, false);
+            first.Manager.IsMusicOn = true; // the flush also carries the haptics switch written before it
 
-            _ = new AudioHost(dataDir: dir);
+            var game = new AudioHost(dataDir: dir);
 
-            Assert.False(SoundManager.IsSoundOn);
-            Assert.True(SoundManager.IsMusicOn);
-            Assert.False(VibroController.IsVibroOn);
+            Assert.False(game.Manager.IsSoundOn);
+            Assert.True(game.Manager.IsMusicOn);
+            Assert.False(VibroController.IsVibroOn(game.Host.Services));
         }
         finally
         {
@@ -101,7 +101,7 @@ public sealed class SoundSwitchTests
     public void With_sound_off_no_effect_or_click_plays()
     {
         var game = new AudioHost();
-        SoundManager.IsSoundOn = false;
+        game.Manager.IsSoundOn = false;
 
         game.Manager.PlaySound(SoundKeys.Punch, true);
         game.Manager.PlayButtonClick();
@@ -119,8 +119,8 @@ public sealed class SoundSwitchTests
         game.Host.Step(40);
         var voice = game.Manager.musicSource.VoiceId;
 
-        SoundManager.IsMusicOn = false;
-        SoundManager.IsSoundOn = false;
+        game.Manager.IsMusicOn = false;
+        game.Manager.IsSoundOn = false;
         game.Host.Step(5);
 
         Assert.Equal(SoundKeys.ShopLoop, game.Manager.CurrentMusicKey);
@@ -131,7 +131,7 @@ public sealed class SoundSwitchTests
     public void With_music_off_no_loop_starts()
     {
         var game = new AudioHost();
-        SoundManager.IsMusicOn = false;
+        game.Manager.IsMusicOn = false;
 
         game.Manager.PlayLoopMusic(SoundKeys.ShopLoop);
         game.Host.Step(40);
@@ -148,9 +148,9 @@ public sealed class SoundSwitchTests
     {
         var game = new AudioHost();
         game.Haptics.IsSupported = supported;
-        VibroController.IsVibroOn = on;
+        VibroController.SetVibroOn(game.Host.Services, on);
 
-        VibroController.PlayVibro(HapticPattern.MediumImpact);
+        VibroController.PlayVibro(game.Host.Services, HapticPattern.MediumImpact);
 
         Assert.Equal(plays ? [HapticPattern.MediumImpact] : [], game.Haptics.Played);
     }

@@ -30,12 +30,12 @@ public sealed class SwitchToggleTests
         Assert.Equal(SwitchToggle.OnSprite, icon.Sprite?.Name);
 
         tap();
-        Assert.False(SoundManager.IsSoundOn);
+        Assert.False(game.Manager.IsSoundOn);
         Assert.Empty(game.Audio.Played);
         Assert.Equal(SwitchToggle.OffSprite, icon.Sprite?.Name);
 
         tap();
-        Assert.True(SoundManager.IsSoundOn);
+        Assert.True(game.Manager.IsSoundOn);
         Assert.Equal([SoundKeys.Click], game.PlayedKeys());
         Assert.Equal(SwitchToggle.OnSprite, icon.Sprite?.Name);
     }
@@ -47,7 +47,7 @@ public sealed class SwitchToggleTests
 
         tap();
 
-        Assert.False(SoundManager.IsMusicOn);
+        Assert.False(game.Manager.IsMusicOn);
         Assert.Equal([SoundKeys.Click], game.PlayedKeys());
         Assert.Equal(SwitchToggle.OffSprite, icon.Sprite?.Name);
     }
@@ -59,7 +59,7 @@ public sealed class SwitchToggleTests
 
         tap();
 
-        Assert.False(VibroController.IsVibroOn);
+        Assert.False(VibroController.IsVibroOn(game.Host.Services));
         Assert.Equal([SoundKeys.Click], game.PlayedKeys());
         Assert.Equal(SwitchToggle.OffSprite, icon.Sprite?.Name);
     }

@@ -108,8 +108,9 @@ public sealed class AnimationEventTriggerTests
     [Fact]
     public void Running_and_punching_on_the_action_layer_allocates_nothing()
     {
-        // A bare world: only the monster runs, so whatever is allocated is the animation's.
+        // A bare world: only the monster runs (with the sound manager its steps call), so whatever is allocated is the animation's.
         var world = new ChimeraRun.Engine.Scene.World(new ChimeraRun.Engine.Services.EngineServices());
+        world.CreateObject("SoundManager").AddComponent<SoundManager>();
         var root = world.CreateObject("Monster").Transform;
         var rig = MonsterRig.Build(world, root);
         var animator = root.GameObject.AddComponent<Animator>();

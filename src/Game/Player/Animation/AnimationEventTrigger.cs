@@ -11,6 +11,8 @@ namespace ChimeraRun.Game.Player.Animation;
 /// </summary>
 public sealed class AnimationEventTrigger : AnimationEventReceiver
 {
+    private SoundManager _sound = null!;
+
     /// <summary>The dust effect template; its object carries an <see cref="IPooledEffect"/>. No template: no dust.</summary>
     public Template? _dustFx;
     public Transform? leftSocket;
@@ -34,6 +36,12 @@ public sealed class AnimationEventTrigger : AnimationEventReceiver
     /// <summary>Raised with the socket of every step that kicks up dust, for anything else that wants to react to steps.</summary>
     public static readonly GameEvent<Transform> OnStep = new();
 
+    protected override void Awake()
+    {
+        base.Awake();
+        _sound = Require<SoundManager>();
+    }
+
     public void Event_Foot(int foot)
     {
         if (!IsStepsOn) return;
@@ -47,10 +55,10 @@ public sealed class AnimationEventTrigger : AnimationEventReceiver
     public void FlaskHit()
     {
         if (isPopupOpen?.Invoke() == true) return;
-        SoundManager.Instance?.PlaySound(SoundKeys.FaskHit, true);
+        _sound.PlaySound(SoundKeys.FaskHit, true);
     }
 
-    public void BossPunch() => SoundManager.Instance?.PlaySound(SoundKeys.Punch, true);
+    public void BossPunch() => _sound.PlaySound(SoundKeys.Punch, true);
 
     public void Hit() { }
 
@@ -73,7 +81,7 @@ public sealed class AnimationEventTrigger : AnimationEventReceiver
     private void Step(Transform? socket)
     {
         SpawnDust(socket);
-        if (isPlayer) SoundManager.Instance?.PlaySound(IsLavaSlowed ? SoundKeys.Lava : SoundKeys.Footstep, true);
+        if (isPlayer) _sound.PlaySound(IsLavaSlowed ? SoundKeys.Lava : SoundKeys.Footstep, true);
         if (socket != null) OnStep.Raise(socket);
     }
 

@@ -70,7 +70,7 @@ public class ObstacleMutateDoor : ObstacleMutateDoorBase
     {
         if (Interacted) return;
         Interacted = true;
-        SoundManager.Instance?.PlayDoorPitch();
+        Sound.PlayDoorPitch();
         PlayAnimationRoot(DoorPartsPair);
         var controller = PlayerController.Instance;
         var run = Run;
@@ -89,7 +89,7 @@ public class ObstacleMutateDoor : ObstacleMutateDoorBase
                 if (RandomCharFor(run, slot) is { } monster) controller?.ChangePlayerPart(monster, slot, false);
             _redFxRoot?.GameObject.SetActive(true);
         }
-        VibroController.PlayVibro(HapticPattern.MediumImpact);
+        VibroController.PlayVibro(World.Services, HapticPattern.MediumImpact);
     }
 
     /// <summary>The conversion clip chosen by the first slot of the pair.</summary>

@@ -8,7 +8,15 @@ namespace ChimeraRun.Game.Track.Enemies;
 /// <summary>Receives the events of enemy clips: enemies step without dust or sound; a boss's landed punch is heard.</summary>
 public sealed class AnimationEventTriggerEnemy : AnimationEventReceiver
 {
-    public void BossPunch() => SoundManager.Instance?.PlaySound(SoundKeys.Punch, true);
+    private SoundManager _sound = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _sound = Require<SoundManager>();
+    }
+
+    public void BossPunch() => _sound.PlaySound(SoundKeys.Punch, true);
 
     public override void OnAnimationEvent(AnimationEvent e)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Services;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Player;
@@ -11,7 +12,7 @@ using ChimeraRun.Game.Flow.Config;
 
 namespace ChimeraRun.Game.Track.Enemies;
 
-/// <summary>The shared beats of a blow: the punch sound, the hit burst and which fist the character swings.</summary>
+/// <summary>The shared beats of a blow: who wins it, the hit burst and which fist the character swings.</summary>
 internal static class EnemyFeedback
 {
     /// <summary>The burst where a blow lands, at chest height.</summary>
@@ -19,15 +20,13 @@ internal static class EnemyFeedback
     /// The start of every enemy's fight with the character: the buzz of the blow, and whether the
     /// enemy wins it (the blow would cost more power than is left, and no rage).
     /// </summary>
-    public static bool EnemyWins(out LevelData? run, out float hit)
+    public static bool EnemyWins(EngineServices services, out LevelData? run, out float hit)
     {
         run = LevelManager.Instance?.CurrentLevelData;
         hit = GameConfigCache.HitConfig.hitEnemyPower;
-        VibroController.PlayVibro(HapticPattern.MediumImpact);
+        VibroController.PlayVibro(services, HapticPattern.MediumImpact);
         return (run?.CurrentPower ?? 0f) < MathF.Abs(hit) && !(PlayerController.Instance?.IsRageActive() ?? false);
     }
-
-    public static void Punch() => SoundManager.Instance?.PlaySound(SoundKeys.Punch, true);
 
     public static void Hit(Vector3 at) => ParticlesPool.Instance?.Spawn(HitBursts.Punch, at + Vector3.UnitY * 1.6f, Quaternion.Identity);
 

@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Audio;
 using System.Numerics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Flow;
@@ -111,15 +112,15 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll
         Interacted = true;
         var controller = PlayerController.Instance;
         var rage = controller?.IsRageActive() ?? false;
-        if (EnemyFeedback.EnemyWins(out var run, out var hit))
+        if (EnemyFeedback.EnemyWins(World.Services, out var run, out var hit))
         {
             CurrentState = EnemyState.Stoped;
             PlayAnimationState(AnimatorState.Idle, () => PlayAnimationState(AnimatorState.AttackRH1));
-            EnemyFeedback.Punch();
+            Sound.PlaySound(SoundKeys.Punch, true);
             controller?.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
             return;
         }
-        EnemyFeedback.Punch();
+        Sound.PlaySound(SoundKeys.Punch, true);
         CurrentState = EnemyState.Dead;
         controller?.PlayAnimationState(rage ? AnimatorState.RageHit : EnemyFeedback.PunchFor(Root.Position, controller));
         TakeBlow(run, hit, Vector3.UnitY * 2.5f + Transform.Forward * 50f);
@@ -131,7 +132,7 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll
         Interacted = true;
         CurrentState = EnemyState.Dead;
         Body.KnockAway(animator, Vector3.UnitY * 1.5f + Transform.Forward * 50f);
-        EnemyFeedback.Punch();
+        Sound.PlaySound(SoundKeys.Punch, true);
     }
 
     private void OnPlayerDead()

@@ -100,7 +100,7 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll
         if (Interacted) return;
         Interacted = true;
         var controller = PlayerController.Instance;
-        if (EnemyFeedback.EnemyWins(out var run, out var hit))
+        if (EnemyFeedback.EnemyWins(World.Services, out var run, out var hit))
         {
             CurrentState = EnemyStateCrab.Stoped;
             PlayAnimationState(AnimatorState.Idle, () => PlayAnimationState(AnimatorState.AttackRH1));

@@ -105,8 +105,8 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault
 
     private void ShotSound()
     {
-        if (!SoundManager.IsSoundOn || gunShotSource == null) return;
-        var pack = SoundManager.Instance?.GetSoundConfig(SoundKeys.GunShot);
+        if (!Sound.IsSoundOn || gunShotSource == null) return;
+        var pack = Sound.GetSoundConfig(SoundKeys.GunShot);
         if (pack == null || pack.mainClips.Count == 0) return;
         var random = World.Services.Random;
         gunShotSource.Clip = pack.mainClips[random.Range(0, pack.mainClips.Count)];
@@ -130,8 +130,8 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault
     {
         if (Interacted) return;
         Interacted = true;
-        VibroController.PlayVibro(HapticPattern.LightImpact);
-        SoundManager.Instance?.PlaySound(SoundKeys.GunBreak, true);
+        VibroController.PlayVibro(World.Services, HapticPattern.LightImpact);
+        Sound.PlaySound(SoundKeys.GunBreak, true);
         DestroyGun();
     }
 

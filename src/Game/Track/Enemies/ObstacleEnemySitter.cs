@@ -35,7 +35,7 @@ public sealed class ObstacleEnemySitter : ObstacleEnemyRagdoll
         if (Interacted) return;
         Interacted = true;
         Transform.SetParent(null, keepWorldPose: true);
-        Audio.VibroController.PlayVibro(Engine.Audio.HapticPattern.MediumImpact);
+        Audio.VibroController.PlayVibro(World.Services, Engine.Audio.HapticPattern.MediumImpact);
         var run = LevelManager.Instance?.CurrentLevelData;
         var controller = PlayerController.Instance;
         controller?.PlayAnimationState(World.Services.Random.Range(0, 100) <= 50 ? AnimatorState.AttackLH2 : AnimatorState.AttackRH3);

@@ -26,11 +26,11 @@ public sealed class ObstacleJumper : ObstacleBase
     public Transform? jumperRoot;
     public Transform? jumperArrowRoot;
 
-    /// <summary>How many jumpers the player has used, counted up to one past the hint.</summary>
-    public static int JumperClicked
+    /// <summary>How many jumpers the player has used, counted up to one past the hint, in this world's settings.</summary>
+    public int JumperClicked
     {
-        get => World.Current?.Services.Settings.GetInt(JumperClickedKey, 0) ?? 0;
-        set => World.Current?.Services.Settings.SetInt(JumperClickedKey, value);
+        get => World.Services.Settings.GetInt(JumperClickedKey, 0);
+        set => World.Services.Settings.SetInt(JumperClickedKey, value);
     }
 
     /// <summary>A rise to 4.5 units at the middle of the jump and back down.</summary>

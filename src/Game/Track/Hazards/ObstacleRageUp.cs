@@ -14,7 +14,7 @@ public sealed class ObstacleRageUp : ObstacleBase
         if (Interacted) return;
         Interacted = true;
         LevelManager.Instance?.CurrentLevelData?.AddRage(100f);
-        VibroController.PlayVibro(HapticPattern.MediumImpact);
+        VibroController.PlayVibro(World.Services, HapticPattern.MediumImpact);
         PlayerController.Instance?.ShowPerfectText(PerfectTextType.Rage);
     }
 }

@@ -13,6 +13,6 @@ public class ObstacleSaw : ObstacleBase
     {
         LevelManager.Instance?.CurrentLevelData?.AddPower(GameConfigCache.HitConfig.powerHitSmallObstacle);
         PlayerController.Instance?.PlayAnimationState(AnimatorState.InjuredWalk);
-        HazardFeedback.Knock(Transform.Position);
+        HazardFeedback.Knock(World.Services, Transform.Position);
     }
 }

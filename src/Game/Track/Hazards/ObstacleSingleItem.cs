@@ -21,10 +21,10 @@ public sealed class ObstacleSingleItem : ObstacleBase
     {
         if (isBrocken || Interacted) return;
         Interacted = true;
-        if (SingleItemBlow.MonsterWins(out var run, out var hit))
+        if (SingleItemBlow.MonsterWins(World.Services, out var run, out var hit))
         {
             isBrocken = true;
-            SingleItemBlow.Punch(this, mainObjectBody);
+            SingleItemBlow.Punch(this, mainObjectBody, Sound);
         }
         else SingleItemBlow.Lose();
         run?.AddPower(hit);

@@ -27,7 +27,7 @@ public sealed class ObstacleStartingFlask : ObstacleBase
     {
         if (state != PlayersCharacter.PlayerState.Following) return;
         Shutter();
-        SoundManager.Instance?.PlaySound(SoundKeys.Flask, true);
+        Sound.PlaySound(SoundKeys.Flask, true);
     }
 
     /// <summary>The lid pops up and spins away: the stand-in for the flask animator's "Shutter" trigger.</summary>
@@ -45,6 +45,6 @@ public sealed class ObstacleStartingFlask : ObstacleBase
     {
         if (Interacted) return;
         Interacted = true;
-        VibroController.PlayVibro(HapticPattern.LightImpact);
+        VibroController.PlayVibro(World.Services, HapticPattern.LightImpact);
     }
 }

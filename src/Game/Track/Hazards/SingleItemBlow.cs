@@ -1,6 +1,7 @@
 using System.Numerics;
 using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Physics;
+using ChimeraRun.Engine.Services;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player;
@@ -24,11 +25,11 @@ public static class SingleItemBlow
     public const float Push = 40f;
 
     /// <summary>Buzzes and tells whether the monster wins: the blow's cost is no more than its power, or it rages.</summary>
-    public static bool MonsterWins(out LevelData? run, out float hit)
+    public static bool MonsterWins(EngineServices services, out LevelData? run, out float hit)
     {
         run = LevelManager.Instance?.CurrentLevelData;
         hit = GameConfigCache.HitConfig.hitSingleItem;
-        VibroController.PlayVibro(HapticPattern.MediumImpact);
+        VibroController.PlayVibro(services, HapticPattern.MediumImpact);
         return (run?.CurrentPower ?? 0f) >= MathF.Abs(hit) || (PlayerController.Instance?.IsRageActive() ?? false);
     }
 
@@ -40,7 +41,7 @@ public static class SingleItemBlow
         controller?.FailLevel(FailState.NoPower, false, DeathForceType.Backward);
     }
 
-    public static void Punch(ObstacleBase item, Rigidbody? body)
+    public static void Punch(ObstacleBase item, Rigidbody? body, SoundManager sound)
     {
         var controller = PlayerController.Instance;
         if (controller == null) return;
@@ -56,6 +57,6 @@ public static class SingleItemBlow
         body.IsKinematic = false;
         body.AddForce(push, ForceMode.Impulse);
         body.AddTorque(push, ForceMode.Impulse);
-        SoundManager.Instance?.PlaySound(SoundKeys.KickTrash, true);
+        sound.PlaySound(SoundKeys.KickTrash, true);
     }
 }

@@ -29,8 +29,12 @@ public sealed class GemsCollect : Singleton<GemsCollect>
     public RectTransform? coinTemplateFinish;
     public readonly Stack<Image> _generatedCoins = new();
 
+    private Action _heavyBuzz = null!;
+
     /// <summary>Coins out of the pool: flying, or made and not yet back.</summary>
     public int CoinsInFlight { get; private set; }
+
+    protected override void OnAwake() => _heavyBuzz = () => World.Services.Haptics.Play(HapticPattern.HeavyImpact);
 
     /// <summary>Plays the burst from <paramref name="startFrom"/>; a later burst drops this one's buzz and completion, not its coins.</summary>
     public void SpawnCoinsFrom(RectTransform startFrom, Action? onComplete, float range)
@@ -56,7 +60,7 @@ public sealed class GemsCollect : Singleton<GemsCollect>
             var delay = FlyStagger * i;
             Tween.MoveLocal(t, burst, PopTime).SetEase(Ease.OutCubic).OnComplete(() => Fly(coin, delay));
         }
-        Tween.DelayedCall(this, HapticsDelay, static () => World.Current?.Services.Haptics.Play(HapticPattern.HeavyImpact));
+        Tween.DelayedCall(this, HapticsDelay, _heavyBuzz);
         if (onComplete != null) Tween.DelayedCall(this, CompleteDelay, onComplete);
     }
 

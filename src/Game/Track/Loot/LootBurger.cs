@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Audio;
 using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Game.Player;
@@ -14,7 +15,7 @@ public sealed class LootBurger : LootPickup, ITriggerListener
     {
         if (isLooted || other.GameObject.GetComponent<TriggerListenerPlayer>() == null) return;
         MarkCollected();
-        LootFeedback.Vibro(HapticPattern.Selection);
+        VibroController.PlayVibro(World.Services, HapticPattern.Selection);
         Hide();
     }
 

@@ -1,12 +1,10 @@
 using System.Numerics;
-using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Scene;
-using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Track.Obstacles;
 
 namespace ChimeraRun.Game.Track.Loot;
 
-/// <summary>The shared steps of collecting a pick-up: its effect at the place it lay, its sound, its buzz and the report count.</summary>
+/// <summary>The shared step of collecting a pick-up: its effect at the place it lay.</summary>
 internal static class LootFeedback
 {
     /// <summary>Bursts at the height pick-ups hover at, not on the floor under them.</summary>
@@ -19,8 +17,4 @@ internal static class LootFeedback
         var at = pickup.Parent ?? pickup;
         ParticlesPool.Instance?.Spawn(fx, at.Position + EffectLift, at.Rotation);
     }
-
-    public static void Sound(string key) => SoundManager.Instance?.PlaySound(key, true);
-
-    public static void Vibro(HapticPattern pattern) => VibroController.PlayVibro(pattern);
 }

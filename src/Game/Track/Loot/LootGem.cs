@@ -14,7 +14,7 @@ public sealed class LootGem : LootPickup
         if (!MarkCollected()) return;
         Hide();
         LevelManager.Instance?.CurrentLevelData?.AddMoney(1);
-        LootFeedback.Sound(SoundKeys.Money);
-        LootFeedback.Vibro(HapticPattern.LightImpact);
+        Sound.PlaySound(SoundKeys.Money, true);
+        VibroController.PlayVibro(World.Services, HapticPattern.LightImpact);
     }
 }

@@ -15,7 +15,7 @@ public sealed class LootKey : LootPickup
         Hide();
         var wallet = PlayerManager.Instance;
         if (wallet != null) wallet.TotalKeys++;
-        LootFeedback.Sound(SoundKeys.Key);
-        LootFeedback.Vibro(HapticPattern.LightImpact);
+        Sound.PlaySound(SoundKeys.Key, true);
+        VibroController.PlayVibro(World.Services, HapticPattern.LightImpact);
     }
 }

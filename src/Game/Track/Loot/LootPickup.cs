@@ -1,4 +1,5 @@
 using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
 
 namespace ChimeraRun.Game.Track.Loot;
@@ -8,6 +9,11 @@ public abstract class LootPickup : BaseComponent
 {
     public Template? _fxLink;
     public bool isLooted;
+
+    /// <summary>The world's sound manager, for the pick-up's own sound.</summary>
+    protected SoundManager Sound { get; private set; } = null!;
+
+    protected override void Awake() => Sound = Require<SoundManager>();
 
     /// <summary>Marks the pick-up collected and plays its effect; false when it already was.</summary>
     protected bool MarkCollected()

@@ -16,8 +16,8 @@ public sealed class LootPower : LootPickup
     public void OnLootPower()
     {
         if (!MarkCollected()) return;
-        LootFeedback.Sound(SoundKeys.Mutagen);
-        LootFeedback.Vibro(currentType == PowerLootType.Big ? HapticPattern.Selection : HapticPattern.LightImpact);
+        Sound.PlaySound(SoundKeys.Mutagen, true);
+        VibroController.PlayVibro(World.Services, currentType == PowerLootType.Big ? HapticPattern.Selection : HapticPattern.LightImpact);
         Hide();
         LevelManager.Instance?.CurrentLevelData?.AddMutagens(1);
     }

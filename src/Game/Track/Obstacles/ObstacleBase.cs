@@ -1,4 +1,5 @@
 using System.Numerics;
+using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Track.Tools;
 
@@ -17,6 +18,11 @@ public class ObstacleBase : BaseComponent
     private bool interacted;
 
     public ObstacleType CurrentType => type;
+
+    /// <summary>The world's sound manager, resolved when the obstacle wakes.</summary>
+    protected SoundManager Sound { get; private set; } = null!;
+
+    protected override void Awake() => Sound = Require<SoundManager>();
 
     /// <summary>The tool the character picked up at this obstacle.</summary>
     public ToolType LootedToolType { get; set; }

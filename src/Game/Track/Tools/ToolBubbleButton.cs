@@ -19,10 +19,10 @@ public sealed class ToolBubbleButton : ToolBubbleBase
     public Transform? button;
 
     /// <summary>How many right buttons the player has pressed, counted up to the hint limit + 1.</summary>
-    public static int RightButtonClicked
+    public int RightButtonClicked
     {
-        get => World.Current?.Services.Settings.GetInt(RightButtonClickedKey) ?? 0;
-        set => World.Current?.Services.Settings.SetInt(RightButtonClickedKey, value);
+        get => World.Services.Settings.GetInt(RightButtonClickedKey);
+        set => World.Services.Settings.SetInt(RightButtonClickedKey, value);
     }
 
     public override void OnCreateBubble(bool rightTool)

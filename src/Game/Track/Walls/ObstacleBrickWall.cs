@@ -62,7 +62,7 @@ public sealed class ObstacleBrickWall : ObstacleChoose
             brick.BrickBody?.AddTorque(v, ForceMode.Impulse);
             any = true;
         }
-        if (any) SoundManager.Instance?.PlaySound(SoundKeys.Bricks, true);
+        if (any) Sound.PlaySound(SoundKeys.Bricks, true);
     }
 
     public override void OnDestroyObstacle() => layout.Empty(DebrisPool.Instance, _allBricks);

@@ -77,7 +77,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall
         Interacted = true;
         var run = LevelManager.Instance?.CurrentLevelData;
         var controller = PlayerController.Instance;
-        VibroController.PlayVibro(HapticPattern.SoftImpact);
+        VibroController.PlayVibro(World.Services, HapticPattern.SoftImpact);
         if (run != null) run.maxWallLeft--;
         if (run != null && run.maxWallLeft > 0 && thisWallIndex < run.maxWallHit) controller?.PlayFinishPush(this);
         else
@@ -95,7 +95,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall
         }
         WallBreak.DropOthers(_allBricks);
         ParticlesPool.Instance?.Spawn(_fxLink, p, Transform.Rotation);
-        SoundManager.Instance?.PlaySound(SoundKeys.Bricks, true);
+        Sound.PlaySound(SoundKeys.Bricks, true);
         if (planeText == null) return;
         var t = planeText.Transform;
         Tween.Cancel(planeText);

@@ -63,7 +63,7 @@ public sealed class ObstacleCardboardBoxes : ObstacleBase
         IsBoxesActivated = true;
         if (!(PlayerController.Instance?.IsRageActive() ?? false))
             LevelManager.Instance?.CurrentLevelData?.AddPower(GameConfigCache.HitConfig.powerHitSmallObstacle);
-        VibroController.PlayVibro(HapticPattern.LightImpact);
+        VibroController.PlayVibro(World.Services, HapticPattern.LightImpact);
         BoxesSound();
     }
 
@@ -77,6 +77,6 @@ public sealed class ObstacleCardboardBoxes : ObstacleBase
 
     private void BoxesSound()
     {
-        if (CurrentType == ObstacleType.ToxicBarrel) SoundManager.Instance?.PlaySound(SoundKeys.KickTrash, true);
+        if (CurrentType == ObstacleType.ToxicBarrel) Sound.PlaySound(SoundKeys.KickTrash, true);
     }
 }

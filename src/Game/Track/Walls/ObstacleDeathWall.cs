@@ -28,12 +28,12 @@ public sealed class ObstacleDeathWall : ObstacleBase
     {
         if (isBrocken || Interacted) return;
         Interacted = true;
-        if (SingleItemBlow.MonsterWins(out var run, out var hit))
+        if (SingleItemBlow.MonsterWins(World.Services, out var run, out var hit))
         {
             isBrocken = true;
             mainWall?.SetActive(false);
             brokenWall?.GameObject.SetActive(true);
-            SingleItemBlow.Punch(this, brokenWall);
+            SingleItemBlow.Punch(this, brokenWall, Sound);
         }
         else
         {
@@ -56,6 +56,6 @@ public sealed class ObstacleDeathWall : ObstacleBase
             p.Clear();
             p.Play();
         }
-        SoundManager.Instance?.PlaySound(SoundKeys.Punch, true);
+        Sound.PlaySound(SoundKeys.Punch, true);
     }
 }

@@ -69,7 +69,7 @@ public sealed class ObstacleFracturedWall : ObstacleBase
         var controller = PlayerController.Instance;
         var hit = GameConfigCache.HitConfig.hitWallPower;
         controller?.PlayAnimationState(AnimatorState.AttackRH3);
-        VibroController.PlayVibro(HapticPattern.SoftImpact);
+        VibroController.PlayVibro(World.Services, HapticPattern.SoftImpact);
         if ((run?.CurrentPower ?? 0f) < MathF.Abs(hit) && !(controller?.IsRageActive() ?? false))
         {
             controller?.FailLevel(FailState.NoPower, false, DeathForceType.Backward);
@@ -99,7 +99,7 @@ public sealed class ObstacleFracturedWall : ObstacleBase
         Interacted = true;
         IsWallActivated = true;
         GetComponent<WallStrengthCue>()?.Hide();
-        VibroController.PlayVibro(HapticPattern.SoftImpact);
+        VibroController.PlayVibro(World.Services, HapticPattern.SoftImpact);
         PlayerController.Instance?.ShowPerfectText(PerfectTextType.Pieces);
         foreach (var brick in WallBreak.Near(World, pos + Vector3.UnitY, PhysicsLayers.LevelStuff, _allBricks))
         {
@@ -117,6 +117,6 @@ public sealed class ObstacleFracturedWall : ObstacleBase
 
     private void WallSound()
     {
-        if (CurrentType == ObstacleType.FracturedWallBrickHalf) SoundManager.Instance?.PlaySound(SoundKeys.Bricks, true);
+        if (CurrentType == ObstacleType.FracturedWallBrickHalf) Sound.PlaySound(SoundKeys.Bricks, true);
     }
 }

@@ -27,6 +27,11 @@ public abstract class GUIPopup : BaseComponent
 
     public float MaxTransitionTime => ScreenSlides.MaxTime(transitions);
 
+    /// <summary>The world's sound manager, resolved when the popup wakes: popups click.</summary>
+    protected SoundManager Sound { get; private set; } = null!;
+
+    protected override void Awake() => Sound = Require<SoundManager>();
+
     /// <summary>Slides the popup in; the base ignores <paramref name="args"/>.</summary>
     public virtual void Show(PopupArgs? args, bool immediately, Action? action = null)
     {
@@ -37,7 +42,7 @@ public abstract class GUIPopup : BaseComponent
     /// <summary>Esc or a gamepad's B on a popup without a close or decline button: it closes.</summary>
     public virtual void OnBackKey()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         GUIPopupManager.Instance?.CloseCurrentPopup();
     }
 

@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
 
 namespace ChimeraRun.Game.UI.Framework;
@@ -21,6 +22,11 @@ public abstract class GUIScreen : BaseComponent
     public ScreenId Id => id;
 
     public virtual float Delay => delay;
+
+    /// <summary>The world's sound manager, resolved when the screen wakes: screens click and chime.</summary>
+    protected SoundManager Sound { get; private set; } = null!;
+
+    protected override void Awake() => Sound = Require<SoundManager>();
 
     /// <summary>The longest slide of <see cref="transitions"/>; 0 without any.</summary>
     public float MaxTransitionTime => ScreenSlides.MaxTime(transitions);

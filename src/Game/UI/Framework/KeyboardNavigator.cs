@@ -25,8 +25,11 @@ public sealed class KeyboardNavigator : Singleton<KeyboardNavigator>
 
     public Button? Focused => _focused;
 
-    /// <summary>The focus shows after a key moved it or a layer came up, and hides while the pointer is used.</summary>
-    public bool FocusShown { get; private set; } = true;
+    /// <summary>
+    /// The ring shows once the player plays by keys and hides again while the pointer is used, so a
+    /// mouse or touch player (and the autoplay bot) never sees a keyboard frame on the buttons.
+    /// </summary>
+    public bool FocusShown { get; private set; }
 
     protected override void Update()
     {
@@ -51,6 +54,7 @@ public sealed class KeyboardNavigator : Singleton<KeyboardNavigator>
         if (layer == null || !layer.GameObject.ActiveInHierarchy || !UiSystem.Of(World).Events.InputAllowed) return;
         if (input.WasKeyPressed(Key.P))
         {
+            FocusShown = true;
             PauseManager.Instance?.Toggle();
             return;
         }
@@ -67,7 +71,11 @@ public sealed class KeyboardNavigator : Singleton<KeyboardNavigator>
             Move(layer, step);
             return;
         }
-        if (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space)) Submit(layer);
+        if (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space))
+        {
+            FocusShown = true;
+            Submit(layer);
+        }
     }
 
     /// <summary>The current popup (from its request on), else the current screen.</summary>

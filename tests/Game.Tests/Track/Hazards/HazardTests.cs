@@ -101,7 +101,7 @@ public sealed class HazardTests
     [Fact]
     public void The_hint_arrow_counts_the_first_jumpers_up_to_one_past_the_hint()
     {
-        ObstacleJumper.JumperClicked = 0;
+        _scene.Host.Services.Settings.SetInt(ObstacleJumper.JumperClickedKey, 0);
         var counts = new List<int>();
         var arrows = new List<bool>();
         for (var i = 0; i < 5; i++)
@@ -109,7 +109,7 @@ public sealed class HazardTests
             var jumper = _scene.Make<ObstacleJumper>(HazardLooks.Jumper);
             arrows.Add(jumper.jumperArrowRoot!.GameObject.ActiveSelf);
             jumper.InteractWithObstacle();
-            counts.Add(ObstacleJumper.JumperClicked);
+            counts.Add(jumper.JumperClicked);
             Assert.False(jumper.jumperArrowRoot.GameObject.ActiveSelf);
         }
 

@@ -23,7 +23,7 @@ public sealed class ToolBubbleTests
     public void The_right_button_wears_the_hint_arrow_until_enough_right_buttons_were_pressed(int clicked, bool right, bool arrow)
     {
         Assert.Equal(2, VaroKit.gameConfig.rightButtonHint);
-        ToolBubbleButton.RightButtonClicked = clicked;
+        _scene.Host.Services.Settings.SetInt(ToolBubbleButton.RightButtonClickedKey, clicked);
         var button = Button(ToolType.ButtonGreen, right);
         Assert.Equal(right, button.IsRightTool);
         Assert.Equal(arrow, button.hintArrow!.ActiveSelf);
@@ -32,12 +32,12 @@ public sealed class ToolBubbleTests
     [Fact]
     public void Pressing_right_buttons_counts_up_to_one_past_the_hint_and_sinks_them()
     {
-        ToolBubbleButton.RightButtonClicked = 0;
+        _scene.Host.Services.Settings.SetInt(ToolBubbleButton.RightButtonClickedKey, 0);
         var counts = new List<int>();
         for (var i = 0; i < 5; i++)
         {
             Button(ToolType.ButtonRed, true).OnInteractWithBubble(false);
-            counts.Add(ToolBubbleButton.RightButtonClicked);
+            counts.Add(_scene.Host.Services.Settings.GetInt(ToolBubbleButton.RightButtonClickedKey));
         }
         Assert.Equal([1, 2, 3, 3, 3], counts);
 
@@ -51,7 +51,7 @@ public sealed class ToolBubbleTests
         Assert.Equal(-1.7f, pressed.button!.LocalPosition.Y, 3);
         Assert.False(pressed.hintArrow!.ActiveSelf);
         Assert.Equal(wrongHeight, wrong.button.LocalPosition.Y);
-        Assert.Equal(3, ToolBubbleButton.RightButtonClicked);
+        Assert.Equal(3, _scene.Host.Services.Settings.GetInt(ToolBubbleButton.RightButtonClickedKey));
     }
 
     [Fact]

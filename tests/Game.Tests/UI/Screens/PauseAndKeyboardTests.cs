@@ -49,6 +49,24 @@ public sealed class PauseAndKeyboardTests
     }
 
     [Fact]
+    public void The_focus_ring_shows_only_once_keys_are_used_and_hides_at_a_pointer_press()
+    {
+        var g = new ScreensHost();
+        var nav = KeyboardNavigator.Instance!;
+        g.Main.OnSettingsClick();
+        Until(g, () => Popups.CurrentPopup?.Id == PopupId.Settings && nav.Focused != null, "no focused settings popup");
+        Assert.False(nav.ring!.image!.GameObject.ActiveSelf, "a frame shows before any key was used");
+
+        g.Host.PressKey(Key.Tab);
+        g.Host.Step();
+        Assert.True(nav.ring.image.GameObject.ActiveSelf, "Tab did not show the focus");
+
+        g.Host.Tap(new System.Numerics.Vector2(4, 4));
+        g.Host.Step();
+        Assert.False(nav.ring.image.GameObject.ActiveSelf, "the frame stayed while the pointer is used");
+    }
+
+    [Fact]
     public void Losing_the_window_focus_pauses_and_the_main_menu_button_gives_the_run_up_keeping_progress()
     {
         var g = new ScreensHost(3);

@@ -121,9 +121,9 @@ public sealed class SettingsPopupTests
 
         g.Host.Tap(left);
 
-        Assert.False(SoundManager.IsMusicOn);
-        Assert.True(SoundManager.IsSoundOn);
-        Assert.True(VibroController.IsVibroOn);
+        Assert.False(g.Host.World.GetSingleton<SoundManager>()!.IsMusicOn);
+        Assert.True(g.Host.World.GetSingleton<SoundManager>()!.IsSoundOn);
+        Assert.True(VibroController.IsVibroOn(g.Host.Services));
         Assert.Equal(SwitchToggle.OffSprite, Knob<MusicController>(p).Sprite?.Name);
         Assert.Equal(SwitchToggle.OnSprite, Knob<SoundsController>(p).Sprite?.Name);
     }
@@ -145,14 +145,14 @@ public sealed class SettingsPopupTests
             g.Seconds(0.6f);
             SoundManager.Instance!.PlaySound(SoundKeys.Punch, true);
 
-            Assert.False(SoundManager.IsSoundOn);
+            Assert.False(g.Host.World.GetSingleton<SoundManager>()!.IsSoundOn);
             Assert.DoesNotContain(audio.Played, e => !e.Loop);
             Assert.False(Popups.IsAnyPopupActive);
 
             var again = new ScreensHost(dataDir: dir);
-            Assert.False(SoundManager.IsSoundOn);
-            Assert.False(VibroController.IsVibroOn); // stored without a flush of its own: closing the popup kept it
-            Assert.True(SoundManager.IsMusicOn);
+            Assert.False(again.Host.World.GetSingleton<SoundManager>()!.IsSoundOn);
+            Assert.False(VibroController.IsVibroOn(again.Host.Services)); // stored without a flush of its own: closing the popup kept it
+            Assert.True(again.Host.World.GetSingleton<SoundManager>()!.IsMusicOn);
             var report = Report(again.Host).GetProperty("sound");
             Assert.False(report.GetProperty("soundOn").GetBoolean());
             Assert.True(report.GetProperty("musicOn").GetBoolean());

@@ -19,6 +19,8 @@ namespace ChimeraRun.Game.UI.Screens.Bestiary;
 /// </summary>
 public sealed class BestiaryRoom : BaseComponent
 {
+    private SoundManager _sound = null!;
+
     public static readonly Vector3 RoomPosition = new(-100, 0, 0);
     public static readonly Color Backdrop = Color.FromHex("#5B3FA8");
     private static readonly Color Floor = Color.FromHex("#4A2F93");
@@ -34,6 +36,8 @@ public sealed class BestiaryRoom : BaseComponent
     public PlayerCharType CharType { get; private set; } = PlayerCharType.None;
     public Engine.Render.Camera? Camera => _roomCamera;
     public BeastiaryChar? Character => _roomChar;
+
+    protected override void Awake() => _sound = Require<SoundManager>();
 
     /// <summary>The shop's wide banner picture: the whole monster with the stage around it.</summary>
     public static readonly (Vector3 Eye, float LookHeight) ShopFraming = (new Vector3(0, 1.6f, 5.5f), 0.8f);
@@ -116,7 +120,7 @@ public sealed class BestiaryRoom : BaseComponent
     public void TransformCharacter(PartsConfigData config)
     {
         if (_roomChar == null || !_roomChar.IsConverterReady()) return;
-        SoundManager.Instance?.PlaySound(SoundKeys.Mutation, true);
+        _sound.PlaySound(SoundKeys.Mutation, true);
         CharType = config.type;
         _roomChar.TransformCharacter(config);
     }

@@ -21,6 +21,8 @@ namespace ChimeraRun.Game.UI.Screens.Chest;
 /// </summary>
 public sealed class ChestItem : BaseComponent
 {
+    private SoundManager _sound = null!;
+
     public const float RewardDelay = 1.333f;
     public const float AppearSeconds = 0.35f;
     public const float OpenSeconds = 0.5f;
@@ -65,6 +67,8 @@ public sealed class ChestItem : BaseComponent
     public bool IsRewardShown { get; private set; }
     public ChestReward? CurrentReward { get; set; }
 
+    protected override void Awake() => _sound = Require<SoundManager>();
+
     /// <summary>A fresh closed chest: displays hidden, the appear clip then the idle one, <paramref name="delay"/> seconds late.</summary>
     public void Setup(ChestReward reward, ChestsScreen owner, Action onClickAction, float delay)
     {
@@ -99,8 +103,8 @@ public sealed class ChestItem : BaseComponent
             Tween.DelayedCall(this, OpenSeconds, _grantPart ??= () => GrantPart(true)).SetUnscaledTime();
         Tween.Cancel(coinsCount);
         Tween.DelayedCall(coinsCount, RewardDelay, _showReward ??= ShowReward).SetUnscaledTime();
-        SoundManager.Instance?.PlaySound(SoundKeys.Chest, true);
-        VibroController.PlayVibro(HapticPattern.MediumImpact);
+        _sound.PlaySound(SoundKeys.Chest, true);
+        VibroController.PlayVibro(World.Services, HapticPattern.MediumImpact);
     }
 
     /// <summary>
@@ -213,7 +217,7 @@ public sealed class ChestItem : BaseComponent
                 if (p._part != null) p._part.Color = p.type == reward.partType ? partOn : partOff;
             if (partPortrait != null) partPortrait.Texture = UpgradeManager.Instance?.GetCharSprite(reward.charCfg)?.Texture;
             if (_chelRoot != null) UiTweens.PopIn(_chelRoot).SetUnscaledTime();
-            VibroController.PlayVibro(HapticPattern.Success);
+            VibroController.PlayVibro(World.Services, HapticPattern.Success);
             return;
         }
         if (coinsCount != null) coinsCount.Content = "+" + reward.coinsCount;
@@ -224,6 +228,6 @@ public sealed class ChestItem : BaseComponent
             GemsCollect.Instance?.SpawnCoinsFrom(coinsRoot, null, CoinsSpread);
         }
         PlayerManager.Instance?.ClaimChestCoins(reward.coinsCount);
-        VibroController.PlayVibro(HapticPattern.Success);
+        VibroController.PlayVibro(World.Services, HapticPattern.Success);
     }
 }

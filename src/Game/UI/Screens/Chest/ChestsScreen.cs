@@ -100,7 +100,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
         if (keysCount != null) keysCount.Content = ("KEYS +" + videoKeys).Translate("popup_chestroom_pluskeys", videoKeys.ToString());
         SetState(ChestState.AllKey);
         GenerateChests();
-        SoundManager.Instance?.PlaySound(SoundKeys.ChestRoom, true);
+        Sound.PlaySound(SoundKeys.ChestRoom, true);
     }
 
     public override void Hide(bool immediately, Action? action = null)
@@ -122,7 +122,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     public void OnAddKeysClicked()
     {
         if (currentState != ChestState.CanAddKey) return;
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         VaroKit.showRewarded(VaroKitApp.RewardedMoreKeys, _onVideo ??= OnMoreKeysVideo);
     }
 
@@ -130,7 +130,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     public void OnOkBtnClicked()
     {
         if (currentState == ChestState.None) return;
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         // Leaving twice must not build two levels.
         SetState(ChestState.None);
         SettleChests();

@@ -172,17 +172,17 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         switch (CurrentState)
         {
             case CongratStates.Claim:
-                SoundManager.Instance?.PlayButtonClick();
+                Sound.PlayButtonClick();
                 CurrentState = CongratStates.None;
                 Collect();
                 break;
             case CongratStates.ClaimX:
-                SoundManager.Instance?.PlayButtonClick();
+                Sound.PlayButtonClick();
                 StopArrow();
                 VaroKit.showRewarded(VaroKitApp.RewardedXCollect, OnXCollectVideoClosed);
                 break;
             case CongratStates.ChestRoom:
-                SoundManager.Instance?.PlayButtonClick();
+                Sound.PlayButtonClick();
                 OpenChestRoom();
                 break;
         }
@@ -191,7 +191,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     /// <summary>The no-thanks button: the plain reward instead of the multiplier, or straight on.</summary>
     public void OnSkipClick()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         if (CurrentState == CongratStates.ClaimX)
         {
             CurrentState = CongratStates.Claim;
@@ -205,7 +205,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
 
     public void OnSettingsClick()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         GUIPopupManager.Instance?.ShowPopupWithId(PopupId.Settings);
     }
 
@@ -326,7 +326,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         SetReward(addCoins);
         HideNoThx();
         StopArrow();
-        VibroController.PlayVibro(HapticPattern.HeavyImpact);
+        VibroController.PlayVibro(World.Services, HapticPattern.HeavyImpact);
         xBtnRoot?.GameObject.SetActive(false);
         ruletkaRoot?.Transform.BounceOnce(DialBounce, 0.3f);
         rewardCountRoot?.Transform.BounceOnce(DialBounce, 0.3f);
@@ -385,7 +385,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
             NextLevel();
             return;
         }
-        SoundManager.Instance?.PlaySound(SoundKeys.MoneyClaim, true);
+        Sound.PlaySound(SoundKeys.MoneyClaim, true);
         var burst = GemsCollect.Instance;
         if (burst == null || rewardTextRoot == null)
         {

@@ -16,6 +16,8 @@ namespace ChimeraRun.Game.UI.Screens.Heroes;
 /// </summary>
 public sealed class CharSelectItem : ShopItemBase
 {
+    private SoundManager _sound = null!;
+
     public const string LockSprite = "UiShopCharacterLock";
     private static readonly Color Silhouette = new(0.1f, 0.07f, 0.2f, 1f);
 
@@ -41,6 +43,12 @@ public sealed class CharSelectItem : ShopItemBase
     public bool IsFullyUnlocked => CurrentConfig != null && Upgrades?.IsCharFullyUnlocked(CurrentConfig.type) == true;
 
     public bool IsSelected => selector != null && selector.GameObject.ActiveSelf;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _sound = Require<SoundManager>();
+    }
 
     public void SetDefaults(PartsConfigData config)
     {
@@ -93,7 +101,7 @@ public sealed class CharSelectItem : ShopItemBase
     /// <summary>The portrait's press: the click, then the tab decides.</summary>
     public void OnItemClicked()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        _sound.PlayButtonClick();
         OnClick?.Invoke();
     }
 }

@@ -74,7 +74,7 @@ public sealed class HeroesPopup : GUIPopup
         enteredCharType = Upgrades.CurrentChar;
         enteredLastPickedCharType = Upgrades.LastPickedChar;
         enteredMale = Upgrades.IsMaleGender;
-        SoundManager.Instance?.PlayLoopMusic(SoundKeys.ShopLoop);
+        Sound.PlayLoopMusic(SoundKeys.ShopLoop);
     }
 
     public override void Hide(bool immediately, Action? action = null)
@@ -91,7 +91,7 @@ public sealed class HeroesPopup : GUIPopup
         }
         StopSetUp();
         // The run's own music comes back by itself once the shop's has faded.
-        SoundManager.Instance?.StopCurrentLoopMusic(null);
+        Sound.StopCurrentLoopMusic(null);
     }
 
     protected override void Update() => ShopBlocker.Instance?.BlockUI(IsBuilt && !IsConverterReady());
@@ -141,7 +141,7 @@ public sealed class HeroesPopup : GUIPopup
         if (next == null) return;
         if (CurrentSelectedTab is { } current)
         {
-            SoundManager.Instance?.PlayButtonClick();
+            Sound.PlayButtonClick();
             current.nonSelectedRoot?.GameObject.SetActive(true);
             current.selectedRoot?.GameObject.SetActive(false);
             current.shopTab?.GameObject.SetActive(false);
@@ -158,7 +158,7 @@ public sealed class HeroesPopup : GUIPopup
     public void OnPopupCloseClick()
     {
         if (!IsConverterReady()) return;
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         if (GUIPopupManager.Instance?.CurrentPopup == this) GUIPopupManager.Instance.CloseCurrentPopup();
     }
 

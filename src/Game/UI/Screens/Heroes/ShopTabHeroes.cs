@@ -23,6 +23,8 @@ namespace ChimeraRun.Game.UI.Screens.Heroes;
 /// </summary>
 public sealed class ShopTabHeroes : ShopTabBase
 {
+    private SoundManager _sound = null!;
+
     public const string ChestsHint = "OPEN CHESTS TO UNLOCK";
     public const string ChestsHintKey = "monsters_screen_pageChest";
     public const string LevelsHint = "COMPLETE LEVELS TO UNLOCK";
@@ -79,6 +81,12 @@ public sealed class ShopTabHeroes : ShopTabBase
     public bool IsGenderMenuOn => isGenderMenuOn;
 
     private static UpgradeManager Upgrades => UpgradeManager.Instance!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _sound = Require<SoundManager>();
+    }
 
     protected override void OnEnable()
     {
@@ -155,14 +163,14 @@ public sealed class ShopTabHeroes : ShopTabBase
     public void LeftArrowClick()
     {
         if (_scrollSnap == null || currentPage <= 0) return;
-        SoundManager.Instance?.PlayButtonClick();
+        _sound.PlayButtonClick();
         _scrollSnap.GoToPage(currentPage - 1);
     }
 
     public void RightArrowClick()
     {
         if (_scrollSnap == null || currentPage >= _scrollSnap.PageCount - 1) return;
-        SoundManager.Instance?.PlayButtonClick();
+        _sound.PlayButtonClick();
         _scrollSnap.GoToPage(currentPage + 1);
     }
 
@@ -299,7 +307,7 @@ public sealed class ShopTabHeroes : ShopTabBase
     public void OnNewPartVideoClick()
     {
         if (lastClicked?.CurrentConfig == null || mainPopupLink?.IsConverterReady() == false) return;
-        SoundManager.Instance?.PlayButtonClick();
+        _sound.PlayButtonClick();
         VaroKit.showRewarded(VaroKitApp.RewardedShopPart, OnShopVideoClosed);
     }
 
@@ -317,7 +325,7 @@ public sealed class ShopTabHeroes : ShopTabBase
 
     public void BuyForMoneySelected()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        _sound.PlayButtonClick();
         var config = lastClicked?.CurrentConfig;
         var player = PlayerManager.Instance;
         if (config == null || player == null || mainPopupLink?.IsConverterReady() == false || !Upgrades.IsMoneyPageChar(config.type)) return;
@@ -379,7 +387,7 @@ public sealed class ShopTabHeroes : ShopTabBase
     public void ChangeHairColor(int index)
     {
         if (index == Upgrades.HairColorIndex || index >= Upgrades.HairColors.Count) return;
-        SoundManager.Instance?.PlayButtonClick();
+        _sound.PlayButtonClick();
         Retint(_hairBtns, index);
         Upgrades.HairColorIndex = index;
         PresetManager.Instance?.SetHairAndSkinColors();
@@ -388,7 +396,7 @@ public sealed class ShopTabHeroes : ShopTabBase
     public void ChangeSkinColor(int index)
     {
         if (index == Upgrades.SkinColorIndex || index >= Upgrades.SkinColors.Count) return;
-        SoundManager.Instance?.PlayButtonClick();
+        _sound.PlayButtonClick();
         Retint(_skinBtns, index);
         Upgrades.SkinColorIndex = index;
         PresetManager.Instance?.SetHairAndSkinColors();
@@ -403,7 +411,7 @@ public sealed class ShopTabHeroes : ShopTabBase
     public void OnGenderClick(bool isMale)
     {
         if (isMale == Upgrades.IsMaleGender || mainPopupLink?.IsConverterReady() == false) return;
-        SoundManager.Instance?.PlayButtonClick();
+        _sound.PlayButtonClick();
         Upgrades.IsMaleGender = isMale;
         if (lastClicked?.CurrentConfig != null) mainPopupLink?.UpdateMainCar(lastClicked.CurrentConfig);
         lastClicked?.CheckIcon();

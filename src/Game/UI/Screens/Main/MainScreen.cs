@@ -132,7 +132,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     public override void OnBackKey()
     {
         if (IsRunLayout) return;
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         GUIPopupManager.Instance?.ShowPopupWithId(PopupId.QuitGame);
     }
 
@@ -147,11 +147,11 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
 
     public void OnSettingsClick()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         GUIPopupManager.Instance?.ShowPopupWithId(PopupId.Settings);
     }
 
-    public void OnMissionsBtnClick() => SoundManager.Instance?.PlayButtonClick();
+    public void OnMissionsBtnClick() => Sound.PlayButtonClick();
 
     /// <summary>The shop button works from the configured level on; below it, it tells the level to reach.</summary>
     public void CheckMonstersBtn() => _hub.CheckMonstersBtn();

@@ -101,7 +101,7 @@ public sealed class NewPartPopup : GUIPopup
         roomRT = new RenderTexture(w, h, "NewPartRoom");
         if (_roomRTImage != null) _roomRTImage.Texture = roomRT;
         roomInst?.ChangeDisplayRTSize(roomRT);
-        SoundManager.Instance?.PlaySound(SoundKeys.PopUp, true);
+        Sound.PlaySound(SoundKeys.PopUp, true);
     }
 
     private static UpgradeManager Upgrades => UpgradeManager.Instance!;
@@ -247,7 +247,7 @@ public sealed class NewPartPopup : GUIPopup
 
     public void OnGetLastPartClick()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         VaroKit.showRewarded(VaroKitApp.RewardedLastPart, OnLastPartVideoClosed);
     }
 
@@ -272,7 +272,7 @@ public sealed class NewPartPopup : GUIPopup
 
     public void OnClosePopupClick()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         var args = _args;
         // Only the first press closes: a second press while it slides out must not run the caller's continuation again.
         if (GUIPopupManager.Instance?.CurrentPopup != this) return;

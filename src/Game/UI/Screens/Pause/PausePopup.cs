@@ -12,13 +12,13 @@ public sealed class PausePopup : GUIPopup
 {
     public void OnResumeClick()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         PauseManager.Instance?.Resume();
     }
 
     public void OnQuitToMainClick()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         PauseManager.Instance?.Resume();
         World.Services.Settings.Flush();
         LevelSwitch.BuildBehindCover(() => { });

@@ -8,13 +8,13 @@ public sealed class QuitGamePopup : GUIPopup
 {
     public void OnStayClick()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         GUIPopupManager.Instance?.CloseCurrentPopup();
     }
 
     public void OnQuitClick()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         World.Services.Settings.Flush();
         World.Services.RequestQuit();
     }

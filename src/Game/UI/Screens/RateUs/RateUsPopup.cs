@@ -62,7 +62,7 @@ public sealed class RateUsPopup : GUIPopup
 
     public void RateClicked()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         World.Services.Log.Info("RateClicked");
         VaroKit.showRateAppPopup();
         GUIPopupManager.Instance?.CloseCurrentPopup();
@@ -71,7 +71,7 @@ public sealed class RateUsPopup : GUIPopup
     /// <summary>Not now: the kit is told, so the player is not asked again on the next wins.</summary>
     public void CloseClicked()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         VaroKit.declineRateApp();
         GUIPopupManager.Instance?.CloseCurrentPopup();
     }

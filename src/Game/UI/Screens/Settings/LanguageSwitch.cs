@@ -8,13 +8,17 @@ namespace ChimeraRun.Game.UI.Screens.Settings;
 /// <summary>The language row of the settings popup: shows the language in use by its own name, and each press moves on to the next.</summary>
 public sealed class LanguageSwitch : BaseComponent
 {
+    private SoundManager _sound = null!;
+
     public Text? value;
+
+    protected override void Awake() => _sound = Require<SoundManager>();
 
     protected override void OnEnable() => Refresh();
 
     public void OnLanguageClicked()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        _sound.PlayButtonClick();
         var languages = LocalizedTexts.Languages;
         var at = 0;
         for (var i = 0; i < languages.Count; i++)

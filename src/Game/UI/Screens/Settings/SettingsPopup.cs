@@ -46,14 +46,14 @@ public sealed class SettingsPopup : GUIPopup
     /// <summary>The privacy entry: withdraws consent, says so, and leaves the popup open.</summary>
     public void ShowGDRP()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         VaroKit.revokeGdprConsent();
         UiToast.Instance?.Show("CONSENT WITHDRAWN: NO PERSONAL ADS".Translate("settings_privacy_revoked"));
     }
 
     public void CloseSettings()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        Sound.PlayButtonClick();
         GUIPopupManager.Instance?.CloseCurrentPopup();
     }
 }
