@@ -12,8 +12,8 @@ internal static class CaterpillarMonster
     public static readonly MonsterDefinition Definition = new(
         PlayerCharType.Caterpillar, MonsterPalette.Hex("#9BE34A", "#FFE14D", "#3F7A1E", "#2B2B3A"), Head, Torso, LimbStyle.Striped, LimbStyle.Striped)
     {
-        // Alternative look: a pink butterfly-to-be with a crown.
-        Alternative = new(MonsterPalette.Hex("#FF7EC8", "#FFF0B3", "#A44BFF", "#2B2B3A"), LimbStyle.Striped, LimbStyle.Stubby, MonsterAccessories.Crown, MonsterAccessories.Sash),
+        // Alternative look: a pink butterfly-to-be with a crown and a cape.
+        Alternative = new(MonsterPalette.Hex("#FF7EC8", "#FFF0B3", "#A44BFF", "#2B2B3A"), LimbStyle.Striped, LimbStyle.Stubby, MonsterAccessories.Crown, MonsterAccessories.Cape),
     };
 
     private static void Head(PartModelKit k, MonsterPalette p, bool _)

@@ -13,8 +13,8 @@ internal static class DefaultMonster
         PlayerCharType.Default, MonsterPalette.Hex("#3D7BFF", "#F4F6FF", "#FFD23F", "#2B2B3A"), Head, Torso, LimbStyle.Human, LimbStyle.Human)
     {
         HasGirlLook = true,
-        // Alternative look: a pink stage suit under a top hat.
-        Alternative = new(MonsterPalette.Hex("#FF4F8B", "#FFF0F6", "#3DDC97", "#2B2B3A"), LimbStyle.Glove, LimbStyle.Human, MonsterAccessories.TopHat, MonsterAccessories.Scarf),
+        // Alternative look: a pink stage suit with a sash, under a top hat.
+        Alternative = new(MonsterPalette.Hex("#FF4F8B", "#FFF0F6", "#3DDC97", "#2B2B3A"), LimbStyle.Glove, LimbStyle.Human, MonsterAccessories.TopHat, MonsterAccessories.Sash),
     };
 
     private static void Head(PartModelKit k, MonsterPalette p, bool girl)

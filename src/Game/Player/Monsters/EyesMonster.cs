@@ -12,8 +12,8 @@ internal static class EyesMonster
     public static readonly MonsterDefinition Definition = new(
         PlayerCharType.Eyes, MonsterPalette.Hex("#C23BD1", "#FFFFFF", "#FF6FE0", "#2A9DFF"), Head, Torso, LimbStyle.Glove, LimbStyle.Glove)
     {
-        // Alternative look: a green watcher on feelers.
-        Alternative = new(MonsterPalette.Hex("#3DDC97", "#FFFFFF", "#FFD23F", "#E23B3B"), LimbStyle.Tentacle, LimbStyle.Bubble, MonsterAccessories.Antennae, MonsterAccessories.Sash),
+        // Alternative look: a green horned watcher.
+        Alternative = new(MonsterPalette.Hex("#3DDC97", "#FFFFFF", "#FFD23F", "#E23B3B"), LimbStyle.Tentacle, LimbStyle.Bubble, MonsterAccessories.Horns, MonsterAccessories.Sash),
     };
 
     private static void Head(PartModelKit k, MonsterPalette p, bool _)

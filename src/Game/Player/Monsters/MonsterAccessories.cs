@@ -34,12 +34,9 @@ internal static class MonsterAccessories
 
     public static void Halo(PartModelKit k, MonsterPalette p, float at)
     {
-        for (var i = 0; i < 10; i++)
-        {
-            var a = i * MathF.PI * 2 / 10;
-            k.Ball(H, V(MathF.Sin(a) * 0.13f, at + 0.09f, MathF.Cos(a) * 0.12f), 0.05f, Gold);
-        }
-        k.Ball(H, V(0, at + 0.09f, 0.12f), 0.06f, White);
+        // A thin gold ring seen edge-on from the run's camera, with a pale glow inside it.
+        k.Cyl(H, V(0, at + 0.09f, 0), V(0.28f, 0.025f, 0.26f), Gold, V(-10, 0, 0));
+        k.Cyl(H, V(0, at + 0.095f, 0), V(0.2f, 0.026f, 0.18f), White, V(-10, 0, 0));
     }
 
     public static void Antennae(PartModelKit k, MonsterPalette p, float at)
@@ -80,7 +77,7 @@ internal static class MonsterAccessories
     public static void Cape(PartModelKit k, MonsterPalette p, float at)
     {
         k.Box(S3, V(0, -0.1f, -0.18f), V(0.44f, 0.46f, 0.025f), p.Accent, V(10, 0, 0));
-        k.Pair(S3, ShapeKind.Sphere, V(0.12f, 0.1f, 0.12f), V(0.05f), Gold);
+        k.Pair(S3, ShapeKind.Cylinder, V(0.12f, 0.1f, 0.13f), V(0.06f, 0.02f, 0.06f), Gold, V(90, 0, 0));
     }
 
     public static void Scarf(PartModelKit k, MonsterPalette p, float at)
@@ -100,6 +97,6 @@ internal static class MonsterAccessories
     public static void Sash(PartModelKit k, MonsterPalette p, float at)
     {
         k.Box(S2, V(0, 0.04f, 0.0f), V(0.06f, 0.5f, 0.36f), p.Accent, V(0, 0, 40));
-        k.Ball(S2, V(0.1f, -0.06f, 0.15f), 0.06f, Gold);
+        k.Cyl(S2, V(0.1f, -0.06f, 0.16f), V(0.07f, 0.02f, 0.07f), Gold, V(90, 0, 0));
     }
 }

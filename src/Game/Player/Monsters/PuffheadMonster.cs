@@ -23,8 +23,8 @@ internal static class PuffheadMonster
             new(PartType.Neck, new(-5, 0, -5), Rate: 1f, Phase: 0.2f),
         }, bob: new(0, 0.03f, 0), bobRate: 1f),
         HeadScale = new Vector3(1.12f),
-        // Alternative look: a sky-blue cloud with a halo.
-        Alternative = new(MonsterPalette.Hex("#6FD6FF", "#FFFFFF", "#FF7EC8", "#2B2B3A"), LimbStyle.Bubble, LimbStyle.Stubby, MonsterAccessories.Halo, MonsterAccessories.Scarf),
+        // Alternative look: a sky-blue cloud with a bow.
+        Alternative = new(MonsterPalette.Hex("#6FD6FF", "#FFFFFF", "#FF7EC8", "#2B2B3A"), LimbStyle.Bubble, LimbStyle.Stubby, MonsterAccessories.Bow, MonsterAccessories.Scarf),
     };
 
     private static void Head(PartModelKit k, MonsterPalette p, bool _)
