@@ -57,9 +57,13 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
 
     public CharacterPartsSO PartsData => _partsData;
 
+    /// <summary>What is new in the collection for the shop's marks.</summary>
+    public CollectionNews News { get; private set; } = null!;
+
     protected override void OnAwake()
     {
         _partsData = CharacterCatalogue.Take();
+        News = new CollectionNews(World);
         _cataloguePages = new List<List<PlayerCharType>>();
         foreach (var p in _partsData.Pages) _cataloguePages.Add(new List<PlayerCharType>(p.pageChars));
         _cataloguePredefine = new List<CharWithPartRoots>(_partsData.PredefineParts);
@@ -183,6 +187,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
         }
         if (cleanProgress) NextPartProgress = 0;
         SaveCollection();
+        if (added) News.PartGained(type);
         if (added)
             VaroKit.trackItem(type.ToString() + partType, UnlockedChars.Count, sourceUnlock,
                 new Dictionary<string, string> { ["ItemType"] = "CharPart" });

@@ -105,12 +105,13 @@ public sealed class ShopTabHeroes : ShopTabBase
         InitSnapRect();
         GenerateColors();
         CheckChelick();
-        notice?.GameObject.SetActive(ShopNotice.CharSkiped);
+        notice?.GameObject.SetActive(Upgrades.News.CharSkiped);
     }
 
     public override void HideFullPopup()
     {
         Upgrades.OpenShopPage = -1;
+        Upgrades.News.SeenAll();
         for (var i = _allItems.Count - 1; i >= 0; i--)
         {
             _allItems[i].OnRemove();
@@ -123,7 +124,7 @@ public sealed class ShopTabHeroes : ShopTabBase
     public override void OnSelectTab()
     {
         notice?.GameObject.SetActive(false);
-        ShopNotice.CharSkiped = false;
+        Upgrades.News.CharSkiped = false;
     }
 
     /// <summary>Opens on the page of the monster the player plays (or picked last).</summary>
@@ -220,6 +221,11 @@ public sealed class ShopTabHeroes : ShopTabBase
 
     private void OnPortraitClicked(CharSelectItem item)
     {
+        if (item.CurrentConfig != null && Upgrades.News.IsFresh(item.CurrentConfig.type))
+        {
+            Upgrades.News.Seen(item.CurrentConfig.type);
+            item.CheckIcon();
+        }
         if (!item.IsUnlocked || item == lastClicked || mainPopupLink?.IsConverterReady() == false) return;
         lastClicked?.SelectItem(false);
         lastClicked = item;
@@ -353,6 +359,9 @@ public sealed class ShopTabHeroes : ShopTabBase
         if (!ListMissing(config)) return;
         var slot = _missing[World.Services.Random.Range(0, _missing.Count)];
         Upgrades.UnlockNewCharPart(config.type, slot, source, false);
+        // Gained here, in front of the player: nothing new to mark.
+        Upgrades.News.Seen(config.type);
+        Upgrades.News.CharSkiped = false;
         mainPopupLink?.UnlockNewPartWithAds(config.type, slot);
     }
 
