@@ -8,9 +8,9 @@ namespace ChimeraRun.Engine.Scene;
 
 /// <summary>
 /// The loaded scene: its objects, the lists of components the frame loop steps,
-/// the registry of scene-wide singletons and the engine services. One world is
-/// current at a time; creating a new one clears the static game events so a test
-/// starts from a clean game.
+/// the registry of scene-wide singletons, the engine services and the typed events. One world
+/// is current at a time; everything the game keeps lives in its world, so a new one starts
+/// clean.
 /// </summary>
 public sealed class World
 {
@@ -21,6 +21,7 @@ public sealed class World
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly Dictionary<Type, object> _singletons = new();
+    private readonly Dictionary<Type, object> _state = new();
     private readonly List<IFrameSystem> _systems = new();
     private bool _updatesDirty;
 
@@ -39,7 +40,6 @@ public sealed class World
         services.Log.FrameSource = () => Time.FrameCount;
         AddSystem(services.Input);
         AddSystem(Tweens);
-        GameEvents.ClearAll();
         Current = this;
     }
 
@@ -135,6 +135,24 @@ public sealed class World
 
     /// <summary>Every registered singleton, for tools that look across managers (run reports, debug views).</summary>
     public IEnumerable<object> Singletons => _singletons.Values;
+
+    // ---- per-world state ----
+
+    /// <summary>Makes <paramref name="service"/> this world's T for as long as the world lives, across scene loads.</summary>
+    public void Provide<T>(T service) where T : class => _state[typeof(T)] = service;
+
+    /// <summary>
+    /// Game state or a service of type T that lives as long as this world, across scene loads: the one
+    /// <see cref="Provide{T}"/> gave, or else one made by
+    /// <paramref name="create"/> on first use. A new world starts with none, so nothing is reset by hand.
+    /// </summary>
+    public T State<T>(Func<World, T> create) where T : class
+    {
+        if (_state.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = create(this);
+        _state[typeof(T)] = made;
+        return made;
+    }
 
     // ---- frame ----
 

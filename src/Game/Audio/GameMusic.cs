@@ -1,3 +1,4 @@
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Game.Flow;
 
 namespace ChimeraRun.Game.Audio;
@@ -13,19 +14,19 @@ public sealed class GameMusic : BaseComponent
     public float idleSeconds = 1.5f;
 
     private float _idle;
-    private Action<bool> _musicSwitched = null!;
+    private GameEventHandler<MusicOn> _musicSwitched = null!;
 
     private SoundManager _sound = null!;
 
     protected override void Awake()
     {
         _sound = Require<SoundManager>();
-        _musicSwitched = MusicSwitched;
+        _musicSwitched = (in MusicOn e) => MusicSwitched(e.IsOn);
     }
 
-    protected override void OnEnable() => SoundManager.OnMusicOn.Subscribe(_musicSwitched);
+    protected override void OnEnable() => World.Events.Subscribe(_musicSwitched);
 
-    protected override void OnDisable() => SoundManager.OnMusicOn.Unsubscribe(_musicSwitched);
+    protected override void OnDisable() => World.Events.Unsubscribe(_musicSwitched);
 
     protected override void Update()
     {

@@ -20,8 +20,6 @@ public sealed partial class SoundManager : Singleton<SoundManager>, IRunReportSe
     private const int PoolSize = 10;
     private const float MusicFadeSeconds = 0.5f;
 
-    public static readonly GameEvent<bool> OnSoundOn = new();
-    public static readonly GameEvent<bool> OnMusicOn = new();
 
     public Template sourceLink = new("AudioSource", static go => go.AddComponent<AudioSource>(), startsActive: false);
     public List<SoundWithKey> sounds = new();
@@ -51,13 +49,13 @@ public sealed partial class SoundManager : Singleton<SoundManager>, IRunReportSe
     public bool IsSoundOn
     {
         get => Settings.GetInt(SoundOnKey, 1) == 1;
-        set => Store(SoundOnKey, value, OnSoundOn);
+        set => Store(SoundOnKey, value, new SoundOn(value));
     }
 
     public bool IsMusicOn
     {
         get => Settings.GetInt(MusicOnKey, 1) == 1;
-        set => Store(MusicOnKey, value, OnMusicOn);
+        set => Store(MusicOnKey, value, new MusicOn(value));
     }
 
     /// <summary>Sources resting in the pool.</summary>
@@ -251,11 +249,11 @@ public sealed partial class SoundManager : Singleton<SoundManager>, IRunReportSe
         w.WriteBoolean("vibroOn", VibroController.IsVibroOn(World.Services));
     }
 
-    private void Store(string key, bool on, GameEvent<bool> changed)
+    private void Store<T>(string key, bool on, in T changed) where T : struct
     {
         var settings = Settings;
         settings.SetInt(key, on ? 1 : 0);
         settings.Flush();
-        changed.Raise(on);
+        World.Events.Raise(in changed);
     }
 }

@@ -35,9 +35,6 @@ public sealed class BossGame : BaseComponent
     private const float HintJitter = 50f;
     private const float HintTiltDegrees = 15f;
 
-    public static readonly GameEvent<BossGameState> OnBossStateChanged = new();
-    public static readonly GameEvent OnBossProgressChanged = new();
-    public static readonly GameEvent OnBossHit = new();
 
     public Image? playerProgress;
     public Image? bossProgress;
@@ -83,7 +80,7 @@ public sealed class BossGame : BaseComponent
             if (value == gameState) return;
             gameState = value;
             EnterState(value);
-            OnBossStateChanged.Raise(value);
+            World.Events.Raise(new BossStateChanged(value));
             // Failing the level hides this screen, which sets NotStarted: listeners must hear Failed first.
             if (value == BossGameState.Failed && gameState == BossGameState.Failed)
                 PlayerController.Instance?.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
@@ -152,7 +149,7 @@ public sealed class BossGame : BaseComponent
             yield return _bossHitWait;
             CurrentPlayerHp -= config.bossHit;
             SetFill(playerProgress, CurrentPlayerHp);
-            OnBossHit.Raise();
+            World.Events.Raise(new BossHit());
             PlayHittedByBoss();
         }
         if (CurrentBossHp <= 0f) GameState = BossGameState.Complete;
@@ -177,7 +174,7 @@ public sealed class BossGame : BaseComponent
         }
         PlayHitBoss();
         StartTask(_tapCooldown.Restart(config.playerHitCd), TapTask);
-        OnBossProgressChanged.Raise();
+        World.Events.Raise(new BossProgressChanged());
     }
 
     /// <summary>Pops the tap hint up at a new place, again and again while started; stopped it shrinks away.</summary>

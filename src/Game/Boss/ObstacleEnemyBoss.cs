@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tasks;
 using ChimeraRun.Game.Audio;
@@ -48,17 +49,17 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
 
     private List<RagdollHelper>? _ragdolls;
     private List<PartConverter>? _converters;
-    private readonly Action<BossGameState> _onState;
-    private readonly Action _onProgress;
-    private readonly Action _onHit;
+    private readonly GameEventHandler<BossStateChanged> _onState;
+    private readonly GameEventHandler<BossProgressChanged> _onProgress;
+    private readonly GameEventHandler<BossHit> _onHit;
     private WaitSeconds? _hitFxWait;
     private float _flash;
 
     public ObstacleEnemyBoss()
     {
-        _onState = OnBossStateChanged;
-        _onProgress = OnBossProgressChanged;
-        _onHit = OnBossHit;
+        _onState = (in BossStateChanged e) => OnBossStateChanged(e.State);
+        _onProgress = (in BossProgressChanged _) => OnBossProgressChanged();
+        _onHit = (in BossHit _) => OnBossHit();
     }
 
     /// <summary>The ragdoll bones of the boss, inactive ones included; gathered once.</summary>
@@ -72,18 +73,18 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
 
     protected override void OnEnable()
     {
-        BossGame.OnBossProgressChanged.Subscribe(_onProgress);
-        BossGame.OnBossStateChanged.Subscribe(_onState);
-        BossGame.OnBossHit.Subscribe(_onHit);
+        World.Events.Subscribe(_onProgress);
+        World.Events.Subscribe(_onState);
+        World.Events.Subscribe(_onHit);
     }
 
     protected override void OnDisable()
     {
         _flash = 0f;
         BossMaterials.SetFlash(0f);
-        BossGame.OnBossProgressChanged.Unsubscribe(_onProgress);
-        BossGame.OnBossStateChanged.Unsubscribe(_onState);
-        BossGame.OnBossHit.Unsubscribe(_onHit);
+        World.Events.Unsubscribe(_onProgress);
+        World.Events.Unsubscribe(_onState);
+        World.Events.Unsubscribe(_onHit);
     }
 
     protected override void Update()

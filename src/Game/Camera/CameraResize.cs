@@ -11,8 +11,6 @@ namespace ChimeraRun.Game.Camera;
 /// </summary>
 public sealed class CameraResize : BaseComponent
 {
-    public static readonly GameEvent<Engine.Render.Camera> OnCameraResized = new();
-
     public Engine.Render.Camera? MainCamera;
     public bool maintainWidth = true;
     public int adaptPosition;
@@ -34,7 +32,7 @@ public sealed class CameraResize : BaseComponent
         {
             cam.Transform.Position = new Vector3(p.X + (defaultWidth - cam.OrthographicSize * aspect) * adaptPosition, p.Y, p.Z);
         }
-        OnCameraResized.Raise(cam);
+        World.Events.Raise(new CameraResized(cam));
     }
 
     /// <summary>Width over height of what the camera draws into: its render texture, or the screen.</summary>

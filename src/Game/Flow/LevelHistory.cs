@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
@@ -19,20 +20,20 @@ public sealed class LevelHistory : Singleton<LevelHistory>, IRunReportSection
     public const int MaxEntries = 500;
 
     private readonly Queue<LevelHistoryEntry> _entries = new();
-    private readonly Action _onLoaded;
-    private readonly Action _onRefresh;
-    private readonly Action _onDead;
-    private readonly Action<LevelDataState> _onState;
-    private readonly Action<(int oldValue, int newValue)> _onMutagens;
+    private readonly GameEventHandler<LevelLoaded> _onLoaded;
+    private readonly GameEventHandler<GeneratorRefresh> _onRefresh;
+    private readonly GameEventHandler<PlayerDead> _onDead;
+    private readonly GameEventHandler<LevelStateChanged> _onState;
+    private readonly GameEventHandler<MutagensAmountChanged> _onMutagens;
     private LevelHistoryEntry? _current;
 
     public LevelHistory()
     {
-        _onLoaded = Open;
-        _onRefresh = Close;
-        _onDead = () => End("Failed", LevelFailedScreen.CurrentFailState);
-        _onState = s => { if (s == LevelDataState.Finished) End("Complete", FailState.None); };
-        _onMutagens = m => { if (_current is { Closed: false } e && m.newValue < m.oldValue) e.MutagensPaid += m.oldValue - m.newValue; };
+        _onLoaded = (in LevelLoaded _) => Open();
+        _onRefresh = (in GeneratorRefresh _) => Close();
+        _onDead = (in PlayerDead _) => End("Failed", LevelFailedScreen.CurrentFailState);
+        _onState = (in LevelStateChanged e) => { if (e.State == LevelDataState.Finished) End("Complete", FailState.None); };
+        _onMutagens = (in MutagensAmountChanged m) => { if (_current is { Closed: false } e && m.NewValue < m.OldValue) e.MutagensPaid += m.OldValue - m.NewValue; };
     }
 
     public IReadOnlyCollection<LevelHistoryEntry> Entries => _entries;
@@ -43,20 +44,20 @@ public sealed class LevelHistory : Singleton<LevelHistory>, IRunReportSection
 
     protected override void OnEnable()
     {
-        LevelManager.OnLevelLoaded.Subscribe(_onLoaded);
-        LevelManager.OnGeneratorRefresh.Subscribe(_onRefresh);
-        PlayersCharacter.OnPlayerDead.Subscribe(_onDead);
-        LevelData.OnLevelStateChanged.Subscribe(_onState);
-        PlayerManager.OnMutagensAmountChanged.Subscribe(_onMutagens);
+        World.Events.Subscribe(_onLoaded);
+        World.Events.Subscribe(_onRefresh);
+        World.Events.Subscribe(_onDead);
+        World.Events.Subscribe(_onState);
+        World.Events.Subscribe(_onMutagens);
     }
 
     protected override void OnDisable()
     {
-        LevelManager.OnLevelLoaded.Unsubscribe(_onLoaded);
-        LevelManager.OnGeneratorRefresh.Unsubscribe(_onRefresh);
-        PlayersCharacter.OnPlayerDead.Unsubscribe(_onDead);
-        LevelData.OnLevelStateChanged.Unsubscribe(_onState);
-        PlayerManager.OnMutagensAmountChanged.Unsubscribe(_onMutagens);
+        World.Events.Unsubscribe(_onLoaded);
+        World.Events.Unsubscribe(_onRefresh);
+        World.Events.Unsubscribe(_onDead);
+        World.Events.Unsubscribe(_onState);
+        World.Events.Unsubscribe(_onMutagens);
     }
 
     private void Open()

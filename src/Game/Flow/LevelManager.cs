@@ -27,8 +27,6 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 {
     private const string BuildTaskKind = "build";
 
-    public static readonly GameEvent OnGeneratorRefresh = new();
-    public static readonly GameEvent OnLevelLoaded = new();
 
     public List<FlowData> _generatorData = GeneratorTemplates.Build();
     public SequenceName editorFinish = SequenceName.MonsterPoints;
@@ -143,7 +141,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 
     public void GenerateNextLevel(Action? onGeneratorReady)
     {
-        OnGeneratorRefresh.Raise();
+        World.Events.Raise(new GeneratorRefresh());
         CurrentGenerator?.Clear();
         PlayerController.Instance?.CleanPlayer();
         StopTask(BuildTaskKind);
@@ -262,7 +260,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         if (generator == null) yield break;
         var flow = CurrentLevelFlowValue();
         generator.StartLevel = TrackIndex(generator, flow.levelIndex);
-        var data = new LevelData();
+        var data = new LevelData(World);
         CurrentLevelData = data;
         CreatedObjects.Clear();
         data.FinishType = GetFinishType(flow);
@@ -285,7 +283,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         LastBuildFrames = (int)(World.Time.FrameCount - startFrame);
         BuildCount++;
         onGeneratorReady?.Invoke();
-        OnLevelLoaded.Raise();
+        World.Events.Raise(new LevelLoaded());
     }
 
 }

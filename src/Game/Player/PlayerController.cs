@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Animation;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Flow;
@@ -29,8 +30,6 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
 {
     /// <summary>The look a part takes while it converts: white body lit by the new monster's tint.</summary>
     public static readonly Material DefaultConvertMaterial = new("PartConvert", Color.White);
-
-    public static readonly GameEvent<PerfectTextType> OnShowPerfectText = new();
 
     public Template _mainCharLink = CharacterTemplate.Player;
     public List<StateAndClip> _playerStates = PlayerAnimationTable.Build();
@@ -67,30 +66,30 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     public IReadOnlyList<AnimatorState> PlayerHitBossClips => _playerHitBossClips;
 
     private readonly GroundWatch _ground = new();
-    private readonly Action _onFinishLine;
-    private readonly Action<ToolType> _onTool;
-    private readonly Action _onLabItemHit;
+    private readonly GameEventHandler<FinishLineReached> _onFinishLine;
+    private readonly GameEventHandler<GenerateTool> _onTool;
+    private readonly GameEventHandler<LabItemHit> _onLabItemHit;
 
     public PlayerController()
     {
-        _onFinishLine = FinishLineReached;
-        _onTool = GenerateToolByType;
-        _onLabItemHit = SwipeAtItem;
+        _onFinishLine = (in FinishLineReached _) => FinishLineReached();
+        _onTool = (in GenerateTool e) => GenerateToolByType(e.Type);
+        _onLabItemHit = (in LabItemHit _) => SwipeAtItem();
     }
 
     // The track's objects ask for the character through these requests.
     protected override void OnEnable()
     {
-        CharacterRequests.OnFinishLineReached.Subscribe(_onFinishLine);
-        CharacterRequests.OnGenerateTool.Subscribe(_onTool);
-        CharacterRequests.OnLabItemHit.Subscribe(_onLabItemHit);
+        World.Events.Subscribe(_onFinishLine);
+        World.Events.Subscribe(_onTool);
+        World.Events.Subscribe(_onLabItemHit);
     }
 
     protected override void OnDisable()
     {
-        CharacterRequests.OnFinishLineReached.Unsubscribe(_onFinishLine);
-        CharacterRequests.OnGenerateTool.Unsubscribe(_onTool);
-        CharacterRequests.OnLabItemHit.Unsubscribe(_onLabItemHit);
+        World.Events.Unsubscribe(_onFinishLine);
+        World.Events.Unsubscribe(_onTool);
+        World.Events.Unsubscribe(_onLabItemHit);
     }
 
     protected override void LateUpdate() => _ground.Sample(World, CurrentCharacter);
@@ -190,7 +189,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     /// <summary>Where walls and guns put their hit effects: 2.5 above the monster.</summary>
     public Vector3 InteractPosition() => CurrentCharacter == null ? Vector3.Zero : CurrentCharacter.Transform.Position + Vector3.UnitY * 2.5f;
 
-    public void ShowPerfectText(PerfectTextType type) => OnShowPerfectText.Raise(type);
+    public void ShowPerfectText(PerfectTextType type) => World.Events.Raise(new PerfectTextShown(type));
 
     public string ReportName => "character";
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Animation;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Track;
@@ -58,12 +59,6 @@ public sealed class PlayersCharacter : BaseComponent
     private static readonly Color RageGlow = Color.FromHex("#FF3B1F");
     private static readonly Color HitGlow = new(0.85f, 0.85f, 0.85f);
 
-    public static readonly GameEvent OnFirstSwipe = new();
-    public static readonly GameEvent OnPlayerDead = new();
-    public static readonly GameEvent<bool> OnRageActivated = new();
-    public static readonly GameEvent<PlayerState> OnPlayerStateChanged = new();
-    public static readonly GameEvent<(PlayerCharType charType, PartRootType part, bool isRightPart)> OnPlayerPartChanged = new();
-
     // ---- authored ----
     public TrackFollower? worldRunner;
     public GameObject? progressRoot;
@@ -96,16 +91,16 @@ public sealed class PlayersCharacter : BaseComponent
     private AnimationEventTrigger? _trigger;
     private AnimationStatePlayer? _states;
     private readonly Action<TrackSegment> _onSegmentEntered;
-    private readonly Action<float> _onPower;
-    private readonly Action _onLevelLoaded;
-    private readonly Action<Boss.BossGameState> _onBossState;
+    private readonly GameEventHandler<PowerProgressChanged> _onPower;
+    private readonly GameEventHandler<LevelLoaded> _onLevelLoaded;
+    private readonly GameEventHandler<Boss.BossStateChanged> _onBossState;
 
     public PlayersCharacter()
     {
         _onSegmentEntered = OnSegmentEntered;
-        _onPower = OnPowerProgressChanged;
-        _onLevelLoaded = PlaceAtStart;
-        _onBossState = OnBossStateChanged;
+        _onPower = (in PowerProgressChanged e) => OnPowerProgressChanged(e.Progress);
+        _onLevelLoaded = (in LevelLoaded _) => PlaceAtStart();
+        _onBossState = (in Boss.BossStateChanged e) => OnBossStateChanged(e.State);
     }
 
     /// <summary>Where the monster waits for the first drag: inside the starting flask on the start pad.</summary>
@@ -181,7 +176,7 @@ public sealed class PlayersCharacter : BaseComponent
             if (value == currentPlayerState) return;
             currentPlayerState = value;
             EnterState(value);
-            OnPlayerStateChanged.Raise(value);
+            World.Events.Raise(new PlayerStateChanged(value));
         }
     }
 
@@ -226,9 +221,9 @@ public sealed class PlayersCharacter : BaseComponent
 
     protected override void OnEnable()
     {
-        LevelData.OnPowerProgressChanged.Subscribe(_onPower);
-        LevelManager.OnLevelLoaded.Subscribe(_onLevelLoaded);
-        Boss.BossGame.OnBossStateChanged.Subscribe(_onBossState);
+        World.Events.Subscribe(_onPower);
+        World.Events.Subscribe(_onLevelLoaded);
+        World.Events.Subscribe(_onBossState);
         PlayAnimationState(AnimatorState.BeforeStart);
     }
 
@@ -237,9 +232,9 @@ public sealed class PlayersCharacter : BaseComponent
         // The glow lives on materials every monster shares: never leave it on.
         if (_glowing) CharacterMaterials.SetGlow(Color.Black);
         _glowing = false;
-        LevelData.OnPowerProgressChanged.Unsubscribe(_onPower);
-        LevelManager.OnLevelLoaded.Unsubscribe(_onLevelLoaded);
-        Boss.BossGame.OnBossStateChanged.Unsubscribe(_onBossState);
+        World.Events.Unsubscribe(_onPower);
+        World.Events.Unsubscribe(_onLevelLoaded);
+        World.Events.Unsubscribe(_onBossState);
         UnsubscribeSegments();
     }
 
@@ -300,7 +295,7 @@ public sealed class PlayersCharacter : BaseComponent
     {
         if (currentPlayerState == PlayerState.None)
         {
-            OnFirstSwipe.Raise();
+            World.Events.Raise(new FirstSwipe());
             return;
         }
         steering.Drag(magnitude, World.Time.DeltaTime, currentPlayerState == PlayerState.Following);
@@ -486,7 +481,7 @@ public sealed class PlayersCharacter : BaseComponent
         worldRunner?.StopFollowing();
         GameCameraController.Instance?.StopFollower();
         CleanTool();
-        OnPlayerDead.Raise();
+        World.Events.Raise(new PlayerDead());
         GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Failed);
     }
 
@@ -513,7 +508,7 @@ public sealed class PlayersCharacter : BaseComponent
             Tween.Scale(scale, new Vector3(BaseScale), 1f).SetEase(Ease.OutCubic).OnComplete(() => Tween.Cancel(scale));
         }
         RecomputeSpeed();
-        OnRageActivated.Raise(on);
+        World.Events.Raise(new RageActivated(on));
     }
 
     private IEnumerator RageRoutine()
@@ -702,7 +697,7 @@ public sealed class PlayersCharacter : BaseComponent
             if (p == PartRootType.Torso) DressSuitNumber(c);
             if (instant) continue;
             conv.ConvertPart(upgrades.GetTintConvertColor(config), 2f);
-            OnPlayerPartChanged.Raise((c, p, isRightPart));
+            World.Events.Raise(new PlayerPartChanged(c, p, isRightPart));
         }
     }
 

@@ -25,20 +25,6 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
     public const string UnclaimedChestCoinsKey = "UNCLAIMED_CHEST_COINS";
     public const int MaxKeys = 3;
 
-    /// <summary>Old and new money.</summary>
-    public static readonly GameEvent<(int oldValue, int newValue)> OnMoneyAmountChanged = new();
-
-    /// <summary>Old and new mutagens.</summary>
-    public static readonly GameEvent<(int oldValue, int newValue)> OnMutagensAmountChanged = new();
-
-    /// <summary>The new key count.</summary>
-    public static readonly GameEvent<int> OnKeysCountChanged = new();
-
-    /// <summary>Old and new best score.</summary>
-    public static readonly GameEvent<(int oldValue, int newValue)> OnBestScoreChanged = new();
-
-    public static readonly GameEvent OnLevelChanged = new();
-
     private static SettingsStore? Store => World.Current?.Services.Settings;
 
     /// <summary>The level to be played next, counting from 1.</summary>
@@ -50,7 +36,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
             var store = Store;
             if (store == null || value <= 0 || value == PlayerLevel) return;
             store.SetInt(LevelKey, value);
-            OnLevelChanged.Raise();
+            World.Current?.Events.Raise(new LevelChanged());
         }
     }
 
@@ -63,7 +49,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
             var old = BestScore;
             if (store == null || value <= 0 || value == old) return;
             store.SetInt(BestScoreKey, value);
-            OnBestScoreChanged.Raise((old, value));
+            World.Current?.Events.Raise(new BestScoreChanged(old, value));
         }
     }
 
@@ -74,14 +60,14 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
     public int Money
     {
         get => Settings.GetInt(MoneyKey, 0);
-        set => WriteFlushed(MoneyKey, value, OnMoneyAmountChanged);
+        set { if (WriteFlushed(MoneyKey, value, out var old)) World.Events.Raise(new MoneyAmountChanged(old, value)); }
     }
 
     /// <summary>Mutagens live under the key of coins; stored data depends on it.</summary>
     public int Mutagens
     {
         get => Settings.GetInt(MutagensKey, 0);
-        set => WriteFlushed(MutagensKey, value, OnMutagensAmountChanged);
+        set { if (WriteFlushed(MutagensKey, value, out var old)) World.Events.Raise(new MutagensAmountChanged(old, value)); }
     }
 
     /// <summary>Chest keys, kept within 0..3. The equality test comes before the clamp, so an overfull write still reports.</summary>
@@ -94,7 +80,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
             var clamped = Math.Clamp(value, 0, MaxKeys);
             Settings.SetInt(KeysKey, clamped);
             Settings.Flush();
-            OnKeysCountChanged.Raise(clamped);
+            World.Events.Raise(new KeysCountChanged(clamped));
         }
     }
 
@@ -158,13 +144,14 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
     /// <summary>Balances stop at the ends of the int range instead of wrapping round to the other sign.</summary>
     private static int SaturatingAdd(int value, int amount) => (int)Math.Clamp((long)value + amount, int.MinValue, int.MaxValue);
 
-    private void WriteFlushed(string key, int value, GameEvent<(int, int)> changed)
+    /// <summary>Stores and flushes a changed amount; false when it was already so.</summary>
+    private bool WriteFlushed(string key, int value, out int old)
     {
-        var old = Settings.GetInt(key, 0);
-        if (value == old) return;
+        old = Settings.GetInt(key, 0);
+        if (value == old) return false;
         Settings.SetInt(key, value);
         Settings.Flush();
-        changed.Raise((old, value));
+        return true;
     }
 
     public string ReportName => "player";

@@ -8,6 +8,7 @@ using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Catalogue;
 using ChimeraRun.Game.Player.Models;
+using ChimeraRun.Game.UI.Screens.Heroes;
 
 namespace ChimeraRun.Game.Progress;
 
@@ -57,13 +58,9 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
 
     public CharacterPartsSO PartsData => _partsData;
 
-    /// <summary>What is new in the collection for the shop's marks.</summary>
-    public CollectionNews News { get; private set; } = null!;
-
     protected override void OnAwake()
     {
         _partsData = CharacterCatalogue.Take();
-        News = new CollectionNews(World);
         _cataloguePages = new List<List<PlayerCharType>>();
         foreach (var p in _partsData.Pages) _cataloguePages.Add(new List<PlayerCharType>(p.pageChars));
         _cataloguePredefine = new List<CharWithPartRoots>(_partsData.PredefineParts);
@@ -187,7 +184,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
         }
         if (cleanProgress) NextPartProgress = 0;
         SaveCollection();
-        if (added) News.PartGained(type);
+        if (added) ShopNoticeFlags.Of(World).PartGained(type);
         if (added)
             VaroKit.trackItem(type.ToString() + partType, UnlockedChars.Count, sourceUnlock,
                 new Dictionary<string, string> { ["ItemType"] = "CharPart" });

@@ -177,9 +177,6 @@ public static class VaroKit
 
     // ---- localisation ----
 
-    /// <summary>Raised after the player picked another language; labels on screen translate themselves again.</summary>
-    public static readonly GameEvent OnLanguageChanged = new();
-
     public static bool hasLocalizedMessage(string key) => LocalizedTexts.Has(Kit.Language, key);
 
     public static string getLocalizedString(string key, string? val1 = null, string? val2 = null, string? val3 = null, string? val4 = null, string? val5 = null) =>
@@ -197,7 +194,8 @@ public static class VaroKit
         settings?.SetString(LocalizedTexts.SettingsKey, code);
         settings?.Flush();
         Record("setLanguage", new AnalyticsArg("language", code));
-        OnLanguageChanged.Raise();
+        // Labels on screen translate themselves again.
+        Kit.World?.Events.Raise(new LanguageChanged());
     }
 
     private static void Record(string name, params ReadOnlySpan<AnalyticsArg> args) => Kit.Analytics.Record(name, args);

@@ -34,7 +34,7 @@ public sealed class ObstacleLookTests(XvfbDisplay x)
         using (var window = new GameWindow(540, 960, fullscreen: false, host.Services.Log))
         {
             var loaded = false;
-            LevelManager.OnLevelLoaded.Subscribe(() => loaded = true);
+            host.World.Events.Subscribe((in LevelLoaded _) => loaded = true);
             Assert.True(host.RunUntil(() => loaded && LevelManager.Instance!.IsGeneratorReady(), 600));
             host.Step(5);
             var controller = PlayerController.Instance!;

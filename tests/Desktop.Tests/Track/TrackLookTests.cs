@@ -22,7 +22,7 @@ public sealed class TrackLookTests(XvfbDisplay x)
         using (var window = new GameWindow(540, 960, fullscreen: false, host.Services.Log))
         {
             var loaded = false;
-            LevelManager.OnLevelLoaded.Subscribe(() => loaded = true);
+            host.World.Events.Subscribe((in LevelLoaded _) => loaded = true);
             Assert.True(host.RunUntil(() => loaded, 600));
             host.Step(60);
             window.Draw(host.World);

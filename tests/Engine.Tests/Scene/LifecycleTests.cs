@@ -114,31 +114,6 @@ public sealed class LifecycleTests
         Assert.True(world.Services.Log.Contains("boom"));
     }
 
-    [Fact]
-    public void A_new_world_clears_class_wide_events()
-    {
-        var e = new GameEvent<int>();
-        var calls = 0;
-        e.Subscribe(_ => calls++);
-        TestWorld.Create();
-        e.Raise(1);
-        Assert.Equal(0, calls);
-    }
-
-    [Fact]
-    public void Event_handlers_that_unsubscribe_while_called_do_not_skip_others()
-    {
-        var e = new GameEvent();
-        var order = new List<string>();
-        Action? first = null;
-        first = () => { order.Add("1"); e.Unsubscribe(first!); };
-        e.Subscribe(first);
-        e.Subscribe(() => order.Add("2"));
-        e.Raise();
-        e.Raise();
-        Assert.Equal(new[] { "1", "2", "2" }, order);
-    }
-
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 

@@ -46,8 +46,8 @@ public sealed class SoundSwitchTests
         var game = new AudioHost();
         var settings = game.Host.Services.Settings;
         var heard = new List<string>();
-        SoundManager.OnSoundOn.Subscribe(v => heard.Add("sound:" + v));
-        SoundManager.OnMusicOn.Subscribe(v => heard.Add("music:" + v));
+        game.Host.World.Events.Hear<SoundOn>(e => heard.Add("sound:" + e.IsOn));
+        game.Host.World.Events.Hear<MusicOn>(e => heard.Add("music:" + e.IsOn));
         var flushes = settings.FlushCount;
 
         game.Manager.IsSoundOn = false;

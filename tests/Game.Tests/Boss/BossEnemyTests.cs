@@ -77,7 +77,7 @@ public sealed class BossEnemyTests
         var host = TrackHost.Start();
         var boss = Place(host);
         var audio = (RecordingAudio)host.Services.Audio;
-        BossGame.OnBossProgressChanged.Raise();
+        host.World.Events.Raise(new BossProgressChanged());
         Assert.True(boss._hitFx!.ActiveSelf);
         Assert.Contains(SoundKeys(audio), k => k == "QD_Punch");
         // The blow lights the boss white, in its own materials: the player's monster stays unlit.
@@ -88,7 +88,7 @@ public sealed class BossEnemyTests
         host.Step(12);
         Assert.True(look[0].Emission.R < 0.2f, "the flash fades");
         host.Step(6);
-        BossGame.OnBossProgressChanged.Raise();
+        host.World.Events.Raise(new BossProgressChanged());
         host.Step(24);
         Assert.True(boss._hitFx.ActiveSelf, "the second hit restarts the flash");
         host.Step(8);
@@ -96,7 +96,7 @@ public sealed class BossEnemyTests
         host.Step(1);
         Assert.Contains(boss.animator!.GetState().Clip?.Name, new[] { "BossHitted1", "BossHitted2", "BossHitted3" });
 
-        BossGame.OnBossHit.Raise();
+        host.World.Events.Raise(new BossHit());
         host.Step(1);
         Assert.Contains(boss.animator.GetState().Clip?.Name, new[] { "BossHit1", "BossHit2", "BossHit3" });
     }
@@ -109,9 +109,9 @@ public sealed class BossEnemyTests
         host.Step(2);
         var haptics = (RecordingHaptics)host.Services.Haptics;
         var audio = (RecordingAudio)host.Services.Audio;
-        BossGame.OnBossProgressChanged.Raise();
+        host.World.Events.Raise(new BossProgressChanged());
         var start = boss.RagDolls[0].Transform.Position;
-        BossGame.OnBossStateChanged.Raise(BossGameState.Complete);
+        host.World.Events.Raise(new BossStateChanged(BossGameState.Complete));
         Assert.False(boss._hitFx!.ActiveSelf);
         Assert.Equal(HapticPattern.HeavyImpact, haptics.Played[^1]);
         Assert.Contains(SoundKeys(audio), k => k == "QD_BossFLy");

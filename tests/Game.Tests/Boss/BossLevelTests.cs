@@ -23,8 +23,8 @@ public sealed class BossLevelTests
         Assert.Equal(SequenceName.BossFight, run.FinishType);
         var levelStates = new List<LevelDataState>();
         var duel = new List<BossGameState>();
-        LevelData.OnLevelStateChanged.Subscribe(s => levelStates.Add(s));
-        BossGame.OnBossStateChanged.Subscribe(s => duel.Add(s));
+        host.World.Events.Hear<LevelStateChanged>(e => levelStates.Add(e.State));
+        host.World.Events.Hear<BossStateChanged>(e => duel.Add(e.State));
         var sawBossScreen = false;
         var grown = 0f;
         Assert.True(host.RunUntil(() =>

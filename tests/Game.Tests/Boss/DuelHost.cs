@@ -16,10 +16,11 @@ internal sealed class DuelHost
     public DuelHost(string? configJson = null)
     {
         G = new ScreensHost(configJson: configJson);
-        BossGame.OnBossStateChanged.Subscribe(s => States.Add(s));
-        BossGame.OnBossProgressChanged.Subscribe(() => ProgressEvents++);
-        BossGame.OnBossHit.Subscribe(() => BossHits++);
-        LevelData.OnLevelStateChanged.Subscribe(s => LevelStates.Add(s));
+        var events = G.Host.World.Events;
+        events.Hear<BossStateChanged>(e => States.Add(e.State));
+        events.Hear<BossProgressChanged>(_ => ProgressEvents++);
+        events.Hear<BossHit>(_ => BossHits++);
+        events.Hear<LevelStateChanged>(e => LevelStates.Add(e.State));
         G.StartRun();
         G.Run.ChangeLevelState(LevelDataState.BossStart);
         Assert.True(G.Host.RunUntil(() => Game.GameState == BossGameState.PrepareToStart, 120), "the duel was not readied");

@@ -14,18 +14,19 @@ public sealed class LevelDataTests
 
     public LevelDataTests()
     {
-        LevelData.OnLevelStateChanged.Subscribe(s => _heard.Add("state " + s));
-        LevelData.OnPowerProgressChanged.Subscribe(p => _heard.Add("power " + p));
-        LevelData.OnRageProgressChanged.Subscribe(p => _heard.Add("rage " + p));
-        LevelData.OnGameMoneyChanged.Subscribe(v => _heard.Add("money " + v));
-        LevelData.OnGameMutagensChanged.Subscribe(v => _heard.Add("mutagens " + v));
-        LevelData.OnGameKillsChanged.Subscribe(v => _heard.Add("kills " + v));
+        var events = _host.World.Events;
+        events.Hear<LevelStateChanged>(e => _heard.Add("state " + e.State));
+        events.Hear<PowerProgressChanged>(e => _heard.Add("power " + e.Progress));
+        events.Hear<RageProgressChanged>(e => _heard.Add("rage " + e.Progress));
+        events.Hear<GameMoneyChanged>(e => _heard.Add("money " + e.Value));
+        events.Hear<GameMutagensChanged>(e => _heard.Add("mutagens " + e.Value));
+        events.Hear<GameKillsChanged>(e => _heard.Add("kills " + e.Value));
     }
 
     [Fact]
     public void A_new_run_starts_empty_and_the_flow_fills_its_power()
     {
-        var data = new LevelData();
+        var data = new LevelData(_host.World);
 
         Assert.Equal((LevelDataState.None, SequenceName.MonsterPoints, LevelType.None), (data.LevelState, data.FinishType, data.LevelType));
         Assert.Equal(0.3f, data.PowerProgress);
@@ -42,7 +43,7 @@ public sealed class LevelDataTests
     [Fact]
     public void Writing_the_current_state_again_raises_nothing()
     {
-        var data = new LevelData();
+        var data = new LevelData(_host.World);
 
         data.ChangeLevelState(LevelDataState.NotStarted);
         data.LevelState = LevelDataState.NotStarted;
@@ -55,7 +56,7 @@ public sealed class LevelDataTests
     [Fact]
     public void Any_different_state_is_accepted_in_any_order()
     {
-        var data = new LevelData();
+        var data = new LevelData(_host.World);
 
         foreach (var s in new[] { LevelDataState.Finished, LevelDataState.BossStart, LevelDataState.Started, LevelDataState.None })
             data.LevelState = s;
@@ -70,7 +71,7 @@ public sealed class LevelDataTests
     [InlineData(0f, 1f)]
     public void Power_stays_within_its_gauge_and_raises_the_new_progress(float add, float progress)
     {
-        var data = new LevelData { CurrentPower = 100 };
+        var data = new LevelData(_host.World) { CurrentPower = 100 };
         data.LevelState = LevelDataState.Started;
         _heard.Clear();
 
@@ -86,7 +87,7 @@ public sealed class LevelDataTests
     [InlineData(-1f, 0f)]
     public void SetPower_takes_a_fraction_of_one_hundred(float fraction, float power)
     {
-        var data = new LevelData();
+        var data = new LevelData(_host.World);
 
         data.SetPower(fraction);
 
@@ -100,7 +101,7 @@ public sealed class LevelDataTests
     [InlineData(-0.5f, 0f)]
     public void SetRageValue_takes_a_fraction_of_the_gauge(float fraction, float rage)
     {
-        var data = new LevelData();
+        var data = new LevelData(_host.World);
 
         data.SetRageValue(fraction);
 
@@ -111,7 +112,7 @@ public sealed class LevelDataTests
     [Fact]
     public void Rage_clamps_and_reaching_the_top_raises_full_progress()
     {
-        var data = new LevelData();
+        var data = new LevelData(_host.World);
 
         data.AddRage(60);
         data.AddRage(40);
@@ -123,7 +124,7 @@ public sealed class LevelDataTests
     [Fact]
     public void Counters_add_without_checks_and_raise_their_new_totals()
     {
-        var data = new LevelData();
+        var data = new LevelData(_host.World);
 
         data.AddMoney(5);
         data.AddMoney(-2);
@@ -138,7 +139,7 @@ public sealed class LevelDataTests
     [Fact]
     public void Door_pairs_are_handed_out_once_each_then_empty()
     {
-        var data = new LevelData();
+        var data = new LevelData(_host.World);
         data.LevelPartsPairs.AddRange(GameConfigCache.DoorPartsPairs);
 
         var handed = new[] { data.GetNextDoorPartsPair(), data.GetNextDoorPartsPair(), data.GetNextDoorPartsPair() };
@@ -153,7 +154,7 @@ public sealed class LevelDataTests
     [Fact]
     public void Door_pairs_follow_the_random_source()
     {
-        var data = new LevelData();
+        var data = new LevelData(_host.World);
         data.LevelPartsPairs.AddRange(GameConfigCache.DoorPartsPairs);
         _host.Services.Random.Force(0.99, 0.0);
 
@@ -165,20 +166,20 @@ public sealed class LevelDataTests
     [Fact]
     public void Subscribers_stay_attached_across_runs_and_a_new_game_drops_them()
     {
-        new LevelData().AddMoney(1);
-        new LevelData().AddMoney(2);
+        new LevelData(_host.World).AddMoney(1);
+        new LevelData(_host.World).AddMoney(2);
         Assert.Equal(["money 1", "money 2"], _heard);
 
-        new GameHost(new GameOptions());
-        new LevelData().AddMoney(3);
+        var next = new GameHost(new GameOptions());
+        new LevelData(next.World).AddMoney(3);
         Assert.Equal(2, _heard.Count);
     }
 
     [Fact]
     public void RageTimer_reads_rushTime_from_the_configuration()
     {
-        new GameHost(new GameOptions { ConfigJson = "{\"rushTime\": 3.5}" });
+        var next = new GameHost(new GameOptions { ConfigJson = "{\"rushTime\": 3.5}" });
 
-        Assert.Equal(3.5f, new LevelData().RageTimer);
+        Assert.Equal(3.5f, new LevelData(next.World).RageTimer);
     }
 }

@@ -57,8 +57,8 @@ public sealed class LevelHistoryTests
     [Fact]
     public void The_list_keeps_the_last_five_hundred_levels()
     {
-        TrackHost.Start();
-        for (var i = 0; i < LevelHistory.MaxEntries + 20; i++) LevelManager.OnLevelLoaded.Raise();
+        var host = TrackHost.Start();
+        for (var i = 0; i < LevelHistory.MaxEntries + 20; i++) host.World.Events.Raise(new LevelLoaded());
 
         Assert.Equal(LevelHistory.MaxEntries, LevelHistory.Instance!.Entries.Count);
     }

@@ -28,8 +28,8 @@ public sealed class SingletonTests
         var host = new GameHost(new GameOptions { KitStartupSeconds = 0 });
         host.Step(2);
         var heard = new List<string>();
-        GameHelperManager.OnVideoRefresh.Subscribe(p => heard.Add("a:" + p));
-        GameHelperManager.OnVideoRefresh.Subscribe(p => heard.Add("b:" + p));
+        host.World.Events.Hear<VideoRefresh>(e => heard.Add("a:" + e.Placement));
+        host.World.Events.Hear<VideoRefresh>(e => heard.Add("b:" + e.Placement));
 
         GameHelperManager.Instance!.RefreshVideoPlacement("ad_rewarded_xCollect");
 

@@ -1,4 +1,5 @@
 using ChimeraRun.Engine.Animation;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Player;
 using static ChimeraRun.Game.Player.Animation.AnimationRows;
@@ -25,13 +26,13 @@ public sealed class AnimationEventTriggerTests
     {
         var m = Running();
         var steps = new List<string>();
-        Action<ChimeraRun.Engine.Scene.Transform> heard = socket => steps.Add(socket.GameObject.Name);
-        AnimationEventTrigger.OnStep.Subscribe(heard);
+        GameEventHandler<Footstep> heard = (in Footstep e) => steps.Add(e.Socket.GameObject.Name);
+        m.World.Events.Subscribe(heard);
         var made = AnimatedMonster.TestDust.Made;
         // Three whole loops, stopping just short of the fourth left strike.
         var frames = (int)(3 * Run.Length * 60f) - 1;
         m.Frames(frames);
-        AnimationEventTrigger.OnStep.Unsubscribe(heard);
+        m.World.Events.Unsubscribe(heard);
 
         Assert.Equal(new[] { "LFoot", "RFoot", "LFoot", "RFoot", "LFoot", "RFoot" }, steps);
         Assert.Equal(6, m.SoundsOf(SoundKeys.Footstep));
@@ -120,8 +121,8 @@ public sealed class AnimationEventTriggerTests
         trigger._dustFx = new ChimeraRun.Engine.Scene.Template("Dust", go => go.AddComponent<AnimatedMonster.TestDust>());
         var states = new AnimationStatePlayer(animator, PlayerAnimationTable.Build());
         var steps = 0;
-        Action<ChimeraRun.Engine.Scene.Transform> counted = _ => steps++;
-        AnimationEventTrigger.OnStep.Subscribe(counted);
+        GameEventHandler<Footstep> counted = (in Footstep _) => steps++;
+        world.Events.Subscribe(counted);
         states.PlayAnimationState(AnimatorState.Run);
         var punches = 0;
         void Punch()
@@ -136,7 +137,7 @@ public sealed class AnimationEventTriggerTests
         var stepsBefore = steps;
         for (var i = 0; i < 8; i++) Punch();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        AnimationEventTrigger.OnStep.Unsubscribe(counted);
+        world.Events.Unsubscribe(counted);
         Assert.Equal(0, allocated);
         Assert.True(steps - stepsBefore > 15);
     }

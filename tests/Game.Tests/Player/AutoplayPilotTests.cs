@@ -77,7 +77,7 @@ public sealed class AutoplayPilotTests
     {
         var host = TrackHost.Start(autoplay: true, playerLevel: level, seed: 3);
         var deaths = 0;
-        PlayersCharacter.OnPlayerDead.Subscribe(() => deaths++);
+        host.World.Events.Hear<PlayerDead>(_ => deaths++);
         var drops = new List<(string zone, float drop)>();
         var slowed = false;
         var before = 0f;

@@ -33,7 +33,7 @@ public sealed class BodyPartsTests
         var c = NewCharacter();
         var world = c.World;
         var events = new List<(PlayerCharType, PartRootType, bool)>();
-        PlayersCharacter.OnPlayerPartChanged.Subscribe(events.Add);
+        world.Events.Hear<PlayerPartChanged>(e => events.Add((e.CharType, e.Part, e.IsRightPart)));
         var head = c.PlayersPartsConverters.First(p => p.PartType == PartRootType.Head);
 
         c.ChangePlayerPart(PlayerCharType.Cat, PartRootType.Head, true, false);
@@ -95,7 +95,7 @@ public sealed class BodyPartsTests
     {
         var c = NewCharacter();
         var events = 0;
-        PlayersCharacter.OnPlayerPartChanged.Subscribe(_ => events++);
+        c.World.Events.Hear<PlayerPartChanged>(_ => events++);
 
         c.ChangePlayerPart(PlayerCharType.None, PartRootType.Head, true, false);
 

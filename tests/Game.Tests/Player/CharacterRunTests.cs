@@ -43,7 +43,7 @@ public sealed class CharacterRunTests
         // The main screen is away: it would take the first swipe as the start.
         host.World.GetSingleton<ChimeraRun.Game.UI.Screens.Main.MainScreen>()!.GameObject.SetActive(false);
         var swipes = 0;
-        OnFirstSwipe.Subscribe(() => swipes++);
+        host.World.Events.Hear<FirstSwipe>(_ => swipes++);
         var x = Character.GetPlayerOffset().X;
 
         host.Drag(new Vector2(270, 500), new Vector2(500, 500), frames: 5);
@@ -83,7 +83,7 @@ public sealed class CharacterRunTests
     {
         var host = StartRunning("{\"rushTime\":2}");
         var events = new List<bool>();
-        OnRageActivated.Subscribe(events.Add);
+        host.World.Events.Hear<RageActivated>(e => events.Add(e.Active));
 
         Controller.ActivateRage(true);
         Controller.ActivateRage(true);
@@ -157,7 +157,7 @@ public sealed class CharacterRunTests
         Controller.SlowPlayer(5f, true);
         Controller.Jump(AnimationCurve.Linear(0, 0, 1, 0), 2f, 30f);
         var deaths = 0;
-        OnPlayerDead.Subscribe(() => deaths++);
+        host.World.Events.Hear<PlayerDead>(_ => deaths++);
 
         Controller.FailLevel(FailState.Fall, true, DeathForceType.Forward);
         Controller.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
@@ -323,7 +323,7 @@ public sealed class CharacterRunTests
     {
         var host = StartRunning();
 
-        ChimeraRun.Game.Track.Obstacles.CharacterRequests.OnGenerateTool.Raise(ChimeraRun.Game.Track.Tools.ToolType.Hammer);
+        host.World.Events.Raise(new ChimeraRun.Game.Track.Obstacles.GenerateTool(ChimeraRun.Game.Track.Tools.ToolType.Hammer));
         host.Step();
         var first = Character.GeneratedTool;
         Assert.NotNull(first);

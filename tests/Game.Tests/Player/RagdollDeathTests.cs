@@ -128,8 +128,8 @@ public sealed class RagdollDeathTests
         var scene = RagdollScene.Start(Vector3.UnitZ);
         var deaths = 0;
         var states = 0;
-        PlayersCharacter.OnPlayerDead.Subscribe(() => deaths++);
-        PlayersCharacter.OnPlayerStateChanged.Subscribe(_ => states++);
+        scene.World.Events.Hear<PlayerDead>(_ => deaths++);
+        scene.World.Events.Hear<PlayerStateChanged>(_ => states++);
 
         scene.Controller.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
         scene.Host.Step(2);

@@ -47,7 +47,7 @@ public sealed class PlayerManagerTests
     {
         var host = Start();
         var changes = 0;
-        PlayerManager.OnLevelChanged.Subscribe(() => changes++);
+        Wallet.World.Events.Hear<LevelChanged>(_ => changes++);
 
         PlayerManager.PlayerLevel = write;
 
@@ -66,7 +66,7 @@ public sealed class PlayerManagerTests
     {
         Start(save: s => s.SetInt(PlayerManager.KeysKey, stored));
         var reports = new List<int>();
-        PlayerManager.OnKeysCountChanged.Subscribe(reports.Add);
+        Wallet.World.Events.Hear<KeysCountChanged>(e => reports.Add(e.Count));
 
         Wallet.TotalKeys = write;
 
@@ -79,7 +79,7 @@ public sealed class PlayerManagerTests
     {
         var host = Start(save: s => s.SetInt(PlayerManager.MoneyKey, 500));
         var changes = new List<(int, int)>();
-        PlayerManager.OnMoneyAmountChanged.Subscribe(changes.Add);
+        Wallet.World.Events.Hear<MoneyAmountChanged>(e => changes.Add((e.OldValue, e.NewValue)));
         var flushes = host.Services.Settings.FlushCount;
 
         Wallet.AddCoins(-150, "ShopPart");
@@ -98,7 +98,7 @@ public sealed class PlayerManagerTests
     {
         Start(save: s => s.SetInt(PlayerManager.MoneyKey, 40));
         var changes = new List<(int, int)>();
-        PlayerManager.OnMoneyAmountChanged.Subscribe(changes.Add);
+        Wallet.World.Events.Hear<MoneyAmountChanged>(e => changes.Add((e.OldValue, e.NewValue)));
 
         Wallet.AddCoins(25, "LevelComplete");
         Wallet.AddCoins(0, "ChestRoom");
@@ -117,7 +117,7 @@ public sealed class PlayerManagerTests
     {
         var host = Start();
         var changes = new List<(int, int)>();
-        PlayerManager.OnMutagensAmountChanged.Subscribe(changes.Add);
+        Wallet.World.Events.Hear<MutagensAmountChanged>(e => changes.Add((e.OldValue, e.NewValue)));
 
         Wallet.AddMutagens(12);
         Wallet.AddMutagens(0);
@@ -148,7 +148,7 @@ public sealed class PlayerManagerTests
     {
         Start();
         var changes = new List<(int, int)>();
-        PlayerManager.OnBestScoreChanged.Subscribe(changes.Add);
+        Wallet.World.Events.Hear<BestScoreChanged>(e => changes.Add((e.OldValue, e.NewValue)));
 
         PlayerManager.BestScore = 0;
         PlayerManager.BestScore = 30;

@@ -165,7 +165,7 @@ public sealed class CameraTests
         resize.maintainWidth = maintainWidth;
         resize.adaptPosition = 2;
         Engine.Render.Camera? heard = null;
-        CameraResize.OnCameraResized.Subscribe(c => heard = c);
+        go.World.Events.Hear<CameraResized>(e => heard = e.Camera);
 
         go.SetActive(true);
         host.Step();

@@ -18,9 +18,9 @@ public sealed class LevelBuildTests
         var oldData = lm.CurrentLevelData;
         var oldGenerator = lm.CurrentGenerator;
         var heard = new List<string>();
-        LevelManager.OnGeneratorRefresh.Subscribe(() => heard.Add($"refresh segments={lm.CurrentGenerator!.SegmentCount}"));
-        LevelData.OnLevelStateChanged.Subscribe(s => heard.Add($"state {s} spawned={lm.IsPlayerSpawned}"));
-        LevelManager.OnLevelLoaded.Subscribe(() => heard.Add($"loaded spawned={lm.IsPlayerSpawned}"));
+        host.World.Events.Hear<GeneratorRefresh>(_ => heard.Add($"refresh segments={lm.CurrentGenerator!.SegmentCount}"));
+        host.World.Events.Hear<LevelStateChanged>(e => heard.Add($"state {e.State} spawned={lm.IsPlayerSpawned}"));
+        host.World.Events.Hear<LevelLoaded>(_ => heard.Add($"loaded spawned={lm.IsPlayerSpawned}"));
 
         lm.GenerateNextLevel(() => heard.Add($"ready spawned={lm.IsPlayerSpawned} done={lm.IsGenerationsDone()}"));
         Assert.False(lm.IsGeneratorReady());
@@ -42,7 +42,7 @@ public sealed class LevelBuildTests
         var lm = LevelManager.Instance!;
         var calls = new List<string>();
         var loaded = 0;
-        LevelManager.OnLevelLoaded.Subscribe(() => loaded++);
+        host.World.Events.Hear<LevelLoaded>(_ => loaded++);
 
         lm.GenerateNextLevel(() => calls.Add("first"));
         host.Step(3);

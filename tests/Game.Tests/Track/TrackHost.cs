@@ -14,7 +14,7 @@ internal static class TrackHost
         var host = new GameHost(new GameOptions { Seed = seed, ConfigJson = configJson, Autoplay = autoplay, KitStartupSeconds = 0, DataDir = dataDir, Ads = ads, SystemLanguage = systemLanguage });
         if (playerLevel != 1) host.Services.Settings.SetInt(PlayerManager.LevelKey, playerLevel);
         var loaded = false;
-        LevelManager.OnLevelLoaded.Subscribe(() => loaded = true);
+        host.World.Events.Hear<LevelLoaded>(_ => loaded = true);
         Assert.True(host.RunUntil(() => loaded && LevelManager.Instance!.IsGeneratorReady(), 600), "the first level was not built");
         return host;
     }

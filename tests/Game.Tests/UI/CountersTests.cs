@@ -77,7 +77,7 @@ public sealed class CountersTests
         var (gui, text) = Label<GameKillsSetter>();
         Assert.Equal("0", text.Content);
 
-        LevelData.OnGameKillsChanged.Raise(7);
+        gui.Host.World.Events.Raise(new GameKillsChanged(7));
         Assert.Equal("7", text.Content);
         var biggest = 0f;
         for (var i = 0; i < 18; i++)
@@ -88,7 +88,7 @@ public sealed class CountersTests
         Assert.InRange(biggest, 1.05f, 1.16f);
 
         text.GameObject.SetActive(false);
-        LevelData.OnGameKillsChanged.Raise(9);
+        gui.Host.World.Events.Raise(new GameKillsChanged(9));
         text.GameObject.SetActive(true);
         Assert.Equal("0", text.Content);
     }

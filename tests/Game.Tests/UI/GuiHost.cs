@@ -18,10 +18,10 @@ internal sealed class GuiHost
         // The game's own screens stay out: the main scene gets this interface in their place.
         Host.World.Scenes.Register(Boot.MainSceneName, world => MainScene.Build(world, (w, managers) =>
         {
-            GUIScreenManager.OnScreenChanged.Subscribe(e => Changes.Add(e.current));
-            GUIPopupManager.OnPopupShowed.Subscribe(id => PopupEvents.Add("showed " + id));
-            GUIPopupManager.OnPopupClosed.Subscribe(id => PopupEvents.Add("closed " + id));
-            GUIPopupManager.OnQueueCleanAndPopupsClosed.Subscribe(() => PopupEvents.Add("all closed"));
+            w.Events.Hear<ScreenChanged>(e => Changes.Add(e.Current));
+            w.Events.Hear<PopupShowed>(e => PopupEvents.Add("showed " + e.Id));
+            w.Events.Hear<PopupClosed>(e => PopupEvents.Add("closed " + e.Id));
+            w.Events.Hear<QueueCleanAndPopupsClosed>(_ => PopupEvents.Add("all closed"));
             GuiSceneBuilder.Build(w, w.CreateObject("TestGui").Transform, (sm, pm) =>
             {
                 Screens = sm;

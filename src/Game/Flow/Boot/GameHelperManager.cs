@@ -5,7 +5,5 @@ namespace ChimeraRun.Game.Flow.Boot;
 /// <summary>Tells the rewarded-video waiting views to refresh themselves for a placement.</summary>
 public sealed class GameHelperManager : Singleton<GameHelperManager>
 {
-    public static readonly GameEvent<string> OnVideoRefresh = new();
-
-    public void RefreshVideoPlacement(string placement) => OnVideoRefresh.Raise(placement);
+    public void RefreshVideoPlacement(string placement) => World.Events.Raise(new VideoRefresh(placement));
 }

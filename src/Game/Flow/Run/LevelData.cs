@@ -10,16 +10,13 @@ namespace ChimeraRun.Game.Flow.Run;
 /// <summary>
 /// The state of the one level being played: run state, power and rage gauges, loot and kill
 /// counters, the monster the doors hand out and the door pairs left. The level flow makes a
-/// new one for every level; the class-wide events outlive it so subscribers stay attached.
+/// new one for every level; its events go through the world, so subscribers stay attached across levels.
 /// </summary>
 public sealed class LevelData
 {
-    public static readonly GameEvent<LevelDataState> OnLevelStateChanged = new();
-    public static readonly GameEvent<float> OnPowerProgressChanged = new();
-    public static readonly GameEvent<float> OnRageProgressChanged = new();
-    public static readonly GameEvent<int> OnGameMoneyChanged = new();
-    public static readonly GameEvent<int> OnGameMutagensChanged = new();
-    public static readonly GameEvent<int> OnGameKillsChanged = new();
+    private readonly World _world;
+
+    public LevelData(World world) => _world = world;
 
     public bool KeyGenerated { get; set; }
     public SequenceName FinishType { get; set; } = SequenceName.MonsterPoints;
@@ -64,7 +61,7 @@ public sealed class LevelData
                     GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Congrat);
                     break;
             }
-            OnLevelStateChanged.Raise(value);
+            _world.Events.Raise(new LevelStateChanged(value));
         }
     }
 
@@ -87,13 +84,13 @@ public sealed class LevelData
         // Rage makes the running character immune to losses; gains still count.
         if (add <= 0f && levelState == LevelDataState.Started && IsRageActive()) return;
         CurrentPower = Math.Clamp(CurrentPower + add, 0f, PowerValueMax);
-        OnPowerProgressChanged.Raise(PowerProgress);
+        _world.Events.Raise(new PowerProgressChanged(PowerProgress));
     }
 
     public void SetPower(float fraction)
     {
         CurrentPower = Math.Clamp(fraction * 100f, 0f, PowerValueMax);
-        OnPowerProgressChanged.Raise(PowerProgress);
+        _world.Events.Raise(new PowerProgressChanged(PowerProgress));
     }
 
     public void AddRage(float add)
@@ -101,39 +98,38 @@ public sealed class LevelData
         if (IsRageActive()) return;
         CurrentRage = Math.Clamp(CurrentRage + add, 0f, RageValueMax);
         if (CurrentRage >= RageValueMax) PlayerController.Instance?.ActivateRage(true);
-        OnRageProgressChanged.Raise(RageProgress);
+        _world.Events.Raise(new RageProgressChanged(RageProgress));
     }
 
     public void SetRageValue(float fraction)
     {
         CurrentRage = Math.Clamp(RageValueMax * fraction, 0f, RageValueMax);
-        OnRageProgressChanged.Raise(RageProgress);
+        _world.Events.Raise(new RageProgressChanged(RageProgress));
     }
 
     public void AddMoney(int count)
     {
         MoneyLooted += count;
-        OnGameMoneyChanged.Raise(MoneyLooted);
+        _world.Events.Raise(new GameMoneyChanged(MoneyLooted));
     }
 
     public void AddMutagens(int count)
     {
         MutagensLooted += count;
-        OnGameMutagensChanged.Raise(MutagensLooted);
+        _world.Events.Raise(new GameMutagensChanged(MutagensLooted));
     }
 
     public void AddKills(int count)
     {
         EnemyKills += count;
-        OnGameKillsChanged.Raise(EnemyKills);
+        _world.Events.Raise(new GameKillsChanged(EnemyKills));
     }
 
     /// <summary>The pair for the next mutate door, drawn at random from those left; empty once all are handed out.</summary>
     public List<PartRootType> GetNextDoorPartsPair()
     {
         if (LevelPartsPairs.Count == 0) return new List<PartRootType>();
-        var random = World.Current?.Services.Random;
-        var index = random?.Range(0, LevelPartsPairs.Count) ?? 0;
+        var index = _world.Services.Random.Range(0, LevelPartsPairs.Count);
         var pair = LevelPartsPairs[index];
         LevelPartsPairs.RemoveAt(index);
         return pair;

@@ -33,9 +33,6 @@ public sealed class AnimationEventTrigger : AnimationEventReceiver
     /// <summary>The character is in a slow-down zone: its steps sound like lava.</summary>
     public bool IsLavaSlowed { get; set; }
 
-    /// <summary>Raised with the socket of every step that kicks up dust, for anything else that wants to react to steps.</summary>
-    public static readonly GameEvent<Transform> OnStep = new();
-
     protected override void Awake()
     {
         base.Awake();
@@ -82,7 +79,8 @@ public sealed class AnimationEventTrigger : AnimationEventReceiver
     {
         SpawnDust(socket);
         if (isPlayer) _sound.PlaySound(IsLavaSlowed ? SoundKeys.Lava : SoundKeys.Footstep, true);
-        if (socket != null) OnStep.Raise(socket);
+        // Raised with the socket of every step that kicks up dust, for anything else that wants to react to steps.
+        if (socket != null) World.Events.Raise(new Footstep(socket));
     }
 
     private void SpawnDust(Transform? socket)

@@ -1,5 +1,6 @@
 using ChimeraRun.Game.Audio;
 using System.Numerics;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player;
@@ -34,9 +35,9 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll
     public float followSpeed = 1f;
 
     private EnemyState currentState = EnemyState.None;
-    private readonly Action _onPlayerDead;
+    private readonly GameEventHandler<PlayerDead> _onPlayerDead;
 
-    public ObstacleEnemyBase() => _onPlayerDead = OnPlayerDead;
+    public ObstacleEnemyBase() => _onPlayerDead = (in PlayerDead _) => OnPlayerDead();
 
     public EnemyState CurrentState
     {
@@ -61,13 +62,13 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll
     protected override void OnEnable()
     {
         base.OnEnable();
-        PlayersCharacter.OnPlayerDead.Subscribe(_onPlayerDead);
+        World.Events.Subscribe(_onPlayerDead);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        PlayersCharacter.OnPlayerDead.Unsubscribe(_onPlayerDead);
+        World.Events.Unsubscribe(_onPlayerDead);
     }
 
     public override void OnCreateObstacle()

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Tasks;
 using ChimeraRun.Game.Flow;
@@ -22,17 +23,17 @@ public sealed class ObstacleEnemyFinishPoints : ObstacleEnemyDefault
     /// <summary>A score of two digits is written this much smaller, so "10" stays on its card.</summary>
     public const float TwoDigitScale = 0.66f;
 
-    private readonly Action<PlayersCharacter.PlayerState> _onState;
+    private readonly GameEventHandler<PlayerStateChanged> _onState;
     private float _singleDigitSize;
 
-    public ObstacleEnemyFinishPoints() => _onState = OnPlayerStateChanged;
+    public ObstacleEnemyFinishPoints() => _onState = (in PlayerStateChanged e) => OnPlayerStateChanged(e.State);
 
     /// <summary>The points this enemy drew at the finish.</summary>
     public int Points { get; private set; }
 
-    protected override void OnEnable() => PlayersCharacter.OnPlayerStateChanged.Subscribe(_onState);
+    protected override void OnEnable() => World.Events.Subscribe(_onState);
 
-    protected override void OnDisable() => PlayersCharacter.OnPlayerStateChanged.Unsubscribe(_onState);
+    protected override void OnDisable() => World.Events.Unsubscribe(_onState);
 
     public override void OnCreateObstacle()
     {

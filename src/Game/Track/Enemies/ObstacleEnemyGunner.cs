@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tasks;
@@ -33,20 +34,20 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault
     public AudioSource? gunShotSource;
 
     private readonly List<GunnerBullet> _bullets = new();
-    private readonly Action _onPlayerDead;
+    private readonly GameEventHandler<PlayerDead> _onPlayerDead;
     private bool isGunnerActivated;
     private bool jumped;
     private bool _gunBroken;
 
-    public ObstacleEnemyGunner() => _onPlayerDead = StopShooting;
+    public ObstacleEnemyGunner() => _onPlayerDead = (in PlayerDead _) => StopShooting();
 
     public bool IsGunnerActivated => isGunnerActivated;
     public bool Jumped => jumped;
     public IReadOnlyList<GunnerBullet> Bullets => _bullets;
 
-    protected override void OnEnable() => PlayersCharacter.OnPlayerDead.Subscribe(_onPlayerDead);
+    protected override void OnEnable() => World.Events.Subscribe(_onPlayerDead);
 
-    protected override void OnDisable() => PlayersCharacter.OnPlayerDead.Unsubscribe(_onPlayerDead);
+    protected override void OnDisable() => World.Events.Unsubscribe(_onPlayerDead);
 
     public override void OnCreateObstacle()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player;
@@ -19,9 +20,9 @@ public abstract class ObstacleEnemyRagdoll : ObstacleEnemyDefault
     public float pushMpMax = 1f;
 
     private EnemyRagdoll? _body;
-    private readonly Action _onRefresh;
+    private readonly GameEventHandler<GeneratorRefresh> _onRefresh;
 
-    protected ObstacleEnemyRagdoll() => _onRefresh = RemoveEnemy;
+    protected ObstacleEnemyRagdoll() => _onRefresh = (in GeneratorRefresh _) => RemoveEnemy();
 
     internal EnemyRagdoll Body => _body ??= new EnemyRagdoll(this);
 
@@ -31,9 +32,9 @@ public abstract class ObstacleEnemyRagdoll : ObstacleEnemyDefault
 
     public override Vector3 MaxVelocity => Body.MaxVelocity(Transform);
 
-    protected override void OnEnable() => LevelManager.OnGeneratorRefresh.Subscribe(_onRefresh);
+    protected override void OnEnable() => World.Events.Subscribe(_onRefresh);
 
-    protected override void OnDisable() => LevelManager.OnGeneratorRefresh.Unsubscribe(_onRefresh);
+    protected override void OnDisable() => World.Events.Unsubscribe(_onRefresh);
 
     /// <summary>The character's blow landed: the push, scaled by the power the character had, and the run's loss and kill.</summary>
     protected void TakeBlow(LevelData? run, float hit, Vector3 direction)

@@ -1,4 +1,5 @@
 using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Game.Audio;
@@ -15,13 +16,13 @@ public sealed class ObstacleStartingFlask : ObstacleBase
 
     public Transform? _shutter;
 
-    private readonly Action<PlayersCharacter.PlayerState> _onState;
+    private readonly GameEventHandler<PlayerStateChanged> _onState;
 
-    public ObstacleStartingFlask() => _onState = OnPlayerStateChanged;
+    public ObstacleStartingFlask() => _onState = (in PlayerStateChanged e) => OnPlayerStateChanged(e.State);
 
-    protected override void OnEnable() => PlayersCharacter.OnPlayerStateChanged.Subscribe(_onState);
+    protected override void OnEnable() => World.Events.Subscribe(_onState);
 
-    protected override void OnDisable() => PlayersCharacter.OnPlayerStateChanged.Unsubscribe(_onState);
+    protected override void OnDisable() => World.Events.Unsubscribe(_onState);
 
     private void OnPlayerStateChanged(PlayersCharacter.PlayerState state)
     {

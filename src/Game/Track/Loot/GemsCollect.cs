@@ -11,7 +11,7 @@ namespace ChimeraRun.Game.Track.Loot;
 /// The coin burst of the interface: ten coins pop out around a point and fly one after another
 /// to the money counter. The interface sets <see cref="coinTemplateLink"/> (an inactive coin
 /// image; the coins are made beside it) and <see cref="coinTemplateFinish"/> (the counter), and may
-/// listen to <see cref="OnCoinArrived"/> to bounce the counter as each coin lands.
+/// listen to <see cref="CoinArrived"/> to bounce the counter as each coin lands.
 /// </summary>
 public sealed class GemsCollect : Singleton<GemsCollect>
 {
@@ -21,9 +21,6 @@ public sealed class GemsCollect : Singleton<GemsCollect>
     private const float FlyStagger = 0.03f;
     private const float HapticsDelay = 0.8f;
     private const float CompleteDelay = 1f;
-
-    /// <summary>A coin reached the counter.</summary>
-    public static readonly GameEvent OnCoinArrived = new();
 
     public Image? coinTemplateLink;
     public RectTransform? coinTemplateFinish;
@@ -73,7 +70,7 @@ public sealed class GemsCollect : Singleton<GemsCollect>
             coin.GameObject.SetActive(false);
             _generatedCoins.Push(coin);
             CoinsInFlight--;
-            OnCoinArrived.Raise();
+            World.Events.Raise(new CoinArrived());
         });
     }
 

@@ -29,6 +29,6 @@ public static class CharacterContacts
     private static void LootTool(ToolBubbleBase bubble)
     {
         bubble.LinkedObstacle?.ToolLooted(bubble.Type);
-        CharacterRequests.OnGenerateTool.Raise(bubble.Type);
+        bubble.World.Events.Raise(new GenerateTool(bubble.Type));
     }
 }

@@ -25,6 +25,6 @@ public sealed class TriggerListenerLevelFinish : TriggerListenerBase
         isFinished = true;
         var data = LevelManager.Instance?.CurrentLevelData;
         if (data != null) data.LevelState = LevelDataState.FinishLine;
-        CharacterRequests.OnFinishLineReached.Raise();
+        World.Events.Raise(new FinishLineReached());
     }
 }

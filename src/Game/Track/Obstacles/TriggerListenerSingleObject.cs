@@ -53,6 +53,6 @@ public sealed class TriggerListenerSingleObject : TriggerListenerBase
             mainBody.AddTorque(push, ForceMode.Impulse);
         }
         if (mainCollider != null) mainCollider.IsTrigger = false;
-        if (hitOnContact) CharacterRequests.OnLabItemHit.Raise();
+        if (hitOnContact) World.Events.Raise(new LabItemHit());
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
@@ -33,7 +34,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall
     public GameObject? blockDoor;
     public BrickLayout layout = new();
 
-    private readonly Action<LevelDataState> _onState;
+    private readonly GameEventHandler<LevelStateChanged> _onState;
     private float _alpha = 1f;
 
     public ObstacleBrickWallFinish() => _onState = OnLevelStateChanged;
@@ -46,9 +47,9 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall
         if (planeText != null) planeText.Color = planeText.Color.WithAlpha(value);
     }
 
-    protected override void OnEnable() => LevelData.OnLevelStateChanged.Subscribe(_onState);
+    protected override void OnEnable() => World.Events.Subscribe(_onState);
 
-    protected override void OnDisable() => LevelData.OnLevelStateChanged.Unsubscribe(_onState);
+    protected override void OnDisable() => World.Events.Unsubscribe(_onState);
 
     public override void OnCreateObstacle()
     {
@@ -64,9 +65,9 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall
         thisWallIndex = index + 1;
     }
 
-    private void OnLevelStateChanged(LevelDataState state)
+    private void OnLevelStateChanged(in LevelStateChanged e)
     {
-        if (state != LevelDataState.FinishLine || planeText == null) return;
+        if (e.State != LevelDataState.FinishLine || planeText == null) return;
         Tween.Cancel(planeText);
         Tween.Value(planeText, _alpha, 1f, 0.3f, SetTextAlpha);
     }

@@ -16,10 +16,6 @@ namespace ChimeraRun.Game.UI.Framework;
 /// </summary>
 public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSection
 {
-    public static readonly GameEvent<PopupId> OnPopupShowed = new();
-    public static readonly GameEvent<PopupId> OnPopupClosed = new();
-    public static readonly GameEvent OnQueueCleanAndPopupsClosed = new();
-    public static readonly GameEvent OnPopupManagerReseted = new();
 
     public Color fadeColorFrom = new(33 / 255f, 33 / 255f, 33 / 255f, 0f);
     public Color fadeColorTo = new(33 / 255f, 33 / 255f, 33 / 255f, 0.85f);
@@ -70,7 +66,7 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
         if (test >= 0) popups.RemoveAt(test);
     }
 
-    protected override void Start() => OnPopupManagerReseted.Raise();
+    protected override void Start() => World.Events.Raise(new PopupManagerReseted());
 
     /// <summary>Shows the popup after its delay, or queues the request when a popup is current.</summary>
     public void ShowPopupWithId(PopupId id, PopupArgs? args = null)
@@ -104,8 +100,8 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
             // Closed while waiting for its delay: it must not pop up later with nothing current to close it.
             _appear.Kill();
             CurrentPopup = null;
-            OnPopupClosed.Raise(id);
-            if (popupsQueue.Count == 0) OnQueueCleanAndPopupsClosed.Raise();
+            World.Events.Raise(new PopupClosed(id));
+            if (popupsQueue.Count == 0) World.Events.Raise(new QueueCleanAndPopupsClosed());
             DequeuePopup();
             return;
         }
@@ -118,7 +114,7 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
             DequeuePopup();
         });
         if (popupsQueue.Count == 0) FadeOut(id, popup.MaxTransitionTime);
-        else OnPopupClosed.Raise(id);
+        else World.Events.Raise(new PopupClosed(id));
     }
 
     /// <summary>What every popup's close button calls.</summary>
@@ -183,15 +179,15 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
             var img = fade;
             Tween.To(img, () => img.Color, c => img.Color = c, fadeColorTo, fadeTime).SetEase(fadeType).SetUnscaledTime();
         }
-        OnPopupShowed.Raise(popup.Id);
+        World.Events.Raise(new PopupShowed(popup.Id));
     }
 
     private void FadeOut(PopupId id, float time)
     {
         if (fade == null)
         {
-            OnPopupClosed.Raise(id);
-            OnQueueCleanAndPopupsClosed.Raise();
+            World.Events.Raise(new PopupClosed(id));
+            World.Events.Raise(new QueueCleanAndPopupsClosed());
             return;
         }
         var img = fade;
@@ -200,8 +196,8 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
         {
             _closedAfterFade = null;
             img.GameObject.SetActive(false);
-            OnPopupClosed.Raise(id);
-            OnQueueCleanAndPopupsClosed.Raise();
+            World.Events.Raise(new PopupClosed(id));
+            World.Events.Raise(new QueueCleanAndPopupsClosed());
         });
     }
 
@@ -218,7 +214,7 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
         {
             _closedAfterFade = null;
             Tween.Cancel(fade.GameObject);
-            OnPopupClosed.Raise(closed);
+            World.Events.Raise(new PopupClosed(closed));
             return;
         }
         Tween.Cancel(fade.GameObject, complete: _closedAfterFade != null);

@@ -15,9 +15,6 @@ namespace ChimeraRun.Game.UI.Framework;
 /// </summary>
 public sealed class GUIScreenManager : Singleton<GUIScreenManager>, IRunReportSection
 {
-    public static readonly GameEvent<(ScreenId previous, ScreenId requested)> OnScreenWillBeShown = new();
-    public static readonly GameEvent<(ScreenId previous, ScreenId current)> OnScreenChanged = new();
-
     /// <summary>The canvas holding every screen and popup.</summary>
     public Canvas? guiCanvas;
 
@@ -85,7 +82,7 @@ public sealed class GUIScreenManager : Singleton<GUIScreenManager>, IRunReportSe
             return;
         }
         if (CurrentScreenId != ScreenId.None) PreviousScreendId = CurrentScreenId;
-        OnScreenWillBeShown.Raise((PreviousScreendId, id));
+        World.Events.Raise(new ScreenWillBeShown(PreviousScreendId, id));
         var screen = Find(id);
         if (screen == null)
         {
@@ -183,7 +180,7 @@ public sealed class GUIScreenManager : Singleton<GUIScreenManager>, IRunReportSe
         screen.Show(false);
         CurrentScreenId = screen.Id;
         VaroKit.trackScreen(screen.ToString());
-        OnScreenChanged.Raise((PreviousScreendId, CurrentScreenId));
+        World.Events.Raise(new ScreenChanged(PreviousScreendId, CurrentScreenId));
         IsInTransition = false;
         DequeueScreen();
     }

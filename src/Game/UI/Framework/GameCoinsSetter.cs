@@ -1,11 +1,9 @@
-using ChimeraRun.Engine.Scene;
-using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.UI.Framework;
 
 /// <summary>The money collected in the current run.</summary>
-public sealed class GameCoinsSetter : RunCounter
+public sealed class GameCoinsSetter : RunCounter<GameMoneyChanged>
 {
-    protected override GameEvent<int> Source => LevelData.OnGameMoneyChanged;
+    protected override int Value(in GameMoneyChanged e) => e.Value;
 }

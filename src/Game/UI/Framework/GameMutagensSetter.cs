@@ -1,11 +1,9 @@
-using ChimeraRun.Engine.Scene;
-using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.UI.Framework;
 
 /// <summary>The mutagens collected in the current run.</summary>
-public sealed class GameMutagensSetter : RunCounter
+public sealed class GameMutagensSetter : RunCounter<GameMutagensChanged>
 {
-    protected override GameEvent<int> Source => LevelData.OnGameMutagensChanged;
+    protected override int Value(in GameMutagensChanged e) => e.Value;
 }

@@ -1,3 +1,4 @@
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Flow.Helpers;
@@ -16,14 +17,14 @@ public abstract class LocalizedLabel : BaseComponent
 
     private string? _authored;
     private string _language = "";
-    private Action? _onLanguage;
+    private GameEventHandler<LanguageChanged>? _onLanguage;
 
     /// <summary>The label's text now; none when the object has no text to translate.</summary>
     protected abstract string? Label { get; set; }
 
     protected override void OnEnable()
     {
-        VaroKit.OnLanguageChanged.Subscribe(_onLanguage ??= Retranslate);
+        World.Events.Subscribe(_onLanguage ??= (in LanguageChanged _) => Retranslate());
         var current = Label;
         if (current == null) return;
         if (!textSet)
@@ -35,7 +36,7 @@ public abstract class LocalizedLabel : BaseComponent
         else if (_authored != null && _language != VaroKit.language) Retranslate();
     }
 
-    protected override void OnDisable() => VaroKit.OnLanguageChanged.Unsubscribe(_onLanguage!);
+    protected override void OnDisable() => World.Events.Unsubscribe(_onLanguage!);
 
     private void Retranslate()
     {

@@ -1,12 +1,11 @@
-using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Progress;
 
 namespace ChimeraRun.Game.UI.Framework;
 
 /// <summary>The player's mutagens.</summary>
-public sealed class MutagenSetter : WalletCounter
+public sealed class MutagenSetter : WalletCounter<MutagensAmountChanged>
 {
     protected override int Stored(PlayerManager wallet) => wallet.Mutagens;
 
-    protected override GameEvent<(int oldValue, int newValue)> Changed => PlayerManager.OnMutagensAmountChanged;
+    protected override (int oldValue, int newValue) Change(in MutagensAmountChanged e) => (e.OldValue, e.NewValue);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Flow.Helpers;
@@ -12,22 +11,9 @@ public abstract class RunCounter : CounterLabel
     private static readonly Vector3 Bounce = new(1.15f);
     private const float BounceSeconds = 0.3f;
 
-    private Action<int>? _onValue;
+    protected override void OnEnable() => TextField?.SetNumber(0);
 
-    protected abstract GameEvent<int> Source { get; }
-
-    protected override void OnEnable()
-    {
-        TextField?.SetNumber(0);
-        Source.Subscribe(_onValue ??= OnValue);
-    }
-
-    protected override void OnDisable()
-    {
-        if (_onValue != null) Source.Unsubscribe(_onValue);
-    }
-
-    private void OnValue(int value)
+    protected void OnValue(int value)
     {
         var text = TextField;
         if (text == null) return;

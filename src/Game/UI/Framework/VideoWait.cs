@@ -1,4 +1,5 @@
 using System.Collections;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tasks;
 using ChimeraRun.Engine.UI;
@@ -26,7 +27,7 @@ public sealed class VideoWait : BaseComponent
     private RectTransform? cachedRectTransform;
     private TaskHandle? waitTask;
     private string currentPlacement = "";
-    private Action<string>? _onRefresh;
+    private GameEventHandler<VideoRefresh>? _onRefresh;
 
     public Button? MainButton => mainButton;
 
@@ -61,12 +62,12 @@ public sealed class VideoWait : BaseComponent
             CheckPlacement(placement);
     }
 
-    protected override void OnEnable() => GameHelperManager.OnVideoRefresh.Subscribe(_onRefresh ??= OnVideoRefresh);
+    protected override void OnEnable() => World.Events.Subscribe(_onRefresh ??= (in VideoRefresh e) => OnVideoRefresh(e.Placement));
 
     protected override void OnDisable()
     {
         waitTask?.Stop();
-        if (_onRefresh != null) GameHelperManager.OnVideoRefresh.Unsubscribe(_onRefresh);
+        if (_onRefresh != null) World.Events.Unsubscribe(_onRefresh);
     }
 
     private IEnumerator Poll(string placement)

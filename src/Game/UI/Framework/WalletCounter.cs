@@ -1,5 +1,5 @@
 using System.Numerics;
-using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Flow;
@@ -12,7 +12,7 @@ namespace ChimeraRun.Game.UI.Framework;
 /// Shows one of the wallet's amounts and follows its changes: a rise of more than one counts up
 /// over half a second, anything else jumps; both end on the stored amount with a bounce.
 /// </summary>
-public abstract class WalletCounter : CounterLabel
+public abstract class WalletCounter<T> : CounterLabel where T : struct
 {
     private const float CountSeconds = 0.5f;
     private static readonly Vector3 Bounce = new(1.5f);
@@ -22,14 +22,15 @@ public abstract class WalletCounter : CounterLabel
 
     // Counting tweens are grouped under their own key: the bounce cancels the label's transform tweens, not the count.
     private readonly object _count = new();
-    private Action<(int oldValue, int newValue)>? _onChanged;
+    private GameEventHandler<T>? _onChanged;
     private Action<float>? _onStep;
     private Action? _onCounted;
 
     /// <summary>The amount as the wallet stores it now.</summary>
     protected abstract int Stored(PlayerManager wallet);
 
-    protected abstract GameEvent<(int oldValue, int newValue)> Changed { get; }
+    /// <summary>The old and new amount the wallet's event <typeparamref name="T"/> carries.</summary>
+    protected abstract (int oldValue, int newValue) Change(in T e);
 
     protected override void OnEnable()
     {
@@ -39,12 +40,12 @@ public abstract class WalletCounter : CounterLabel
             currentValue = Stored(wallet);
             TextField.SetNumber(currentValue);
         }
-        Changed.Subscribe(_onChanged ??= OnAmountChanged);
+        World.Events.Subscribe(_onChanged ??= (in T e) => OnAmountChanged(Change(in e)));
     }
 
     protected override void OnDisable()
     {
-        if (_onChanged != null) Changed.Unsubscribe(_onChanged);
+        if (_onChanged != null) World.Events.Unsubscribe(_onChanged);
     }
 
     private void OnAmountChanged((int oldValue, int newValue) change)

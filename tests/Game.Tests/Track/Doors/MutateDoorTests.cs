@@ -13,7 +13,7 @@ public sealed class MutateDoorTests
     private readonly BehaviourScene _scene = BehaviourScene.Start();
     private readonly List<(PlayerCharType c, PartRootType p, bool right)> _changes = new();
 
-    public MutateDoorTests() => PlayersCharacter.OnPlayerPartChanged.Subscribe(e => _changes.Add(e));
+    public MutateDoorTests() => _scene.World.Events.Hear<PlayerPartChanged>(e => _changes.Add((e.CharType, e.Part, e.IsRightPart)));
 
     private static readonly PlayerCharType Last = CharacterCatalogue.Playable().Last();
 

@@ -24,7 +24,7 @@ public sealed class FinishPointsTests
         _scene.Data.RightPartsCollected = rightParts;
         _scene.Data.FinalRewardPoints = 0;
 
-        PlayersCharacter.OnPlayerStateChanged.Raise(PlayersCharacter.PlayerState.FinishLine);
+        _scene.World.Events.Raise(new PlayerStateChanged(PlayersCharacter.PlayerState.FinishLine));
 
         foreach (var p in new[] { a, b })
         {
@@ -42,11 +42,11 @@ public sealed class FinishPointsTests
     public void The_board_goes_up_within_a_second_of_the_finish_line()
     {
         var p = Professor();
-        PlayersCharacter.OnPlayerStateChanged.Raise(PlayersCharacter.PlayerState.Following);
+        _scene.World.Events.Raise(new PlayerStateChanged(PlayersCharacter.PlayerState.Following));
         _scene.Host.Step(70);
         var idle = p.animator!.GetState().Clip;
 
-        PlayersCharacter.OnPlayerStateChanged.Raise(PlayersCharacter.PlayerState.FinishLine);
+        _scene.World.Events.Raise(new PlayerStateChanged(PlayersCharacter.PlayerState.FinishLine));
         _scene.Host.Step(70);
 
         Assert.NotEqual(idle, p.animator.GetState().Clip);

@@ -46,7 +46,7 @@ public sealed class SitterAndCivilianTests
         Assert.Equal(0, _scene.Data.EnemyKills);
         Assert.False(sitter.RagDolls[0].CachedBody!.IsKinematic);
 
-        LevelManager.OnGeneratorRefresh.Raise();
+        _scene.World.Events.Raise(new GeneratorRefresh());
         _scene.Host.Step();
         Assert.True(sitter.GameObject.IsDestroyed);
     }

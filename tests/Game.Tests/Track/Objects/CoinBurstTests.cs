@@ -33,7 +33,7 @@ public sealed class CoinBurstTests
         var haptics = (RecordingHaptics)_scene.World.Services.Haptics;
         haptics.Played.Clear();
         var arrived = 0;
-        GemsCollect.OnCoinArrived.Subscribe(() => arrived++);
+        _scene.World.Events.Hear<CoinArrived>(_ => arrived++);
         var done = 0;
 
         _burst.SpawnCoinsFrom(_from, () => done++, 200f);

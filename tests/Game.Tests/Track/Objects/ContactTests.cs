@@ -68,7 +68,7 @@ public sealed class ContactTests
     [Fact]
     public void A_tool_bubble_tells_its_obstacle_before_the_character_gets_the_tool()
     {
-        CharacterRequests.OnGenerateTool.Subscribe(t => _heard.Add("character gets " + t));
+        _scene.World.Events.Hear<GenerateTool>(e => _heard.Add("character gets " + e.Type));
         var bubble = With(go =>
         {
             var b = go.AddComponent<ToolBubbleBase>();
@@ -104,7 +104,7 @@ public sealed class ContactTests
     {
         var generator = LevelManager.Instance!.CurrentGenerator!;
         var finishName = _scene.Data.FinishType.ToString();
-        CharacterRequests.OnFinishLineReached.Subscribe(() => _heard.Add("finish line"));
+        _scene.World.Events.Hear<FinishLineReached>(_ => _heard.Add("finish line"));
         var line = _scene.Trigger(new Vector3(0f, -100f, 0f), new Vector3(4f, 4f, 1f), go => go.AddComponent<TriggerListenerLevelFinish>());
         _scene.Data.LevelState = LevelDataState.Started;
         _scene.Host.Step(30);
@@ -137,7 +137,7 @@ public sealed class ContactTests
     public void The_end_of_a_finish_section_finishes_the_level_once()
     {
         var states = new List<LevelDataState>();
-        LevelData.OnLevelStateChanged.Subscribe(states.Add);
+        _scene.World.Events.Hear<LevelStateChanged>(e => states.Add(e.State));
         _scene.Trigger(new Vector3(0f, -100f, 0f), new Vector3(4f, 4f, 1f), go => go.AddComponent<TriggerListenerLevelFinished>());
         var character = _scene.Character(new Vector3(0f, -100f, 0f));
         _scene.Host.Step(2);

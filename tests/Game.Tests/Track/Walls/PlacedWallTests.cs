@@ -58,7 +58,7 @@ public sealed class PlacedWallTests
     public void A_lab_item_that_asks_for_a_swipe_gets_the_hit_and_then_the_smashing_walk()
     {
         _scene.StartRun();
-        CharacterRequests.OnLabItemHit.Raise();
+        _scene.World.Events.Raise(new LabItemHit());
         var animator = _scene.Character.States!.Animator;
         var table = _scene.Controller.PlayerStates;
         Assert.True(animator.IsPlaying(table.First(r => r._state == AnimatorState.LabDestroyHit)._clip, 0)

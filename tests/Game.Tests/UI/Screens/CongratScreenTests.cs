@@ -31,7 +31,7 @@ public sealed class CongratScreenTests
                 run.AddMutagens(12);
             });
             var shown = 0;
-            GUIScreenManager.OnScreenChanged.Subscribe(change => { if (change.current == ScreenId.Congrat) shown++; });
+            g.Host.World.Events.Hear<ScreenChanged>(change => { if (change.Current == ScreenId.Congrat) shown++; });
 
             Assert.Equal(States.Claim, g.Congrat.CurrentState);
             Assert.Equal("LEVEL 4", g.Congrat.levelText!.Content);

@@ -289,7 +289,7 @@ public sealed class HeroesPopupTests
         PlayerManager.Instance!.Money = 5000;
 
         var p = Open(g);
-        Assert.False(Upgrades.News.CharSkiped, "opening the characters tab takes the buttons' mark away");
+        Assert.False(ShopNoticeFlags.Of(g.Host.World).CharSkiped, "opening the characters tab takes the buttons' mark away");
         Assert.False(p.HeroesTab!.notice!.GameObject.ActiveSelf);
         Assert.True(Item(p, PlayerCharType.Cat).newMark!.GameObject.ActiveSelf);
         Assert.False(Item(p, PlayerCharType.Reptiloid).newMark!.GameObject.ActiveSelf);

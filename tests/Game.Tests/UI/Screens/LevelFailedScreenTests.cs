@@ -35,7 +35,7 @@ public sealed class LevelFailedScreenTests
         var g = new ScreensHost(4);
         g.FailRun();
         var refreshed = 0;
-        LevelManager.OnGeneratorRefresh.Subscribe(() => refreshed++);
+        g.Host.World.Events.Hear<GeneratorRefresh>(_ => refreshed++);
         var oldRun = g.Run;
 
         g.Failed.OnRestartClicked();

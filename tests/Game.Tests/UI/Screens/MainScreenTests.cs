@@ -74,7 +74,7 @@ public sealed class MainScreenTests
     {
         var g = new ScreensHost();
         LevelManager.Instance!.GenerateNextLevel(null);
-        PlayersCharacter.OnFirstSwipe.Raise();
+        g.Host.World.Events.Raise(new FirstSwipe());
         Assert.False(g.Main.IsRunLayout);
         Assert.True(g.Main.View.worldProgress!.GameObject.ActiveSelf);
 
@@ -117,18 +117,18 @@ public sealed class MainScreenTests
         g.Run.SetRageValue(0.7f);
         Assert.Equal(0.7f, m.View.rageProgressBar!.FillAmount, 3);
 
-        PlayersCharacter.OnRageActivated.Raise(true);
+        g.Host.World.Events.Raise(new RageActivated(true));
         g.Seconds(0.4f);
         Assert.False(m.View.progressRoot!.GameObject.ActiveSelf);
         Assert.True(m.View.rageRoot!.GameObject.ActiveSelf);
         Assert.Equal(0f, m.View.rageRoot.AnchoredPosition.X, 1);
-        PlayersCharacter.OnRageActivated.Raise(false);
+        g.Host.World.Events.Raise(new RageActivated(false));
         g.Seconds(0.4f);
         Assert.True(m.View.progressRoot.GameObject.ActiveSelf);
         Assert.Equal(-300f, m.View.rageRoot.AnchoredPosition.X, 1);
 
-        PlayersCharacter.OnPlayerPartChanged.Raise((PlayerCharType.None, PartRootType.Head, true));
-        PlayersCharacter.OnPlayerPartChanged.Raise((PlayerCharType.None, PartRootType.LegLeft, false));
+        g.Host.World.Events.Raise(new PlayerPartChanged(PlayerCharType.None, PartRootType.Head, true));
+        g.Host.World.Events.Raise(new PlayerPartChanged(PlayerCharType.None, PartRootType.LegLeft, false));
         Assert.Equal(new Engine.Color(0, 1, 0, 1), Part(m, PartRootType.Head));
         Assert.Equal(new Engine.Color(1, 0, 0, 1), Part(m, PartRootType.LegLeft));
         Assert.Equal(Engine.Color.White, Part(m, PartRootType.Torso));
@@ -209,7 +209,7 @@ public sealed class MainScreenTests
         var g = new ScreensHost();
         g.StartRun();
         var m = g.Main;
-        PlayerController.OnShowPerfectText.Raise(PerfectTextType.Pieces);
+        g.Host.World.Events.Raise(new PerfectTextShown(PerfectTextType.Pieces));
         g.Seconds(0.25f);
         Assert.True(m.View.perfectRoot!.GameObject.ActiveSelf);
         Assert.All(m.View.perfectFields, f => Assert.Equal(m.previousPerfect, f.Content));
@@ -223,7 +223,7 @@ public sealed class MainScreenTests
     {
         var g = new ScreensHost(configJson: "{\"perfectDisplayOn\": 0}");
         g.StartRun();
-        PlayerController.OnShowPerfectText.Raise(PerfectTextType.Pieces);
+        g.Host.World.Events.Raise(new PerfectTextShown(PerfectTextType.Pieces));
         g.Seconds(0.2f);
         Assert.False(g.Main.View.perfectRoot!.GameObject.ActiveSelf);
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Engine.UI;
@@ -60,7 +61,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     public ChestState currentState;
     public PlayerCharType charRewardType = PlayerCharType.None;
 
-    private Action<int>? _onKeys;
+    private GameEventHandler<KeysCountChanged>? _onKeys;
     private Action? _keyCheck;
     private Action<bool>? _onVideo;
     private Action? _showNoThx;
@@ -82,9 +83,9 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
 
     private List<int> chestCoins => GameConfigCache.ChestCoins;
 
-    protected override void OnEnable() => PlayerManager.OnKeysCountChanged.Subscribe(_onKeys ??= ShowKeys);
+    protected override void OnEnable() => World.Events.Subscribe(_onKeys ??= (in KeysCountChanged e) => ShowKeys(e.Count));
 
-    protected override void OnDisable() => PlayerManager.OnKeysCountChanged.Unsubscribe(_onKeys!);
+    protected override void OnDisable() => World.Events.Unsubscribe(_onKeys!);
 
     public override void Show(bool immediately, Action? action = null)
     {

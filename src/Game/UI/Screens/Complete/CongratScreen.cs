@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using ChimeraRun.Engine.Audio;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Engine.UI;
@@ -86,9 +87,9 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     public int completedLevel;
     public int currentXCollect;
 
-    private Action<PopupId>? _onPopupShowed;
-    private Action<PopupId>? _onPopupClosed;
-    private Action? _onPopupsClosed;
+    private GameEventHandler<PopupShowed>? _onPopupShowed;
+    private GameEventHandler<PopupClosed>? _onPopupClosed;
+    private GameEventHandler<QueueCleanAndPopupsClosed>? _onPopupsClosed;
     private Action<float>? _onArrow;
     private Action? _toLeft;
     private Action? _toRight;
@@ -116,16 +117,16 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
 
     protected override void OnEnable()
     {
-        GUIPopupManager.OnPopupShowed.Subscribe(_onPopupShowed ??= _ => SetSlimes(false));
-        GUIPopupManager.OnQueueCleanAndPopupsClosed.Subscribe(_onPopupsClosed ??= () => SetSlimes(true));
-        GUIPopupManager.OnPopupClosed.Subscribe(_onPopupClosed ??= OnPopupClosed);
+        World.Events.Subscribe(_onPopupShowed ??= (in PopupShowed _) => SetSlimes(false));
+        World.Events.Subscribe(_onPopupsClosed ??= (in QueueCleanAndPopupsClosed _) => SetSlimes(true));
+        World.Events.Subscribe(_onPopupClosed ??= OnPopupClosed);
     }
 
     protected override void OnDisable()
     {
-        GUIPopupManager.OnPopupShowed.Unsubscribe(_onPopupShowed!);
-        GUIPopupManager.OnQueueCleanAndPopupsClosed.Unsubscribe(_onPopupsClosed!);
-        GUIPopupManager.OnPopupClosed.Unsubscribe(_onPopupClosed!);
+        World.Events.Unsubscribe(_onPopupShowed!);
+        World.Events.Unsubscribe(_onPopupsClosed!);
+        World.Events.Unsubscribe(_onPopupClosed!);
     }
 
     public override void Show(bool immediately, Action? action = null)
@@ -499,9 +500,9 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         GUIPopupManager.Instance!.ShowPopupWithId(PopupId.NewPartPopup, new NewPartPopupArgs { selectedSource = SourceType.Free, OnClosePopup = NewPartDone });
     }
 
-    private void OnPopupClosed(PopupId id)
+    private void OnPopupClosed(in PopupClosed e)
     {
-        if (id != PopupId.NewPartPopup || !_waitingForNewPart) return;
+        if (e.Id != PopupId.NewPartPopup || !_waitingForNewPart) return;
         _waitingForNewPart = false;
         NewPartDone();
     }

@@ -74,7 +74,7 @@ public sealed class CharSelectItem : ShopItemBase
             charImage.Color = unlocked ? Color.White : Silhouette;
         }
         lockImage?.GameObject.SetActive(!unlocked);
-        newMark?.GameObject.SetActive(unlocked && upgrades.News.IsFresh(CurrentConfig.type));
+        newMark?.GameObject.SetActive(unlocked && ShopNoticeFlags.Of(World).IsFresh(CurrentConfig.type));
         if (charImageBack != null) charImageBack.Color = unlocked ? UiPalette.Purple : UiPalette.Night;
         if (nameText != null) nameText.Content = unlocked ? CurrentConfig.type.ToString().ToUpperInvariant() : "???";
         if (partsText != null)

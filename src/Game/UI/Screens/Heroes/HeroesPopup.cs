@@ -24,7 +24,6 @@ public sealed class HeroesPopup : GUIPopup
 {
     private const int DefaultRoomHeight = 1192;
 
-    public static readonly GameEvent<ShopTabType> OnTabSelected = new();
 
     public List<ShopPageConfig> _pageConfigs = new();
     public RawImage? _roomRTImage;
@@ -152,7 +151,7 @@ public sealed class HeroesPopup : GUIPopup
         next.shopTab?.GameObject.SetActive(true);
         next.shopTab?.OnSelectTab();
         CurrentSelectedTab = next;
-        OnTabSelected.Raise(type);
+        World.Events.Raise(new TabSelected(type));
     }
 
     public void OnPopupCloseClick()

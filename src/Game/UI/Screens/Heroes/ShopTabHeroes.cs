@@ -105,13 +105,13 @@ public sealed class ShopTabHeroes : ShopTabBase
         InitSnapRect();
         GenerateColors();
         CheckChelick();
-        notice?.GameObject.SetActive(Upgrades.News.CharSkiped);
+        notice?.GameObject.SetActive(ShopNoticeFlags.Of(World).CharSkiped);
     }
 
     public override void HideFullPopup()
     {
         Upgrades.OpenShopPage = -1;
-        Upgrades.News.SeenAll();
+        ShopNoticeFlags.Of(World).SeenAll();
         for (var i = _allItems.Count - 1; i >= 0; i--)
         {
             _allItems[i].OnRemove();
@@ -124,7 +124,7 @@ public sealed class ShopTabHeroes : ShopTabBase
     public override void OnSelectTab()
     {
         notice?.GameObject.SetActive(false);
-        Upgrades.News.CharSkiped = false;
+        ShopNoticeFlags.Of(World).CharSkiped = false;
     }
 
     /// <summary>Opens on the page of the monster the player plays (or picked last).</summary>
@@ -221,9 +221,10 @@ public sealed class ShopTabHeroes : ShopTabBase
 
     private void OnPortraitClicked(CharSelectItem item)
     {
-        if (item.CurrentConfig != null && Upgrades.News.IsFresh(item.CurrentConfig.type))
+        var flags = ShopNoticeFlags.Of(World);
+        if (item.CurrentConfig != null && flags.IsFresh(item.CurrentConfig.type))
         {
-            Upgrades.News.Seen(item.CurrentConfig.type);
+            flags.Seen(item.CurrentConfig.type);
             item.CheckIcon();
         }
         if (!item.IsUnlocked || item == lastClicked || mainPopupLink?.IsConverterReady() == false) return;
@@ -360,8 +361,9 @@ public sealed class ShopTabHeroes : ShopTabBase
         var slot = _missing[World.Services.Random.Range(0, _missing.Count)];
         Upgrades.UnlockNewCharPart(config.type, slot, source, false);
         // Gained here, in front of the player: nothing new to mark.
-        Upgrades.News.Seen(config.type);
-        Upgrades.News.CharSkiped = false;
+        var flags = ShopNoticeFlags.Of(World);
+        flags.Seen(config.type);
+        flags.CharSkiped = false;
         mainPopupLink?.UnlockNewPartWithAds(config.type, slot);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Audio;
@@ -26,15 +27,15 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     private MainHub _hub = null!;
     private RunDisplay _run = null!;
 
-    private Action? _onFirstSwipe;
-    private Action<float>? _onPower;
-    private Action<float>? _onRage;
-    private Action<LevelDataState>? _onState;
-    private Action<bool>? _onRageActivated;
-    private Action<PerfectTextType>? _onPerfect;
-    private Action? _onLevelLoaded;
-    private Action? _onLanguage;
-    private Action<(PlayerCharType charType, PartRootType part, bool isRightPart)>? _onPart;
+    private GameEventHandler<FirstSwipe>? _onFirstSwipe;
+    private GameEventHandler<PowerProgressChanged>? _onPower;
+    private GameEventHandler<RageProgressChanged>? _onRage;
+    private GameEventHandler<LevelStateChanged>? _onState;
+    private GameEventHandler<RageActivated>? _onRageActivated;
+    private GameEventHandler<PerfectTextShown>? _onPerfect;
+    private GameEventHandler<LevelLoaded>? _onLevelLoaded;
+    private GameEventHandler<LanguageChanged>? _onLanguage;
+    private GameEventHandler<PlayerPartChanged>? _onPart;
 
     /// <summary>What the builder made; handed over once, before the screen first shows.</summary>
     public MainScreenView View { get; private set; } = null!;
@@ -57,28 +58,30 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
 
     protected override void OnEnable()
     {
-        PlayersCharacter.OnFirstSwipe.Subscribe(_onFirstSwipe ??= OnFirstSwipe);
-        LevelData.OnPowerProgressChanged.Subscribe(_onPower ??= amount => UpdateProgress(amount));
-        LevelData.OnRageProgressChanged.Subscribe(_onRage ??= OnRageProgressChanged);
-        LevelData.OnLevelStateChanged.Subscribe(_onState ??= OnLevelStateChanged);
-        PlayersCharacter.OnRageActivated.Subscribe(_onRageActivated ??= OnRageActivated);
-        PlayerController.OnShowPerfectText.Subscribe(_onPerfect ??= OnShowPerfectText);
-        LevelManager.OnLevelLoaded.Subscribe(_onLevelLoaded ??= OnLevelLoaded);
-        PlayersCharacter.OnPlayerPartChanged.Subscribe(_onPart ??= OnPlayerPartChanged);
-        VaroKit.OnLanguageChanged.Subscribe(_onLanguage ??= OnLanguageChanged);
+        var events = World.Events;
+        events.Subscribe(_onFirstSwipe ??= (in FirstSwipe _) => OnFirstSwipe());
+        events.Subscribe(_onPower ??= (in PowerProgressChanged e) => UpdateProgress(e.Progress));
+        events.Subscribe(_onRage ??= (in RageProgressChanged e) => OnRageProgressChanged(e.Progress));
+        events.Subscribe(_onState ??= (in LevelStateChanged e) => OnLevelStateChanged(e.State));
+        events.Subscribe(_onRageActivated ??= (in RageActivated e) => OnRageActivated(e.Active));
+        events.Subscribe(_onPerfect ??= (in PerfectTextShown e) => OnShowPerfectText(e.Type));
+        events.Subscribe(_onLevelLoaded ??= (in LevelLoaded _) => OnLevelLoaded());
+        events.Subscribe(_onPart ??= OnPlayerPartChanged);
+        events.Subscribe(_onLanguage ??= (in LanguageChanged _) => OnLanguageChanged());
     }
 
     protected override void OnDisable()
     {
-        PlayersCharacter.OnFirstSwipe.Unsubscribe(_onFirstSwipe!);
-        LevelData.OnPowerProgressChanged.Unsubscribe(_onPower!);
-        LevelData.OnRageProgressChanged.Unsubscribe(_onRage!);
-        LevelData.OnLevelStateChanged.Unsubscribe(_onState!);
-        PlayersCharacter.OnRageActivated.Unsubscribe(_onRageActivated!);
-        PlayerController.OnShowPerfectText.Unsubscribe(_onPerfect!);
-        LevelManager.OnLevelLoaded.Unsubscribe(_onLevelLoaded!);
-        PlayersCharacter.OnPlayerPartChanged.Unsubscribe(_onPart!);
-        VaroKit.OnLanguageChanged.Unsubscribe(_onLanguage!);
+        var events = World.Events;
+        events.Unsubscribe(_onFirstSwipe!);
+        events.Unsubscribe(_onPower!);
+        events.Unsubscribe(_onRage!);
+        events.Unsubscribe(_onState!);
+        events.Unsubscribe(_onRageActivated!);
+        events.Unsubscribe(_onPerfect!);
+        events.Unsubscribe(_onLevelLoaded!);
+        events.Unsubscribe(_onPart!);
+        events.Unsubscribe(_onLanguage!);
     }
 
     /// <summary>The texts this screen writes itself follow a new language at once, as its fixed labels do.</summary>
@@ -179,7 +182,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
         if (GUIPopupManager.Instance?.IsAnyPopupActive == true) return;
         if (PlayerController.Instance?.StartLevelClicked() != true) return;
         ShowPreGameScreen(false);
-        PlayersCharacter.OnFirstSwipe.Unsubscribe(_onFirstSwipe!);
+        World.Events.Unsubscribe(_onFirstSwipe!);
     }
 
     public void UpdateProgress(float amount, bool instant = false) => _run.UpdateProgress(amount, instant);
@@ -194,8 +197,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
         else if (state == LevelDataState.FinishLine) _run.FinishLine();
     }
 
-    private void OnPlayerPartChanged((PlayerCharType charType, PartRootType part, bool isRightPart) change) =>
-        _run.OnPlayerPartChanged(change.part, change.isRightPart);
+    private void OnPlayerPartChanged(in PlayerPartChanged change) => _run.OnPlayerPartChanged(change.Part, change.IsRightPart);
 
     private void OnShowPerfectText(PerfectTextType type) => _run.OnShowPerfectText(type);
 

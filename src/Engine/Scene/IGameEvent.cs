@@ -1,6 +1,0 @@
-namespace ChimeraRun.Engine.Scene;
-
-public interface IGameEvent
-{
-    void Clear();
-}
