@@ -27,9 +27,6 @@ public static class ContentValidator
     /// <summary>Every kind must appear within the first this many worlds.</summary>
     private const int CoverageWorlds = 2;
 
-    /// <summary>The gem row's variant name.</summary>
-    public const string GemVariant = "Gem";
-
     private static readonly Lazy<IReadOnlyList<string>> Checked = new(() =>
     [
         .. Check(SegmentCatalogue.All, [LevelRecipes.Default, LevelRecipes.Tricky], WorldFlowContent.Build()),
@@ -116,7 +113,7 @@ public static class ContentValidator
             if (!placed.Contains(name)) problems.Add($"No segment of the first {CoverageWorlds} worlds places '{name}'");
         foreach (var size in Enum.GetValues<PowerLootType>())
             if (!placed.Contains(size.ToString())) problems.Add($"No segment of the first {CoverageWorlds} worlds places {size} power food");
-        if (!placed.Contains(GemVariant)) problems.Add($"No segment of the first {CoverageWorlds} worlds places gems");
+        if (!placed.Contains(PlacementTarget.GemVariant)) problems.Add($"No segment of the first {CoverageWorlds} worlds places gems");
         CheckEnemyFamilies(EnemyLooks.Packs(), problems);
     }
 
@@ -136,23 +133,15 @@ public static class ContentValidator
         }
     }
 
-    /// <summary>Whether the game has what a place names: a food size, the gem row, an obstacle kind or a named piece.</summary>
-    private static bool Exists(PlacementEntry p) => p.Kind switch
-    {
-        PlacementKind.PowerFood => Enum.TryParse<PowerLootType>(p.Variant, out var size) && Enum.IsDefined(size) && size.ToString() == p.Variant,
-        PlacementKind.Gems => p.Variant == GemVariant,
-        _ => (Enum.TryParse<ObstacleType>(p.Variant, out var type) && Enum.IsDefined(type) && type.ToString() == p.Variant) || TrackProps.Find(p.Variant) != null,
-    };
-
     /// <summary>A gap is crossed by the jumper before it or the bridge over it, each laid to the gap's exact stretch.</summary>
     private static bool IsCrossed(SegmentInfo s)
     {
         foreach (var p in s.Placements)
         {
             if (p.Chance < 1f) continue;
-            if (p.Variant == nameof(ObstacleType.Jumper) && MathF.Abs(p.Distance + HazardLooks.JumperGapAhead - s.FeatureStart) < 0.01f
+            if (p.Target?.Obstacle == ObstacleType.Jumper && MathF.Abs(p.Distance + HazardLooks.JumperGapAhead - s.FeatureStart) < 0.01f
                 && MathF.Abs(s.FeatureLength - HazardLooks.JumperGapLength) < 0.01f) return true;
-            if (p.Variant == "Bridge" && MathF.Abs(p.Distance - s.FeatureStart) < 0.01f && MathF.Abs(s.FeatureLength - ToolObstacleLooks.BridgeLength) < 0.01f) return true;
+            if (p.Target?.Piece == ToolObstacleLooks.Bridge && MathF.Abs(p.Distance - s.FeatureStart) < 0.01f && MathF.Abs(s.FeatureLength - ToolObstacleLooks.BridgeLength) < 0.01f) return true;
         }
         return false;
     }
@@ -174,7 +163,7 @@ public static class ContentValidator
             if (p.Count < 1) problems.Add($"Segment '{s.Name}': {p.Kind} '{p.Variant}' has count {p.Count}");
             if (p.Count > 1 && p.Distance + (p.Count - 1) * p.Spacing > line.Length)
                 problems.Add($"Segment '{s.Name}': the row of {p.Count} {p.Kind} '{p.Variant}' from {p.Distance} runs past its end");
-            if (!string.IsNullOrWhiteSpace(p.Variant) && !Exists(p))
+            if (!string.IsNullOrWhiteSpace(p.Variant) && p.Target == null)
                 problems.Add($"Segment '{s.Name}': {p.Kind} '{p.Variant}' at {p.Distance} names nothing the game has");
         }
         if (s.Surface == SegmentSurface.Gap && !IsCrossed(s))

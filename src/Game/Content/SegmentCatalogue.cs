@@ -26,7 +26,7 @@ public static class SegmentCatalogue
     private static PlacementEntry Food(float at, float lateral, int count = 4, string size = "Small") =>
         new(K.PowerFood, size, at, lateral) { Count = count };
 
-    private static PlacementEntry Gems(float at, float lateral, int count = 5) => new(K.Gems, ContentValidator.GemVariant, at, lateral) { Count = count };
+    private static PlacementEntry Gems(float at, float lateral, int count = 5) => new(K.Gems, PlacementTarget.GemVariant, at, lateral) { Count = count };
 
     private static PlacementEntry Door(float at) => new(K.Door, "MutateDoor", at);
 

@@ -69,6 +69,31 @@ public sealed class ContentTests
         Assert.True(problems.Any(p => p.StartsWith(message)), $"{fault}: {string.Join(" | ", problems)}");
     }
 
+    [Theory]
+    [InlineData(PlacementKind.PowerFood, "Big", "food Big")]
+    [InlineData(PlacementKind.Gems, "Gem", "gems")]
+    [InlineData(PlacementKind.Door, "MutateDoor", "obstacle MutateDoor")]
+    [InlineData(PlacementKind.Hazard, "Jumper", "obstacle Jumper")]
+    [InlineData(PlacementKind.Tool, "Bridge", "piece Bridge")]
+    [InlineData(PlacementKind.Obstacle, "100", "nothing")]
+    [InlineData(PlacementKind.Obstacle, "mutatedoor", "nothing")]
+    [InlineData(PlacementKind.PowerFood, "Jumper", "nothing")]
+    [InlineData(PlacementKind.Gems, "Small", "nothing")]
+    public void A_place_names_its_target_once_when_the_content_is_made(PlacementKind kind, string variant, string expected)
+    {
+        var target = new PlacementEntry(kind, variant, 0f).Target;
+
+        var got = target switch
+        {
+            { Food: { } size } => "food " + size,
+            { Gems: true } => "gems",
+            { Obstacle: { } type } => "obstacle " + type,
+            { Piece: { } piece } => "piece " + piece.Name,
+            _ => "nothing",
+        };
+        Assert.Equal(expected, got);
+    }
+
     [Fact]
     public void Only_slow_zones_and_walls_that_leave_no_room_beside_them_count_against_the_power()
     {

@@ -101,7 +101,7 @@ public sealed class LevelFlowTests
         var host = TrackHost.Start(TrackHost.Text("obstacleDoorPartsPairs", "[[3,4],[1,2]]"));
         // The level's doors take their pairs as they are made: what they hold and what is left make up the run's pairs.
         var pairs = new List<List<PartRootType>>(LevelManager.Instance!.CurrentLevelData!.LevelPartsPairs);
-        var doors = new List<ChimeraRun.Game.Track.Doors.ObstacleMutateDoor>();
+        var doors = new List<ChimeraRun.Game.Track.Doors.ObstacleMutateDoorBase>();
         foreach (var root in host.World.Roots) root.GetComponentsInChildren(doors, includeInactive: true);
         foreach (var door in doors)
             if (door.DoorPartsPair.Count > 0) pairs.Add(door.DoorPartsPair);

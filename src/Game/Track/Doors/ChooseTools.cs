@@ -15,7 +15,7 @@ internal static class ChooseTools
     public const float FlyAwayHeight = 10f;
 
     /// <summary>Removes the bubbles made earlier, newest first.</summary>
-    public static void DestroyBubbles(ObstacleBase obstacle)
+    public static void DestroyBubbles<T>(T obstacle) where T : ObstacleBase, IToolObstacle
     {
         var tools = obstacle._generatedTools;
         for (var i = tools.Count - 1; i >= 0; i--)
@@ -24,7 +24,7 @@ internal static class ChooseTools
     }
 
     /// <summary>A bubble of <paramref name="type"/> at <paramref name="socket"/>, linked to the obstacle; <paramref name="rightTool"/> null skips its creation call.</summary>
-    public static ToolBubbleBase? AddBubble(ObstacleBase obstacle, ToolType type, Transform? socket, bool? rightTool)
+    public static ToolBubbleBase? AddBubble<T>(T obstacle, ToolType type, Transform? socket, bool? rightTool) where T : ObstacleBase, IToolObstacle
     {
         var template = ToolsManager.Instance?.GetToolBubbleForType(type);
         if (template == null || socket == null) return null;
@@ -38,7 +38,7 @@ internal static class ChooseTools
     }
 
     /// <summary>The taken bubble bursts (with a power gain when it was right); the others fly away.</summary>
-    public static void RevealChoice(ObstacleBase obstacle, ToolType looted, bool right)
+    public static void RevealChoice(IToolObstacle obstacle, ToolType looted, bool right)
     {
         var tools = ToolsManager.Instance;
         foreach (var bubble in obstacle._generatedTools)

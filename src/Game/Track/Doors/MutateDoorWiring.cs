@@ -15,7 +15,7 @@ internal static class MutateDoorWiring
     public static readonly Material SelectedGreen = PropKit.Glow("DoorFigureGreen", DoorLooks.GreenPanel, PropKit.Shade(DoorLooks.GreenPanel, 0.8f));
     public static readonly Material SelectedRed = PropKit.Glow("DoorFigureRed", DoorLooks.RedPanel, PropKit.Shade(DoorLooks.RedPanel, 0.8f));
 
-    public static void Bind(ObstacleMutateDoor door, string greenSide, string? redSide)
+    public static void Bind(ObstacleMutateDoorBase door, string greenSide, string? redSide)
     {
         var green = door.Transform.Find(greenSide);
         var red = redSide == null ? null : door.Transform.Find(redSide);

@@ -7,7 +7,7 @@ namespace ChimeraRun.Game.Track.Doors;
 /// The alternative mutate door: its sides are fixed in the template, so the whole door turns
 /// round to swap them, and the figures turn back to keep facing the character.
 /// </summary>
-public sealed class ObstacleMutateDoorAlt : ObstacleMutateDoor
+public sealed class ObstacleMutateDoorAlt : ObstacleMutateDoorBase
 {
     public Transform? _greenChelRoot;
     public Transform? _redChelRoot;

@@ -3,7 +3,7 @@ using ChimeraRun.Engine.Scene;
 namespace ChimeraRun.Game.Track.Doors;
 
 /// <summary>The bonus level's door: a green side only, standing where it was authored.</summary>
-public sealed class ObstacleMutateDoorBonus : ObstacleMutateDoor
+public sealed class ObstacleMutateDoorBonus : ObstacleMutateDoorBase
 {
     public Transform? _greenChelRoot;
 

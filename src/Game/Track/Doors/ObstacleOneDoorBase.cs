@@ -18,17 +18,24 @@ namespace ChimeraRun.Game.Track.Doors;
 /// door's colour opens it; the first bubble touched is the final choice, and a character that
 /// reaches the closed door fails the run with a wrong choice.
 /// </summary>
-public class ObstacleOneDoorBase : ObstacleBase
+public class ObstacleOneDoorBase : ObstacleBase, IToolObstacle, IHitByCharacter
 {
     public List<DoorSet> _doorSets = new();
     public Transform? doorTriggerRoot;
     public List<Transform> _toolsSockets = new();
 
+    /// <summary>The bubbles this obstacle made.</summary>
+    public List<ToolBubbleBase> _generatedTools { get; } = new();
+
+    public ToolType LootedToolType { get; protected set; }
+
+    public bool IsToolAllreadyLooted { get; protected set; }
+
     public DoorSet? SelectedDoor { get; private set; }
 
-    public override bool IsRightToolLooted() => IsRightTool(LootedToolType);
+    public bool IsRightToolLooted() => IsRightTool(LootedToolType);
 
-    public override bool IsRightTool(ToolType toolType) => SelectedDoor != null && toolType == SelectedDoor.type;
+    public bool IsRightTool(ToolType toolType) => SelectedDoor != null && toolType == SelectedDoor.type;
 
     public override void OnCreateObstacle()
     {
@@ -82,7 +89,7 @@ public class ObstacleOneDoorBase : ObstacleBase
     public virtual Transform? SelectSingleSocket() =>
         _toolsSockets.Count == 0 ? null : _toolsSockets[Math.Clamp(1, 0, _toolsSockets.Count - 1)];
 
-    public override void ToolLooted(ToolType toolType)
+    public virtual void ToolLooted(ToolType toolType)
     {
         if (IsToolAllreadyLooted) return;
         LootedToolType = toolType;
@@ -123,6 +130,6 @@ public class ObstacleOneDoorBase : ObstacleBase
     public virtual void CheckAfterToolLooted() { }
 
     /// <summary>The closed door: the run ends, the body thrown back at once.</summary>
-    public override void InteractWithObstacle() =>
+    public void InteractWithObstacle() =>
         PlayerController.Instance?.FailLevel(FailState.WrongChoose, true, DeathForceType.Backward);
 }

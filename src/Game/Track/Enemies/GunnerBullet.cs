@@ -12,7 +12,7 @@ using ChimeraRun.Game.UI.Screens.Failed;
 namespace ChimeraRun.Game.Track.Enemies;
 
 /// <summary>A gunner's plasma ball: it flies along its backward axis at a fixed step per frame and stings the character it reaches.</summary>
-public sealed class GunnerBullet : BaseComponent
+public sealed class GunnerBullet : BaseComponent, ICharacterContact
 {
     /// <summary>A ball that flew this far without meeting anyone is put away.</summary>
     public const float MaxTravel = 150f;
@@ -60,6 +60,10 @@ public sealed class GunnerBullet : BaseComponent
         _renderer ??= GameObject.GetComponentInChildren<MeshRenderer>(includeInactive: true);
         if (_renderer != null) _renderer.Enabled = on;
     }
+
+    int ICharacterContact.ContactOrder => CharacterContactOrder.Bullet;
+
+    void ICharacterContact.OnCharacterEnter() => HitPlayer();
 
     public void HitPlayer()
     {

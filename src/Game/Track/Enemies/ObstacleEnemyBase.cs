@@ -8,7 +8,7 @@ using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
 using ChimeraRun.Game.UI.Screens.Failed;
-
+using ChimeraRun.Game.Track.Obstacles;
 namespace ChimeraRun.Game.Track.Enemies;
 
 /// <summary>
@@ -16,7 +16,7 @@ namespace ChimeraRun.Game.Track.Enemies;
 /// 3 units short. Struck with enough power (or in rage) it is punched away as a ragdoll and
 /// counts a kill; struck with too little it punches back and the run fails.
 /// </summary>
-public class ObstacleEnemyBase : ObstacleEnemyRagdoll
+public class ObstacleEnemyBase : ObstacleEnemyRagdoll, IHitByCharacter, IKnockedAway
 {
     public enum EnemyState
     {
@@ -107,7 +107,7 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll
         }
     }
 
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         if (Interacted) return;
         Interacted = true;
@@ -127,7 +127,7 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll
         TakeBlow(run, hit, Vector3.UnitY * 2.5f + Transform.Forward * 50f);
     }
 
-    public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
+    public void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
     {
         if (Interacted) return;
         Interacted = true;

@@ -8,14 +8,14 @@ using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
 using ChimeraRun.Game.UI.Screens.Failed;
-
+using ChimeraRun.Game.Track.Obstacles;
 namespace ChimeraRun.Game.Track.Enemies;
 
 /// <summary>
-/// An enemy that scuttles sideways to and fro across the track, from one edge of its walk to the
+/// The crab: an enemy that scuttles sideways to and fro across the track, from one edge of its walk to the
 /// other, until the character is on it; it fights like a runner but flies off backwards.
 /// </summary>
-public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll
+public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll, IHitByCharacter, IKnockedAway
 {
     public enum EnemyStateCrab
     {
@@ -95,7 +95,7 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll
         else if (currentState == EnemyStateCrab.Dead) CleanUpWhenUnseen();
     }
 
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         if (Interacted) return;
         Interacted = true;
@@ -112,7 +112,7 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll
         TakeBlow(run, hit, Vector3.UnitY * 2.5f - Transform.Forward * 50f);
     }
 
-    public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
+    public void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
     {
         if (Interacted) return;
         Interacted = true;

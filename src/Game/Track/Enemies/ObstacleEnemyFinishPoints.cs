@@ -10,7 +10,7 @@ using ChimeraRun.Game.Player.Animation;
 namespace ChimeraRun.Game.Track.Enemies;
 
 /// <summary>
-/// Stands along the finish of a finish-points level; when the character reaches the finish line
+/// The professor: stands along the finish of a finish-points level; when the character reaches the finish line
 /// it draws its points from the row of the run's right parts, adds them to the run's reward and
 /// raises its board after a short random wait.
 /// </summary>

@@ -11,15 +11,15 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track.Walls;
 using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Player.Animation;
-
+using ChimeraRun.Game.Track.Obstacles;
 namespace ChimeraRun.Game.Track.Enemies;
 
 /// <summary>
-/// Stands beside the track and fires plasma balls down its lane once the run is on and the
+/// The gunner: stands beside the track and fires plasma balls down its lane once the run is on and the
 /// character is within 200 units; jumps off the track when the character comes within 30.
 /// Its gun breaks into pieces when the character or a flying body hits it.
 /// </summary>
-public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault
+public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault, IHitByCharacter, IKnockedAway
 {
     public const float ActivateDistance = 200f;
     public const float JumpDistance = 30f;
@@ -127,7 +127,7 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault
         PlayAnimationState(state, () => animator?.GameObject.SetActive(false));
     }
 
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         if (Interacted) return;
         Interacted = true;
@@ -136,7 +136,7 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault
         DestroyGun();
     }
 
-    public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
+    public void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
     {
         if (Interacted) return;
         Interacted = true;

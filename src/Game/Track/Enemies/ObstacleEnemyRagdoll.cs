@@ -5,7 +5,7 @@ using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Player.Ragdoll;
-
+using ChimeraRun.Game.Track.Obstacles;
 namespace ChimeraRun.Game.Track.Enemies;
 
 /// <summary>
@@ -13,7 +13,7 @@ namespace ChimeraRun.Game.Track.Enemies;
 /// root, the push it takes, its flying speed for what it crashes into, and its clean-up once it
 /// is off screen or the level is rebuilt.
 /// </summary>
-public abstract class ObstacleEnemyRagdoll : ObstacleEnemyDefault
+public abstract class ObstacleEnemyRagdoll : ObstacleEnemyDefault, IFlyingBody
 {
     public Transform? moveRoot;
     public float pushMpMin = 1f;
@@ -30,7 +30,7 @@ public abstract class ObstacleEnemyRagdoll : ObstacleEnemyDefault
 
     protected Transform Root => moveRoot ?? Transform;
 
-    public override Vector3 MaxVelocity => Body.MaxVelocity(Transform);
+    public Vector3 MaxVelocity => Body.MaxVelocity(Transform);
 
     protected override void OnEnable() => World.Events.Subscribe(_onRefresh);
 

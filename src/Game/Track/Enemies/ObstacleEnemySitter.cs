@@ -4,14 +4,14 @@ using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Animation;
-
+using ChimeraRun.Game.Track.Obstacles;
 namespace ChimeraRun.Game.Track.Enemies;
 
 /// <summary>
-/// Lab staff at a desk: sits in one of its seated clips until the character runs into it, then
+/// The sitter, lab staff at a desk: sits in one of its seated clips until the character runs into it, then
 /// flies off its seat. Knocking one away counts a kill and costs a blow's power; it never wins.
 /// </summary>
-public sealed class ObstacleEnemySitter : ObstacleEnemyRagdoll
+public sealed class ObstacleEnemySitter : ObstacleEnemyRagdoll, IHitByCharacter, IKnockedAway
 {
     private const float SitFade = 0.25f;
 
@@ -30,7 +30,7 @@ public sealed class ObstacleEnemySitter : ObstacleEnemyRagdoll
         else AnimateWhenNear(Root.Position);
     }
 
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         if (Interacted) return;
         Interacted = true;
@@ -46,7 +46,7 @@ public sealed class ObstacleEnemySitter : ObstacleEnemyRagdoll
         run?.AddKills(1);
     }
 
-    public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
+    public void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
     {
         if (Interacted) return;
         Interacted = true;

@@ -13,7 +13,7 @@ namespace ChimeraRun.Game.Track.Hazards;
 /// on it, then springs up and sends the character along its height curve. The hint arrow shows
 /// over the first few jumpers of the player's life.
 /// </summary>
-public sealed class ObstacleJumper : ObstacleBase
+public sealed class ObstacleJumper : ObstacleBase, IHitByCharacter
 {
     public const string JumperClickedKey = "JumperClicked";
 
@@ -52,7 +52,7 @@ public sealed class ObstacleJumper : ObstacleBase
         jumperArrowRoot?.GameObject.SetActive(JumperClicked <= VaroKit.gameConfig.jumperHint);
     }
 
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         if (Interacted) return;
         Interacted = true;

@@ -7,9 +7,9 @@ using ChimeraRun.Game.Track.Obstacles;
 namespace ChimeraRun.Game.Track.Hazards;
 
 /// <summary>The rage pad: the first touch fills the rage gauge, which sets rage off.</summary>
-public sealed class ObstacleRageUp : ObstacleBase
+public sealed class ObstacleRageUp : ObstacleBase, IHitByCharacter
 {
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         if (Interacted) return;
         Interacted = true;

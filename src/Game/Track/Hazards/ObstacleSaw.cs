@@ -7,9 +7,9 @@ using ChimeraRun.Game.Player.Animation;
 namespace ChimeraRun.Game.Track.Hazards;
 
 /// <summary>A saw blade: every touch costs a little power and makes the character limp; it never breaks.</summary>
-public class ObstacleSaw : ObstacleBase
+public class ObstacleSaw : ObstacleBase, IHitByCharacter
 {
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         LevelManager.Instance?.CurrentLevelData?.AddPower(GameConfigCache.HitConfig.powerHitSmallObstacle);
         PlayerController.Instance?.PlayAnimationState(AnimatorState.InjuredWalk);

@@ -8,16 +8,16 @@ namespace ChimeraRun.Game.Track.Hazards;
 /// One heavy item in a lane (the lab's power generator): the monster punches it away at a power
 /// cost, or, too weak to move it, breaks its fist on it and the run fails.
 /// </summary>
-public sealed class ObstacleSingleItem : ObstacleBase
+public sealed class ObstacleSingleItem : ObstacleBase, IHitByCharacter, IFlyingBody
 {
     public Rigidbody? mainObjectBody;
     private bool isBrocken;
 
     public bool IsBrocken => isBrocken;
 
-    public override Vector3 MaxVelocity => mainObjectBody?.Velocity ?? Vector3.Zero;
+    public Vector3 MaxVelocity => mainObjectBody?.Velocity ?? Vector3.Zero;
 
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         if (isBrocken || Interacted) return;
         Interacted = true;

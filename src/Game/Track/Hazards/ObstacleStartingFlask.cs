@@ -9,7 +9,7 @@ using ChimeraRun.Game.Track.Obstacles;
 namespace ChimeraRun.Game.Track.Hazards;
 
 /// <summary>The glass capsule the monster waits in: its lid ("Shutter") flies open when the run starts.</summary>
-public sealed class ObstacleStartingFlask : ObstacleBase
+public sealed class ObstacleStartingFlask : ObstacleBase, IHitByCharacter
 {
     /// <summary>How high the lid rises as it opens.</summary>
     public const float ShutterLift = 6f;
@@ -42,7 +42,7 @@ public sealed class ObstacleStartingFlask : ObstacleBase
         Tween.RotateLocal(lid, new System.Numerics.Vector3(35f, 200f, 0f), 0.45f).SetEase(Ease.OutCubic);
     }
 
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         if (Interacted) return;
         Interacted = true;

@@ -7,18 +7,18 @@ namespace ChimeraRun.Game.Track.Hazards;
 /// A zone that slows the character while it is inside: a belt running against it, or a lava
 /// pool (the character's slow-down drains its power while it wades through).
 /// </summary>
-public sealed class ObstacleTreadmill : ObstacleBase
+public sealed class ObstacleTreadmill : ObstacleBase, IHitByCharacter
 {
     public float slowSpeed = 8f;
 
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         if (Interacted) return;
         Interacted = true;
         PlayerController.Instance?.SlowPlayer(slowSpeed, true);
     }
 
-    public override void ExitObstacle()
+    public void ExitObstacle()
     {
         if (Interacted) PlayerController.Instance?.SlowPlayer(slowSpeed, false);
     }

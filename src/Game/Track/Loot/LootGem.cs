@@ -1,13 +1,18 @@
 using ChimeraRun.Engine.Audio;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Track.Obstacles;
 
 namespace ChimeraRun.Game.Track.Loot;
 
 /// <summary>A money gem: each one collected adds one to the run's money.</summary>
-public sealed class LootGem : LootPickup
+public sealed class LootGem : LootPickup, ICharacterContact
 {
     public const string Kind = "LootGem";
+
+    int ICharacterContact.ContactOrder => CharacterContactOrder.Gem;
+
+    void ICharacterContact.OnCharacterEnter() => OnLootGem();
 
     public void OnLootGem()
     {

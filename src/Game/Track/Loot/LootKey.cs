@@ -1,13 +1,18 @@
 using ChimeraRun.Engine.Audio;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Progress;
+using ChimeraRun.Game.Track.Obstacles;
 
 namespace ChimeraRun.Game.Track.Loot;
 
 /// <summary>A chest key: collected, it adds one to the player's keys (kept and capped by the wallet).</summary>
-public sealed class LootKey : LootPickup
+public sealed class LootKey : LootPickup, ICharacterContact
 {
     public const string Kind = "LootKey";
+
+    int ICharacterContact.ContactOrder => CharacterContactOrder.Key;
+
+    void ICharacterContact.OnCharacterEnter() => OnLootKey();
 
     public void OnLootKey()
     {

@@ -1,17 +1,22 @@
 using ChimeraRun.Engine.Audio;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Track.Obstacles;
 
 namespace ChimeraRun.Game.Track.Loot;
 
 /// <summary>Power food: each one collected adds a mutagen to the run.</summary>
-public sealed class LootPower : LootPickup
+public sealed class LootPower : LootPickup, ICharacterContact
 {
     public const string Kind = "LootPower";
 
     public PowerLootType currentType;
 
     public void OnLootPowerCreated(PowerLootType type) => currentType = type;
+
+    int ICharacterContact.ContactOrder => CharacterContactOrder.Power;
+
+    void ICharacterContact.OnCharacterEnter() => OnLootPower();
 
     public void OnLootPower()
     {

@@ -57,21 +57,13 @@ public sealed class PlacementConsumer : BaseComponent
 
     private void Fill(PlacementPoint point, TrackPath path)
     {
-        var placement = point.Entry;
-        switch (placement.Kind)
-        {
-            case PlacementKind.PowerFood:
-                var size = Enum.TryParse<PowerLootType>(placement.Variant, out var s) ? s : PowerLootType.Small;
-                Row(point, path, "LootPowerPlacer", 0f, go => go.AddComponent<LootPowerPlacer>().type = size);
-                break;
-            case PlacementKind.Gems:
-                Row(point, path, "LootGemPlacer", 0f, go => go.AddComponent<LootGemPlacer>());
-                break;
-            default:
-                if (Enum.TryParse<ObstacleType>(placement.Variant, out var type) && Enum.IsDefined(type)) Obstacles(point, path, type);
-                else Prop(point);
-                break;
-        }
+        var target = point.Entry.Target;
+        if (target?.Food is { } size) Row(point, path, "LootPowerPlacer", 0f, go => go.AddComponent<LootPowerPlacer>().type = size);
+        else if (target?.Gems == true) Row(point, path, "LootGemPlacer", 0f, go => go.AddComponent<LootGemPlacer>());
+        else if (target?.Obstacle is { } type) Obstacles(point, path, type);
+        else if (target?.Piece is { } piece) Prop(point, piece);
+        // The content check names it at load; the track goes on without it.
+        else World.Services.Log.Error("no obstacle for type - " + point.Variant);
     }
 
     private void Obstacles(PlacementPoint point, TrackPath path, ObstacleType type)
@@ -90,14 +82,8 @@ public sealed class PlacementConsumer : BaseComponent
     }
 
     /// <summary>A piece the segment names directly stands on its marker as authored and is set up at once.</summary>
-    private void Prop(PlacementPoint point)
+    private void Prop(PlacementPoint point, Template template)
     {
-        var template = TrackProps.Find(point.Variant);
-        if (template == null)
-        {
-            World.Services.Log.Error("no obstacle for type - " + point.Variant);
-            return;
-        }
         var go = template.Instantiate(World, point.Transform);
         go.Transform.LocalRotation = Quaternion.Identity;
         var obstacle = go.GetComponent<ObstacleBase>();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ChimeraRun.Engine.Physics;
 
 namespace ChimeraRun.Game.Track.Obstacles;
@@ -10,7 +11,8 @@ public sealed class TriggerListenerEnemy : TriggerListenerBase
     public override void OnTriggerEnter(Collider other)
     {
         var target = other.GameObject.GetComponent<TriggerListenerObstacle>()?.ObstacleLink;
-        if (linkedObstacle == null || target == null || target == linkedObstacle) return;
-        target.InteractWithEnemyBody(Transform.Position, linkedObstacle.MaxVelocity);
+        if (linkedObstacle == null || target == null || target == linkedObstacle || target is not IKnockedAway knocked) return;
+        var speed = linkedObstacle is IFlyingBody flying ? flying.MaxVelocity : Vector3.Zero;
+        knocked.InteractWithEnemyBody(Transform.Position, speed);
     }
 }

@@ -8,14 +8,14 @@ using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
 using ChimeraRun.Game.UI.Screens.Failed;
-
+using ChimeraRun.Game.Track.Obstacles;
 namespace ChimeraRun.Game.Track.Walls;
 
 /// <summary>
 /// A stone wall only the right tool breaks. Taking the right tool swaps the wall for its pieces
 /// and its contact for the breaking one; without it the wall stops the run, a wrong choice.
 /// </summary>
-public sealed class ObstacleBrickWall : ObstacleChoose
+public sealed class ObstacleBrickWall : ObstacleChoose, IHitByCharacter
 {
     public readonly List<Brick> _allBricks = new();
     public GameObject? rightTrigger;
@@ -43,7 +43,7 @@ public sealed class ObstacleBrickWall : ObstacleChoose
         deathTrigger?.SetActive(!right);
     }
 
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         var controller = PlayerController.Instance;
         if (!IsRightToolLooted())

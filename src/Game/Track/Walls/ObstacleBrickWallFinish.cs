@@ -21,7 +21,7 @@ namespace ChimeraRun.Game.Track.Walls;
 /// line; the first wall struck (every wall, while the run allows no more pushes) finishes the level
 /// and bursts apart around the blow.
 /// </summary>
-public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall
+public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByCharacter
 {
     public const float TextRise = 11f;
 
@@ -72,7 +72,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall
         Tween.Value(planeText, _alpha, 1f, 0.3f, SetTextAlpha);
     }
 
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         if (Interacted) return;
         Interacted = true;

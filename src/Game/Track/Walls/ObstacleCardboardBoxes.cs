@@ -13,7 +13,7 @@ namespace ChimeraRun.Game.Track.Walls;
 /// A stack of loose things (boxes, cones, a toxic barrel): frozen until the character is near,
 /// then free to topple; running into it costs a little power and makes a racket.
 /// </summary>
-public sealed class ObstacleCardboardBoxes : ObstacleBase
+public sealed class ObstacleCardboardBoxes : ObstacleBase, IHitByCharacter, IKnockedAway
 {
     public const float ActivateDistance = 20f;
 
@@ -56,7 +56,7 @@ public sealed class ObstacleCardboardBoxes : ObstacleBase
         if (controller?.CurrentCharacter != null && Vector3.Distance(controller.PlayerPos(), Transform.Position) < ActivateDistance) IsBoxesActivated = true;
     }
 
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         if (Interacted) return;
         Interacted = true;
@@ -67,7 +67,7 @@ public sealed class ObstacleCardboardBoxes : ObstacleBase
         BoxesSound();
     }
 
-    public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
+    public void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
     {
         if (Interacted) return;
         Interacted = true;

@@ -6,15 +6,22 @@ using ChimeraRun.Game.Track.Tools;
 namespace ChimeraRun.Game.Track.Walls;
 
 /// <summary>An obstacle that offers tool bubbles of which only some count as right; one right tool is always among them.</summary>
-public class ObstacleChoose : ObstacleBase
+public class ObstacleChoose : ObstacleBase, IToolObstacle
 {
     public List<ToolType> _availableTools = new();
     public List<ToolType> _rightTools = new();
     public List<Transform> _toolsSockets = new();
 
-    public override bool IsRightTool(ToolType toolType) => _rightTools.Contains(toolType);
+    /// <summary>The bubbles this obstacle made.</summary>
+    public List<ToolBubbleBase> _generatedTools { get; } = new();
 
-    public override bool IsRightToolLooted() => _rightTools.Contains(LootedToolType);
+    public ToolType LootedToolType { get; protected set; }
+
+    public bool IsToolAllreadyLooted { get; protected set; }
+
+    public bool IsRightTool(ToolType toolType) => _rightTools.Contains(toolType);
+
+    public bool IsRightToolLooted() => _rightTools.Contains(LootedToolType);
 
     public override void OnCreateObstacle()
     {
@@ -40,7 +47,7 @@ public class ObstacleChoose : ObstacleBase
         }
     }
 
-    public override void ToolLooted(ToolType toolType)
+    public virtual void ToolLooted(ToolType toolType)
     {
         if (IsToolAllreadyLooted) return;
         IsToolAllreadyLooted = true;

@@ -12,7 +12,7 @@ namespace ChimeraRun.Game.Track.Walls;
 /// A live electric panel across a lane: with enough power the monster smashes it off its posts
 /// (a single item's cost), with too little the shock kills it. Flying bodies only make it spark.
 /// </summary>
-public sealed class ObstacleDeathWall : ObstacleBase
+public sealed class ObstacleDeathWall : ObstacleBase, IHitByCharacter, IKnockedAway, IFlyingBody
 {
     public Rigidbody? brokenWall;
     public GameObject? mainWall;
@@ -22,9 +22,9 @@ public sealed class ObstacleDeathWall : ObstacleBase
 
     public bool IsBrocken => isBrocken;
 
-    public override Vector3 MaxVelocity => brokenWall?.Velocity ?? Vector3.Zero;
+    public Vector3 MaxVelocity => brokenWall?.Velocity ?? Vector3.Zero;
 
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         if (isBrocken || Interacted) return;
         Interacted = true;
@@ -43,7 +43,7 @@ public sealed class ObstacleDeathWall : ObstacleBase
         run?.AddPower(hit);
     }
 
-    public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
+    public void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
     {
         if (!isBrocken) Shock();
     }

@@ -19,7 +19,7 @@ namespace ChimeraRun.Game.Track.Walls;
 /// whole wall is swapped for its pieces, borrowed from the debris pool; a blow releases the
 /// pieces around the impact and lets the rest fall. Too little power and the wall wins.
 /// </summary>
-public sealed class ObstacleFracturedWall : ObstacleBase
+public sealed class ObstacleFracturedWall : ObstacleBase, IHitByCharacter, IKnockedAway
 {
     public const float ActivateDistance = 30f;
 
@@ -59,7 +59,7 @@ public sealed class ObstacleFracturedWall : ObstacleBase
         if (Vector3.Distance(controller.PlayerPos(), Transform.Position) < ActivateDistance) IsWallActivated = true;
     }
 
-    public override void InteractWithObstacle()
+    public void InteractWithObstacle()
     {
         if (Interacted) return;
         Interacted = true;
@@ -93,7 +93,7 @@ public sealed class ObstacleFracturedWall : ObstacleBase
         run?.AddPower(hit);
     }
 
-    public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
+    public void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
     {
         if (Interacted) return;
         Interacted = true;

@@ -4,6 +4,7 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Track.Enemies;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.Player.Animation;
+using ChimeraRun.Game.Track.Obstacles;
 
 namespace ChimeraRun.Game.Tests.Track.Enemies;
 
@@ -64,7 +65,9 @@ public sealed class SitterAndCivilianTests
         _scene.Host.Step(90);
         var last = table.First(r => r._state == AnimatorState.Cheering5);
         Assert.True(civilian.animator.IsPlaying(last._clip), "the second cheer follows the first");
-        civilian.InteractWithObstacle();
+        // A civilian takes no role for the character: its contact is routed to nothing.
+        ObstacleBase touched = civilian;
+        (touched as IHitByCharacter)?.InteractWithObstacle();
         Assert.False(_scene.Character.IsDead);
     }
 }

@@ -2,6 +2,7 @@ using ChimeraRun.Game.Track.Hazards;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Track.Obstacles;
 
 namespace ChimeraRun.Game.Tests.Track.Hazards;
 
@@ -20,7 +21,7 @@ public sealed class HazardTests
         for (var i = 0; i < 3; i++)
         {
             saw.InteractWithObstacle();
-            saw.ExitObstacle();
+            ((IHitByCharacter)saw).ExitObstacle();
         }
 
         Assert.Equal(25f, _scene.Data.CurrentPower);

@@ -2,6 +2,7 @@ using System.Numerics;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Track.Doors;
 using ChimeraRun.Game.Track.Loot;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Tools;
@@ -213,22 +214,34 @@ public sealed class ContactTests
         Assert.Equal((0, 0), (_scene.Data.MoneyLooted, _scene.Data.MutagensLooted));
     }
 
-    private sealed class RecordingObstacle : ObstacleBase
+    private sealed class RecordingObstacle : ObstacleBase, IHitByCharacter, IKnockedAway, IToolObstacle
     {
         public List<string> Heard = null!;
 
-        public override void InteractWithObstacle() => Heard.Add(GameObject.Name + " interact");
+        public List<ToolBubbleBase> _generatedTools { get; } = new();
 
-        public override void ExitObstacle() => Heard.Add(GameObject.Name + " exit");
+        public ToolType LootedToolType => ToolType.None;
 
-        public override void ToolLooted(ToolType toolType) => Heard.Add(GameObject.Name + " tool " + toolType);
+        public bool IsToolAllreadyLooted => false;
 
-        public override void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity) => Heard.Add(GameObject.Name + " body at " + pos);
+        public bool IsRightToolLooted() => false;
+
+        public bool IsRightTool(ToolType toolType) => false;
+
+        public void InteractWithObstacle() => Heard.Add(GameObject.Name + " interact");
+
+        public void ExitObstacle() => Heard.Add(GameObject.Name + " exit");
+
+        public void ToolLooted(ToolType toolType) => Heard.Add(GameObject.Name + " tool " + toolType);
+
+        public void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity) => Heard.Add(GameObject.Name + " body at " + pos);
     }
 
     private sealed class RecordingDoor : ObstacleMutateDoorBase
     {
         public List<string> Heard = null!;
+
+        protected override void PlaceSides(bool greenLeft) { }
 
         public override void InteractWithDoor(bool greenDoor) => Heard.Add("door green " + greenDoor);
     }

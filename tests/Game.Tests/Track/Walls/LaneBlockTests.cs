@@ -38,8 +38,8 @@ public sealed class LaneBlockTests
         if (rage) _scene.Controller.ActivateRage(true);
         var block = Block(deathWall);
 
-        block.InteractWithObstacle();
-        block.InteractWithObstacle();
+        ((IHitByCharacter)block).InteractWithObstacle();
+        ((IHitByCharacter)block).InteractWithObstacle();
         _scene.Host.Step(2);
 
         Assert.Equal(dies, _scene.Character.IsDead);
@@ -56,7 +56,7 @@ public sealed class LaneBlockTests
         Assert.False(body.IsKinematic);
         Assert.True(Vector3.Dot(body.Velocity, _scene.Controller.PlayerForward()) > 3f, $"velocity {body.Velocity}");
         Assert.True(body.Velocity.Y >= 0f);
-        Assert.Equal(body.Velocity, block.MaxVelocity);
+        Assert.Equal(body.Velocity, ((IFlyingBody)block).MaxVelocity);
         if (block is ObstacleDeathWall broken)
         {
             Assert.False(broken.mainWall!.ActiveSelf);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Track.Doors;
 
 namespace ChimeraRun.Game.Track.Obstacles.Looks;
 

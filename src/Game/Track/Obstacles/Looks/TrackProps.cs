@@ -5,8 +5,8 @@ namespace ChimeraRun.Game.Track.Obstacles.Looks;
 /// <summary>
 /// Pieces that segments name directly rather than through an obstacle kind (the finish
 /// triggers, the pieces whose obstacle classes have no kind of their own, the decorative
-/// burger, and the parts other subsystems add). A subsystem that owns such a piece registers
-/// its template under the name the segments use.
+/// burger, and the parts other subsystems add). A subsystem that owns such a piece lists its
+/// template here under the name the segments use; the names are resolved when the content loads.
 /// </summary>
 public static class TrackProps
 {
@@ -32,8 +32,6 @@ public static class TrackProps
         ["ShatterWall"] = WallLooks.ShatterWall,
         ["OneDoorWallSingle"] = ToolObstacleLooks.OneDoorWallSingle,
     };
-
-    public static void Register(string name, Template template) => Templates[name] = template;
 
     /// <summary>Every name a segment may put a piece under.</summary>
     public static IEnumerable<string> Names => Templates.Keys;
