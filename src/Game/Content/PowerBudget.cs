@@ -1,5 +1,6 @@
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Player.Roles;
 using ChimeraRun.Game.Track.Hazards;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.Track.Placement;
@@ -49,7 +50,7 @@ public static class PowerBudget
     public static float SlowZoneDrain(SlowZone zone, float drainPerTick)
     {
         var seconds = (zone.Length + 2f * CharacterTemplate.TriggerRadius) / zone.SlowSpeed;
-        var ticks = MathF.Floor(seconds / PlayersCharacter.SlowDrainEvery) + 1f;
+        var ticks = MathF.Floor(seconds / CharacterJump.SlowDrainEvery) + 1f;
         return ticks * MathF.Abs(drainPerTick);
     }
 

@@ -66,14 +66,7 @@ public static class CharacterTemplate
         trail.SetActive(false);
 
         var character = go.AddComponent<PlayersCharacter>();
-        character.worldRunner = runner;
-        character.progressRoot = progress;
-        character.scaleRoot = scale;
-        character.rotateRoot = rotate;
-        character.trailRoot = trail;
-        character.toolSocket = tool;
-        character.numberLabel = SuitNumber.Attach(world, monster.Rig);
-        character.Bind(monster);
+        character.Bind(new CharacterRig(runner, progress, scale, rotate, trail, tool, SuitNumber.Attach(world, monster.Rig), monster));
         go.AddComponent<CharacterDragInput>();
         go.AddComponent<TriggerListenerPlayer>();
     }

@@ -1,32 +1,30 @@
-using System.Collections;
 using System.Numerics;
-using ChimeraRun.Engine;
 using ChimeraRun.Engine.Animation;
 using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Track;
-using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Camera;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
-using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Body;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.Flow.Config;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Player.Roles;
 
 namespace ChimeraRun.Game.Player;
 
 /// <summary>
 /// The player's monster on the track: its states from idle to the finish, death or the boss
-/// duel; the forward speed its power gives; steering by drags; rage, slow zones, jumps and free
-/// fall; segment reports; and its six swappable body parts.
+/// duel, and the place to look for its operations. The work is done by its roles on the same
+/// object: <see cref="CharacterMotion"/> (speed, steering, free fall, segment reports),
+/// <see cref="CharacterRage"/> (rage, sizes, glow), <see cref="CharacterJump"/> (jumps and
+/// slow-down zones), <see cref="CharacterParts"/> (the six body parts, the suit number) and
+/// <see cref="CharacterTools"/> (a carried tool, the trail).
 /// </summary>
 public sealed class PlayersCharacter : BaseComponent
 {
@@ -46,58 +44,28 @@ public sealed class PlayersCharacter : BaseComponent
 
     /// <summary>The size the body returns to after rage.</summary>
     public const float BaseScale = 2.2f;
-    private const string RageTask = "rage";
-    private const string SlowTask = "slow";
 
-    /// <summary>Seconds between two drains of power in a slow-down zone.</summary>
-    public const float SlowDrainEvery = 0.25f;
-    private const string JumpTask = "jump";
-    private const string FinishWalkTask = "finishWalk";
-    private const string BossWonTask = "bossWon";
-    private const float HitFlashTime = 0.18f;
-    private const float FinishFramingSeconds = 1.2f;
-    private static readonly Color RageGlow = Color.FromHex("#FF3B1F");
-    private static readonly Color HitGlow = new(0.85f, 0.85f, 0.85f);
 
-    // ---- authored ----
-    public TrackFollower? worldRunner;
-    public GameObject? progressRoot;
-    public GameObject? scaleRoot;
-    public GameObject? trailRoot;
-    public GameObject? rotateRoot;
-    public GameObject? toolSocket;
-    public Engine.Render.TextMesh3D? numberLabel;
-    public readonly DragSteering steering = new();
-    private readonly WalkableClamp _walkway = new();
-
-    // ---- run-time ----
+    private CharacterRig? _rig;
     private PlayerState currentPlayerState = PlayerState.None;
-    private float progress = 0.3f;
-    private float prevProgress;
-    private bool isRageActive;
-    private bool isGravityOn;
-    private GameObject? generatedTool;
-    private IFinishWall? lastFinishWall;
-    private TrackSegment? previousSegment;
-    private SegmentGenerator? _segmentSource;
     private bool instantRagdollDeath;
-    private float _hitFlash;
-    private bool _glowing;
     private DeathForceType ragdollForceType;
-    private List<PartConverter>? _converters;
-    private List<PlayerPartController>? _parts;
     private Rigidbody? _body;
     private CharacterRagdoll? _ragdoll;
     private AnimationEventTrigger? _trigger;
     private AnimationStatePlayer? _states;
-    private readonly Action<TrackSegment> _onSegmentEntered;
+    private CharacterMotion? _motion;
+    private CharacterRage? _rage;
+    private CharacterJump? _jump;
+    private CharacterParts? _parts;
+    private CharacterTools? _tools;
+    private CharacterFinish? _finish;
     private readonly GameEventHandler<PowerProgressChanged> _onPower;
     private readonly GameEventHandler<LevelLoaded> _onLevelLoaded;
     private readonly GameEventHandler<Boss.BossStateChanged> _onBossState;
 
     public PlayersCharacter()
     {
-        _onSegmentEntered = OnSegmentEntered;
         _onPower = (in PowerProgressChanged e) => OnPowerProgressChanged(e.Progress);
         _onLevelLoaded = (in LevelLoaded _) => PlaceAtStart();
         _onBossState = (in Boss.BossStateChanged e) => OnBossStateChanged(e.State);
@@ -106,15 +74,34 @@ public sealed class PlayersCharacter : BaseComponent
     /// <summary>Where the monster waits for the first drag: inside the starting flask on the start pad.</summary>
     public const float StartDistance = 3f;
 
-    public bool IsPowerProgressLocked { get; private set; }
-    public float Progress => progress;
-    public float PrevProgress => prevProgress;
+    // ---- the objects the template made (none on a bare test monster) ----
+    public TrackFollower? worldRunner => _rig?.WorldRunner;
+    public GameObject? progressRoot => _rig?.ProgressRoot;
+    public GameObject? scaleRoot => _rig?.ScaleRoot;
+    public GameObject? trailRoot => _rig?.TrailRoot;
+    public GameObject? rotateRoot => _rig?.RotateRoot;
+    public GameObject? toolSocket => _rig?.ToolSocket;
+    public Engine.Render.TextMesh3D? numberLabel => _rig?.NumberLabel;
+    public MonsterBody? Body => _rig?.Body;
+    public DragSteering steering { get; } = new();
+
+    // ---- the roles, made when the monster wakes (or on first use, for a monster not yet woken) ----
+    internal CharacterMotion Motion => _motion ??= Role<CharacterMotion>();
+    internal CharacterRage Rage => _rage ??= Role<CharacterRage>();
+    internal CharacterJump Jumps => _jump ??= Role<CharacterJump>();
+    internal CharacterParts Parts => _parts ??= Role<CharacterParts>();
+    internal CharacterTools Tools => _tools ??= Role<CharacterTools>();
+    internal CharacterFinish Finish => _finish ??= Role<CharacterFinish>();
+
+    public bool IsPowerProgressLocked => Motion.IsPowerProgressLocked;
+    public float Progress => Motion.Progress;
+    public float PrevProgress => Motion.PrevProgress;
     public float FollowSpeed => worldRunner?.FollowSpeed ?? 0f;
     public GameObject ProgressRoot => progressRoot ?? GameObject;
     public bool IsDead => currentPlayerState == PlayerState.Death;
     public Vector3 NextXVector => steering.NextXVector;
     public float NextYRotate => steering.nextYRotate;
-    public GameObject? GeneratedTool => generatedTool;
+    public GameObject? GeneratedTool => Tools.GeneratedTool;
 
     /// <summary>Set by the body-finger wiring: true while a finger (or a steering key) is down.</summary>
     public bool IsFingerDown { get; set; }
@@ -127,7 +114,8 @@ public sealed class PlayersCharacter : BaseComponent
     public float MoveMultiplier => steering.multiplier;
     public float MoveDamping => steering.damping;
 
-    private static LevelData? Run => LevelManager.Instance?.CurrentLevelData;
+    /// <summary>The run state of the level under way, when there is one.</summary>
+    internal LevelData? Run => LevelManager.Instance?.CurrentLevelData;
 
     /// <summary>The finish kind of the current run.</summary>
     public SequenceName FinishType => Run?.FinishType ?? SequenceName.None;
@@ -142,31 +130,11 @@ public sealed class PlayersCharacter : BaseComponent
     /// <summary>Plays the animation table's states on the body's animator; none when the body has no animator.</summary>
     public AnimationStatePlayer? States => _states;
 
-    public MonsterBody? Body { get; private set; }
-
     /// <summary>The part objects (two per slot) among the children, in hierarchy order; gathered once.</summary>
-    public IReadOnlyList<PlayerPartController> PlayersParts
-    {
-        get
-        {
-            if (_parts != null) return _parts;
-            _parts = new List<PlayerPartController>();
-            GameObject.GetComponentsInChildren(_parts, includeInactive: true);
-            return _parts;
-        }
-    }
+    public IReadOnlyList<PlayerPartController> PlayersParts => Parts.PlayersParts;
 
     /// <summary>The slot converters among the active children, in hierarchy order; gathered once.</summary>
-    public IReadOnlyList<PartConverter> PlayersPartsConverters
-    {
-        get
-        {
-            if (_converters != null) return _converters;
-            _converters = new List<PartConverter>();
-            GameObject.GetComponentsInChildren(_converters);
-            return _converters;
-        }
-    }
+    public IReadOnlyList<PartConverter> PlayersPartsConverters => Parts.PlayersPartsConverters;
 
     public PlayerState CurrentPlayerState
     {
@@ -182,41 +150,31 @@ public sealed class PlayersCharacter : BaseComponent
 
     public bool IsRageActive
     {
-        get => isRageActive;
-        set => SetRage(value);
+        get => Rage.IsRageActive;
+        set => Rage.SetRage(value);
     }
 
     public bool IsGravityOn
     {
-        get => isGravityOn;
-        set
-        {
-            if (value == isGravityOn) return;
-            isGravityOn = value;
-            var body = CapsulBody;
-            if (body != null)
-            {
-                body.IsKinematic = !value;
-                body.UseGravity = value;
-            }
-            var anim = AnimTrigger;
-            if (anim != null) anim.IsStepsOn = !value;
-            if (worldRunner != null) worldRunner.ApplyPositionY = !value;
-        }
+        get => Motion.IsGravityOn;
+        set => Motion.IsGravityOn = value;
     }
 
     public void EnableGravity(bool on) => IsGravityOn = on;
 
-    /// <summary>Set up by the character's template after it built the body.</summary>
-    internal void Bind(MonsterBody body) => Body = body;
+    /// <summary>Handed the objects it stands on by the character's template, before it wakes.</summary>
+    internal void Bind(CharacterRig rig) => _rig = rig;
+
+    private T Role<T>() where T : CharacterRole, new() => GetComponent<T>() ?? GameObject.AddComponent<T>();
 
     protected override void Awake()
     {
         _sound = Require<SoundManager>();
         _ragdoll = GetComponent<CharacterRagdoll>() ?? GameObject.AddComponent<CharacterRagdoll>();
+        _ = Motion; _ = Rage; _ = Jumps; _ = Parts; _ = Tools; _ = Finish;
         var animator = GameObject.GetComponentInChildren<Animator>(includeInactive: true);
         var table = PlayerController.Instance?.PlayerStates;
-        if (animator != null && table != null) _states = new AnimationStatePlayer(animator, table) { UsesConfiguredRunSpeed = true, Progress = progress };
+        if (animator != null && table != null) _states = new AnimationStatePlayer(animator, table) { UsesConfiguredRunSpeed = true, Progress = Motion.Progress };
     }
 
     protected override void OnEnable()
@@ -229,64 +187,30 @@ public sealed class PlayersCharacter : BaseComponent
 
     protected override void OnDisable()
     {
-        // The glow lives on materials every monster shares: never leave it on.
-        if (_glowing) CharacterMaterials.SetGlow(Color.Black);
-        _glowing = false;
+        Rage.ClearGlow();
         World.Events.Unsubscribe(_onPower);
         World.Events.Unsubscribe(_onLevelLoaded);
         World.Events.Unsubscribe(_onBossState);
-        UnsubscribeSegments();
+        Motion.UnsubscribeSegments();
     }
 
     protected override void Update()
     {
         var dt = World.Time.DeltaTime;
-        if (!IsFingerDown || currentPlayerState == PlayerState.None) steering.RelaxLean(dt);
-        if (rotateRoot != null)
-            rotateRoot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, steering.nextYRotate * MathUtil.Deg2Rad);
-        UpdateGlow(dt);
-        if (worldRunner != null && (currentPlayerState == PlayerState.Following || !IsKnownFinish(FinishType)))
-        {
-            steering.walkableHalfWidth = _walkway.HalfWidth(worldRunner);
-            var x = steering.ApplyLateral(dt);
-            var o = worldRunner.Offset;
-            worldRunner.Offset = new Vector2(x, o.Y);
-        }
-    }
-
-    /// <summary>A pulsing red glow while raging, a white flash on every blow.</summary>
-    private void UpdateGlow(float dt)
-    {
-        if (_hitFlash > 0f) _hitFlash -= dt;
-        if (!isRageActive && _hitFlash <= 0f)
-        {
-            if (_glowing) CharacterMaterials.SetGlow(Color.Black);
-            _glowing = false;
-            return;
-        }
-        var glow = isRageActive ? RageGlow * (0.3f + 0.15f * MathF.Sin(World.Time.Time * 12f)) : Color.Black;
-        if (_hitFlash > 0f) glow = Color.Lerp(glow, HitGlow, _hitFlash / HitFlashTime * ReducedMotion.FlashScale(World));
-        CharacterMaterials.SetGlow(glow);
-        _glowing = true;
+        Rage.UpdateGlow(dt);
+        Motion.Steer(dt);
     }
 
     // ---- creation ----
 
     public void OnCreateCharacter()
     {
-        prevProgress = 1f;
-        OnPowerProgressChanged(Run?.PowerProgress ?? progress);
-        // One runner, one number: drawn for the first monster of the game, then worn by every later one.
-        var controller = PlayerController.Instance;
-        if (controller is { SuitNumberOfRun: > 0 }) ShowSuitNumber(controller.SuitNumberOfRun);
-        else
-        {
-            GenerateSuiteNumber();
-            if (controller != null) controller.SuitNumberOfRun = SuitNumberValue;
-        }
+        Motion.OnCreated();
+        OnPowerProgressChanged(Run?.PowerProgress ?? Progress);
+        Parts.PrintSuitNumber();
     }
 
-    public void OnRemoveCharacter() => StopTask(RageTask);
+    public void OnRemoveCharacter() => Rage.StopRageTask();
 
     // ---- steering ----
 
@@ -312,28 +236,14 @@ public sealed class PlayersCharacter : BaseComponent
     private void OnPowerProgressChanged(float p)
     {
         if (currentPlayerState == PlayerState.Death) return;
-        if (p < progress - 1e-4f && currentPlayerState == PlayerState.Following) _hitFlash = HitFlashTime;
-        progress = p;
+        if (p < Progress - 1e-4f && currentPlayerState == PlayerState.Following) Rage.Flash();
         if (_states != null) _states.Progress = p;
-        float speed;
-        if (Run?.LevelState == LevelDataState.FinishLine && IsKnownFinish(FinishType)) speed = CharacterSpeed.FinishLineSpeed;
-        else if (IsPowerProgressLocked) return;
-        else if (isRageActive) speed = PlayerRageSpeed;
-        else speed = CharacterSpeed.FromPower(p, PlayerMinSpeed, PlayerMaxSpeed);
-        // Standing still for the dance or the duel: a power change must not set the monster walking again.
-        if (currentPlayerState is PlayerState.FinalDance or PlayerState.BossStart) speed = 0f;
-        SetFollowSpeed(speed);
+        Motion.ApplyPower(p);
     }
 
-    private void RecomputeSpeed() => OnPowerProgressChanged(Run?.PowerProgress ?? progress);
+    internal void RecomputeSpeed() => OnPowerProgressChanged(Run?.PowerProgress ?? Progress);
 
-    private void SetFollowSpeed(float speed)
-    {
-        if (worldRunner != null) worldRunner.FollowSpeed = speed;
-        GameCameraController.Instance?.UpdateFollowerSpeed(speed);
-    }
-
-    private static bool IsKnownFinish(SequenceName s) => s is SequenceName.MonsterPoints or SequenceName.Bonus or SequenceName.BossFight;
+    internal static bool IsKnownFinish(SequenceName s) => s is SequenceName.MonsterPoints or SequenceName.Bonus or SequenceName.BossFight;
 
     // ---- states ----
 
@@ -343,8 +253,8 @@ public sealed class PlayersCharacter : BaseComponent
         {
             case PlayerState.Following: EnterFollowing(); break;
             case PlayerState.Death: EnterDeath(); break;
-            case PlayerState.FinalDance: EnterFinalDance(); break;
-            case PlayerState.FinishLine: EnterFinishLine(); break;
+            case PlayerState.FinalDance: Finish.EnterFinalDance(); break;
+            case PlayerState.FinishLine: Finish.EnterFinishLine(); break;
             case PlayerState.BossStart:
                 GameCameraController.Instance?.StopFollower();
                 worldRunner?.StopFollowing();
@@ -362,101 +272,18 @@ public sealed class PlayersCharacter : BaseComponent
         camera?.UpdateFollower(FollowSpeed, Transform.Position);
         worldRunner?.StartFollowing();
         steering.nextYRotate = 0f;
-        previousSegment = worldRunner?.Segment;
-        SubscribeSegments();
+        Motion.StartSegmentReports();
         VaroKit.trackLevelStarted(PlayerManager.PlayerLevel);
         PlayAnimationState(AnimatorState.Run);
     }
 
-    private void EnterFinalDance()
-    {
-        GameCameraController.Instance?.StopFollower();
-        worldRunner?.StopFollowing();
-        SetFollowSpeed(0f);
-        RecomputeSpeed();
-        EnableTrail(false);
-        var dances = PlayerController.Instance?.PlayerFinishDance;
-        if (dances is { Count: > 0 }) PlayAnimationState(dances[World.Services.Random.Range(0, dances.Count)]);
-        var pos = FinishType == SequenceName.BossFight ? CameraPosTypes.FinishBoss : CameraPosTypes.FinishPoints;
-        // Aimed at the middle of the dancing body, whatever the chase lag left between rig and runner.
-        var body = Transform.Position + Vector3.UnitY * (BaseScale * 0.55f);
-        GameCameraController.Instance?.FrameOn(pos, body, FinishFramingSeconds);
-        GameCameraController.Instance?.TransitCamera(pos, FaceCamera, body);
-    }
-
-    private void FaceCamera()
-    {
-        var cam = GameCameraController.Instance;
-        if (cam == null) return;
-        // The camera itself, not the rig: the rig stays by the monster while the camera swings round to its front.
-        var d = (cam.MainCamera?.Transform ?? cam.Transform).Position - Transform.Position;
-        d.Y = 0f;
-        if (d.LengthSquared() < 1e-6f) return;
-        Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(d), Vector3.UnitY);
-    }
-
-    private void EnterFinishLine()
-    {
-        if (isRageActive) IsRageActive = false;
-        var pc = PlayerController.Instance;
-        switch (FinishType)
-        {
-            case SequenceName.MonsterPoints:
-                if (Run?.RightPartsCollected == UpgradeManager.FullBodyCount) pc?.ShowPerfectText(PerfectTextType.Finish);
-                PlayAnimationState(AnimatorState.LabDestroyWalk);
-                PlaySound(SoundKeys.Finish);
-                break;
-            case SequenceName.Bonus:
-                PlayAnimationState(AnimatorState.LabDestroyWalk);
-                PlaySound(SoundKeys.Finish);
-                break;
-            case SequenceName.BossFight:
-                pc?.ShowPerfectText(PerfectTextType.BossFight);
-                PlayAnimationState(AnimatorState.LabDestroyWalk);
-                break;
-        }
-        if (IsKnownFinish(FinishType)) StartTask(CentreOnTrack(2f), FinishWalkTask);
-        RecomputeSpeed();
-    }
-
-    private IEnumerator CentreOnTrack(float seconds)
-    {
-        if (worldRunner == null) yield break;
-        var from = worldRunner.Offset.X;
-        var t = 0f;
-        while (t < seconds)
-        {
-            t += World.Time.DeltaTime;
-            var x = MathUtil.Lerp(from, 0f, Math.Clamp(t / seconds, 0f, 1f));
-            steering.NextXVector.X = x;
-            steering.remainingDelta = Vector3.Zero;
-            worldRunner.Offset = new Vector2(x, worldRunner.Offset.Y);
-            yield return null;
-        }
-    }
-
     public void FinishLine() => CurrentPlayerState = PlayerState.FinishLine;
-
-    /// <summary>A won duel: the camera watches the boss fly, then the level finishes.</summary>
-    private void OnBossStateChanged(Boss.BossGameState state)
-    {
-        if (state != Boss.BossGameState.Complete || currentPlayerState == PlayerState.Death) return;
-        Tween.Cancel(Transform);
-        StartTask(FinishAfterBoss(), BossWonTask);
-    }
-
-    private IEnumerator FinishAfterBoss()
-    {
-        yield return Engine.Tasks.Wait.Seconds(GameCameraController.Instance?.WatchBlackHole ?? 0f);
-        Tween.Cancel(Transform);
-        Run?.FinishLevel();
-    }
 
     public void LevelFinished()
     {
         if (currentPlayerState == PlayerState.Death) return;
         if (IsKnownFinish(FinishType)) CurrentPlayerState = PlayerState.FinalDance;
-        lastFinishWall?.OnLastWallHit();
+        Finish.HitLastWall();
     }
 
     /// <summary>Fails the run once: a dead monster ignores later blows, falls and zones.</summary>
@@ -474,9 +301,8 @@ public sealed class PlayersCharacter : BaseComponent
     private void EnterDeath()
     {
         // A dead monster neither drains in a zone nor lands a jump.
-        StopTask(SlowTask);
-        StopTask(JumpTask);
-        StopTask(RageTask);
+        Jumps.StopAll();
+        Rage.StopRageTask();
         _ragdoll?.StartFall(instantRagdollDeath, ragdollForceType);
         worldRunner?.StopFollowing();
         GameCameraController.Instance?.StopFollower();
@@ -485,253 +311,60 @@ public sealed class PlayersCharacter : BaseComponent
         GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Failed);
     }
 
-    // ---- rage and sizes ----
-
-    private void SetRage(bool on)
-    {
-        if (on == isRageActive) return;
-        StopTask(RageTask);
-        isRageActive = on;
-        var scale = (scaleRoot ?? GameObject).Transform;
-        Tween.Cancel(scale);
-        if (on)
-        {
-            PlayAnimationState(AnimatorState.RageCyclone);
-            StartTask(RageRoutine(), RageTask);
-            PlayAnimationState(AnimatorState.Roar);
-            PlaySound(SoundKeys.Big);
-            Tween.Scale(scale, new Vector3(VaroKit.gameConfig.rageScale), 1.5f).SetEase(Ease.OutCubic).OnComplete(() => Tween.Cancel(scale));
-        }
-        else
-        {
-            PlayAnimationState(AnimatorState.Run);
-            Tween.Scale(scale, new Vector3(BaseScale), 1f).SetEase(Ease.OutCubic).OnComplete(() => Tween.Cancel(scale));
-        }
-        RecomputeSpeed();
-        World.Events.Raise(new RageActivated(on));
-    }
-
-    private IEnumerator RageRoutine()
-    {
-        var total = Run?.RageTimer ?? VaroKit.gameConfig.rushTime;
-        var elapsed = 0f;
-        while (elapsed < total)
-        {
-            elapsed += World.Time.DeltaTime;
-            yield return null;
-            Run?.SetRageValue(1f - elapsed / total);
-        }
-        yield return null;
-        IsRageActive = false;
-    }
-
-    public void ScaleForBoss()
-    {
-        PlayAnimationState(AnimatorState.Roar);
-        PlaySound(SoundKeys.Big);
-        var scale = (scaleRoot ?? GameObject).Transform;
-        Tween.Cancel(scale);
-        Tween.Scale(scale, new Vector3(VaroKit.gameConfig.bossScale), 3.5f).SetEase(Ease.OutCubic).OnComplete(() => Tween.Cancel(scale));
-    }
+    public void ScaleForBoss() => Rage.ScaleForBoss();
 
     // ---- slow zones and jumps ----
 
     public void Slow(float slowSpeed, bool turnOn)
     {
         if (currentPlayerState == PlayerState.Death) return;
-        StopTask(SlowTask);
-        IsPowerProgressLocked = turnOn;
-        var anim = AnimTrigger;
-        if (anim != null) anim.IsLavaSlowed = turnOn;
-        if (!turnOn)
-        {
-            RecomputeSpeed();
-            return;
-        }
-        StartTask(SlowRoutine(), SlowTask);
-        SetFollowSpeed(slowSpeed);
-    }
-
-    private IEnumerator SlowRoutine()
-    {
-        var drain = GameConfigCache.HitConfig.lavalPoolPower;
-        while (true)
-        {
-            Run?.AddPower(drain);
-            yield return Engine.Tasks.Wait.Seconds(SlowDrainEvery);
-            if ((Run?.CurrentPower ?? 1f) > 0f) continue;
-            PlayerController.Instance?.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
-            yield break;
-        }
+        Jumps.Slow(slowSpeed, turnOn);
     }
 
     public void Jump(AnimationCurve jumpCurve, float jumpTime, float jumpSpeed)
     {
         if (currentPlayerState == PlayerState.Death) return;
-        StopTask(JumpTask);
-        IsGravityOn = false;
-        StartTask(JumpRoutine(jumpCurve, jumpTime, jumpSpeed), JumpTask);
+        Jumps.Jump(jumpCurve, jumpTime, jumpSpeed);
     }
 
-    private IEnumerator JumpRoutine(AnimationCurve curve, float jumpTime, float jumpSpeed)
-    {
-        var t = 0f;
-        IsPowerProgressLocked = true;
-        SetFollowSpeed(jumpSpeed);
-        PlayAnimationState(AnimatorState.Jump);
-        PlaySound(SoundKeys.Jump);
-        var camera = GameCameraController.Instance;
-        camera?.TransitCamera(CameraPosTypes.Jumping);
-        var halfway = false;
-        while (t < jumpTime)
-        {
-            t += World.Time.DeltaTime;
-            yield return null;
-            var k = jumpTime > 0f ? t / jumpTime : 1f;
-            if (worldRunner != null) worldRunner.Offset = new Vector2(worldRunner.Offset.X, curve.Evaluate(k));
-            if (!halfway && k > 0.5f)
-            {
-                halfway = true;
-                camera?.TransitCamera(CameraPosTypes.StartPos);
-            }
-        }
-        yield return null;
-        IsPowerProgressLocked = false;
-        RecomputeSpeed();
-        PlaySound(SoundKeys.Land);
-        PlayAnimationState(AnimatorState.JumpLand, () => PlayAnimationState(AnimatorState.Run));
-        if (worldRunner != null) worldRunner.Offset = new Vector2(worldRunner.Offset.X, 0f);
-        if (rotateRoot != null)
-        {
-            var r = rotateRoot.Transform.LocalPosition;
-            rotateRoot.Transform.LocalPosition = new Vector3(r.X, 0f, r.Z);
-        }
-    }
+    public bool IsJumping => Jumps.IsJumping;
 
-    public bool IsJumping => World.Tasks.IsRunning(this, JumpTask);
+    public bool IsSlowed => Jumps.IsSlowed;
 
-    public bool IsSlowed => World.Tasks.IsRunning(this, SlowTask);
-
-    public bool IsRageTaskRunning => World.Tasks.IsRunning(this, RageTask);
-
-    // ---- segments ----
-
-    private void SubscribeSegments()
-    {
-        UnsubscribeSegments();
-        _segmentSource = worldRunner?.Generator ?? LevelManager.Instance?.CurrentGenerator;
-        if (_segmentSource != null) _segmentSource.SegmentEntered += _onSegmentEntered;
-    }
-
-    private void UnsubscribeSegments()
-    {
-        if (_segmentSource != null) _segmentSource.SegmentEntered -= _onSegmentEntered;
-        _segmentSource = null;
-    }
-
-    private void OnSegmentEntered(TrackSegment segment)
-    {
-        if (currentPlayerState == PlayerState.None) return;
-        if (previousSegment != null) VaroKit.trackChunkCompleted();
-        previousSegment = segment;
-        VaroKit.trackChunkStarted(segment.GameObject.Name.Replace("(Clone)", ""), segment.Index);
-    }
+    public bool IsRageTaskRunning => Rage.IsRageTaskRunning;
 
     /// <summary>Stands the idle monster on the freshly built track.</summary>
-    private void PlaceAtStart()
-    {
-        var generator = LevelManager.Instance?.CurrentGenerator;
-        if (worldRunner == null || generator == null || currentPlayerState != PlayerState.None) return;
-        worldRunner.Generator = generator;
-        worldRunner.PlaceAtDistance(StartDistance);
-    }
+    private void PlaceAtStart() => Motion.PlaceAtStart();
 
     // ---- finish, tools, trail ----
 
-    public void PlayFinishPush(IFinishWall wall)
-    {
-        var punches = PlayerController.Instance?.PlayerFinishStates;
-        if (punches is { Count: > 0 }) PlayAnimationState(punches[World.Services.Random.Range(0, punches.Count)]);
-        lastFinishWall = wall;
-    }
+    /// <summary>Plays one finish punch at random and remembers the wall it pushed.</summary>
+    public void PlayFinishPush(IFinishWall wall) => Finish.PlayFinishPush(wall);
+
+    private void OnBossStateChanged(Boss.BossGameState state) => Finish.OnBossStateChanged(state);
 
     /// <summary>Puts a tool in the monster's hand, replacing one it carries; the tools manager picks the template by tool type.</summary>
-    public void GenerateTool(Template? template)
-    {
-        CleanTool();
-        if (template != null) generatedTool = template.Instantiate(World, (toolSocket ?? GameObject).Transform);
-    }
+    public void GenerateTool(Template? template) => Tools.GenerateTool(template);
 
-    public void CleanTool()
-    {
-        if (generatedTool == null) return;
-        Tween.Cancel(generatedTool.Transform);
-        World.Destroy(generatedTool);
-        generatedTool = null;
-    }
+    public void CleanTool() => Tools.CleanTool();
 
-    public void EnableTrail(bool on) => trailRoot?.SetActive(on);
+    public void EnableTrail(bool on) => Tools.EnableTrail(on);
 
     public void PlayAnimationState(AnimatorState state, Action? onEnd = null) => _states?.PlayAnimationState(state, onEnd);
 
-    private void PlaySound(string key) => _sound.PlaySound(key, true);
+    internal void PlaySound(string key) => _sound.PlaySound(key, true);
 
     // ---- parts ----
 
-    public void ChangePlayerPart(PlayerCharType c, PartRootType p, bool isRightPart, bool instant)
-    {
-        var upgrades = UpgradeManager.Instance;
-        var config = upgrades?.GetCharConfig(c);
-        if (upgrades == null || config == null) return;
-        var converters = PlayersPartsConverters;
-        for (var i = 0; i < converters.Count; i++)
-        {
-            var conv = converters[i];
-            if (conv.PartType != p || !conv.IsReadyToConvert) continue;
-            // An instant change always dresses the from-object and shows it (a slot that blended before
-            // turns back to it); an animated one dresses the hidden object and blends into it.
-            if (instant) conv.RestOnFrom();
-            var destination = instant ? conv.PartFrom : conv.IsForwardConvert ? conv.PartTo : conv.PartFrom;
-            var data = config.GetPart(p);
-            if (data != null) PartDresser.Dress(conv, destination, data, upgrades.GetPartMesh(c, data), instant);
-            if (p == PartRootType.Torso) DressSuitNumber(c);
-            if (instant) continue;
-            conv.ConvertPart(upgrades.GetTintConvertColor(config), 2f);
-            World.Events.Raise(new PlayerPartChanged(c, p, isRightPart));
-        }
-    }
+    public void ChangePlayerPart(PlayerCharType c, PartRootType p, bool isRightPart, bool instant) => Parts.ChangePlayerPart(c, p, isRightPart, instant);
 
-    public void InstantPartsChange()
-    {
-        var current = UpgradeManager.Instance?.CurrentChar ?? PlayerCharType.Default;
-        if (_states != null) _states.IsGirl = current == PlayerCharType.Default && UpgradeManager.Instance?.IsMaleGender == false;
-        foreach (var conv in PlayersPartsConverters) ChangePlayerPart(current, conv.PartType, true, true);
-    }
+    public void InstantPartsChange() => Parts.InstantPartsChange();
 
     /// <summary>The monster type worn in each slot, as shown now.</summary>
-    public PlayerCharType WornType(PartRootType slot)
-    {
-        var upgrades = UpgradeManager.Instance;
-        foreach (var conv in PlayersPartsConverters)
-        {
-            if (conv.PartType != slot) continue;
-            var mesh = conv.Shown.CachedSkinnedRenderer.Mesh;
-            return mesh == null || upgrades == null ? PlayerCharType.None : upgrades.PartsData.TypeOf(mesh);
-        }
-        return PlayerCharType.None;
-    }
+    public PlayerCharType WornType(PartRootType slot) => Parts.WornType(slot);
 
     /// <summary>A random number from 1 to 99 printed on the suit; one digit shows with a leading zero.</summary>
-    public void GenerateSuiteNumber() => ShowSuitNumber(World.Services.Random.Range(1, 100));
+    public void GenerateSuiteNumber() => Parts.GenerateSuiteNumber();
 
-    private void ShowSuitNumber(int n)
-    {
-        SuitNumberValue = n;
-        if (numberLabel != null) numberLabel.Text = SuitNumber.Text(n);
-    }
-
-    /// <summary>The number is printed on the suit: a torso of another monster has none.</summary>
-    private void DressSuitNumber(PlayerCharType torso) => numberLabel?.GameObject.SetActive(SuitNumber.IsSuit(torso));
-
-    public int SuitNumberValue { get; private set; }
+    public int SuitNumberValue => Parts.SuitNumberValue;
 }
