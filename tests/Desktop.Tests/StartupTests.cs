@@ -170,7 +170,7 @@ public sealed class StartupTests
     public void Every_numeric_config_field_at_hostile_values_runs_fifteen_seconds_of_autoplay_naming_each_bad_field_once()
     {
         var dir = GameProcess.NewTempDir();
-        var numeric = typeof(ChimeraRun.Game.Flow.Config.VaroKitGameConfig).GetFields().Where(f => f.FieldType == typeof(int) || f.FieldType == typeof(float)).ToList();
+        var numeric = typeof(ChimeraRun.Game.Flow.Config.VaroKitGameConfig).GetProperties().Where(f => f.PropertyType == typeof(int) || f.PropertyType == typeof(float)).ToList();
         string[] hostile = ["0", "-1", "1e38", "\"NaN\"", "99999999999999999999"];
         // Each field gets one of the values in turn, so every value meets every kind of field across the file.
         var json = "{" + string.Join(",", numeric.Select((f, i) => $"\"{f.Name}\": {hostile[i % hostile.Length]}")) + "}";

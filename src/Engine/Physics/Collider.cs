@@ -63,6 +63,7 @@ public abstract class Collider : Component
     internal int MoverIndex;
     internal bool PendingMove;
     internal ColliderShape? BodyShape;
+    internal ColliderShape? SpareBodyShape;
     internal RigidBody? StaticBody;
 
     /// <summary>The shape at world scale in its own frame (used by queries and overlap tests).</summary>

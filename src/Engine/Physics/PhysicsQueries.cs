@@ -28,7 +28,7 @@ internal sealed class PhysicsQueries(SpatialHash hash)
         for (var i = 0; i < _candidates.Count; i++)
         {
             var col = _candidates[i];
-            if (!Accepts(col, mask, includeTriggers)) continue;
+            if (!Accepts(col, mask, includeTriggers) || !SphereMeetsBox(centre, radius, col.Box)) continue;
             JQuaternion q = col.WorldRotation;
             JVector p = col.WorldPosition;
             var shape = col.Shape;
@@ -101,6 +101,17 @@ internal sealed class PhysicsQueries(SpatialHash hash)
         best = lambda;
         found = true;
         hit = new RaycastHit(col, origin + dir * lambda, normal, lambda);
+    }
+
+    /// <summary>
+    /// A shape lies inside its bounds, so a sphere clear of them cannot touch it: most of what the
+    /// cells hold is ruled out here before the exact test. A hair of slack keeps a grazing touch exact.
+    /// </summary>
+    private static bool SphereMeetsBox(Vector3 centre, float radius, in JBoundingBox box)
+    {
+        var nearest = Vector3.Clamp(centre, box.Min, box.Max);
+        var reach = radius + 1e-3f;
+        return Vector3.DistanceSquared(centre, nearest) <= reach * reach;
     }
 
     private static bool Accepts(Collider c, LayerMask mask, bool includeTriggers) =>

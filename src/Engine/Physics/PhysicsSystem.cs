@@ -367,7 +367,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         if (rb?.Body != null)
         {
             RelativePose(c, rb, out var offset, out var rotation);
-            c.BodyShape = new ColliderShape(c, c.Shape, offset - (JVector)rb.CenterOfMassOffset, JMatrix.CreateFromQuaternion(rotation));
+            c.BodyShape = ShapeOnBody(c, offset - (JVector)rb.CenterOfMassOffset, JMatrix.CreateFromQuaternion(rotation));
             rb.Body.AddShape(c.BodyShape, MassInertiaUpdateMode.Preserve);
             rb.Shapes.Add(c);
             Recenter(rb);
@@ -381,6 +381,21 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         body.Orientation = c.WorldRotation;
         body.MotionType = MotionType.Static;
         c.StaticBody = body;
+    }
+
+    /// <summary>
+    /// The collider's one body shape, placed anew. A collider is taken off its body and put back
+    /// whenever its size or its body changes (a growing monster does it for every limb each frame);
+    /// the volume inside is the collider's own, resized in place, so its wrapper is kept too.
+    /// </summary>
+    private static ColliderShape ShapeOnBody(Collider c, JVector offset, JMatrix rotation)
+    {
+        var shape = c.SpareBodyShape;
+        // One left on a body that went away without letting go of it cannot be put on another.
+        if (shape == null || shape.RigidBody != null) return c.SpareBodyShape = new ColliderShape(c, c.Shape, offset, rotation);
+        shape.Translation = offset;
+        shape.Transformation = rotation;
+        return shape;
     }
 
     private void DetachShape(Collider c)

@@ -11,11 +11,11 @@ internal static class BossFeedback
     private const float ChestHeight = 4.5f;
     private const float TowardStriker = 1.2f;
 
-    public static void Burst(Vector3 struck, Vector3 striker)
+    public static void Burst(ParticlesPool particles, Vector3 struck, Vector3 striker)
     {
         var toward = striker - struck;
         toward.Y = 0f;
         toward = toward.LengthSquared() > 1e-6f ? Vector3.Normalize(toward) : Vector3.Zero;
-        ParticlesPool.Instance?.Spawn(HitBursts.Punch, struck + Vector3.UnitY * ChestHeight + toward * TowardStriker, Quaternion.Identity);
+        particles.Spawn(HitBursts.Punch, struck + Vector3.UnitY * ChestHeight + toward * TowardStriker, Quaternion.Identity);
     }
 }

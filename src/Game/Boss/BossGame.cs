@@ -16,7 +16,7 @@ using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Boss;
 
@@ -28,6 +28,9 @@ namespace ChimeraRun.Game.Boss;
 /// </summary>
 public sealed class BossGame : BaseComponent
 {
+    private PauseManager _pause = null!;
+    private GUIScreenManager _screens = null!;
+
     public const float WinningHp = 0.01f;
     private const string BossTask = "boss";
     private const string TapTask = "tapCooldown";
@@ -55,6 +58,13 @@ public sealed class BossGame : BaseComponent
     private readonly TapCooldown _tapCooldown;
     private readonly Action _popHintAgain;
     private WaitSeconds? _bossHitWait;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _pause = Require<PauseManager>();
+        _screens = Require<GUIScreenManager>();
+    }
 
     public BossGame()
     {
@@ -97,7 +107,7 @@ public sealed class BossGame : BaseComponent
     protected override void Update()
     {
         var input = World.Services.Input;
-        if (PauseManager.Instance?.IsPaused == true) return;
+        if (_pause.IsPaused == true) return;
         if (input.FingerDown || input.WasKeyPressed(Key.Space) || input.WasKeyPressed(Key.Enter)) OnFingerDown();
     }
 
@@ -168,7 +178,7 @@ public sealed class BossGame : BaseComponent
         if (CurrentBossHp <= WinningHp)
         {
             GameState = BossGameState.Complete;
-            GUIScreenManager.Instance?.HideCurrentScreen();
+            _screens.HideCurrentScreen();
             GameCameraController.Instance?.TransitCamera(CameraPosTypes.BossHoleFly);
             return;
         }

@@ -26,6 +26,8 @@ namespace ChimeraRun.Game.Boss;
 /// </summary>
 public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
 {
+    private ObstacleManager _obstacles = null!;
+
     public const float HitFxSeconds = 0.5f;
     /// <summary>How long the white flash of a blow takes to fade.</summary>
     private const float FlashSeconds = 0.15f;
@@ -54,6 +56,12 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     private readonly GameEventHandler<BossHit> _onHit;
     private WaitSeconds? _hitFxWait;
     private float _flash;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _obstacles = Require<ObstacleManager>();
+    }
 
     public ObstacleEnemyBoss()
     {
@@ -115,7 +123,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
         var upgrades = UpgradeManager.Instance;
         if (upgrades == null) return;
         var collected = LevelManager.Instance?.CurrentLevelData?.CollectCharType ?? PlayerCharType.None;
-        var bossPages = ObstacleManager.Instance?.BossPages ?? GameConfigCache.BossPages;
+        var bossPages = _obstacles.BossPages ?? GameConfigCache.BossPages;
         var candidates = BossDraws.Candidates(upgrades.PlayerCharactersList, bossPages, upgrades.CurrentChar, collected);
         if (candidates.Count == 0)
         {
@@ -171,7 +179,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
         if (clips is { Count: > 0 }) PlayAnimationState(clips[World.Services.Random.Range(0, clips.Count)]);
         // The blow lands on the player: a burst on its chest and a jolt of the view.
         var player = PlayerController.Instance;
-        if (player?.CurrentCharacter != null) BossFeedback.Burst(player.PlayerPos(), Transform.Position);
+        if (player?.CurrentCharacter != null) BossFeedback.Burst(Particles, player.PlayerPos(), Transform.Position);
         GameCameraController.Instance?.Shake(0.35f, 0.25f);
     }
 
@@ -182,7 +190,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
         Sound.PlaySound(SoundKeys.Punch, true);
         _flash = 1f;
         BossMaterials.SetFlash(ReducedMotion.FlashScale(World));
-        BossFeedback.Burst(Transform.Position, PlayerController.Instance?.PlayerPos() ?? Transform.Position);
+        BossFeedback.Burst(Particles, Transform.Position, PlayerController.Instance?.PlayerPos() ?? Transform.Position);
         StartTask(HitFxRoutine(), HitFxTask);
     }
 

@@ -17,6 +17,8 @@ namespace ChimeraRun.Game.Camera;
 /// </summary>
 public sealed class GameCameraController : Singleton<GameCameraController>
 {
+    private CameraOcclusion _occlusion = null!;
+
     private const float BaseFieldOfView = 60f;
     private const float MaxExtraFieldOfView = 8f;
     private const float CalmSpeed = 12f;
@@ -58,6 +60,7 @@ public sealed class GameCameraController : Singleton<GameCameraController>
 
     protected override void Start()
     {
+        _occlusion = Require<CameraOcclusion>();
         ReducedMotion.Apply(World);
         ResetCameraPos();
     }
@@ -202,7 +205,7 @@ public sealed class GameCameraController : Singleton<GameCameraController>
     /// </summary>
     private Quaternion SwingOverScenery()
     {
-        var orbit = CameraOcclusion.Instance?.Orbit ?? 0f;
+        var orbit = _occlusion.Orbit;
         if (orbit <= 0f || mainCamera == null) return Quaternion.Identity;
         var behind = mainCamera.Transform.LocalPosition.Z < 0f;
         return Quaternion.CreateFromAxisAngle(Vector3.UnitX, (behind ? 1f : -1f) * orbit * MathUtil.Deg2Rad);

@@ -2,7 +2,7 @@ using System.Numerics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Track.Hazards;
 using ChimeraRun.Game.UI.Screens;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Content;
 

@@ -7,7 +7,6 @@ using ChimeraRun.Game.Track;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Flow.Run;
-using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Flow;
 
@@ -22,7 +21,7 @@ public sealed class LevelHistory : Singleton<LevelHistory>, IRunReportSection
     private readonly Queue<LevelHistoryEntry> _entries = new();
     private readonly GameEventHandler<LevelLoaded> _onLoaded;
     private readonly GameEventHandler<GeneratorRefresh> _onRefresh;
-    private readonly GameEventHandler<PlayerDead> _onDead;
+    private readonly GameEventHandler<RunFailed> _onFailed;
     private readonly GameEventHandler<LevelStateChanged> _onState;
     private readonly GameEventHandler<MutagensAmountChanged> _onMutagens;
     private LevelHistoryEntry? _current;
@@ -31,7 +30,7 @@ public sealed class LevelHistory : Singleton<LevelHistory>, IRunReportSection
     {
         _onLoaded = (in LevelLoaded _) => Open();
         _onRefresh = (in GeneratorRefresh _) => Close();
-        _onDead = (in PlayerDead _) => End("Failed", LevelFailedScreen.CurrentFailState);
+        _onFailed = (in RunFailed e) => End("Failed", e.Reason);
         _onState = (in LevelStateChanged e) => { if (e.State == LevelDataState.Finished) End("Complete", FailState.None); };
         _onMutagens = (in MutagensAmountChanged m) => { if (_current is { Closed: false } e && m.NewValue < m.OldValue) e.MutagensPaid += m.OldValue - m.NewValue; };
     }
@@ -46,7 +45,7 @@ public sealed class LevelHistory : Singleton<LevelHistory>, IRunReportSection
     {
         World.Events.Subscribe(_onLoaded);
         World.Events.Subscribe(_onRefresh);
-        World.Events.Subscribe(_onDead);
+        World.Events.Subscribe(_onFailed);
         World.Events.Subscribe(_onState);
         World.Events.Subscribe(_onMutagens);
     }
@@ -55,7 +54,7 @@ public sealed class LevelHistory : Singleton<LevelHistory>, IRunReportSection
     {
         World.Events.Unsubscribe(_onLoaded);
         World.Events.Unsubscribe(_onRefresh);
-        World.Events.Unsubscribe(_onDead);
+        World.Events.Unsubscribe(_onFailed);
         World.Events.Unsubscribe(_onState);
         World.Events.Unsubscribe(_onMutagens);
     }

@@ -1,6 +1,5 @@
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Flow.Run;
-using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Flow;
 

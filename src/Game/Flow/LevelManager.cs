@@ -25,6 +25,8 @@ namespace ChimeraRun.Game.Flow;
 /// </summary>
 public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 {
+    private PresetManager _presets = null!;
+
     private const string BuildTaskKind = "build";
 
 
@@ -87,6 +89,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 
     protected override void Start()
     {
+        _presets = Require<PresetManager>();
         CreateGenerator();
         StopTask(BuildTaskKind);
         StartTask(BuildTask(null, firstStart: true), BuildTaskKind);
@@ -235,7 +238,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         var startedAt = Stopwatch.GetTimestamp();
         var startFrame = World.Time.FrameCount;
         IsPlayerSpawned = false;
-        PresetManager.Instance?.SetPreset();
+        _presets.SetPreset();
         if (SoundManager.Instance is { } sound) sound.currentGatePitch = 0;
         World.Time.TimeScale = 1f;
         yield return Wait.EndOfFrame;

@@ -11,6 +11,8 @@ namespace ChimeraRun.Game.Flow;
 /// </summary>
 public sealed class PauseManager : Singleton<PauseManager>
 {
+    private GUIPopupManager _popups = null!;
+
     private float _scaleBefore = 1f;
     private bool _focused = true;
 
@@ -20,7 +22,13 @@ public sealed class PauseManager : Singleton<PauseManager>
     public bool CanPause =>
         !IsPaused &&
         LevelManager.Instance?.CurrentLevelData?.LevelState is LevelDataState.Started or LevelDataState.FinishLine or LevelDataState.BossStart &&
-        GUIPopupManager.Instance?.IsAnyPopupActive != true;
+        _popups.IsAnyPopupActive != true;
+
+    protected override void Start()
+    {
+        base.Start();
+        _popups = Require<GUIPopupManager>();
+    }
 
     public void Pause()
     {
@@ -28,7 +36,7 @@ public sealed class PauseManager : Singleton<PauseManager>
         IsPaused = true;
         _scaleBefore = World.Time.TimeScale;
         World.Time.TimeScale = 0f;
-        GUIPopupManager.Instance?.ShowPopupWithId(PopupId.Pause);
+        _popups.ShowPopupWithId(PopupId.Pause);
     }
 
     /// <summary>Gives time back and closes the pause panel.</summary>
@@ -36,7 +44,7 @@ public sealed class PauseManager : Singleton<PauseManager>
     {
         if (!IsPaused) return;
         GiveTimeBack();
-        var popups = GUIPopupManager.Instance;
+        var popups = _popups;
         if (popups?.CurrentPopup?.Id == PopupId.Pause) popups.HidePopupWithId(PopupId.Pause);
     }
 

@@ -16,6 +16,7 @@ internal static class Boot
         VaroKitApp.init();
         Audio.SoundBank.RenderInBackground();
         Content.ContentValidator.CheckInBackground();
+        CodeWarmup.InBackground();
         var scenes = host.World.Scenes;
         scenes.Register(LoadingScene, LoadingSceneBuilder.Build);
         scenes.Register(MainSceneName, MainScene.Build);

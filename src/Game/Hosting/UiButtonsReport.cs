@@ -17,7 +17,7 @@ public static class UiButtonsReport
         var buttons = new List<Button>();
         foreach (var canvas in UiSystem.Of(world).Canvases)
             if (canvas.IsActiveAndEnabled) UiButtons.CollectVisible(canvas.Transform, buttons);
-        var focusShown = UI.Framework.KeyboardNavigator.Instance?.FocusShown == true;
+        var focusShown = world.GetSingleton<UI.Framework.KeyboardNavigator>()?.FocusShown == true;
         w.WriteStartArray("ui");
         foreach (var b in buttons)
         {

@@ -31,6 +31,9 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class AutoplayPilot : BaseComponent
 {
+    private GUIPopupManager _popups = null!;
+    private GUIScreenManager _screens = null!;
+
     public const int Lanes = 7;
     /// <summary>Look-ahead distances in world units.</summary>
     private static readonly float[] Ahead = { 3f, 6f, 9f, 12f, 16f, 20f };
@@ -75,13 +78,20 @@ public sealed class AutoplayPilot : BaseComponent
         _mistakes = new Random(options.Seed ?? 0);
     }
 
+    /// <summary>The interface's managers are built after the bot's object: they are resolved once the scene stands.</summary>
+    protected override void Start()
+    {
+        _popups = Require<GUIPopupManager>();
+        _screens = Require<GUIScreenManager>();
+    }
+
     /// <summary>The lane offset the bot steers to.</summary>
     public float TargetX { get; private set; }
 
     protected override void Update()
     {
         if (PressResultScreen()) return;
-        if ((_shopper ??= new AutoplayShopper(World)).Update()) return;
+        if ((_shopper ??= new AutoplayShopper(World, _popups, _screens)).Update()) return;
         var c = PlayerController.Instance?.CurrentCharacter;
         if (c == null || c.worldRunner == null) return;
         switch (c.CurrentPlayerState)
@@ -102,7 +112,7 @@ public sealed class AutoplayPilot : BaseComponent
     /// <summary>True while a result screen is up; its button is pressed once it has been on show a while and nothing plays over it.</summary>
     private bool PressResultScreen()
     {
-        var screens = GUIScreenManager.Instance;
+        var screens = _screens;
         var screen = screens?.CurrentScreen;
         if (screen is not (CongratScreen or LevelFailedScreen or ChestsScreen))
         {
@@ -111,7 +121,7 @@ public sealed class AutoplayPilot : BaseComponent
             _keysVideoWatched = false;
             return false;
         }
-        var popups = GUIPopupManager.Instance;
+        var popups = _popups;
         if (screens!.IsInTransition || VaroKit.IsShowingRewarded || popups?.IsInTransition == true)
         {
             _resultFrames = 0;

@@ -23,11 +23,18 @@ public sealed class AutoplayShopper
     private enum Step { Idle, Opening, Buying, Picking, Closing }
 
     private readonly World _world;
+    private readonly GUIPopupManager _popups;
+    private readonly GUIScreenManager _screens;
     private Step _step;
     private int _frames;
     private int _decidedLevel = -1;
 
-    public AutoplayShopper(World world) => _world = world;
+    public AutoplayShopper(World world, GUIPopupManager popups, GUIScreenManager screens)
+    {
+        _world = world;
+        _popups = popups;
+        _screens = screens;
+    }
 
     /// <summary>Shop visits made so far.</summary>
     public int Visits { get; private set; }
@@ -35,8 +42,7 @@ public sealed class AutoplayShopper
     /// <summary>True while a visit is under way (the run waits).</summary>
     public bool Update()
     {
-        var popups = GUIPopupManager.Instance;
-        if (popups == null) return false;
+        var popups = _popups;
         if (_step == Step.Idle) return TryOpen(popups);
         var shop = popups.CurrentPopup as HeroesPopup;
         if (popups.IsInTransition || VaroKit.IsShowingRewarded) return true;
@@ -72,7 +78,7 @@ public sealed class AutoplayShopper
     private bool TryOpen(GUIPopupManager popups)
     {
         var level = PlayerManager.PlayerLevel;
-        var screen = GUIScreenManager.Instance?.CurrentScreen as MainScreen;
+        var screen = _screens.CurrentScreen as MainScreen;
         // Decided as soon as the level stands, before the bot's start swipe: the cover may still be fading.
         if (screen == null || popups.IsAnyPopupActive || level == _decidedLevel || !screen.GeneratorReady || screen.IsRunLayout) return false;
         if (screen.View.monstersBtn is not { IsInteractable: true } button) return false;

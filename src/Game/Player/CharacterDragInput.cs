@@ -11,16 +11,24 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class CharacterDragInput : BaseComponent
 {
+    private PauseManager _pause = null!;
+
     /// <summary>Window widths per second a held steering key is worth.</summary>
     public float keySteerPerSecond = 1.1f;
 
     private PlayersCharacter? _character;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        _pause = Require<PauseManager>();
+    }
+
     protected override void Update()
     {
         var c = _character ??= GetComponent<PlayersCharacter>();
         // A paused run hears nothing: the pause panel is being used.
-        if (c == null || PauseManager.Instance?.IsPaused == true) return;
+        if (c == null || _pause.IsPaused == true) return;
         var input = World.Services.Input;
         var key = (input.IsKeyHeld(Key.Right) || input.IsKeyHeld(Key.D) ? 1f : 0f) - (input.IsKeyHeld(Key.Left) || input.IsKeyHeld(Key.A) ? 1f : 0f);
         c.IsFingerDown = input.FingerHeld || key != 0f;

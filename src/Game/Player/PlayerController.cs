@@ -9,15 +9,16 @@ using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
+using ChimeraRun.Game.Track.Decor;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Catalogue;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Player;
 
@@ -28,6 +29,9 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class PlayerController : Singleton<PlayerController>, IRunReportSection
 {
+    private ToolsManager _tools = null!;
+    private PresetManager _presets = null!;
+
     /// <summary>The look a part takes while it converts: white body lit by the new monster's tint.</summary>
     public static readonly Material DefaultConvertMaterial = new("PartConvert", Color.White);
 
@@ -70,6 +74,13 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     private readonly GameEventHandler<GenerateTool> _onTool;
     private readonly GameEventHandler<LabItemHit> _onLabItemHit;
 
+    protected override void Start()
+    {
+        base.Start();
+        _tools = Require<ToolsManager>();
+        _presets = Require<PresetManager>();
+    }
+
     public PlayerController()
     {
         _onFinishLine = (in FinishLineReached _) => FinishLineReached();
@@ -104,7 +115,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
         if (CurrentCharacter == null) return true;
         CurrentCharacter.OnCreateCharacter();
         CurrentCharacter.InstantPartsChange();
-        Track.Decor.PresetManager.Instance?.SetHairAndSkinColors();
+        _presets.SetHairAndSkinColors();
         return true;
     }
 
@@ -146,7 +157,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     {
         var character = CurrentCharacter;
         if (character == null || character.IsDead) return;
-        LevelFailedScreen.CurrentFailState = reason;
+        RunStateMachine.Of(World).RecordFailure(reason);
         character.LevelFailed(instantRagdoll, forceType);
     }
 
@@ -174,7 +185,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     public void PlayFinishPush(IFinishWall wall) => CurrentCharacter?.PlayFinishPush(wall);
 
     /// <summary>Gives the monster the tools manager's tool of <paramref name="type"/>, replacing one it carries.</summary>
-    public void GenerateToolByType(ToolType type) => CurrentCharacter?.GenerateTool(ToolsManager.Instance?.GetToolByType(type));
+    public void GenerateToolByType(ToolType type) => CurrentCharacter?.GenerateTool(_tools.GetToolByType(type));
 
     public void CleanTool() => CurrentCharacter?.CleanTool();
 

@@ -14,6 +14,7 @@ using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Body;
 using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Roles;
 
 namespace ChimeraRun.Game.Player;
@@ -28,6 +29,7 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class PlayersCharacter : BaseComponent
 {
+
     private SoundManager _sound = null!;
 
     public enum PlayerState
@@ -308,7 +310,7 @@ public sealed class PlayersCharacter : BaseComponent
         GameCameraController.Instance?.StopFollower();
         CleanTool();
         World.Events.Raise(new PlayerDead());
-        GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Failed);
+        RunStateMachine.Of(World).Failed();
     }
 
     public void ScaleForBoss() => Rage.ScaleForBoss();

@@ -9,7 +9,15 @@ namespace ChimeraRun.Game.Player;
 /// <summary>The run's part of the run report: run state, power and rage gauges, distance run and the segment the monster is on.</summary>
 public sealed class RunProgressReport : Singleton<RunProgressReport>, IRunReportSection
 {
+    private PauseManager _pause = null!;
+
     public string ReportName => "run";
+
+    protected override void Start()
+    {
+        base.Start();
+        _pause = Require<PauseManager>();
+    }
 
     public void WriteReport(Utf8JsonWriter w)
     {
@@ -25,6 +33,6 @@ public sealed class RunProgressReport : Singleton<RunProgressReport>, IRunReport
         w.WriteNumber("mutagensLooted", run?.MutagensLooted ?? 0);
         w.WriteNumber("kills", run?.EnemyKills ?? 0);
         w.WriteNumber("rightParts", run?.RightPartsCollected ?? 0);
-        w.WriteBoolean("paused", PauseManager.Instance?.IsPaused ?? false);
+        w.WriteBoolean("paused", _pause.IsPaused);
     }
 }

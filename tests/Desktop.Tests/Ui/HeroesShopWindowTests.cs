@@ -113,10 +113,10 @@ public sealed class HeroesShopWindowTests(XvfbDisplay x)
         {
             for (var attempt = 0; ; attempt++)
             {
-                // While the preview transforms the shop's buttons are covered: wait until the one wanted is pressable.
-                var button = find(seen[^1].Report)
-                    ?? find(captures.WaitFor("a pressable button for " + what, r => find(r) != null, TimeSpan.FromSeconds(10)).Report)!.Value;
-                var rect = button.GetProperty("rect").EnumerateArray().Select(v => v.GetDouble()).ToArray();
+                // While the preview transforms the shop's buttons are covered, and while the pages still
+                // glide a portrait is not where the last report had it: click only a button that is
+                // pressable and has held still between two captures.
+                var rect = StillRect(find, what);
                 xdo.Click(window, (int)(rect[0] + rect[2] / 2), (int)(rect[1] + rect[3] / 2));
                 try
                 {
@@ -126,6 +126,19 @@ public sealed class HeroesShopWindowTests(XvfbDisplay x)
                 catch (TimeoutException) when (attempt < 2)
                 {
                 }
+            }
+        }
+
+        private double[] StillRect(Func<JsonElement, JsonElement?> find, string what)
+        {
+            double[]? last = null;
+            var until = DateTime.UtcNow + TimeSpan.FromSeconds(15);
+            while (true)
+            {
+                var button = find(captures.WaitFor("a pressable button for " + what, r => find(r) != null, TimeSpan.FromSeconds(10)).Report)!.Value;
+                var rect = button.GetProperty("rect").EnumerateArray().Select(v => v.GetDouble()).ToArray();
+                if ((last != null && rect.SequenceEqual(last)) || DateTime.UtcNow > until) return rect;
+                last = rect;
             }
         }
     }

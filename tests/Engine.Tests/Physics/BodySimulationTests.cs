@@ -189,6 +189,47 @@ public sealed class BodySimulationTests
         Assert.True(perFrame < 64, $"{perFrame} bytes per frame");
     }
 
+    [Fact]
+    public void A_body_growing_every_frame_reshapes_its_limbs_without_allocating_and_they_reach_what_they_grow_into()
+    {
+        var world = TestWorld.Create();
+        var body = world.CreateObject("monster");
+        AddBody(body, BodyKind.Kinematic);
+        Listen(body);
+        var limbs = new List<BoxCollider>();
+        for (var i = 0; i < 3; i++)
+        {
+            var limb = world.CreateObject("limb" + i, body.Transform);
+            limb.Transform.LocalPosition = new Vector3(0, i * 0.6f, 0);
+            var box = limb.AddComponent<BoxCollider>();
+            box.Size = new Vector3(0.5f);
+            limbs.Add(box);
+        }
+        Box(world, "post", new Vector3(1.5f, 0, 0), Vector3.One);
+        var scale = 1f;
+        void Grow(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                scale += 0.01f;
+                body.Transform.LocalScale = new Vector3(scale);
+                world.StepFrames(1);
+            }
+        }
+        Grow(20);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Grow(100);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 100.0;
+
+        Assert.True(perFrame < 8, $"{perFrame} bytes per frame");
+        Assert.Equal(0.5f * scale, limbs[0].Bounds.Max.X - limbs[0].Bounds.Min.X, 1e-3f);
+        Assert.DoesNotContain("hit:post", body.GetComponent<ContactRecorder>()!.Journal);
+        // Wide enough now to reach the post: the re-fitted limbs touch it.
+        Grow(300);
+        Assert.Contains("hit:post", body.GetComponent<ContactRecorder>()!.Journal);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 }

@@ -9,7 +9,6 @@ using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Player.Animation;
-using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Boss;
 
@@ -62,7 +61,7 @@ public sealed class BossDuelTests
         d.G.Seconds(1f);
 
         Assert.Equal(new[] { BossGameState.PrepareToStart, BossGameState.Started, BossGameState.Failed, BossGameState.NotStarted }, d.States);
-        Assert.Equal(FailState.NoPower, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.NoPower, RunStateMachine.Of(d.G.Host.World).CurrentFailState);
         Assert.True(PlayerController.Instance!.CurrentCharacter!.IsDead);
         Assert.DoesNotContain(LevelDataState.Finished, d.LevelStates);
         Assert.Equal(6, d.BossHits);

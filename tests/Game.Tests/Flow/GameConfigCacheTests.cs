@@ -119,7 +119,6 @@ public sealed class GameConfigCacheTests
     {
         Host(Config("chestCoins", "[1]"));
         var first = GameConfigCache.ChestCoins;
-        VaroKit.gameConfig.chestCoins = "[2]";
 
         Assert.Same(first, GameConfigCache.ChestCoins);
 

@@ -6,6 +6,19 @@ namespace ChimeraRun.Game.Tests.Flow;
 
 public sealed class GameConfigParserTests
 {
+    [Fact]
+    public void The_parsed_record_has_no_value_anyone_can_set_afterwards()
+    {
+        var type = typeof(VaroKitGameConfig);
+        var settable = type.GetProperties()
+            .Where(p => p.SetMethod is { IsPublic: true } set
+                && !set.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(System.Runtime.CompilerServices.IsExternalInit)))
+            .Select(p => p.Name);
+
+        Assert.DoesNotContain(type.GetFields(), f => !f.IsLiteral);
+        Assert.Empty(settable);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]
@@ -45,7 +58,7 @@ public sealed class GameConfigParserTests
         var defaults = new VaroKitGameConfig();
 
         Assert.Equal(5, c.levelsPerWorld);
-        foreach (var f in typeof(VaroKitGameConfig).GetFields())
+        foreach (var f in typeof(VaroKitGameConfig).GetProperties())
             if (f.Name != "levelsPerWorld") Assert.Equal(f.GetValue(defaults), f.GetValue(c));
     }
 
@@ -91,7 +104,7 @@ public sealed class GameConfigParserTests
 
         Assert.True(log.Contains($"'{field}'", LogLevel.Error));
         Assert.Equal(1, log.ErrorCount);
-        var fi = typeof(VaroKitGameConfig).GetField(field)!;
+        var fi = typeof(VaroKitGameConfig).GetProperty(field)!;
         Assert.Equal(fi.GetValue(defaults), fi.GetValue(c));
         Assert.Equal(9, c.jumperHint);
     }
@@ -153,7 +166,7 @@ public sealed class GameConfigParserTests
         var log = new Log();
         var c = GameConfigParser.Parse($"{{\"{field}\": {json}}}", log);
 
-        Assert.Equal(expected, Convert.ToDouble(typeof(VaroKitGameConfig).GetField(field)!.GetValue(c)), 5);
+        Assert.Equal(expected, Convert.ToDouble(typeof(VaroKitGameConfig).GetProperty(field)!.GetValue(c)), 5);
         Assert.Equal(1, log.ErrorCount);
         Assert.True(log.Contains($"'{field}'", LogLevel.Error));
     }
@@ -166,7 +179,7 @@ public sealed class GameConfigParserTests
     [InlineData("99999999999999999999")]
     public void Every_numeric_field_at_a_hostile_value_gives_a_finite_record_and_each_bad_field_is_logged_at_most_once(string value)
     {
-        var numeric = typeof(VaroKitGameConfig).GetFields().Where(f => f.FieldType == typeof(int) || f.FieldType == typeof(float)).ToList();
+        var numeric = typeof(VaroKitGameConfig).GetProperties().Where(f => f.PropertyType == typeof(int) || f.PropertyType == typeof(float)).ToList();
         var log = new Log();
         var c = GameConfigParser.Parse("{" + string.Join(",", numeric.Select(f => $"\"{f.Name}\": {value}")) + "}", log);
 

@@ -6,7 +6,7 @@ using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Tests.Track;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Flow;
 

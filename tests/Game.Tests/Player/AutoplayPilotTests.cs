@@ -10,7 +10,6 @@ using ChimeraRun.Game.Tests.Track;
 using ChimeraRun.Game.Track.Hazards;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Flow.Run;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.UI.Screens.Heroes;
 
 namespace ChimeraRun.Game.Tests.Player;
@@ -151,7 +150,7 @@ public sealed class AutoplayPilotTests
 
         Assert.True(bridgeEnd > 0f, "the level has no rope bridge");
         Assert.Equal(falls, controller.CurrentCharacter!.IsDead);
-        if (falls) Assert.Equal(ChimeraRun.Game.UI.Screens.Failed.FailState.Fall, ChimeraRun.Game.UI.Screens.Failed.LevelFailedScreen.CurrentFailState);
+        if (falls) Assert.Equal(ChimeraRun.Game.Flow.Run.FailState.Fall, ChimeraRun.Game.Flow.Run.RunStateMachine.Of(host.World).CurrentFailState);
         var pilot = host.World.Roots.Select(r => r.Transform.FindDeep("AutoplayPilot")).First(t => t != null)!.GameObject.GetComponent<AutoplayPilot>()!;
         Assert.Equal(falls ? 1 : 0, pilot.Blunders);
     }

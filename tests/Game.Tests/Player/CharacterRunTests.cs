@@ -13,7 +13,6 @@ using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Player.Body;
 using ChimeraRun.Game.Player.Catalogue;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.UI.Screens.Main;
 
 namespace ChimeraRun.Game.Tests.Player;
@@ -126,7 +125,7 @@ public sealed class CharacterRunTests
         Controller.SlowPlayer(5f, true);
         Seconds(host, 1f);
         Assert.Equal(PlayerState.Death, Character.CurrentPlayerState);
-        Assert.Equal(FailState.NoPower, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.NoPower, RunStateMachine.Of(host.World).CurrentFailState);
         Assert.False(Character.IsSlowed);
         Assert.Equal(1, VaroKit.CountOf("trackChunkFailed"));
     }
@@ -166,7 +165,7 @@ public sealed class CharacterRunTests
         host.Step(90);
 
         Assert.Equal(1, deaths);
-        Assert.Equal(FailState.Fall, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.Fall, RunStateMachine.Of(host.World).CurrentFailState);
         Assert.False(Character.IsSlowed);
         Assert.False(Character.IsJumping);
         Assert.False(Character.worldRunner!.IsFollowing);

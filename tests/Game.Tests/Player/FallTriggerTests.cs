@@ -4,7 +4,7 @@ using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Player;
 
@@ -38,7 +38,6 @@ public sealed class FallTriggerTests
     public void Running_off_the_edge_falls_into_the_death_trigger_which_fails_the_run_once(FailState reason, DeathForceType push)
     {
         var scene = RagdollScene.Start(Vector3.UnitZ, floor: false);
-        LevelFailedScreen.CurrentFailState = FailState.None;
         Trigger<TriggerListenerPlayerGravity>(scene.World, "edge", new Vector3(0, 1, 6), new Vector3(10, 4, 1));
         var death = Trigger<TriggerListenerPlayerGravityDeath>(scene.World, "abyss", new Vector3(0, -12, 0), new Vector3(40, 2, 200));
         death.state = reason;
@@ -49,7 +48,7 @@ public sealed class FallTriggerTests
         Run(scene, 120);
 
         Assert.True(scene.Character.IsDead);
-        Assert.Equal(reason, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(reason, RunStateMachine.Of(scene.Host.World).CurrentFailState);
         Assert.Equal(1, scene.Count("trackChunkFailed"));
         // Free fall ends with the run: the character's own body stops where it died.
         Assert.False(scene.Character.IsGravityOn);

@@ -5,7 +5,7 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Catalogue;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Player;
 
@@ -138,7 +138,7 @@ public sealed class RagdollDeathTests
         scene.Controller.LevelFailed(false, DeathForceType.Forward);
         scene.Host.Step(1);
 
-        Assert.Equal(FailState.NoPower, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.NoPower, RunStateMachine.Of(scene.Host.World).CurrentFailState);
         Assert.Equal(1, scene.Count("trackChunkFailed"));
         Assert.Equal(1, deaths);
         Assert.Equal(1, states);

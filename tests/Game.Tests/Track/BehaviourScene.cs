@@ -27,7 +27,6 @@ internal sealed class BehaviourScene
     public static BehaviourScene Start(string? config = null)
     {
         var host = TrackHost.Start(config);
-        LevelFailedScreen.CurrentFailState = FailState.None;
         return new BehaviourScene(host);
     }
 

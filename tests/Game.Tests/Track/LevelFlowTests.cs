@@ -21,9 +21,8 @@ public sealed class LevelFlowTests
     [InlineData(9, -4, 1, 0, 2, 1)]
     public void The_player_level_maps_onto_a_world_and_a_place(int playerLevel, int perWorld, int world, int place, int uiWorld, int uiPlace)
     {
-        TrackHost.Start(playerLevel: playerLevel);
-        // Set after start: a remote 0 is mended by the parser, but the mapping must survive any value.
-        VaroKit.gameConfig.levelsPerWorld = perWorld;
+        // A remote count below one is mended by the parser to the built-in eight.
+        TrackHost.Start(TrackHost.Number("levelsPerWorld", perWorld), playerLevel: playerLevel);
         var lm = LevelManager.Instance!;
 
         Assert.Equal((world, place, uiWorld, uiPlace),

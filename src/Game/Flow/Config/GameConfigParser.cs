@@ -6,13 +6,13 @@ using ChimeraRun.Engine.Services;
 namespace ChimeraRun.Game.Flow.Config;
 
 /// <summary>
-/// Builds the configuration record from the remote JSON. Each key is read on its own, so one
-/// bad value costs only its own field (logged with the field's name) and never the rest of the
-/// record; remote data must never stop the game.
+/// Builds the configuration record from the remote JSON, once: the only place its values are
+/// set. Each key is read on its own, so one bad value costs only its own field (logged with the
+/// field's name) and never the rest of the record; remote data must never stop the game.
 /// </summary>
 public static class GameConfigParser
 {
-    private static readonly Dictionary<string, FieldInfo> Fields = FindFields();
+    private static readonly Dictionary<string, PropertyInfo> Fields = FindFields();
 
     /// <summary>The record for <paramref name="json"/>; defaults for what is absent or unusable.</summary>
     public static VaroKitGameConfig Parse(string? json, Log log)
@@ -38,15 +38,15 @@ public static class GameConfigParser
         if (config.levelsPerWorld <= 0)
         {
             log.Error($"Game config field 'levelsPerWorld' is {config.levelsPerWorld}; using {VaroKitGameConfig.DefaultLevelsPerWorld}.");
-            config.levelsPerWorld = VaroKitGameConfig.DefaultLevelsPerWorld;
+            Fields["levelsPerWorld"].SetValue(config, VaroKitGameConfig.DefaultLevelsPerWorld);
         }
         GameConfigRanges.Clamp(config, log);
         return config;
     }
 
-    private static void Apply(VaroKitGameConfig config, FieldInfo field, JsonElement value, Log log)
+    private static void Apply(VaroKitGameConfig config, PropertyInfo field, JsonElement value, Log log)
     {
-        if (TryRead(field.FieldType, value, out var read)) field.SetValue(config, read);
+        if (TryRead(field.PropertyType, value, out var read)) field.SetValue(config, read);
         else log.Error($"Game config field '{field.Name}' has an unusable value {value.GetRawText()}; keeping its default.");
     }
 
@@ -99,10 +99,10 @@ public static class GameConfigParser
         }
     }
 
-    private static Dictionary<string, FieldInfo> FindFields()
+    private static Dictionary<string, PropertyInfo> FindFields()
     {
-        var map = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
-        foreach (var f in typeof(VaroKitGameConfig).GetFields(BindingFlags.Public | BindingFlags.Instance)) map[f.Name] = f;
+        var map = new Dictionary<string, PropertyInfo>(StringComparer.Ordinal);
+        foreach (var f in typeof(VaroKitGameConfig).GetProperties(BindingFlags.Public | BindingFlags.Instance)) map[f.Name] = f;
         return map;
     }
 }

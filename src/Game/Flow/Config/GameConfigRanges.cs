@@ -35,11 +35,11 @@ internal static class GameConfigRanges
     {
         foreach (var (name, min, max) in Ranges)
         {
-            var field = typeof(VaroKitGameConfig).GetField(name, BindingFlags.Public | BindingFlags.Instance)!;
+            var field = typeof(VaroKitGameConfig).GetProperty(name, BindingFlags.Public | BindingFlags.Instance)!;
             var value = Convert.ToDouble(field.GetValue(config), CultureInfo.InvariantCulture);
             if (value >= min && value <= max) continue;
             var clamped = Math.Clamp(value, min, max);
-            field.SetValue(config, field.FieldType == typeof(int) ? (int)clamped : (object)(float)clamped);
+            field.SetValue(config, field.PropertyType == typeof(int) ? (int)clamped : (object)(float)clamped);
             log.Error(string.Create(CultureInfo.InvariantCulture,
                 $"Game config field '{name}' is {value:R}, outside {min}..{max}; using {clamped}."));
         }

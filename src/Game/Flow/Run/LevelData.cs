@@ -1,9 +1,7 @@
 using ChimeraRun.Engine.Scene;
-using ChimeraRun.Game.Camera;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
-using ChimeraRun.Game.UI.Framework;
 
 namespace ChimeraRun.Game.Flow.Run;
 
@@ -48,19 +46,8 @@ public sealed class LevelData
         {
             if (value == levelState) return;
             levelState = value;
-            switch (value)
-            {
-                case LevelDataState.NotStarted:
-                    PlayerController.Instance?.EnableTrail(false);
-                    break;
-                case LevelDataState.FinishLine:
-                    MoveCameraToFinish();
-                    break;
-                case LevelDataState.Finished:
-                    PlayerController.Instance?.LevelFinished();
-                    GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Congrat);
-                    break;
-            }
+            // The run state machine does what the new state sets off (and the run's own events) before the change is announced.
+            RunStateMachine.Of(_world).Enter(this, value);
             _world.Events.Raise(new LevelStateChanged(value));
         }
     }
@@ -133,17 +120,6 @@ public sealed class LevelData
         var pair = LevelPartsPairs[index];
         LevelPartsPairs.RemoveAt(index);
         return pair;
-    }
-
-    private void MoveCameraToFinish()
-    {
-        var position = FinishType switch
-        {
-            SequenceName.MonsterPoints or SequenceName.Bonus => CameraPosTypes.FinishLinePoints,
-            SequenceName.BossFight => CameraPosTypes.FinishLineBoss,
-            _ => CameraPosTypes.None,
-        };
-        if (position != CameraPosTypes.None) GameCameraController.Instance?.TransitCamera(position);
     }
 
     private static bool IsRageActive() => PlayerController.Instance?.IsRageActive() ?? false;

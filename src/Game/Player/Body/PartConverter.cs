@@ -199,7 +199,10 @@ public sealed class PartConverter : BaseComponent
     private ParticleEmitter Sparks()
     {
         var go = World.CreateObject("ConvertSparks", Transform);
-        return SparksPreset.AddTo(go);
+        var sparks = SparksPreset.AddTo(go);
+        // Its particles are made with the body, not at the first part change of the run.
+        sparks.Emit(0);
+        return sparks;
     }
 
     /// <summary>Bits off every side of the part, tinted by each burst.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Game.Player.Models;
@@ -14,22 +15,26 @@ namespace ChimeraRun.Game.Player.Body;
 /// </summary>
 public static class PartMeshes
 {
-    private static readonly Dictionary<PartMesh, (IReadOnlyList<BoneMesh> meshes, PartShape shape)> Cache = new(ReferenceEqualityComparer.Instance);
+    // Keyed weakly by the model: every game builds its own catalogue of models, and the meshes of a
+    // game that has ended must go with it instead of piling up for the life of the process.
+    private static readonly ConditionalWeakTable<PartMesh, Built> Cache = new();
+
+    private sealed record Built(IReadOnlyList<BoneMesh> Meshes, PartShape Shape);
 
     /// <summary>The meshes of <paramref name="part"/>, built on first use.</summary>
-    public static IReadOnlyList<BoneMesh> For(PartMesh part) => Get(part).meshes;
+    public static IReadOnlyList<BoneMesh> For(PartMesh part) => Get(part).Meshes;
 
     /// <summary>The form of <paramref name="part"/> (outlines, morph data, surface points), built with its meshes.</summary>
-    public static PartShape Shape(PartMesh part) => Get(part).shape;
+    public static PartShape Shape(PartMesh part) => Get(part).Shape;
 
-    private static (IReadOnlyList<BoneMesh> meshes, PartShape shape) Get(PartMesh part)
+    private static Built Get(PartMesh part)
     {
         lock (Cache)
         {
             if (Cache.TryGetValue(part, out var done)) return done;
             var meshes = Build(part);
-            var built = (meshes, PartShape.Build(meshes));
-            Cache[part] = built;
+            var built = new Built(meshes, PartShape.Build(meshes));
+            Cache.Add(part, built);
             return built;
         }
     }

@@ -1,7 +1,7 @@
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.UI.Screens;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Player.Ragdoll;
 

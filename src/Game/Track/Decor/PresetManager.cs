@@ -12,6 +12,8 @@ namespace ChimeraRun.Game.Track.Decor;
 /// </summary>
 public sealed class PresetManager : Singleton<PresetManager>
 {
+    private DecorManager _decor = null!;
+
     public const string TopColorProperty = "_TopColor";
     public const string BottomColorProperty = "_BottomColor";
     public const string ShadowColorProperty = "_SColor";
@@ -28,6 +30,12 @@ public sealed class PresetManager : Singleton<PresetManager>
     private readonly List<TwoColors> _choice = new();
 
     public TwoColors? currentColors { get; private set; }
+
+    protected override void Start()
+    {
+        base.Start();
+        _decor = Require<DecorManager>();
+    }
 
     public void SetPreset()
     {
@@ -56,7 +64,7 @@ public sealed class PresetManager : Singleton<PresetManager>
             waterMaterial?.SetColor(Material.ColorProperty, preset.waterColor);
             settings.WaterColor = preset.waterColor;
         }
-        DecorManager.Instance?.UpdatePreset(preset);
+        _decor.UpdatePreset(preset);
     }
 
     /// <summary>Called when the character is made and when the player picks another hair or skin colour.</summary>

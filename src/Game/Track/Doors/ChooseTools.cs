@@ -24,9 +24,9 @@ internal static class ChooseTools
     }
 
     /// <summary>A bubble of <paramref name="type"/> at <paramref name="socket"/>, linked to the obstacle; <paramref name="rightTool"/> null skips its creation call.</summary>
-    public static ToolBubbleBase? AddBubble<T>(T obstacle, ToolType type, Transform? socket, bool? rightTool) where T : ObstacleBase, IToolObstacle
+    public static ToolBubbleBase? AddBubble<T>(T obstacle, ToolsManager tools, ToolType type, Transform? socket, bool? rightTool) where T : ObstacleBase, IToolObstacle
     {
-        var template = ToolsManager.Instance?.GetToolBubbleForType(type);
+        var template = tools.GetToolBubbleForType(type);
         if (template == null || socket == null) return null;
         var bubble = template.Instantiate(obstacle.World, socket).GetComponent<ToolBubbleBase>();
         if (bubble == null) return null;
@@ -38,9 +38,8 @@ internal static class ChooseTools
     }
 
     /// <summary>The taken bubble bursts (with a power gain when it was right); the others fly away.</summary>
-    public static void RevealChoice(IToolObstacle obstacle, ToolType looted, bool right)
+    public static void RevealChoice(IToolObstacle obstacle, ToolsManager tools, ParticlesPool particles, ToolType looted, bool right)
     {
-        var tools = ToolsManager.Instance;
         foreach (var bubble in obstacle._generatedTools)
         {
             if (bubble.GameObject.IsDestroyed) continue;
@@ -53,7 +52,7 @@ internal static class ChooseTools
             }
             bubble.GameObject.SetActive(false);
             var at = bubble.Transform.Parent ?? bubble.Transform;
-            ParticlesPool.Instance?.Spawn(right ? tools?.FxPickLink : tools?.FxPickUpWrongLink, at.Position, at.Rotation);
+            particles.Spawn(right ? tools.FxPickLink : tools.FxPickUpWrongLink, at.Position, at.Rotation);
             if (right) LevelManager.Instance?.CurrentLevelData?.AddPower(GameConfigCache.HitConfig.chooseObstacle);
         }
     }

@@ -12,6 +12,8 @@ namespace ChimeraRun.Game.Track.Doors;
 /// </summary>
 public sealed class FirstTimeHint : BaseComponent
 {
+    private UiToast _toast = null!;
+
     public const string MutateDoorKey = "HintMutateDoor";
     public const string ToolDoorKey = "HintToolDoor";
 
@@ -20,6 +22,12 @@ public sealed class FirstTimeHint : BaseComponent
 
     private string _key = "";
     private string _text = "";
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _toast = Require<UiToast>();
+    }
 
     /// <summary>Adds the hint to <paramref name="door"/> unless the player has had it already.</summary>
     public static void Offer(GameObject door, string key, string text)
@@ -43,6 +51,6 @@ public sealed class FirstTimeHint : BaseComponent
         // Another door of the kind in the same level may have told it already.
         if (Seen(World, _key)) return;
         World.Services.Settings.SetInt(_key, 1);
-        UiToast.Instance?.Show(_text);
+        _toast.Show(_text);
     }
 }

@@ -9,7 +9,7 @@ using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Flow.Helpers;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Track.Doors;
 
@@ -20,6 +20,8 @@ namespace ChimeraRun.Game.Track.Doors;
 /// </summary>
 public class ObstacleOneDoorBase : ObstacleBase, IToolObstacle, IHitByCharacter
 {
+    private ToolsManager _tools = null!;
+
     public List<DoorSet> _doorSets = new();
     public Transform? doorTriggerRoot;
     public List<Transform> _toolsSockets = new();
@@ -32,6 +34,12 @@ public class ObstacleOneDoorBase : ObstacleBase, IToolObstacle, IHitByCharacter
     public bool IsToolAllreadyLooted { get; protected set; }
 
     public DoorSet? SelectedDoor { get; private set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _tools = Require<ToolsManager>();
+    }
 
     public bool IsRightToolLooted() => IsRightTool(LootedToolType);
 
@@ -71,7 +79,7 @@ public class ObstacleOneDoorBase : ObstacleBase, IToolObstacle, IHitByCharacter
         if (nextTools.Count == 0 || SelectedDoor == null) return;
         if (VaroKit.gameConfig.oneToolChoose == 1)
         {
-            ChooseTools.AddBubble(this, nextTools[0], SelectSingleSocket(), true);
+            ChooseTools.AddBubble(this, _tools, nextTools[0], SelectSingleSocket(), true);
             return;
         }
         var random = World.Services.Random;
@@ -81,7 +89,7 @@ public class ObstacleOneDoorBase : ObstacleBase, IToolObstacle, IHitByCharacter
             var k = random.Range(0, nextTools.Count);
             var type = nextTools[k];
             nextTools.RemoveAt(k);
-            ChooseTools.AddBubble(this, type, socket, type == SelectedDoor.type);
+            ChooseTools.AddBubble(this, _tools, type, socket, type == SelectedDoor.type);
         }
     }
 
@@ -94,7 +102,7 @@ public class ObstacleOneDoorBase : ObstacleBase, IToolObstacle, IHitByCharacter
         if (IsToolAllreadyLooted) return;
         LootedToolType = toolType;
         IsToolAllreadyLooted = true;
-        ChooseTools.RevealChoice(this, toolType, SelectedDoor != null && toolType == SelectedDoor.type);
+        ChooseTools.RevealChoice(this, _tools, Particles, toolType, SelectedDoor != null && toolType == SelectedDoor.type);
         if (SelectedDoor != null && toolType == SelectedDoor.type)
         {
             doorTriggerRoot?.GameObject.SetActive(false);

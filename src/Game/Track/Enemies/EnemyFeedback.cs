@@ -28,7 +28,7 @@ internal static class EnemyFeedback
         return (run?.CurrentPower ?? 0f) < MathF.Abs(hit) && !(PlayerController.Instance?.IsRageActive() ?? false);
     }
 
-    public static void Hit(Vector3 at) => ParticlesPool.Instance?.Spawn(HitBursts.Punch, at + Vector3.UnitY * 1.6f, Quaternion.Identity);
+    public static void Hit(ParticlesPool particles, Vector3 at) => particles.Spawn(HitBursts.Punch, at + Vector3.UnitY * 1.6f, Quaternion.Identity);
 
     /// <summary>
     /// The left hook for a target left of the character, else the right. Measured across the

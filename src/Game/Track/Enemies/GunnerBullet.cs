@@ -7,13 +7,15 @@ using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Track.Enemies;
 
 /// <summary>A gunner's plasma ball: it flies along its backward axis at a fixed step per frame and stings the character it reaches.</summary>
 public sealed class GunnerBullet : BaseComponent, ICharacterContact
 {
+    private ParticlesPool _particles = null!;
+
     /// <summary>A ball that flew this far without meeting anyone is put away.</summary>
     public const float MaxTravel = 150f;
 
@@ -27,6 +29,12 @@ public sealed class GunnerBullet : BaseComponent, ICharacterContact
 
     /// <summary>True from the shot until the ball hits or flies out of range.</summary>
     public bool IsFlying { get; private set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _particles = Require<ParticlesPool>();
+    }
 
     /// <summary>Called when the ball is fired; it starts its flight from here.</summary>
     public void StartBullet()
@@ -77,7 +85,7 @@ public sealed class GunnerBullet : BaseComponent, ICharacterContact
             if ((run?.CurrentPower ?? 1f) <= 0f) controller?.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
             else controller?.PlayAnimationState(AnimatorState.HittedByPlasma);
         }
-        ParticlesPool.Instance?.Spawn(HitBursts.Punch, Transform.Position, Quaternion.Identity);
+        _particles.Spawn(HitBursts.Punch, Transform.Position, Quaternion.Identity);
         Hide();
     }
 }

@@ -7,8 +7,9 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.Flow.Run;
+
 namespace ChimeraRun.Game.Track.Enemies;
 
 /// <summary>

@@ -41,7 +41,7 @@ public abstract class ObstacleEnemyRagdoll : ObstacleEnemyDefault, IFlyingBody
     {
         var p = run?.PowerProgress ?? 0f;
         Body.KnockAway(animator, direction * float.Lerp(pushMpMin, pushMpMax, p));
-        EnemyFeedback.Hit(Root.Position);
+        EnemyFeedback.Hit(Particles, Root.Position);
         run?.AddPower(hit);
         run?.AddKills(1);
     }

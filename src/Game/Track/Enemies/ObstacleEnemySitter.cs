@@ -41,7 +41,7 @@ public sealed class ObstacleEnemySitter : ObstacleEnemyRagdoll, IHitByCharacter,
         controller?.PlayAnimationState(World.Services.Random.Range(0, 100) <= 50 ? AnimatorState.AttackLH2 : AnimatorState.AttackRH3);
         var p = run?.PowerProgress ?? 0f;
         Body.KnockAway(animator, (CharacterForward * 50f + Vector3.UnitY * 2.5f) * float.Lerp(0.7f, 1f, p));
-        EnemyFeedback.Hit(Root.Position);
+        EnemyFeedback.Hit(Particles, Root.Position);
         run?.AddPower(GameConfigCache.HitConfig.hitEnemyPower);
         run?.AddKills(1);
     }

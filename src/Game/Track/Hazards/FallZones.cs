@@ -3,8 +3,8 @@ using ChimeraRun.Engine.Physics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.UI.Screens;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Track.Hazards;
 

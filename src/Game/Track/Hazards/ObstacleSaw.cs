@@ -13,6 +13,6 @@ public class ObstacleSaw : ObstacleBase, IHitByCharacter
     {
         LevelManager.Instance?.CurrentLevelData?.AddPower(GameConfigCache.HitConfig.powerHitSmallObstacle);
         PlayerController.Instance?.PlayAnimationState(AnimatorState.InjuredWalk);
-        HazardFeedback.Knock(World.Services, Transform.Position);
+        HazardFeedback.Knock(this, Transform.Position);
     }
 }

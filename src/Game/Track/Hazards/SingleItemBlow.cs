@@ -11,7 +11,6 @@ using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Track.Hazards;
 

@@ -11,10 +11,10 @@ internal static class LootFeedback
     private static readonly Vector3 EffectLift = new(0f, 0.8f, 0f);
 
     /// <summary>Plays the pick-up's effect where the pick-up's placer stands (its parent), from the effect pool.</summary>
-    public static void Effect(Template? fx, Transform pickup)
+    public static void Effect(ParticlesPool particles, Template? fx, Transform pickup)
     {
         if (fx == null) return;
         var at = pickup.Parent ?? pickup;
-        ParticlesPool.Instance?.Spawn(fx, at.Position + EffectLift, at.Rotation);
+        particles.Spawn(fx, at.Position + EffectLift, at.Rotation);
     }
 }

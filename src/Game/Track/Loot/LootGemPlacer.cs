@@ -7,12 +7,20 @@ namespace ChimeraRun.Game.Track.Loot;
 /// <summary>A place for a money gem, filled on its first frame.</summary>
 public sealed class LootGemPlacer : BaseComponent
 {
+    private ObstacleManager _obstacles = null!;
+
     public LootGem? _currentObject;
     public LootKey? _currentKey;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        _obstacles = Require<ObstacleManager>();
+    }
+
     protected override void Start()
     {
-        var template = ObstacleManager.Instance?.GetLootGemLink();
+        var template = _obstacles.GetLootGemLink();
         if (template == null) return;
         var go = template.Instantiate(World, Transform);
         go.Transform.LocalRotation = Quaternion.Identity;

@@ -1,6 +1,7 @@
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Track.Obstacles;
 
 namespace ChimeraRun.Game.Track.Loot;
 
@@ -13,14 +14,20 @@ public abstract class LootPickup : BaseComponent
     /// <summary>The world's sound manager, for the pick-up's own sound.</summary>
     protected SoundManager Sound { get; private set; } = null!;
 
-    protected override void Awake() => Sound = Require<SoundManager>();
+    private ParticlesPool _particles = null!;
+
+    protected override void Awake()
+    {
+        Sound = Require<SoundManager>();
+        _particles = Require<ParticlesPool>();
+    }
 
     /// <summary>Marks the pick-up collected and plays its effect; false when it already was.</summary>
     protected bool MarkCollected()
     {
         if (isLooted) return false;
         isLooted = true;
-        LootFeedback.Effect(_fxLink, Transform);
+        LootFeedback.Effect(_particles, _fxLink, Transform);
         return true;
     }
 

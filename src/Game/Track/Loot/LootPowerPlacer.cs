@@ -23,6 +23,8 @@ namespace ChimeraRun.Game.Track.Loot;
 /// </remarks>
 public sealed class LootPowerPlacer : BaseComponent
 {
+    private ObstacleManager _obstacles = null!;
+
     /// <summary>How far ahead of the character a place counts as already made and seen.</summary>
     public const float SightDistance = 60f;
 
@@ -35,9 +37,15 @@ public sealed class LootPowerPlacer : BaseComponent
 
     private enum KeyWait { None, ForRunStart, ForSight }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        _obstacles = Require<ObstacleManager>();
+    }
+
     protected override void Start()
     {
-        var manager = ObstacleManager.Instance;
+        var manager = _obstacles;
         var data = LevelManager.Instance?.CurrentLevelData;
         if (manager == null || data == null) return;
         if (KeyRulesPass(data))
@@ -68,7 +76,7 @@ public sealed class LootPowerPlacer : BaseComponent
         }
         if (!inSight) return;
         _keyWait = KeyWait.None;
-        var manager = ObstacleManager.Instance;
+        var manager = _obstacles;
         if (manager == null || !KeyRulesPass(data)) return;
         ClearFood();
         CreateKey(manager, data);

@@ -21,7 +21,14 @@ public class ObstacleBase : BaseComponent
     /// <summary>The world's sound manager, resolved when the obstacle wakes.</summary>
     protected SoundManager Sound { get; private set; } = null!;
 
-    protected override void Awake() => Sound = Require<SoundManager>();
+    /// <summary>The world's effect pool, resolved when the obstacle wakes: its bursts and its helpers' come from it.</summary>
+    protected internal ParticlesPool Particles { get; private set; } = null!;
+
+    protected override void Awake()
+    {
+        Sound = Require<SoundManager>();
+        Particles = Require<ParticlesPool>();
+    }
 
     /// <summary>Obstacles that react once test and set this first.</summary>
     public bool Interacted { get; set; }

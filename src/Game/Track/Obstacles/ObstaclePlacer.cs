@@ -15,6 +15,8 @@ namespace ChimeraRun.Game.Track.Obstacles;
 /// </summary>
 public class ObstaclePlacer : BaseComponent
 {
+    private ObstacleManager _obstacles = null!;
+
     private const string GenerateTask = "generate";
 
     public ObstacleType type;
@@ -23,6 +25,12 @@ public class ObstaclePlacer : BaseComponent
     public GameObject? _currentObject;
 
     public bool QueuedObstacle => queuedObstacle;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _obstacles = Require<ObstacleManager>();
+    }
 
     protected override void Start()
     {
@@ -42,7 +50,7 @@ public class ObstaclePlacer : BaseComponent
         if (type == ObstacleType.None) yield break;
         if (World.Services.Random.Value >= spawnChance) yield break;
         if (type == ObstacleType.MutateDoor) type = DoorFor(LevelManager.Instance!.CurrentLevelData);
-        var manager = ObstacleManager.Instance;
+        var manager = _obstacles;
         var template = manager?.GetObstacleByType(type);
         if (manager == null || template == null) yield break;
         _currentObject = template.Instantiate(World, Transform);

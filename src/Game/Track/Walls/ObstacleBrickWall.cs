@@ -7,8 +7,9 @@ using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.Flow.Run;
+
 namespace ChimeraRun.Game.Track.Walls;
 
 /// <summary>
@@ -17,11 +18,19 @@ namespace ChimeraRun.Game.Track.Walls;
 /// </summary>
 public sealed class ObstacleBrickWall : ObstacleChoose, IHitByCharacter
 {
+    private DebrisPool _debris = null!;
+
     public readonly List<Brick> _allBricks = new();
     public GameObject? rightTrigger;
     public GameObject? deathTrigger;
     public GameObject? fullWall;
     public BrickLayout layout = new();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _debris = Require<DebrisPool>();
+    }
 
     public override void OnCreateObstacle()
     {
@@ -34,7 +43,7 @@ public sealed class ObstacleBrickWall : ObstacleChoose, IHitByCharacter
         if (IsToolAllreadyLooted) return;
         base.ToolLooted(toolType);
         var right = IsRightToolLooted();
-        if (right && _allBricks.Count == 0 && DebrisPool.Instance is { } pool)
+        if (right && _allBricks.Count == 0 && _debris is { } pool)
         {
             layout.Fill(pool, Transform, _allBricks);
             fullWall?.SetActive(false);
@@ -65,5 +74,5 @@ public sealed class ObstacleBrickWall : ObstacleChoose, IHitByCharacter
         if (any) Sound.PlaySound(SoundKeys.Bricks, true);
     }
 
-    public override void OnDestroyObstacle() => layout.Empty(DebrisPool.Instance, _allBricks);
+    public override void OnDestroyObstacle() => layout.Empty(_debris, _allBricks);
 }

@@ -23,6 +23,8 @@ namespace ChimeraRun.Game.Track.Walls;
 /// </summary>
 public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByCharacter
 {
+    private DebrisPool _debris = null!;
+
     public const float TextRise = 11f;
 
     public readonly List<Brick> _allBricks = new();
@@ -36,6 +38,12 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
 
     private readonly GameEventHandler<LevelStateChanged> _onState;
     private float _alpha = 1f;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _debris = Require<DebrisPool>();
+    }
 
     public ObstacleBrickWallFinish() => _onState = OnLevelStateChanged;
 
@@ -95,7 +103,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
             brick.Release(v, v);
         }
         WallBreak.DropOthers(_allBricks);
-        ParticlesPool.Instance?.Spawn(_fxLink, p, Transform.Rotation);
+        Particles.Spawn(_fxLink, p, Transform.Rotation);
         Sound.PlaySound(SoundKeys.Bricks, true);
         if (planeText == null) return;
         var t = planeText.Transform;
@@ -119,9 +127,9 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
     /// <summary>The solid wall gives way to its pieces, borrowed from the debris pool, at the moment of the blow.</summary>
     private void Shatter()
     {
-        if (_allBricks.Count == 0 && DebrisPool.Instance is { } pool) layout.Fill(pool, Transform, _allBricks);
+        if (_allBricks.Count == 0 && _debris is { } pool) layout.Fill(pool, Transform, _allBricks);
         fullWall?.SetActive(false);
     }
 
-    public override void OnDestroyObstacle() => layout.Empty(DebrisPool.Instance, _allBricks);
+    public override void OnDestroyObstacle() => layout.Empty(_debris, _allBricks);
 }

@@ -8,6 +8,8 @@ namespace ChimeraRun.Game.Track.Walls;
 /// <summary>An obstacle that offers tool bubbles of which only some count as right; one right tool is always among them.</summary>
 public class ObstacleChoose : ObstacleBase, IToolObstacle
 {
+    private ToolsManager _tools = null!;
+
     public List<ToolType> _availableTools = new();
     public List<ToolType> _rightTools = new();
     public List<Transform> _toolsSockets = new();
@@ -18,6 +20,12 @@ public class ObstacleChoose : ObstacleBase, IToolObstacle
     public ToolType LootedToolType { get; protected set; }
 
     public bool IsToolAllreadyLooted { get; protected set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _tools = Require<ToolsManager>();
+    }
 
     public bool IsRightTool(ToolType toolType) => _rightTools.Contains(toolType);
 
@@ -42,7 +50,7 @@ public class ObstacleChoose : ObstacleBase, IToolObstacle
         {
             if (offered.Count == 0) break;
             var k = random.Range(0, offered.Count);
-            ChooseTools.AddBubble(this, offered[k], socket, null);
+            ChooseTools.AddBubble(this, _tools, offered[k], socket, null);
             offered.RemoveAt(k);
         }
     }
@@ -52,6 +60,6 @@ public class ObstacleChoose : ObstacleBase, IToolObstacle
         if (IsToolAllreadyLooted) return;
         IsToolAllreadyLooted = true;
         LootedToolType = toolType;
-        ChooseTools.RevealChoice(this, toolType, IsRightTool(toolType));
+        ChooseTools.RevealChoice(this, _tools, Particles, toolType, IsRightTool(toolType));
     }
 }

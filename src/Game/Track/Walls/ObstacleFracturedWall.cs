@@ -10,7 +10,7 @@ using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Animation;
 using ChimeraRun.Game.Player.Ragdoll;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Track.Walls;
 
@@ -21,6 +21,8 @@ namespace ChimeraRun.Game.Track.Walls;
 /// </summary>
 public sealed class ObstacleFracturedWall : ObstacleBase, IHitByCharacter, IKnockedAway
 {
+    private DebrisPool _debris = null!;
+
     public const float ActivateDistance = 30f;
 
     public readonly List<Brick> _allBricks = new();
@@ -39,10 +41,16 @@ public sealed class ObstacleFracturedWall : ObstacleBase, IHitByCharacter, IKnoc
         {
             if (isWallActivated == value) return;
             isWallActivated = value;
-            if (value && _allBricks.Count == 0 && DebrisPool.Instance is { } pool) layout.Fill(pool, (bricksRoot ?? GameObject).Transform, _allBricks);
+            if (value && _allBricks.Count == 0 && _debris is { } pool) layout.Fill(pool, (bricksRoot ?? GameObject).Transform, _allBricks);
             bricksRoot?.SetActive(value);
             fullWallRoot?.SetActive(!value);
         }
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _debris = Require<DebrisPool>();
     }
 
     public override void OnCreateObstacle()
@@ -111,9 +119,9 @@ public sealed class ObstacleFracturedWall : ObstacleBase, IHitByCharacter, IKnoc
         WallSound();
     }
 
-    public override void OnDestroyObstacle() => layout.Empty(DebrisPool.Instance, _allBricks);
+    public override void OnDestroyObstacle() => layout.Empty(_debris, _allBricks);
 
-    private void Effect(Vector3 at) => ParticlesPool.Instance?.Spawn(_fxLink, at, Transform.Rotation);
+    private void Effect(Vector3 at) => Particles.Spawn(_fxLink, at, Transform.Rotation);
 
     private void WallSound()
     {

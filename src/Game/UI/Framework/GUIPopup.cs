@@ -1,6 +1,7 @@
 using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Flow.Helpers;
 
 namespace ChimeraRun.Game.UI.Framework;
 
@@ -30,12 +31,22 @@ public abstract class GUIPopup : BaseComponent
     /// <summary>The world's sound manager, resolved when the popup wakes: popups click.</summary>
     protected SoundManager Sound { get; private set; } = null!;
 
-    protected override void Awake() => Sound = Require<SoundManager>();
+    /// <summary>The world's popup manager, resolved when the popup wakes: popups close themselves and open others.</summary>
+    protected GUIPopupManager Popups { get; private set; } = null!;
+
+    private TweensManager _tweens = null!;
+
+    protected override void Awake()
+    {
+        Sound = Require<SoundManager>();
+        Popups = Require<GUIPopupManager>();
+        _tweens = Require<TweensManager>();
+    }
 
     /// <summary>Slides the popup in; the base ignores <paramref name="args"/>.</summary>
     public virtual void Show(PopupArgs? args, bool immediately, Action? action = null)
     {
-        ScreenSlides.Slide(this, transitions, true, immediately, action);
+        ScreenSlides.Slide(this, _tweens, transitions, true, immediately, action);
         iphoneXRoot?.GameObject.SetActive(false);
     }
 
@@ -43,12 +54,12 @@ public abstract class GUIPopup : BaseComponent
     public virtual void OnBackKey()
     {
         Sound.PlayButtonClick();
-        GUIPopupManager.Instance?.CloseCurrentPopup();
+        Popups.CloseCurrentPopup();
     }
 
     public virtual void Hide(bool immediately, Action? action = null)
     {
-        ScreenSlides.Slide(this, transitions, false, immediately, action);
+        ScreenSlides.Slide(this, _tweens, transitions, false, immediately, action);
         iphoneXRoot?.GameObject.SetActive(false);
     }
 }

@@ -16,6 +16,8 @@ namespace ChimeraRun.Game.UI.Framework;
 /// </summary>
 public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSection
 {
+    private GUIScreenManager _screens = null!;
+
 
     public Color fadeColorFrom = new(33 / 255f, 33 / 255f, 33 / 255f, 0f);
     public Color fadeColorTo = new(33 / 255f, 33 / 255f, 33 / 255f, 0.85f);
@@ -47,7 +49,7 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
         {
             if (isInTransition == value) return;
             isInTransition = value;
-            var events = GUIScreenManager.Instance?.CurrentEventSystem ?? UiSystem.Of(World).Events;
+            var events = _screens.CurrentEventSystem ?? UiSystem.Of(World).Events;
             events.Enabled = !value;
         }
     }
@@ -66,7 +68,11 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
         if (test >= 0) popups.RemoveAt(test);
     }
 
-    protected override void Start() => World.Events.Raise(new PopupManagerReseted());
+    protected override void Start()
+    {
+        _screens = Require<GUIScreenManager>();
+        World.Events.Raise(new PopupManagerReseted());
+    }
 
     /// <summary>Shows the popup after its delay, or queues the request when a popup is current.</summary>
     public void ShowPopupWithId(PopupId id, PopupArgs? args = null)

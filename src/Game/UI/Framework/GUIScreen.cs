@@ -1,5 +1,6 @@
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Flow.Helpers;
 
 namespace ChimeraRun.Game.UI.Framework;
 
@@ -26,16 +27,22 @@ public abstract class GUIScreen : BaseComponent
     /// <summary>The world's sound manager, resolved when the screen wakes: screens click and chime.</summary>
     protected SoundManager Sound { get; private set; } = null!;
 
-    protected override void Awake() => Sound = Require<SoundManager>();
+    private TweensManager _tweens = null!;
+
+    protected override void Awake()
+    {
+        Sound = Require<SoundManager>();
+        _tweens = Require<TweensManager>();
+    }
 
     /// <summary>The longest slide of <see cref="transitions"/>; 0 without any.</summary>
     public float MaxTransitionTime => ScreenSlides.MaxTime(transitions);
 
     /// <summary>Slides the elements to their shown positions; <paramref name="action"/> runs after the longest slide (a later frame when <paramref name="immediately"/>).</summary>
-    public virtual void Show(bool immediately, Action? action = null) => ScreenSlides.Slide(this, transitions, true, immediately, action);
+    public virtual void Show(bool immediately, Action? action = null) => ScreenSlides.Slide(this, _tweens, transitions, true, immediately, action);
 
     /// <summary>Slides the elements to their hidden positions; <paramref name="action"/> runs after the longest slide.</summary>
-    public virtual void Hide(bool immediately, Action? action = null) => ScreenSlides.Slide(this, transitions, false, immediately, action);
+    public virtual void Hide(bool immediately, Action? action = null) => ScreenSlides.Slide(this, _tweens, transitions, false, immediately, action);
 
     /// <summary>Whether the keyboard focus lands on a button when the screen comes up; off where Enter has its own meaning.</summary>
     public virtual bool AutoFocus => true;

@@ -12,6 +12,10 @@ namespace ChimeraRun.Game.UI.Framework;
 /// </summary>
 public sealed class KeyboardNavigator : Singleton<KeyboardNavigator>
 {
+    private PauseManager _pause = null!;
+    private GUIPopupManager _popups = null!;
+    private GUIScreenManager _screens = null!;
+
     // A layer whose buttons appear a little after it (a result screen's buttons pop in) is looked at again this often.
     private const int LookAgainFrames = 10;
 
@@ -30,6 +34,14 @@ public sealed class KeyboardNavigator : Singleton<KeyboardNavigator>
     /// mouse or touch player (and the autoplay bot) never sees a keyboard frame on the buttons.
     /// </summary>
     public bool FocusShown { get; private set; }
+
+    protected override void Start()
+    {
+        base.Start();
+        _pause = Require<PauseManager>();
+        _popups = Require<GUIPopupManager>();
+        _screens = Require<GUIScreenManager>();
+    }
 
     protected override void Update()
     {
@@ -55,7 +67,7 @@ public sealed class KeyboardNavigator : Singleton<KeyboardNavigator>
         if (input.WasKeyPressed(Key.P))
         {
             FocusShown = true;
-            PauseManager.Instance?.Toggle();
+            _pause.Toggle();
             return;
         }
         if (input.WasKeyPressed(Key.Escape))
@@ -79,13 +91,13 @@ public sealed class KeyboardNavigator : Singleton<KeyboardNavigator>
     }
 
     /// <summary>The current popup (from its request on), else the current screen.</summary>
-    private static BaseComponent? TopLayer() =>
-        (BaseComponent?)GUIPopupManager.Instance?.CurrentPopup ?? GUIScreenManager.Instance?.CurrentScreen;
+    private BaseComponent? TopLayer() =>
+        (BaseComponent?)_popups.CurrentPopup ?? _screens.CurrentScreen;
 
     /// <summary>The monster is out on the track with nothing over it: the arrows belong to steering.</summary>
-    private static bool RunPlaying() => PauseManager.Instance?.CanPause == true;
+    private bool RunPlaying() => _pause.CanPause;
 
-    private static int StepAsked(InputState input, BaseComponent layer)
+    private int StepAsked(InputState input, BaseComponent layer)
     {
         if (input.WasKeyPressed(Key.Tab)) return input.IsKeyHeld(Key.Shift) ? -1 : 1;
         if (layer is GUIScreen { AutoFocus: false } || RunPlaying()) return 0;
@@ -96,9 +108,9 @@ public sealed class KeyboardNavigator : Singleton<KeyboardNavigator>
 
     private void Back(BaseComponent layer)
     {
-        if (layer is GUIScreen && PauseManager.Instance?.CanPause == true)
+        if (layer is GUIScreen && _pause.CanPause == true)
         {
-            PauseManager.Instance.Pause();
+            _pause.Pause();
             return;
         }
         var cancel = Find(layer, b => b.IsCancel);

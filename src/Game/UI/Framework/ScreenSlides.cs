@@ -24,7 +24,7 @@ public static class ScreenSlides
     }
 
     /// <param name="owner">The screen or popup; it runs the wait for <paramref name="action"/>.</param>
-    public static void Slide(Component owner, List<ScreenItemTransition> transitions, bool show, bool immediately, Action? action)
+    public static void Slide(Component owner, TweensManager tweens, List<ScreenItemTransition> transitions, bool show, bool immediately, Action? action)
     {
         if (immediately)
         {
@@ -37,7 +37,6 @@ public static class ScreenSlides
             if (action != null) owner.StartTask(After(0f, action));
             return;
         }
-        var tweens = TweensManager.Instance;
         foreach (var t in transitions)
         {
             var rt = t.transform;
@@ -52,8 +51,7 @@ public static class ScreenSlides
                 slide.OnComplete(() => Tween.To(rt, () => rt.AnchoredPosition3D, v => rt.AnchoredPosition3D = v, punch, punchTime)
                     .SetEase(Ease.Punch).SetUnscaledTime());
             }
-            if (tweens != null) tweens.SetEaseAndAction(slide, t.easeConfig);
-            else slide.SetEase(t.easeConfig.easeType);
+            tweens.SetEaseAndAction(slide, t.easeConfig);
         }
         if (action != null) owner.StartTask(After(MaxTime(transitions), action));
     }

@@ -2,7 +2,7 @@ using ChimeraRun.Game.Track.Doors;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.UI.Screens;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Doors;
 
@@ -71,6 +71,6 @@ public sealed class OneDoorTests
         Assert.All(others, b => Assert.Equal(10f, b.Transform.LocalPosition.Y, 2));
         wall.InteractWithObstacle();
         Assert.True(_scene.Character.IsDead);
-        Assert.Equal(FailState.WrongChoose, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.WrongChoose, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using ChimeraRun.Game.Track.Enemies;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.UI.Screens;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Enemies;
 
@@ -69,7 +69,7 @@ public sealed class CrabTests
         crab.InteractWithObstacle();
 
         Assert.True(_scene.Character.IsDead);
-        Assert.Equal(FailState.NoPower, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.NoPower, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
         Assert.Equal(ObstacleEnemyCrab.EnemyStateCrab.Stoped, crab.CurrentState);
         Assert.Equal(0, _scene.Data.EnemyKills);
     }

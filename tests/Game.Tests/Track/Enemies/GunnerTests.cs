@@ -2,7 +2,7 @@ using System.Numerics;
 using ChimeraRun.Game.Track.Enemies;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.UI.Screens;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Enemies;
 
@@ -58,7 +58,7 @@ public sealed class GunnerTests
 
         Assert.Equal(after, _scene.Data.CurrentPower);
         Assert.Equal(dies, _scene.Character.IsDead);
-        Assert.Equal(dies ? FailState.NoPower : FailState.None, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(dies ? FailState.NoPower : FailState.None, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
         Assert.False(bullet.IsFlying);
     }
 

@@ -5,7 +5,7 @@ using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Player.Animation;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Enemies;
 
@@ -30,7 +30,7 @@ public sealed class RunnerTests
         runner.InteractWithObstacle();
 
         Assert.Equal(fails, _scene.Character.IsDead);
-        Assert.Equal(fails ? FailState.NoPower : FailState.None, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(fails ? FailState.NoPower : FailState.None, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
         Assert.Equal(fails ? kills : kills + 1, _scene.Data.EnemyKills);
         Assert.Equal(fails ? power : power - 10f, _scene.Data.CurrentPower);
         Assert.Equal(fails ? ObstacleEnemyBase.EnemyState.Stoped : ObstacleEnemyBase.EnemyState.Dead, runner.CurrentState);

@@ -11,6 +11,7 @@ using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.Player.Ragdoll;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Hazards;
 
@@ -50,14 +51,14 @@ public sealed class FallTests
     private void AssertFell(FailState reason)
     {
         Assert.True(Character.IsDead, "the monster did not fall");
-        Assert.Equal(reason, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(reason, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
         Assert.Equal(1, VaroKit.CountOf("trackChunkFailed"));
         // It dropped below the deck before it died, went limp at once, and the failed screen is up.
         Assert.True(Character.Transform.Position.Y < -FallZones.DeathDepth + 0.5f, $"died at height {Character.Transform.Position.Y}");
         Assert.True(Character.GetComponent<CharacterRagdoll>()!.HasFallen);
         _scene.Host.Step(60);
         var screen = Assert.IsType<LevelFailedScreen>(GUIScreenManager.Instance!.CurrentScreen);
-        Assert.Equal(LevelFailedScreen.ReasonLabel(reason), screen.reasonText!.Content);
+        Assert.Equal(LevelFailedScreen.ReasonLabel(reason), screen.View.reasonText.Content);
     }
 
     [Theory]
@@ -126,7 +127,7 @@ public sealed class FallTests
         Assert.Equal(dies, Character.IsDead);
         if (!dies) return;
         // Running into the standing deck is the wrong choice; the fence side drops into the gap.
-        Assert.Equal(x < 0f ? FailState.WrongChoose : FailState.FallBridge, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(x < 0f ? FailState.WrongChoose : FailState.FallBridge, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
         Assert.Equal(1, VaroKit.CountOf("trackChunkFailed"));
     }
 
@@ -153,7 +154,7 @@ public sealed class FallTests
         Character.Transform.Position = death.Position;
         _scene.Host.Step(3);
 
-        Assert.Equal(FailState.NoPower, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.NoPower, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
         Assert.Equal(1, VaroKit.CountOf("trackChunkFailed"));
     }
 }

@@ -1,8 +1,8 @@
 using ChimeraRun.Game.Track.Hazards;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.UI.Screens;
-using ChimeraRun.Game.UI.Screens.Failed;
 using ChimeraRun.Game.Track.Obstacles;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Hazards;
 
@@ -58,7 +58,7 @@ public sealed class HazardTests
         _scene.Make<ObstacleTreadmill>(HazardLooks.LavaPool).InteractWithObstacle();
 
         Assert.True(_scene.Host.RunUntil(() => _scene.Character.IsDead, 120));
-        Assert.Equal(FailState.NoPower, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.NoPower, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using System.Numerics;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.Track.Walls;
 using ChimeraRun.Game.UI.Screens;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Walls;
 
@@ -59,7 +59,7 @@ public sealed class FracturedWallTests
 
         Assert.True(wall.IsWallActivated);
         Assert.True(_scene.Character.IsDead);
-        Assert.Equal(FailState.NoPower, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.NoPower, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
         Assert.All(wall._allBricks, b => Assert.False(b.IsDroped));
         Assert.Equal(5f, _scene.Data.CurrentPower);
     }

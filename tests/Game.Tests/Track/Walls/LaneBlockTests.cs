@@ -6,7 +6,7 @@ using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.Track.Walls;
 using ChimeraRun.Game.UI.Screens;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.Track.Walls;
 
@@ -47,7 +47,7 @@ public sealed class LaneBlockTests
         var body = Body(block);
         if (dies)
         {
-            Assert.Equal(FailState.NoPower, LevelFailedScreen.CurrentFailState);
+            Assert.Equal(FailState.NoPower, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
             Assert.True(body.IsKinematic, "a winning item stays put");
             if (block is ObstacleDeathWall wall) Assert.True(wall.shockFxRoot!.ActiveSelf);
             return;

@@ -5,7 +5,6 @@ using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.Track.Walls;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Flow.Run;
-using ChimeraRun.Game.UI.Screens.Failed;
 
 namespace ChimeraRun.Game.Tests.Track.Walls;
 
@@ -27,7 +26,7 @@ public sealed class ToolAndFinishWallTests
         wall.InteractWithObstacle();
 
         Assert.True(_scene.Character.IsDead);
-        Assert.Equal(FailState.WrongChoose, LevelFailedScreen.CurrentFailState);
+        Assert.Equal(FailState.WrongChoose, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
     }
 
     [Fact]

@@ -34,8 +34,8 @@ public sealed class CongratScreenTests
             g.Host.World.Events.Hear<ScreenChanged>(change => { if (change.Current == ScreenId.Congrat) shown++; });
 
             Assert.Equal(States.Claim, g.Congrat.CurrentState);
-            Assert.Equal("LEVEL 4", g.Congrat.levelText!.Content);
-            Assert.Equal("+17", g.Congrat.gemsLooted!.Content);
+            Assert.Equal("LEVEL 4", g.Congrat.View.levelText!.Content);
+            Assert.Equal("+17", g.Congrat.View.gemsLooted!.Content);
             Assert.Equal(5, PlayerManager.PlayerLevel);
             var completed = VaroKit.Analytics.Single(e => e.Name == "trackLevelCompleted");
             Assert.Contains("\"level\":4", completed.Line);
@@ -85,7 +85,7 @@ public sealed class CongratScreenTests
             run.AddMoney(12);
         });
         Assert.Equal(States.Claim, g.Congrat.CurrentState);
-        Assert.Equal("+" + money, g.Congrat.gemsLooted!.Content);
+        Assert.Equal("+" + money, g.Congrat.View.gemsLooted!.Content);
         g.Congrat.OnNextBtnClicked();
         Assert.Equal(money, Wallet.Money);
     }
@@ -101,8 +101,8 @@ public sealed class CongratScreenTests
         });
         var s = g.Congrat;
         Assert.Equal(States.ClaimX, s.CurrentState);
-        Assert.True(s.ruletkaRoot!.GameObject.ActiveSelf);
-        Assert.True(s.xCollectVideo!.MainButton!.Enabled, "a simulated video is ready");
+        Assert.True(s.View.ruletkaRoot!.GameObject.ActiveSelf);
+        Assert.True(s.View.xCollectVideo!.MainButton!.Enabled, "a simulated video is ready");
         Assert.Equal(1, g.Count("trackRewardedOffer"));
 
         // The arrow swings: the offer on the button and the reward follow it.
@@ -111,8 +111,8 @@ public sealed class CongratScreenTests
         {
             g.Host.Step();
             seen.Add(s.currentXCollect);
-            Assert.Equal("CLAIM X" + s.currentXCollect, s.xCollectText!.Content);
-            Assert.Equal("+" + 42 * s.currentXCollect, s.gemsLooted!.Content);
+            Assert.Equal("CLAIM X" + s.currentXCollect, s.View.xCollectText!.Content);
+            Assert.Equal("+" + 42 * s.currentXCollect, s.View.gemsLooted!.Content);
         }
         Assert.Equal([2, 3, 4, 5], seen.Order());
 
@@ -129,9 +129,9 @@ public sealed class CongratScreenTests
         Assert.Equal("Claim", report.GetProperty("state").GetString());
         Assert.Equal(42 * x, report.GetProperty("reward").GetInt32());
         Assert.Equal(3, report.GetProperty("completedLevel").GetInt32());
-        Assert.False(s.xBtnRoot!.GameObject.ActiveSelf);
+        Assert.False(s.View.xBtnRoot!.GameObject.ActiveSelf);
         g.Seconds(1.2f);
-        Assert.False(s.ruletkaRoot.GameObject.ActiveSelf);
+        Assert.False(s.View.ruletkaRoot.GameObject.ActiveSelf);
 
         s.OnNextBtnClicked();
         Assert.Equal(42 * x, Wallet.Money);
@@ -151,14 +151,14 @@ public sealed class CongratScreenTests
             run.AddMoney(12);
         });
         var s = g.Congrat;
-        Assert.False(s.noThxRoot!.GameObject.ActiveSelf);
+        Assert.False(s.View.noThxRoot!.GameObject.ActiveSelf);
         g.Seconds(1.3f);
-        Assert.True(s.noThxRoot.GameObject.ActiveSelf, "no thanks shows after its delay");
+        Assert.True(s.View.noThxRoot.GameObject.ActiveSelf, "no thanks shows after its delay");
         if (skip)
         {
             s.OnSkipClick();
             Assert.Equal(States.Claim, s.CurrentState);
-            Assert.Equal("+42", s.gemsLooted!.Content);
+            Assert.Equal("+42", s.View.gemsLooted!.Content);
             s.OnNextBtnClicked();
             Assert.Equal(42, Wallet.Money);
             return;
@@ -166,10 +166,10 @@ public sealed class CongratScreenTests
         s.OnNextBtnClicked();
         g.Seconds(0.5f);
         Assert.Equal(States.ClaimX, s.CurrentState);
-        Assert.False(s.xCollectVideo!.MainButton!.Enabled);
-        var before = s.rotateArrowRoot!.Transform.LocalRotation;
+        Assert.False(s.View.xCollectVideo!.MainButton!.Enabled);
+        var before = s.View.rotateArrowRoot!.Transform.LocalRotation;
         g.Seconds(0.3f);
-        Assert.NotEqual(before, s.rotateArrowRoot.Transform.LocalRotation);
+        Assert.NotEqual(before, s.View.rotateArrowRoot.Transform.LocalRotation);
         Assert.Equal(0, Wallet.Money);
     }
 
@@ -208,8 +208,8 @@ public sealed class CongratScreenTests
         if (part) NewPartPopupTests.Claim(g);
         Assert.Equal(States.Claim, g.Congrat.CurrentState);
         g.Seconds(1.5f);
-        Assert.Equal(!part, g.Congrat.newPartRoot!.GameObject.ActiveSelf);
-        Assert.Equal(part ? "100/100" : progressAfter + "/100", g.Congrat.newPartCount!.Content);
+        Assert.Equal(!part, g.Congrat.View.newPartRoot!.GameObject.ActiveSelf);
+        Assert.Equal(part ? "100/100" : progressAfter + "/100", g.Congrat.View.newPartCount!.Content);
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public sealed class LevelFailedScreenTests
     {
         var g = new ScreensHost(5);
         g.FailRun();
-        Assert.Equal("LEVEL 5", g.Failed.levelText!.Content);
+        Assert.Equal("LEVEL 5", g.Failed.View.levelText!.Content);
         var failed = VaroKit.Analytics.Where(e => e.Name == "trackLevelFailed").ToList();
         Assert.Single(failed);
         Assert.Contains("\"level\":5", failed[0].Line);

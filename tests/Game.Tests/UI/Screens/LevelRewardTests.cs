@@ -28,7 +28,7 @@ public sealed class LevelRewardTests
 
         g.WinRun(run => run.FinishType = SequenceName.None);
         Assert.Equal(0, g.Congrat.addCoins);
-        Assert.False(g.Congrat.rewardTextRoot!.GameObject.ActiveSelf);
+        Assert.False(g.Congrat.View.rewardTextRoot!.GameObject.ActiveSelf);
         g.Congrat.OnNextBtnClicked();
         g.UntilNextLevel();
         Assert.Equal(40, Wallet.Money);

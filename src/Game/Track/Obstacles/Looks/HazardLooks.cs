@@ -4,7 +4,7 @@ using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Track.Hazards;
 using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Track.Obstacles.Looks;
 
@@ -103,7 +103,7 @@ internal static class HazardLooks
         ObstacleColliders.Contact(go, new Vector3(JumperWidth - 0.4f, 1.5f, 4.5f));
         // The gap ahead drops whoever misses the ramp; taking the ramp switches it off.
         var gap = Node(go, "DeathTrigger");
-        FallZones.Add(gap, "Gap", new Vector3(0f, 0f, JumperGapAhead + JumperGapLength * 0.5f), new Vector2(GapZoneWidth, JumperGapLength), UI.Screens.Failed.FailState.Fall);
+        FallZones.Add(gap, "Gap", new Vector3(0f, 0f, JumperGapAhead + JumperGapLength * 0.5f), new Vector2(GapZoneWidth, JumperGapLength), Flow.Run.FailState.Fall);
         // A rail along the far lip; the set-up hands it to the segment and keeps it folded away.
         var fence = Node(go, "FenceRoot", new Vector3(0f, 0f, JumperGapAhead + JumperGapLength + 0.4f));
         Model(fence, "Rail", Mesh("JumperFence", b =>

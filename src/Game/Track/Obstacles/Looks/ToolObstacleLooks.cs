@@ -9,7 +9,7 @@ using ChimeraRun.Game.Track.Doors;
 using ChimeraRun.Game.Track.Tools;
 using ChimeraRun.Game.Track.Walls;
 using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
-using ChimeraRun.Game.UI.Screens.Failed;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Track.Obstacles.Looks;
 
@@ -113,10 +113,10 @@ internal static class ToolObstacleLooks
         var crashBox = crash.AddComponent<BoxCollider>();
         crashBox.Size = new Vector3(3.4f, 1.4f, 0.4f);
         crashBox.IsTrigger = true;
-        crash.AddComponent<ChimeraRun.Game.Player.Ragdoll.TriggerListenerPlayerGravityDeath>().state = UI.Screens.Failed.FailState.FallBridge;
+        crash.AddComponent<ChimeraRun.Game.Player.Ragdoll.TriggerListenerPlayerGravityDeath>().state = Flow.Run.FailState.FallBridge;
         zabor.SetActive(false);
         var gapStart = SegmentFalls.BodyRadius;
-        FallZones.Add(fence, "Gap", new Vector3(0f, 0f, (gapStart + BridgeLength) * 0.5f), new Vector2(FenceHalfWidth, BridgeLength - gapStart), UI.Screens.Failed.FailState.FallBridge);
+        FallZones.Add(fence, "Gap", new Vector3(0f, 0f, (gapStart + BridgeLength) * 0.5f), new Vector2(FenceHalfWidth, BridgeLength - gapStart), Flow.Run.FailState.FallBridge);
         var main = Node(go, "MainBridgeRoot", new Vector3(-1.75f, 0f, 0f));
         var leaf = Node(main, "RotateRoot");
         Model(leaf, "Deck", Mesh("BridgeDeck", b =>

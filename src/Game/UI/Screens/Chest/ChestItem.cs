@@ -21,6 +21,8 @@ namespace ChimeraRun.Game.UI.Screens.Chest;
 /// </summary>
 public sealed class ChestItem : BaseComponent
 {
+    private GemsCollect _gems = null!;
+
     private SoundManager _sound = null!;
 
     public const float RewardDelay = 1.333f;
@@ -67,7 +69,11 @@ public sealed class ChestItem : BaseComponent
     public bool IsRewardShown { get; private set; }
     public ChestReward? CurrentReward { get; set; }
 
-    protected override void Awake() => _sound = Require<SoundManager>();
+    protected override void Awake()
+    {
+        _gems = Require<GemsCollect>();
+        _sound = Require<SoundManager>();
+    }
 
     /// <summary>A fresh closed chest: displays hidden, the appear clip then the idle one, <paramref name="delay"/> seconds late.</summary>
     public void Setup(ChestReward reward, ChestsScreen owner, Action onClickAction, float delay)
@@ -225,7 +231,7 @@ public sealed class ChestItem : BaseComponent
         {
             coinsRoot.GameObject.SetActive(true);
             coinsRoot.Transform.BounceOnce(CoinsBounce, 0.5f);
-            GemsCollect.Instance?.SpawnCoinsFrom(coinsRoot, null, CoinsSpread);
+            _gems.SpawnCoinsFrom(coinsRoot, null, CoinsSpread);
         }
         PlayerManager.Instance?.ClaimChestCoins(reward.coinsCount);
         VibroController.PlayVibro(World.Services, HapticPattern.Success);

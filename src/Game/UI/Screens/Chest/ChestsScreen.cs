@@ -7,6 +7,7 @@ using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Camera;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
@@ -15,7 +16,6 @@ using ChimeraRun.Game.Track.Loot;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Flow.Helpers;
-using ChimeraRun.Game.UI.Screens.Complete;
 using ChimeraRun.Game.UI.Screens.NewPart;
 
 namespace ChimeraRun.Game.UI.Screens.Chest;
@@ -28,6 +28,9 @@ namespace ChimeraRun.Game.UI.Screens.Chest;
 /// </summary>
 public sealed class ChestsScreen : GUIScreen, IRunReportSection
 {
+    private GUIPopupManager _popups = null!;
+    private GemsCollect _gems = null!;
+
     public enum ChestState
     {
         None = 0,
@@ -68,6 +71,8 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     private Image? _burstCoinBefore;
     private RectTransform? _burstCounterBefore;
 
+    private bool _rateUsShowed;
+
     public bool IsCharRewardAvailable { get; private set; }
     public bool IsCharRewardLooted { get; private set; }
     public bool IsKeysPlusUsed { get; private set; }
@@ -82,6 +87,18 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     public int TotalChestRooms => World.Services.Settings.GetInt(TotalChestRoomsKey, 0);
 
     private List<int> chestCoins => GameConfigCache.ChestCoins;
+
+    /// <summary>Listens to the run from the moment the room is made, before it first opens.</summary>
+    public void ListenToRun() => Listen<RewardPaid>(OnRewardPaid);
+
+    private void OnRewardPaid(in RewardPaid e) => _rateUsShowed = e.RateUsShowed;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _popups = Require<GUIPopupManager>();
+        _gems = Require<GemsCollect>();
+    }
 
     protected override void OnEnable() => World.Events.Subscribe(_onKeys ??= (in KeysCountChanged e) => ShowKeys(e.Count));
 
@@ -170,7 +187,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     {
         if (reward?.charCfg == null) return;
         var source = IsKeysPlusUsed ? SourceType.Ads : SourceType.Free;
-        var popups = GUIPopupManager.Instance;
+        var popups = _popups;
         if (withPopup && popups != null && popups.popups.Exists(p => p != null && p.Id == PopupId.NewPartPopup))
         {
             popups.ShowPopupWithId(PopupId.NewPartPopup, new NewPartPopupArgs { selectedChar = reward.charCfg.type, selectedPart = reward.partType, selectedSource = source });
@@ -313,7 +330,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
 
     private void TakeCoinBurst()
     {
-        var burst = GemsCollect.Instance;
+        var burst = _gems;
         if (burst == null || coinTemplate == null || burst.coinTemplateLink == coinTemplate) return;
         _burstCoinBefore = burst.coinTemplateLink;
         _burstCounterBefore = burst.coinTemplateFinish;
@@ -323,7 +340,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
 
     private void GiveCoinBurstBack()
     {
-        var burst = GemsCollect.Instance;
+        var burst = _gems;
         if (burst == null || burst.coinTemplateLink != coinTemplate || _burstCoinBefore == null) return;
         burst.coinTemplateLink = _burstCoinBefore;
         burst.coinTemplateFinish = _burstCounterBefore;
@@ -332,7 +349,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     private void OnGeneratorReady()
     {
         // The win that led here asked for a rating: its way on to the next level brings no interstitial.
-        if (World.GetSingleton<CongratScreen>()?.rateUsShowed == true) return;
+        if (_rateUsShowed) return;
         if (VaroKit.gameConfig.firstIntAfter >= PlayerManager.PlayerLevel) return;
         VaroKit.showBanner();
         VaroKit.showInterstitial(VaroKitApp.InterstitialContinue, null, 0);

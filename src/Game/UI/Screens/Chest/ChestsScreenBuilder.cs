@@ -20,6 +20,7 @@ public static class ChestsScreenBuilder
     public static ChestsScreen Build(GUIScreenManager screens)
     {
         var s = screens.CreateScreen<ChestsScreen>("ChestsScreen", ScreenId.Chests, 0.5f);
+        s.ListenToRun();
         var root = s.GetComponent<RectTransform>()!;
 
         BuildBackdrop(root);

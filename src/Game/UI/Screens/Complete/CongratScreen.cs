@@ -1,10 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
-using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Events;
+using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tweens;
-using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
@@ -17,7 +16,6 @@ using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Flow.Helpers;
 using ChimeraRun.Game.UI.Screens.Main;
-using ChimeraRun.Game.UI.Screens.NewPart;
 
 namespace ChimeraRun.Game.UI.Screens.Complete;
 
@@ -29,6 +27,10 @@ namespace ChimeraRun.Game.UI.Screens.Complete;
 /// </summary>
 public sealed class CongratScreen : GUIScreen, IRunReportSection
 {
+    private GUIPopupManager _popups = null!;
+    private GemsCollect _gems = null!;
+    private DecorManager _decor = null!;
+
     public enum CongratStates
     {
         None = 0,
@@ -47,79 +49,72 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     }
 
     public const int BossReward = 30;
-    public const float ArrowAngle = 55f;
-    private const int SecondLevel = 2;
-    private const float CoinsSpread = 200f;
-    private const float ProgressSeconds = 1f;
-    private const float CountUpSeconds = 0.6f;
+    public const float ArrowAngle = MultiplierWheel.ArrowAngle;
     private const float AfterVideoSeconds = 1f;
     private static readonly Vector3 DialBounce = new(1.15f);
 
-    public List<ScreenStateConfig> _stateConfigs = new();
-    public Text? levelText;
-    public Text? gemsLooted;
-    public RectTransform? rewardTextRoot;
-    public RectTransform? rewardCountRoot;
-    public RectTransform? noThxRoot;
-    public Text? nothxText;
-    public KeysDisplay? _showKeys;
-    public RectTransform? newPartRoot;
-    public Image? newPartProgress;
-
-    /// <summary>The mutagens paid and needed, over the bar.</summary>
-    public Text? newPartCount;
-    public Text? xCollectText;
-    public VideoWait? xCollectVideo;
-    public RectTransform? rotateArrowRoot;
-    public RectTransform? ruletkaRoot;
-    public RectTransform? xBtnRoot;
-    public List<GameObject> _slimes = new();
-
-    public Ease leftToRightTween = Ease.InOutSine;
-    public float ltrMinTime = 2f;
-    public float ltrMaxTime = 2f;
-    public Ease rightToLeftTween = Ease.InOutSine;
-    public float rtlMinTime = 2f;
-    public float rtlMaxTime = 2f;
-
-    public bool rateUsShowed;
-    public int addCoins;
-    public int completedLevel;
-    public int currentXCollect;
-
+    // Handed over by Bind: the screen opens itself on a win before it has ever woken.
+    private GUIScreenManager _screens = null!;
+    private RewardCounter _reward = null!;
+    private MultiplierWheel _wheel = null!;
+    private NewPartBar _newPart = null!;
+    private NextLevelFlow _flow = null!;
     private GameEventHandler<PopupShowed>? _onPopupShowed;
     private GameEventHandler<PopupClosed>? _onPopupClosed;
     private GameEventHandler<QueueCleanAndPopupsClosed>? _onPopupsClosed;
-    private Action<float>? _onArrow;
-    private Action? _toLeft;
-    private Action? _toRight;
-    private Action<float>? _onCount;
-    private bool _waitingForNewPart;
-    private int _countShown;
-    private int _barShown = -1;
+    private Action? _showNoThx;
+    private Action? _afterVideo;
 
-    public CongratStates CurrentState { get; private set; }
+    /// <summary>What the builder made; handed over once, before the screen first shows.</summary>
+    public CongratScreenView View { get; private set; } = null!;
+
+    /// <summary>Takes the builder's view and listens to the run from now on: a won run opens this screen.</summary>
+    public void Bind(CongratScreenView view, GUIScreenManager screens)
+    {
+        View = view;
+        _screens = screens;
+        _reward = new RewardCounter(view.gemsLooted);
+        _wheel = new MultiplierWheel(view, World.Services.Random, OnMultiplierChanged);
+        _newPart = new NewPartBar(this, view);
+        _flow = new NextLevelFlow(this, view, screens);
+        Listen<RunWon>(OnRunWon);
+    }
+
+    private void OnRunWon(in RunWon e) => _screens.ShowScreenWithId(ScreenId.Congrat);
+
+    public CongratStates CurrentState { get; internal set; }
+
+    /// <summary>The money reward shown and paid.</summary>
+    public int addCoins { get; private set; }
+
+    /// <summary>The player level that was just won.</summary>
+    public int completedLevel { get; private set; }
+
+    /// <summary>The multiplier under the arrow.</summary>
+    public int currentXCollect => _wheel.Current;
+
+    /// <summary>This win asked for a rating.</summary>
+    public bool rateUsShowed => _flow.rateUsShowed;
 
     /// <summary>The finishes whose reward the arrow multiplies.</summary>
     public static List<SequenceName> XCollectFinish => GameConfigCache.XCollectLevelTypes;
 
-    /// <summary>The multiplier under the arrow at angle <paramref name="a"/> (degrees): 5 in the middle, falling to 2 at both ends.</summary>
-    public static int MultiplierAt(float a) => a switch
+    protected override void Awake()
     {
-        <= -41f => 2,
-        <= -25f => 3,
-        <= -9f => 4,
-        <= 9f => 5,
-        <= 25f => 4,
-        <= 41f => 3,
-        _ => 2,
-    };
+        base.Awake();
+        _popups = Require<GUIPopupManager>();
+        _gems = Require<GemsCollect>();
+        _decor = Require<DecorManager>();
+    }
+
+    /// <summary>The multiplier under the arrow at angle <paramref name="a"/> (degrees): 5 in the middle, falling to 2 at both ends.</summary>
+    public static int MultiplierAt(float a) => MultiplierWheel.MultiplierAt(a);
 
     protected override void OnEnable()
     {
         World.Events.Subscribe(_onPopupShowed ??= (in PopupShowed _) => SetSlimes(false));
         World.Events.Subscribe(_onPopupsClosed ??= (in QueueCleanAndPopupsClosed _) => SetSlimes(true));
-        World.Events.Subscribe(_onPopupClosed ??= OnPopupClosed);
+        World.Events.Subscribe(_onPopupClosed ??= _newPart.OnPopupClosed);
     }
 
     protected override void OnDisable()
@@ -134,8 +129,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         base.Show(immediately, action);
         SetSlimes(true);
         completedLevel = PlayerManager.PlayerLevel;
-        rateUsShowed = false;
-        _waitingForNewPart = false;
+        _newPart.Reset();
         CurrentState = CongratStates.Claim;
         var run = LevelManager.Instance?.CurrentLevelData;
         var wallet = PlayerManager.Instance;
@@ -143,19 +137,20 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         WorkOutReward(run);
         SetNewScreenState();
 
-        if (levelText != null) levelText.Content = MainScreen.LevelLabel();
-        CountRewardUp();
-        rewardTextRoot?.GameObject.SetActive(addCoins > 0);
-        rewardCountRoot?.GameObject.SetActive(addCoins > 0);
-        DecorManager.Instance?.CheckNextDecor();
+        View.levelText.Content = MainScreen.LevelLabel();
+        // With the multiplier on offer the count ends on the amount under the arrow, as the arrow shows it later on.
+        _reward.CountUp(CurrentState == CongratStates.ClaimX ? addCoins * currentXCollect : addCoins);
+        View.rewardTextRoot.GameObject.SetActive(addCoins > 0);
+        View.rewardCountRoot.GameObject.SetActive(addCoins > 0);
+        _decor.CheckNextDecor();
         VaroKit.trackLevelCompleted(PlayerManager.PlayerLevel, 0);
         PlayerManager.PlayerLevel = PlayerManager.PlayerLevel + 1;
         // The won level and its reward are saved together: a game closed on this screen keeps the level
         // and is paid the reward on its next start.
         wallet?.OweLevelReward(addCoins);
         World.Services.Settings.Flush();
-        RateUsCheck();
-        if (wallet != null) _showKeys?.ShowKey(wallet.TotalKeys);
+        _flow.RateUsCheck(_popups);
+        if (wallet != null) View._showKeys.ShowKey(wallet.TotalKeys);
     }
 
     public override void Hide(bool immediately, Action? action = null)
@@ -163,8 +158,8 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         // The cover for the next level is already up: confetti must not rain on it while the screen slides out.
         SetSlimes(false);
         base.Hide(immediately, action);
-        Tween.Cancel(noThxRoot);
-        StopArrow();
+        Tween.Cancel(View.noThxRoot);
+        _wheel.Stop();
     }
 
     /// <summary>The main button: claim, watch the multiplier video, or enter the chest room.</summary>
@@ -175,16 +170,16 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
             case CongratStates.Claim:
                 Sound.PlayButtonClick();
                 CurrentState = CongratStates.None;
-                Collect();
+                _flow.Collect(addCoins, Sound, _gems);
                 break;
             case CongratStates.ClaimX:
                 Sound.PlayButtonClick();
-                StopArrow();
+                _wheel.Stop();
                 VaroKit.showRewarded(VaroKitApp.RewardedXCollect, OnXCollectVideoClosed);
                 break;
             case CongratStates.ChestRoom:
                 Sound.PlayButtonClick();
-                OpenChestRoom();
+                _flow.OpenChestRoom();
                 break;
         }
     }
@@ -196,18 +191,18 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         if (CurrentState == CongratStates.ClaimX)
         {
             CurrentState = CongratStates.Claim;
-            StopArrow();
-            SetReward(addCoins);
+            _wheel.Stop();
+            _reward.Set(addCoins);
             SetNewScreenState();
             return;
         }
-        if (!ChestRoomCheck()) NextLevel();
+        if (!_flow.ChestRoomCheck()) _flow.NextLevel();
     }
 
     public void OnSettingsClick()
     {
         Sound.PlayButtonClick();
-        GUIPopupManager.Instance?.ShowPopupWithId(PopupId.Settings);
+        _popups.ShowPopupWithId(PopupId.Settings);
     }
 
     private void WorkOutReward(LevelData? run)
@@ -228,16 +223,17 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
                 if (XCollectFinish.Contains(SequenceName.Bonus) && config.xCollectAfter < PlayerManager.PlayerLevel)
                 {
                     CurrentState = CongratStates.ClaimX;
-                    currentXCollect = 2;
+                    _wheel.Reset(2);
                 }
                 break;
         }
     }
 
-    private void SetNewScreenState()
+    /// <summary>Enters <see cref="CurrentState"/>: its objects on and off, then what the state does.</summary>
+    public void SetNewScreenState()
     {
         HideNoThx();
-        foreach (var c in _stateConfigs)
+        foreach (var c in View._stateConfigs)
         {
             if (c.state != CurrentState) continue;
             foreach (var go in c.disableOnState) go.SetActive(false);
@@ -247,68 +243,34 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         switch (CurrentState)
         {
             case CongratStates.Claim:
-                RunNewPartProgress();
+                _newPart.Run(completedLevel, _popups);
                 break;
             case CongratStates.ClaimX:
                 VaroKit.trackRewardedOffer(VaroKitApp.RewardedXCollect, "");
-                xCollectVideo?.CheckPlacement(VaroKitApp.RewardedXCollect);
+                View.xCollectVideo.CheckPlacement(VaroKitApp.RewardedXCollect);
                 SetXCollectText();
-                if (nothxText != null) nothxText.Content = "NO THANKS".Translate("finish_screen_nothx");
-                if (noThxRoot != null) Tween.DelayedCall(noThxRoot, VaroKit.gameConfig.noThxDelay, ShowNoThx).SetUnscaledTime();
-                StartArrowRandom();
+                View.nothxText.Content = "NO THANKS".Translate("finish_screen_nothx");
+                Tween.DelayedCall(View.noThxRoot, VaroKit.gameConfig.noThxDelay, _showNoThx ??= ShowNoThx).SetUnscaledTime();
+                _wheel.StartRandom();
                 break;
         }
     }
 
     private void HideNoThx()
     {
-        if (noThxRoot == null) return;
-        Tween.Cancel(noThxRoot);
-        noThxRoot.GameObject.SetActive(false);
+        Tween.Cancel(View.noThxRoot);
+        View.noThxRoot.GameObject.SetActive(false);
     }
 
-    private void ShowNoThx()
+    private void ShowNoThx() => UiTweens.PopIn(View.noThxRoot).SetUnscaledTime();
+
+    private void SetXCollectText() =>
+        View.xCollectText.Content = ("CLAIM X" + currentXCollect).Translate("finish_screen_getx", currentXCollect.ToString());
+
+    private void OnMultiplierChanged(int x)
     {
-        if (noThxRoot != null) UiTweens.PopIn(noThxRoot).SetUnscaledTime();
-    }
-
-    private void SetXCollectText()
-    {
-        if (xCollectText != null)
-            xCollectText.Content = ("CLAIM X" + currentXCollect).Translate("finish_screen_getx", currentXCollect.ToString());
-    }
-
-    // ---- the multiplier arrow ----
-
-    private void StartArrowRandom() => StartArrow(World.Services.Random.Range(0f, 100f) <= 50f);
-
-    private void StartArrow(bool leftToRight)
-    {
-        if (rotateArrowRoot == null) return;
-        Tween.Cancel(rotateArrowRoot);
-        var random = World.Services.Random;
-        var from = leftToRight ? ArrowAngle : -ArrowAngle;
-        var seconds = leftToRight ? random.Range(ltrMinTime, ltrMaxTime) : random.Range(rtlMinTime, rtlMaxTime);
-        Tween.Value(rotateArrowRoot, from, -from, seconds, _onArrow ??= OnArrowStep)
-            .SetEase(leftToRight ? leftToRightTween : rightToLeftTween)
-            .SetUnscaledTime()
-            .OnComplete(leftToRight ? _toLeft ??= () => StartArrow(false) : _toRight ??= () => StartArrow(true));
-    }
-
-    private void StopArrow()
-    {
-        if (rotateArrowRoot != null) Tween.Cancel(rotateArrowRoot);
-    }
-
-    private void OnArrowStep(float angle)
-    {
-        if (rotateArrowRoot != null)
-            rotateArrowRoot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180f);
-        var x = MultiplierAt(angle);
-        if (x == currentXCollect) return;
-        currentXCollect = x;
         SetXCollectText();
-        SetReward(addCoins * x);
+        _reward.Set(addCoins * x);
     }
 
     private void OnXCollectVideoClosed(bool watched)
@@ -316,202 +278,26 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         if (!watched)
         {
             CurrentState = CongratStates.ClaimX;
-            xCollectVideo?.CheckPlacement(VaroKitApp.RewardedXCollect);
-            StartArrowRandom();
+            View.xCollectVideo.CheckPlacement(VaroKitApp.RewardedXCollect);
+            _wheel.StartRandom();
             return;
         }
         CurrentState = CongratStates.Claim;
         addCoins *= currentXCollect;
         PlayerManager.Instance?.OweLevelReward(addCoins);
         World.Services.Settings.Flush();
-        SetReward(addCoins);
+        _reward.Set(addCoins);
         HideNoThx();
-        StopArrow();
+        _wheel.Stop();
         VibroController.PlayVibro(World.Services, HapticPattern.HeavyImpact);
-        xBtnRoot?.GameObject.SetActive(false);
-        ruletkaRoot?.Transform.BounceOnce(DialBounce, 0.3f);
-        rewardCountRoot?.Transform.BounceOnce(DialBounce, 0.3f);
-        Tween.DelayedCall(this, AfterVideoSeconds, () =>
+        View.xBtnRoot.GameObject.SetActive(false);
+        View.ruletkaRoot.Transform.BounceOnce(DialBounce, 0.3f);
+        View.rewardCountRoot.Transform.BounceOnce(DialBounce, 0.3f);
+        Tween.DelayedCall(this, AfterVideoSeconds, _afterVideo ??= () =>
         {
             SetNewScreenState();
-            StopArrow();
+            _wheel.Stop();
         }).SetUnscaledTime();
-    }
-
-    // ---- the reward ----
-
-    /// <summary>"+n" for the reward now on offer; stops a running count-up.</summary>
-    private void SetReward(int value)
-    {
-        if (gemsLooted == null) return;
-        Tween.Cancel(gemsLooted);
-        gemsLooted.Content = "+" + value;
-    }
-
-    /// <summary>
-    /// The reward ticks up from nothing when the screen opens, ending on the exact amount. With
-    /// the multiplier on offer it is the amount under the arrow, as the arrow shows it later on.
-    /// </summary>
-    private void CountRewardUp()
-    {
-        var target = CurrentState == CongratStates.ClaimX ? addCoins * currentXCollect : addCoins;
-        SetReward(target);
-        if (gemsLooted == null || target <= 1) return;
-        gemsLooted.Content = "+0";
-        _countShown = 0;
-        var text = gemsLooted;
-        Tween.Value(text, 0f, target, CountUpSeconds, _onCount ??= v =>
-            {
-                // A new text only when the whole number changes.
-                if ((int)v == _countShown) return;
-                _countShown = (int)v;
-                text.Content = "+" + _countShown;
-            })
-            .SetEase(Ease.OutCubic)
-            .SetUnscaledTime()
-            .SetDelay(0.35f)
-            .OnComplete(() => text.Content = "+" + target);
-    }
-
-    private void Collect()
-    {
-        var amount = addCoins;
-        CurrentState = CongratStates.None;
-        var wallet = PlayerManager.Instance;
-        // What is paid is what the screen shows; the debt goes in the same save as the money.
-        wallet?.OweLevelReward(amount);
-        wallet?.ClaimLevelReward();
-        if (amount <= 0)
-        {
-            NextLevel();
-            return;
-        }
-        Sound.PlaySound(SoundKeys.MoneyClaim, true);
-        var burst = GemsCollect.Instance;
-        if (burst == null || rewardTextRoot == null)
-        {
-            AfterCoins();
-            return;
-        }
-        burst.SpawnCoinsFrom(rewardTextRoot, AfterCoins, CoinsSpread);
-    }
-
-    private void AfterCoins()
-    {
-        if (!ChestRoomCheck()) NextLevel();
-    }
-
-    private bool ChestRoomCheck()
-    {
-        if ((PlayerManager.Instance?.TotalKeys ?? 0) < PlayerManager.MaxKeys) return false;
-        CurrentState = CongratStates.ChestRoom;
-        SetNewScreenState();
-        return true;
-    }
-
-    private void OpenChestRoom()
-    {
-        // Once: a second press while the screens switch must not queue the room again.
-        CurrentState = CongratStates.None;
-        GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Chests);
-    }
-
-    private void NextLevel() => LevelSwitch.BuildBehindCover(OnGeneratorReady);
-
-    private void OnGeneratorReady()
-    {
-        if (rateUsShowed || VaroKit.gameConfig.firstIntAfter >= PlayerManager.PlayerLevel) return;
-        VaroKit.showBanner();
-        VaroKit.showInterstitial(VaroKitApp.InterstitialContinue, null, 0);
-    }
-
-    private void RateUsCheck()
-    {
-        if (PlayerManager.PlayerLevel <= VaroKit.gameConfig.showRateAfter) return;
-        if (VaroKit.IsRateAppPopupShown() || !HasPopup(PopupId.RateUs)) return;
-        GUIPopupManager.Instance!.ShowPopupWithId(PopupId.RateUs);
-        // One ask per transition: no interstitial follows the rating popup.
-        rateUsShowed = true;
-    }
-
-    // ---- the new-part bar ----
-
-    private void RunNewPartProgress()
-    {
-        var upgrades = UpgradeManager.Instance;
-        var wallet = PlayerManager.Instance;
-        if (upgrades == null || wallet == null || !upgrades.IsNextCharUnlockAvailable_Mutagens())
-        {
-            newPartRoot?.GameObject.SetActive(false);
-            return;
-        }
-        if (newPartRoot != null)
-        {
-            Tween.Cancel(newPartRoot);
-            newPartRoot.GameObject.SetActive(true);
-        }
-        var from = upgrades.NextPartProgress;
-        var need = upgrades.NeedToNextPartUnlock();
-        _barShown = -1;
-        SetBar(from, need);
-        var mutagens = wallet.Mutagens;
-        if (mutagens > 0 && from < need)
-        {
-            var missing = need - from;
-            var gain = missing;
-            var pay = missing;
-            if (mutagens < missing)
-            {
-                // The second level completes the first part whatever was collected, so every player sees a new part early.
-                gain = completedLevel == SecondLevel && VaroKit.gameConfig.secondLevelUnlockOn == 1 ? missing : mutagens;
-                pay = mutagens;
-            }
-            upgrades.UpdateNextPartProgress(gain);
-            wallet.AddMutagens(-pay);
-        }
-        var now = upgrades.NextPartProgress;
-        if (now >= need)
-        {
-            SetBar(need, need);
-            CurrentState = CongratStates.GetNewPart;
-            OpenNewPart();
-            return;
-        }
-        if (newPartProgress == null) return;
-        var bar = newPartProgress;
-        Tween.Cancel(bar);
-        // The bar only shows the gain: the state stays as it is, since a claim made while it fills
-        // must not be turned back into a claim that pays a second time.
-        Tween.Value(bar, from, now, ProgressSeconds, v => SetBar(v, need)).SetUnscaledTime();
-    }
-
-    private void SetBar(float value, int need)
-    {
-        if (newPartProgress != null) newPartProgress.FillAmount = need > 0 ? Math.Clamp(value / need, 0f, 1f) : 1f;
-        var shown = Math.Min((int)value, need);
-        if (newPartCount == null || shown == _barShown) return;
-        _barShown = shown;
-        newPartCount.Content = shown + "/" + need;
-    }
-
-    private void OpenNewPart()
-    {
-        _waitingForNewPart = true;
-        GUIPopupManager.Instance!.ShowPopupWithId(PopupId.NewPartPopup, new NewPartPopupArgs { selectedSource = SourceType.Free, OnClosePopup = NewPartDone });
-    }
-
-    private void OnPopupClosed(in PopupClosed e)
-    {
-        if (e.Id != PopupId.NewPartPopup || !_waitingForNewPart) return;
-        _waitingForNewPart = false;
-        NewPartDone();
-    }
-
-    private void NewPartDone()
-    {
-        _waitingForNewPart = false;
-        CurrentState = CongratStates.Claim;
-        newPartRoot?.GameObject.SetActive(false);
     }
 
     public string ReportName => "complete";
@@ -525,10 +311,8 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         w.WriteNumber("multiplier", currentXCollect);
     }
 
-    private static bool HasPopup(PopupId id) => GUIPopupManager.Instance?.popups.Exists(p => p != null && p.Id == id) == true;
-
     private void SetSlimes(bool show)
     {
-        foreach (var s in _slimes) s.SetActive(show);
+        foreach (var s in View._slimes) s.SetActive(show);
     }
 }

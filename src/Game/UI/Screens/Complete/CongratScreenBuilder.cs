@@ -30,17 +30,16 @@ public static class CongratScreenBuilder
         dim.RectTransform.Stretch();
         var confetti = UiBuilder.Stretched("Confetti", root);
         confetti.GameObject.AddComponent<ConfettiRain>();
-        s._slimes.Add(confetti.GameObject);
 
-        BuildHead(s, root);
-        BuildTopBar(s, root, screens);
-        BuildBottom(s, root);
+        var (levelText, rays) = BuildHead(s, root);
+        var keys = BuildTopBar(s, root, screens);
+        s.Bind(BuildBottom(s, root, levelText, keys, [confetti.GameObject, rays]), screens);
         // The scene's only level complete screen: registered so the run report finds it.
         screens.World.TryRegisterSingleton(typeof(CongratScreen), s);
         return s;
     }
 
-    private static void BuildHead(CongratScreen s, RectTransform root)
+    private static (Text levelText, GameObject rays) BuildHead(CongratScreen s, RectTransform root)
     {
         var head = UiBuilder.Element("Head", root, new Vector2(1000, 700));
         head.Anchor(Top, new Vector2(0, -Margin - 150));
@@ -48,10 +47,9 @@ public static class CongratScreenBuilder
         var rays = UiBuilder.Image(head, "Rays", UiAtlas.Get("UiRays"), UiPalette.GoldLight.WithAlpha(0.5f), new Vector2(1150, 1150), new Vector2(0, 40));
         rays.RaycastTarget = false;
         rays.GameObject.AddComponent<Spinner>().speed = 18f;
-        s._slimes.Add(rays.GameObject);
         UiBuilder.Image(head, "Glow", UiAtlas.Get("UiGlow"), UiPalette.Gold.WithAlpha(0.6f), new Vector2(1000, 560), new Vector2(0, 0)).RaycastTarget = false;
 
-        s.levelText = GuiWidgets.Label(head, "LevelText", "LEVEL 1", 100, new Vector2(800, 130), new Vector2(0, 60));
+        var levelText = GuiWidgets.Label(head, "LevelText", "LEVEL 1", 100, new Vector2(800, 130), new Vector2(0, 60));
         var title = GuiWidgets.Label(head, "Title", "COMPLETE!", 170, new Vector2(1000, 210), new Vector2(0, -80), UiPalette.GoldLight);
         title.OutlineWidth = 15;
         title.GameObject.AddComponent<LocalizeOnEnable>().key = "complete_title";
@@ -67,6 +65,7 @@ public static class CongratScreenBuilder
         slide.usePunch = true;
         slide.punch = slide.endPosition + new Vector3(0, -25, 0);
         s.transitions.Add(slide);
+        return (levelText, rays.GameObject);
     }
 
     private static Image Star(RectTransform head, Vector2 at, float size, float delay, float tilt)
@@ -78,14 +77,13 @@ public static class CongratScreenBuilder
     }
 
     /// <summary>Money at the top left (the coins fly there), the keys under it, settings at the top right.</summary>
-    private static void BuildTopBar(CongratScreen s, RectTransform root, GUIScreenManager screens)
+    private static KeysDisplay BuildTopBar(CongratScreen s, RectTransform root, GUIScreenManager screens)
     {
         var pill = WalletWidgets.MoneyPill(s.transitions, root);
 
         var keys = UiBuilder.Element("KeysRoot", root, new Vector2(300, 100));
         keys.Anchor(TopLeft, new Vector2(Margin + 40, -Margin - 140));
         var row = WalletWidgets.KeysRow(keys, 86, 100);
-        s._showKeys = row;
         s.transitions.Add(ScreenItemTransition.Slide(keys, new Vector2(0, 400), 0.35f));
 
         var settings = GuiWidgets.IconButton(root, "SettingsBtn", "UiSettings", new Vector2(136, 136));
@@ -102,20 +100,21 @@ public static class CongratScreenBuilder
         var burst = screens.World.CreateObject("GemsCollect", screens.GuiCanvasRect?.Transform).AddComponent<GemsCollect>();
         burst.coinTemplateLink = coin;
         burst.coinTemplateFinish = pill;
+        return row;
     }
 
     /// <summary>
     /// The lower group that rises from the bottom: reward, new-part bar, dial, the main buttons and
     /// no-thanks. Its children sit relative to its middle, 590 above the canvas bottom.
     /// </summary>
-    private static void BuildBottom(CongratScreen s, RectTransform root)
+    private static CongratScreenView BuildBottom(CongratScreen s, RectTransform root, Text levelText, KeysDisplay keys, List<GameObject> slimes)
     {
         var bottom = UiBuilder.Element("Bottom", root, new Vector2(1080, 1000));
         bottom.Anchor(Bottom, new Vector2(0, 90));
 
-        BuildReward(s, bottom);
-        BuildNewPart(s, bottom);
-        BuildDial(s, bottom);
+        var (rewardCountRoot, gemsLooted) = BuildReward(bottom);
+        var (newPartRoot, newPartProgress, newPartCount) = BuildNewPart(bottom);
+        var (ruletkaRoot, rotateArrowRoot) = BuildDial(bottom);
 
         var claim = GuiWidgets.TextButton(bottom, "ClaimBtn", "CLAIM", UiPalette.Green, new Vector2(720, 210), new Vector2(0, -320), 90);
         claim.GameObject.GetComponentInChildren<Text>(true)!.GameObject.AddComponent<LocalizeOnEnable>().key = "finish_screen_claim";
@@ -127,9 +126,6 @@ public static class CongratScreenBuilder
         video.MainButton!.PlaysClick = false;
         video.MainButton.IsDefault = true;
         video.MainButton.OnClick.AddListener(s.OnNextBtnClicked);
-        s.xCollectVideo = video;
-        s.xBtnRoot = video.CachedRectTransform;
-        s.xCollectText = video.normalImage!.GetComponentInChildren<Text>(true);
 
         var chests = GuiWidgets.TextButton(bottom, "ChestsBtn", "OPEN CHESTS", UiPalette.Purple, new Vector2(760, 210), new Vector2(0, -320), 76);
         PopupPanel.Localize(chests, "finish_screen_chests");
@@ -143,35 +139,56 @@ public static class CongratScreenBuilder
         noThx.PlaysClick = false;
         noThx.IsCancel = true;
         noThx.OnClick.AddListener(s.OnSkipClick);
-        s.noThxRoot = noThx.GetComponent<RectTransform>();
-        s.nothxText = GuiWidgets.Label(s.noThxRoot!, "Label", "NO THANKS", 54, new Vector2(380, 80), default, UiPalette.Cream);
-        s.noThxRoot!.GameObject.SetActive(false);
-
-        s._stateConfigs.Add(Config(States.Claim, on: [claim.GameObject], off: [video.GameObject, s.ruletkaRoot!.GameObject, chests.GameObject]));
-        s._stateConfigs.Add(Config(States.ClaimX, on: [video.GameObject, s.ruletkaRoot.GameObject], off: [claim.GameObject, chests.GameObject, s.newPartRoot!.GameObject]));
-        s._stateConfigs.Add(Config(States.ChestRoom, on: [chests.GameObject], off: [claim.GameObject, video.GameObject, s.ruletkaRoot.GameObject]));
+        var noThxRoot = noThx.GetComponent<RectTransform>()!;
+        var nothxText = GuiWidgets.Label(noThxRoot, "Label", "NO THANKS", 54, new Vector2(380, 80), default, UiPalette.Cream);
+        noThxRoot.GameObject.SetActive(false);
 
         var rise = ScreenItemTransition.Slide(bottom, new Vector2(0, -1100), 0.45f);
         rise.usePunch = true;
         rise.punch = rise.endPosition + new Vector3(0, 30, 0);
         s.transitions.Add(rise);
+
+        return new CongratScreenView
+        {
+            _stateConfigs =
+            [
+                Config(States.Claim, on: [claim.GameObject], off: [video.GameObject, ruletkaRoot.GameObject, chests.GameObject]),
+                Config(States.ClaimX, on: [video.GameObject, ruletkaRoot.GameObject], off: [claim.GameObject, chests.GameObject, newPartRoot.GameObject]),
+                Config(States.ChestRoom, on: [chests.GameObject], off: [claim.GameObject, video.GameObject, ruletkaRoot.GameObject]),
+            ],
+            levelText = levelText,
+            gemsLooted = gemsLooted,
+            rewardTextRoot = gemsLooted.RectTransform,
+            rewardCountRoot = rewardCountRoot,
+            noThxRoot = noThxRoot,
+            nothxText = nothxText,
+            _showKeys = keys,
+            newPartRoot = newPartRoot,
+            newPartProgress = newPartProgress,
+            newPartCount = newPartCount,
+            xCollectText = video.normalImage!.GetComponentInChildren<Text>(true)!,
+            xCollectVideo = video,
+            rotateArrowRoot = rotateArrowRoot,
+            ruletkaRoot = ruletkaRoot,
+            xBtnRoot = video.CachedRectTransform!,
+            _slimes = slimes,
+        };
     }
 
     /// <summary>The reward: "+n" with a coin in a gold-rimmed pill; the coin burst starts from the number.</summary>
-    private static void BuildReward(CongratScreen s, RectTransform bottom)
+    private static (RectTransform rim, Text text) BuildReward(RectTransform bottom)
     {
         var rim = UiBuilder.Image(bottom, "RewardCountRoot", UiAtlas.Get("UiPill"), UiPalette.Gold, new Vector2(560, 170), new Vector2(0, 40));
-        s.rewardCountRoot = rim.RectTransform;
         var face = UiBuilder.Image(rim.RectTransform, "Face", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.85f), new Vector2(530, 140));
         face.RaycastTarget = false;
         UiBuilder.Image(rim.RectTransform, "Coin", UiAtlas.Get("UiCoin"), Color.White, new Vector2(170, 170), new Vector2(-220, 0));
-        s.gemsLooted = GuiWidgets.Label(rim.RectTransform, "RewardText", "+0", 110, new Vector2(380, 150), new Vector2(50, 0), UiPalette.GoldLight);
-        s.rewardTextRoot = s.gemsLooted.RectTransform;
+        var text = GuiWidgets.Label(rim.RectTransform, "RewardText", "+0", 110, new Vector2(380, 150), new Vector2(50, 0), UiPalette.GoldLight);
         rim.GameObject.AddComponent<PopInOnEnable>().delay = 0.3f;
+        return (rim.RectTransform, text);
     }
 
     /// <summary>The mutagens' bar towards the next free part.</summary>
-    private static void BuildNewPart(CongratScreen s, RectTransform bottom)
+    private static (RectTransform root, Image fill, Text count) BuildNewPart(RectTransform bottom)
     {
         var panel = UiBuilder.Image(bottom, "NewPartRoot", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.55f), new Vector2(720, 120), new Vector2(0, -120));
         var prt = panel.RectTransform;
@@ -181,16 +198,15 @@ public static class CongratScreenBuilder
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        s.newPartProgress = fill;
-        s.newPartCount = GuiWidgets.Label(back.RectTransform, "Count", "0/100", 34, new Vector2(480, 46));
+        var count = GuiWidgets.Label(back.RectTransform, "Count", "0/100", 34, new Vector2(480, 46));
         var label = GuiWidgets.Label(prt, "Label", "NEW PART", 44, new Vector2(400, 56), new Vector2(30, 34));
         label.GameObject.AddComponent<LocalizeOnEnable>().key = "finish_screen_newpart";
-        s.newPartRoot = prt;
         panel.GameObject.SetActive(false);
+        return (prt, fill, count);
     }
 
     /// <summary>A half dial of multiplier chips with a needle that swings over them.</summary>
-    private static void BuildDial(CongratScreen s, RectTransform bottom)
+    private static (RectTransform dial, RectTransform needle) BuildDial(RectTransform bottom)
     {
         var dial = UiBuilder.Element("RuletkaRoot", bottom, new Vector2(900, 420), new Vector2(0, 290));
         const float radius = 350f;
@@ -218,9 +234,8 @@ public static class CongratScreenBuilder
         shaft.RaycastTarget = false;
         UiBuilder.Image(needle, "Tip", UiAtlas.Get("UiCircle"), UiPalette.Red, new Vector2(56, 56), new Vector2(0, (radius - 40) * 0.5f - 10));
         UiBuilder.Image(dial, "Hub", UiAtlas.Get("UiCircle"), UiPalette.Gold, new Vector2(90, 90), hub).RaycastTarget = false;
-        s.rotateArrowRoot = needle;
-        s.ruletkaRoot = dial;
         dial.GameObject.SetActive(false);
+        return (dial, needle);
     }
 
     private static Color ChipColor(int x) => x switch

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Progress;
@@ -7,6 +6,7 @@ using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.Flow.Helpers;
 using ChimeraRun.Game.UI.Screens.Main;
+using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.UI.Screens.Failed;
 
@@ -19,28 +19,30 @@ public sealed class LevelFailedScreen : GUIScreen, IRunReportSection
 {
     public const string RestartInterstitialPlace = "ad_interstitial_restart";
 
-    /// <summary>Written by whatever kills the character, at that moment; never reset.</summary>
-    public static FailState CurrentFailState { get; set; }
+    /// <summary>What the builder made; handed over once, before the screen first shows.</summary>
+    public LevelFailedScreenView View { get; private set; } = null!;
 
-    public Text? levelText;
+    private GUIScreenManager _screens = null!;
 
-    /// <summary>Why the run failed, in the player's words.</summary>
-    public Text? reasonText;
+    /// <summary>Takes the builder's view and listens to the run from now on: a failed run opens this screen.</summary>
+    public void Bind(LevelFailedScreenView view, GUIScreenManager screens)
+    {
+        View = view;
+        _screens = screens;
+        Listen<RunFailed>(OnRunFailed);
+    }
 
-    /// <summary>Tips that this screen keeps hidden.</summary>
-    public RectTransform? jumper;
-    public RectTransform? power;
-    public RectTransform? button;
+    private void OnRunFailed(in RunFailed e) => _screens.ShowScreenWithId(ScreenId.Failed);
 
     public override void Show(bool immediately, Action? action = null)
     {
         base.Show(immediately, action);
-        if (levelText != null) levelText.Content = MainScreen.LevelLabel();
-        if (reasonText != null) reasonText.Content = ReasonLabel(CurrentFailState);
+        View.levelText.Content = MainScreen.LevelLabel();
+        View.reasonText.Content = ReasonLabel(RunStateMachine.Of(World).CurrentFailState);
         VaroKit.trackLevelFailed(PlayerManager.PlayerLevel, 0);
-        jumper?.GameObject.SetActive(false);
-        power?.GameObject.SetActive(false);
-        button?.GameObject.SetActive(false);
+        View.jumper?.GameObject.SetActive(false);
+        View.power?.GameObject.SetActive(false);
+        View.button?.GameObject.SetActive(false);
     }
 
     /// <summary>The line under the title for a failure reason, translated; none for no reason.</summary>
@@ -57,8 +59,8 @@ public sealed class LevelFailedScreen : GUIScreen, IRunReportSection
 
     public void WriteReport(Utf8JsonWriter w)
     {
-        w.WriteString("failState", CurrentFailState.ToString());
-        w.WriteString("reason", reasonText?.Content ?? "");
+        w.WriteString("failState", RunStateMachine.Of(World).CurrentFailState.ToString());
+        w.WriteString("reason", View.reasonText.Content);
     }
 
     /// <summary>The player level is unchanged after a failure, so the same level is built again.</summary>

@@ -25,12 +25,12 @@ public static class LevelFailedScreenBuilder
         head.Anchor(Top, new Vector2(0, -Margin - 120));
         head.Pivot = Top;
         head.AnchoredPosition = new Vector2(0, -Margin - 120);
-        s.levelText = GuiWidgets.Label(head, "LevelText", "LEVEL 1", 96, new Vector2(760, 130), new Vector2(0, -70));
+        var levelText = GuiWidgets.Label(head, "LevelText", "LEVEL 1", 96, new Vector2(760, 130), new Vector2(0, -70));
         var title = GuiWidgets.Label(head, "Title", "FAILED!", 150, new Vector2(900, 190), new Vector2(0, -220), UiPalette.Red);
         title.OutlineWidth = 13;
         title.GameObject.AddComponent<LocalizeOnEnable>().key = "failed_title";
-        s.reasonText = GuiWidgets.Label(head, "Reason", "", 64, new Vector2(900, 100), new Vector2(0, -340), Color.White);
-        s.reasonText.OutlineWidth = 8;
+        var reasonText = GuiWidgets.Label(head, "Reason", "", 64, new Vector2(900, 100), new Vector2(0, -340), Color.White);
+        reasonText.OutlineWidth = 8;
         UiBuilder.Image(head, "Glow", UiAtlas.Get("UiGlow"), UiPalette.Red.WithAlpha(0.8f), new Vector2(620, 620), new Vector2(0, -540));
         var skull = UiBuilder.Image(head, "Skull", UiAtlas.Get("UiSkull"), Color.White, new Vector2(300, 300), new Vector2(0, -540));
         skull.GameObject.AddComponent<UiFloat>();
@@ -46,6 +46,7 @@ public static class LevelFailedScreenBuilder
         rise.usePunch = true;
         rise.punch = new Vector3(0, 30, 0);
         s.transitions.Add(rise);
+        s.Bind(new LevelFailedScreenView { levelText = levelText, reasonText = reasonText }, screens);
         screens.World.TryRegisterSingleton(typeof(LevelFailedScreen), s);
         return s;
     }

@@ -22,6 +22,9 @@ namespace ChimeraRun.Game.UI.Screens.Heroes;
 /// </summary>
 public sealed class HeroesPopup : GUIPopup
 {
+    private GUIScreenManager _screens = null!;
+    private ShopBlocker _shopBlocker = null!;
+
     private const int DefaultRoomHeight = 1192;
 
 
@@ -42,6 +45,15 @@ public sealed class HeroesPopup : GUIPopup
     public ShopTabHeroes? HeroesTab => _pageConfigs.Find(c => c.type == ShopTabType.Characters)?.shopTab as ShopTabHeroes;
 
     private static UpgradeManager Upgrades => UpgradeManager.Instance!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _screens = Require<GUIScreenManager>();
+    }
+
+    /// <summary>The blocker is the popup's own child, awake only after the popup itself.</summary>
+    protected override void Start() => _shopBlocker = Require<ShopBlocker>();
 
     protected override void OnEnable()
     {
@@ -93,7 +105,7 @@ public sealed class HeroesPopup : GUIPopup
         Sound.StopCurrentLoopMusic(null);
     }
 
-    protected override void Update() => ShopBlocker.Instance?.BlockUI(IsBuilt && !IsConverterReady());
+    protected override void Update() => _shopBlocker.BlockUI(IsBuilt && !IsConverterReady());
 
     private void GenerateRoom()
     {
@@ -109,7 +121,7 @@ public sealed class HeroesPopup : GUIPopup
         yield return Wait.EndOfFrame;
         // Sized in window pixels (canvas units on a phone's native screen): a smaller window draws
         // no more pixels than it shows, which keeps the shop within the frame budget.
-        var canvas = GUIScreenManager.Instance?.GuiCanvas;
+        var canvas = _screens.GuiCanvas;
         var scale = canvas?.Scale ?? 1f;
         var width = canvas != null ? canvas.WindowRect.Width : Canvas.ReferenceSize.X;
         var rect = _roomRTImage?.RectTransform.Rect;
@@ -158,7 +170,7 @@ public sealed class HeroesPopup : GUIPopup
     {
         if (!IsConverterReady()) return;
         Sound.PlayButtonClick();
-        if (GUIPopupManager.Instance?.CurrentPopup == this) GUIPopupManager.Instance.CloseCurrentPopup();
+        if (Popups.CurrentPopup == this) Popups.CloseCurrentPopup();
     }
 
     public bool IsConverterReady() => roomInst?.IsCharacterConvertReady() ?? true;

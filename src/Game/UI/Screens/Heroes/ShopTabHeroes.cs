@@ -23,6 +23,8 @@ namespace ChimeraRun.Game.UI.Screens.Heroes;
 /// </summary>
 public sealed class ShopTabHeroes : ShopTabBase
 {
+    private PresetManager _presets = null!;
+
     private SoundManager _sound = null!;
 
     public const string ChestsHint = "OPEN CHESTS TO UNLOCK";
@@ -85,6 +87,7 @@ public sealed class ShopTabHeroes : ShopTabBase
     protected override void Awake()
     {
         base.Awake();
+        _presets = Require<PresetManager>();
         _sound = Require<SoundManager>();
     }
 
@@ -401,7 +404,7 @@ public sealed class ShopTabHeroes : ShopTabBase
         _sound.PlayButtonClick();
         Retint(_hairBtns, index);
         Upgrades.HairColorIndex = index;
-        PresetManager.Instance?.SetHairAndSkinColors();
+        _presets.SetHairAndSkinColors();
     }
 
     public void ChangeSkinColor(int index)
@@ -410,7 +413,7 @@ public sealed class ShopTabHeroes : ShopTabBase
         _sound.PlayButtonClick();
         Retint(_skinBtns, index);
         Upgrades.SkinColorIndex = index;
-        PresetManager.Instance?.SetHairAndSkinColors();
+        _presets.SetHairAndSkinColors();
     }
 
     private void Retint(List<ColorAndButton> buttons, int index)

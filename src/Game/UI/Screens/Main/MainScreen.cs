@@ -24,6 +24,8 @@ namespace ChimeraRun.Game.UI.Screens.Main;
 /// </summary>
 public sealed class MainScreen : GUIScreen, IRunReportSection
 {
+    private GUIPopupManager _popups = null!;
+    private GUIScreenManager _screens = null!;
     private MainHub _hub = null!;
     private RunDisplay _run = null!;
 
@@ -55,6 +57,13 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
 
     /// <summary>The praise text shown last.</summary>
     public string previousPerfect => _run.previousPerfect;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _popups = Require<GUIPopupManager>();
+        _screens = Require<GUIScreenManager>();
+    }
 
     protected override void OnEnable()
     {
@@ -120,7 +129,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
         return ("LEVEL " + level).Translate("level_x", level.ToString());
     }
 
-    public void OnHeroesPopupClick() => GUIPopupManager.Instance?.ShowPopupWithId(PopupId.BestiaryPopup);
+    public void OnHeroesPopupClick() => _popups.ShowPopupWithId(PopupId.BestiaryPopup);
 
     /// <summary>Enter starts the run, as the first swipe does; the arrows and the pointer are the other ways.</summary>
     public override bool AutoFocus => false;
@@ -136,7 +145,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     {
         if (IsRunLayout) return;
         Sound.PlayButtonClick();
-        GUIPopupManager.Instance?.ShowPopupWithId(PopupId.QuitGame);
+        _popups.ShowPopupWithId(PopupId.QuitGame);
     }
 
     /// <summary>Brings the display before a run back on a screen that never left (a run given up from the pause panel).</summary>
@@ -151,7 +160,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     public void OnSettingsClick()
     {
         Sound.PlayButtonClick();
-        GUIPopupManager.Instance?.ShowPopupWithId(PopupId.Settings);
+        _popups.ShowPopupWithId(PopupId.Settings);
     }
 
     public void OnMissionsBtnClick() => Sound.PlayButtonClick();
@@ -179,7 +188,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
 
     private void OnFirstSwipe()
     {
-        if (GUIPopupManager.Instance?.IsAnyPopupActive == true) return;
+        if (_popups.IsAnyPopupActive == true) return;
         if (PlayerController.Instance?.StartLevelClicked() != true) return;
         ShowPreGameScreen(false);
         World.Events.Unsubscribe(_onFirstSwipe!);
@@ -193,7 +202,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
 
     private void OnLevelStateChanged(LevelDataState state)
     {
-        if (state == LevelDataState.BossStart) GUIScreenManager.Instance?.ShowScreenWithId(ScreenId.Boss);
+        if (state == LevelDataState.BossStart) _screens.ShowScreenWithId(ScreenId.Boss);
         else if (state == LevelDataState.FinishLine) _run.FinishLine();
     }
 

@@ -11,6 +11,14 @@ namespace ChimeraRun.Game.UI.Screens.Main;
 /// </summary>
 public sealed class PromoWidget : BaseComponent
 {
+    private UiToast _toast = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _toast = Require<UiToast>();
+    }
+
     public void Show()
     {
         VaroKit.showPromo();
@@ -18,7 +26,7 @@ public sealed class PromoWidget : BaseComponent
     }
 
     /// <summary>The kit's own widget opens its store page; the stand-in says where that would lead.</summary>
-    public void OnClick() => UiToast.Instance?.Show("MORE GAMES FROM OUR STUDIO SOON!".Translate("promo_soon"));
+    public void OnClick() => _toast.Show("MORE GAMES FROM OUR STUDIO SOON!".Translate("promo_soon"));
 
     public void Hide()
     {

@@ -12,11 +12,19 @@ namespace ChimeraRun.Game.UI.Screens.Main;
 /// </summary>
 public sealed class WorldProgressDisplay : BaseComponent
 {
+    private UiToast _toast = null!;
+
     public List<LevelDisplayConfig> _displayConfigs = new();
     public List<LevelDisplay> _levelDisplay = new();
 
     /// <summary>"WORLD n" over the row, when set.</summary>
     public Text? worldText;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _toast = Require<UiToast>();
+    }
 
     public void DisplayProgress()
     {
@@ -60,7 +68,7 @@ public sealed class WorldProgressDisplay : BaseComponent
         var n = (index + 1).ToString();
         var kind = world[index].finishType == SequenceName.BossFight ? "BOSS FIGHT".Translate("badge_boss") : KindName(world[index].type);
         var when = index < current ? "DONE".Translate("badge_done") : index == current ? "NEXT UP".Translate("badge_next") : "AHEAD".Translate("badge_ahead");
-        UiToast.Instance?.Show(("LEVEL " + n).Translate("level_x", n) + " - " + kind + " - " + when);
+        _toast.Show(("LEVEL " + n).Translate("level_x", n) + " - " + kind + " - " + when);
     }
 
     private static string KindName(LevelType type) => type switch

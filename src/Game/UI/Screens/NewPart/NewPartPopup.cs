@@ -275,8 +275,8 @@ public sealed class NewPartPopup : GUIPopup
         Sound.PlayButtonClick();
         var args = _args;
         // Only the first press closes: a second press while it slides out must not run the caller's continuation again.
-        if (GUIPopupManager.Instance?.CurrentPopup != this) return;
-        GUIPopupManager.Instance.CloseCurrentPopup();
+        if (Popups.CurrentPopup != this) return;
+        Popups.CloseCurrentPopup();
         _args = null;
         args?.OnClosePopup?.Invoke();
     }

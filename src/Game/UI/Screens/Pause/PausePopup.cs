@@ -10,16 +10,24 @@ namespace ChimeraRun.Game.UI.Screens.Pause;
 /// </summary>
 public sealed class PausePopup : GUIPopup
 {
+    private PauseManager _pause = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _pause = Require<PauseManager>();
+    }
+
     public void OnResumeClick()
     {
         Sound.PlayButtonClick();
-        PauseManager.Instance?.Resume();
+        _pause.Resume();
     }
 
     public void OnQuitToMainClick()
     {
         Sound.PlayButtonClick();
-        PauseManager.Instance?.Resume();
+        _pause.Resume();
         World.Services.Settings.Flush();
         LevelSwitch.BuildBehindCover(() => { });
     }
@@ -28,6 +36,6 @@ public sealed class PausePopup : GUIPopup
     public override void Hide(bool immediately, Action? action = null)
     {
         base.Hide(immediately, action);
-        PauseManager.Instance?.GiveTimeBack();
+        _pause.GiveTimeBack();
     }
 }

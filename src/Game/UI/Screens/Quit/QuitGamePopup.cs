@@ -9,7 +9,7 @@ public sealed class QuitGamePopup : GUIPopup
     public void OnStayClick()
     {
         Sound.PlayButtonClick();
-        GUIPopupManager.Instance?.CloseCurrentPopup();
+        Popups.CloseCurrentPopup();
     }
 
     public void OnQuitClick()

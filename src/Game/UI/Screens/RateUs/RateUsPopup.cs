@@ -13,6 +13,8 @@ namespace ChimeraRun.Game.UI.Screens.RateUs;
 /// </summary>
 public sealed class RateUsPopup : GUIPopup
 {
+    private AtlasManager _atlas = null!;
+
     public const string starOn = "UiStar";
     public const string starOff = "UiStarOff";
 
@@ -26,6 +28,12 @@ public sealed class RateUsPopup : GUIPopup
     public RectTransform? lateAndRateRoot;
 
     public int currentStar;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _atlas = Require<AtlasManager>();
+    }
 
     protected override void OnEnable()
     {
@@ -65,7 +73,7 @@ public sealed class RateUsPopup : GUIPopup
         Sound.PlayButtonClick();
         World.Services.Log.Info("RateClicked");
         VaroKit.showRateAppPopup();
-        GUIPopupManager.Instance?.CloseCurrentPopup();
+        Popups.CloseCurrentPopup();
     }
 
     /// <summary>Not now: the kit is told, so the player is not asked again on the next wins.</summary>
@@ -73,12 +81,12 @@ public sealed class RateUsPopup : GUIPopup
     {
         Sound.PlayButtonClick();
         VaroKit.declineRateApp();
-        GUIPopupManager.Instance?.CloseCurrentPopup();
+        Popups.CloseCurrentPopup();
     }
 
-    private static void SetSprite(StarsAndButtons b, string sprite)
+    private void SetSprite(StarsAndButtons b, string sprite)
     {
-        var atlas = AtlasManager.Instance;
+        var atlas = _atlas;
         if (atlas == null || b.star == null) return;
         b.star.Sprite = atlas.GetUISprite(sprite);
     }

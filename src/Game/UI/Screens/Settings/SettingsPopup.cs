@@ -15,6 +15,8 @@ namespace ChimeraRun.Game.UI.Screens.Settings;
 /// </summary>
 public sealed class SettingsPopup : GUIPopup
 {
+    private UiToast _toast = null!;
+
     public const float GrowFrom = 0.6f;
     public const float GrowSeconds = 0.3f;
 
@@ -23,6 +25,12 @@ public sealed class SettingsPopup : GUIPopup
 
     /// <summary>The panel that grows in on showing.</summary>
     public RectTransform? popupRoot;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _toast = Require<UiToast>();
+    }
 
     public override void Show(PopupArgs? args, bool immediately, Action? action = null)
     {
@@ -48,12 +56,12 @@ public sealed class SettingsPopup : GUIPopup
     {
         Sound.PlayButtonClick();
         VaroKit.revokeGdprConsent();
-        UiToast.Instance?.Show("CONSENT WITHDRAWN: NO PERSONAL ADS".Translate("settings_privacy_revoked"));
+        _toast.Show("CONSENT WITHDRAWN: NO PERSONAL ADS".Translate("settings_privacy_revoked"));
     }
 
     public void CloseSettings()
     {
         Sound.PlayButtonClick();
-        GUIPopupManager.Instance?.CloseCurrentPopup();
+        Popups.CloseCurrentPopup();
     }
 }

@@ -1,4 +1,4 @@
-namespace ChimeraRun.Game.UI.Screens.Failed;
+namespace ChimeraRun.Game.Flow.Run;
 
 /// <summary>Why the last run failed. Stored numbers: never renumber.</summary>
 public enum FailState

@@ -1,0 +1,55 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace ChimeraRun.Game.Hosting;
+
+/// <summary>
+/// Compiles the game's code on a background thread at launch. Left to itself the first level build
+/// compiles each method it meets on the main thread, which made it two to three times slower than
+/// every later build; compiled ahead, the first build runs at the speed of the rest. Only
+/// compilation happens here: nothing runs, so the game behaves exactly as without it.
+/// </summary>
+internal static class CodeWarmup
+{
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static int _started;
+
+    public static void InBackground()
+    {
+        if (Interlocked.Exchange(ref _started, 1) != 0) return;
+        // Below the main thread: on a busy machine the game's own frames come first.
+        new Thread(CompileAll) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Code warm-up" }.Start();
+    }
+
+    private static void CompileAll()
+    {
+        // The engine and the physics first: every build leans on them.
+        foreach (var assembly in new[] { typeof(Engine.Scene.World).Assembly, typeof(Jitter2.World).Assembly, typeof(CodeWarmup).Assembly })
+        {
+            Type[] types;
+            try { types = assembly.GetTypes(); }
+            catch (ReflectionTypeLoadException e) { types = e.Types.OfType<Type>().ToArray(); }
+            foreach (var type in types)
+            {
+                if (type.ContainsGenericParameters) continue;
+                foreach (var method in type.GetMethods(Declared)) Compile(method);
+                foreach (var ctor in type.GetConstructors(Declared)) Compile(ctor);
+            }
+        }
+    }
+
+    private static void Compile(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters) return;
+        try
+        {
+            if (method.GetMethodBody() != null) RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        catch (Exception)
+        {
+            // A method the runtime cannot compile ahead is compiled when first called, as before.
+        }
+    }
+}
