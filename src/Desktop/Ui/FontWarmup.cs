@@ -7,7 +7,7 @@ namespace ChimeraRun.Desktop.Ui;
 /// <summary>
 /// Loads ahead the faces the interface's texts are drawn with at their canvas's size, hidden
 /// screens and popups included: a screen shown for the first time then draws at
-/// once instead of rasterising its letters on that frame. The canvases are looked through again
+/// once instead of rasterising its letters on that frame, and no frame waits for them. The canvases are looked through again
 /// when they change and every few seconds, for interface built later.
 /// </summary>
 internal sealed class FontWarmup
@@ -23,8 +23,8 @@ internal sealed class FontWarmup
     public void Step(IReadOnlyList<Canvas> canvases)
     {
         var scale = canvases.Count > 0 ? canvases[0].Scale : 0f;
-        // A new set of canvases comes with a scene being loaded: its faces load then, all at once,
-        // before anyone plays; interface built later gets one face a frame.
+        // A new set of canvases comes with a scene being loaded: its faces are asked for then and
+        // made on a pool thread, each sent to the GPU on a frame of its own.
         var changed = canvases.Count != _canvasCount || scale != _scale;
         if (changed || ++_sinceLook >= LookEveryFrames)
         {
@@ -33,7 +33,7 @@ internal sealed class FontWarmup
             _sinceLook = 0;
             for (var i = 0; i < canvases.Count; i++) Look(canvases[i].Transform, canvases[i].Scale);
         }
-        _fonts.LoadWanted(changed ? int.MaxValue : 1);
+        _fonts.UploadReady();
     }
 
     private void Look(Transform t, float canvasScale)

@@ -1,9 +1,13 @@
+using System.Collections.Concurrent;
+
 namespace ChimeraRun.Desktop.Ui;
 
 /// <summary>
 /// The interface font at the pixel sizes texts are drawn at. Sizes are rounded up to a few steps
 /// (1 px up to 24, then 2, 4 and 8 px) so a bouncing label loads a handful of sizes, never one per
-/// frame, and a glyph is never drawn more than a few per cent below its rasterised size.
+/// frame, and a glyph is never drawn more than a few per cent below its rasterised size. Sizes
+/// asked for ahead are rasterised on a pool thread and sent to the GPU one a frame; a size
+/// needed at once is made at once (or waited for, when the pool thread is already on it).
 /// </summary>
 internal sealed class UiFontCache : IDisposable
 {
@@ -15,7 +19,10 @@ internal sealed class UiFontCache : IDisposable
     private readonly byte[]? _file;
     private readonly long[] _askedFrame = new long[MaxSize + 1];
     private readonly double[] _askedSince = new double[MaxSize + 1];
-    private readonly bool[] _wanted = new bool[MaxSize + 1];
+    private readonly Lazy<FacePixels?>?[] _pending = new Lazy<FacePixels?>?[MaxSize + 1];
+    private readonly ConcurrentQueue<Lazy<FacePixels?>> _queue = new();
+    private Task _worker = Task.CompletedTask;
+    private int _nextUpload;
     private UiFontFace? _fallback;
     private long _frame;
     private double _now;
@@ -40,11 +47,9 @@ internal sealed class UiFontCache : IDisposable
         if (_file == null) return _fallback ??= UiFontFace.Default();
         var size = Bucket(pixelSize);
         if (_faces.TryGetValue(size, out var face)) return face;
-        // Room around each glyph for an outline of about a sixth of the letter height.
-        var padding = Math.Max(4, size / 6 + 2);
-        face = UiFontFace.Load(_file, size, padding) ?? (_fallback ??= UiFontFace.Default());
-        _faces[size] = face;
-        return face;
+        var job = _pending[size] ?? Job(size);
+        _pending[size] = null;
+        return Add(size, job.Value);
     }
 
     /// <summary>
@@ -63,24 +68,58 @@ internal sealed class UiFontCache : IDisposable
         return _now - _askedSince[size] >= SettleSeconds ? Face(pixelSize) : Face(standInSize);
     }
 
-    /// <summary>Asks for the face of <paramref name="pixelSize"/> to be loaded ahead (see <see cref="LoadWanted"/>).</summary>
+    /// <summary>Asks for the face of <paramref name="pixelSize"/> to be rasterised ahead, on a pool thread (see <see cref="UploadReady"/>).</summary>
     public void Want(float pixelSize)
     {
         var size = Bucket(pixelSize);
-        if (_file != null && !_faces.ContainsKey(size)) _wanted[size] = true;
+        if (_file == null || _faces.ContainsKey(size) || _pending[size] != null) return;
+        var job = Job(size);
+        _pending[size] = job;
+        _queue.Enqueue(job);
+        if (_worker.IsCompleted) _worker = Task.Run(Drain);
     }
 
-    /// <summary>Loads up to <paramref name="count"/> of the faces asked for ahead.</summary>
-    public void LoadWanted(int count)
+    /// <summary>Sends one face rasterised ahead to the GPU, if one is ready: a big face's texture is megabytes.</summary>
+    public void UploadReady()
     {
-        for (var size = 0; size < _wanted.Length && count > 0; size++)
+        // A job queued as the pool thread was finishing would otherwise wait for the next Want.
+        if (!_queue.IsEmpty && _worker.IsCompleted) _worker = Task.Run(Drain);
+        for (var n = 0; n < _pending.Length; n++)
         {
-            if (!_wanted[size]) continue;
-            _wanted[size] = false;
-            if (_faces.ContainsKey(size)) continue;
-            Face(size);
-            count--;
+            var size = _nextUpload;
+            _nextUpload = (_nextUpload + 1) % _pending.Length;
+            var job = _pending[size];
+            if (job == null || !job.IsValueCreated) continue;
+            _pending[size] = null;
+            Add(size, job.Value);
+            return;
         }
+    }
+
+    private Lazy<FacePixels?> Job(int size)
+    {
+        var file = _file!;
+        // Room around each glyph for an outline of about a sixth of the letter height.
+        var padding = Math.Max(4, size / 6 + 2);
+        // Whoever asks first rasterises; the other waits for that one result. A face that cannot
+        // be made (out of memory on a pool thread) is drawn in raylib's font, as an unreadable file is.
+        return new Lazy<FacePixels?>(() =>
+        {
+            try { return UiFontFace.Rasterise(file, size, padding); }
+            catch (OutOfMemoryException) { return null; }
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    private void Drain()
+    {
+        while (_queue.TryDequeue(out var job)) _ = job.Value;
+    }
+
+    private UiFontFace Add(int size, FacePixels? pixels)
+    {
+        var face = (pixels == null ? null : UiFontFace.Upload(pixels)) ?? (_fallback ??= UiFontFace.Default());
+        _faces[size] = face;
+        return face;
     }
 
     public static int Bucket(float pixelSize)
@@ -92,6 +131,8 @@ internal sealed class UiFontCache : IDisposable
 
     public void Dispose()
     {
+        // What is still queued is dropped; a face being rasterised holds no GPU object, so the window need not wait for it.
+        _queue.Clear();
         foreach (var f in _faces.Values) f.Dispose();
         _faces.Clear();
         _fallback?.Dispose();

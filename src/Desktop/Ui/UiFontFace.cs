@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace ChimeraRun.Desktop.Ui;
@@ -17,8 +16,10 @@ internal sealed unsafe class UiFontFace : IDisposable
     private readonly bool _owned;
     private readonly byte[]? _coverage;
     private readonly Dictionary<int, Grown> _outlines = new();
-    private readonly float[]?[] _distance;
+    // Made when the face first grows an outline: most faces never do.
+    private float[]?[]? _distance;
     // One glyph's grown pixels on their way to the outline texture, reused from glyph to glyph.
+    private byte[] _grownAlpha = Array.Empty<byte>();
     private byte[] _scratch = Array.Empty<byte>();
 
     /// <summary>One outline radius: its texture and which glyphs it holds yet.</summary>
@@ -28,7 +29,8 @@ internal sealed unsafe class UiFontFace : IDisposable
         public readonly bool[] Done = new bool[glyphs];
     }
 
-    private UiFontFace(Texture2D texture, bool owned, int baseSize, int padding, UiGlyph[] glyphs, int[] codepoints, byte[]? coverage)
+    /// <param name="index">Glyph number of each codepoint, -1 where there is none (see <see cref="IndexOf"/>).</param>
+    private UiFontFace(Texture2D texture, bool owned, int baseSize, int padding, UiGlyph[] glyphs, int[] index, byte[]? coverage)
     {
         _texture = texture;
         _owned = owned;
@@ -36,14 +38,20 @@ internal sealed unsafe class UiFontFace : IDisposable
         Padding = padding;
         _glyphs = glyphs;
         _coverage = coverage;
-        _distance = new float[glyphs.Length][];
+        _index = index;
+        Question = Find('?');
+    }
+
+    /// <summary>The glyph number of each codepoint up to the highest one given, -1 where there is none.</summary>
+    public static int[] IndexOf(ReadOnlySpan<int> codepoints)
+    {
         var max = 0;
         foreach (var c in codepoints) max = Math.Max(max, c);
-        _index = new int[max + 1];
-        Array.Fill(_index, -1);
+        var index = new int[max + 1];
+        Array.Fill(index, -1);
         for (var i = 0; i < codepoints.Length; i++)
-            if (codepoints[i] >= 0 && _index[codepoints[i]] < 0) _index[codepoints[i]] = i;
-        Question = Find('?');
+            if (codepoints[i] >= 0 && index[codepoints[i]] < 0) index[codepoints[i]] = i;
+        return index;
     }
 
     public int BaseSize { get; }
@@ -73,7 +81,7 @@ internal sealed unsafe class UiFontFace : IDisposable
         if (_coverage == null || radius < 1 || radius > Padding - 1) return 0;
         if (!_outlines.TryGetValue(radius, out var grown))
         {
-            grown = new Grown(Upload(null, _texture.Width, _texture.Height), _glyphs.Length);
+            grown = new Grown(AlphaTexture.Load(null, _texture.Width, _texture.Height), _glyphs.Length);
             _outlines[radius] = grown;
         }
         return grown.Texture.Id;
@@ -90,6 +98,7 @@ internal sealed unsafe class UiFontFace : IDisposable
         var bw = Math.Min(_texture.Width, (int)MathF.Ceiling(g.X + g.Width) + Padding) - x0;
         var bh = Math.Min(_texture.Height, (int)MathF.Ceiling(g.Y + g.Height) + Padding) - y0;
         if (bw <= 0 || bh <= 0) return;
+        _distance ??= new float[_glyphs.Length][];
         var dist = _distance[glyph];
         if (dist == null)
         {
@@ -97,34 +106,41 @@ internal sealed unsafe class UiFontFace : IDisposable
             DistanceField.Box(_coverage, _texture.Width, x0, y0, bw, bh, dist);
             _distance[glyph] = dist;
         }
-        if (_scratch.Length < bw * bh * 2) _scratch = new byte[bw * bh * 2];
-        var px = _scratch;
+        if (_grownAlpha.Length < bw * bh) _grownAlpha = new byte[bw * bh];
+        var px = _grownAlpha;
         for (var y = 0; y < bh; y++)
         for (var x = 0; x < bw; x++)
         {
             // The letters' edge lies about half a pixel past the last covered pixel's centre.
             var i = y * bw + x;
             var cover = _coverage[(y0 + y) * _texture.Width + x0 + x];
-            px[i * 2] = 255;
-            px[i * 2 + 1] = (byte)MathF.Max(cover, Math.Clamp(radius + 1f - dist[i], 0f, 1f) * 255f);
+            px[i] = (byte)MathF.Max(cover, Math.Clamp(radius + 1f - dist[i], 0f, 1f) * 255f);
         }
-        fixed (byte* p = px) Raylib.UpdateTextureRec(grown.Texture, new Rectangle(x0, y0, bw, bh), p);
+        AlphaTexture.Update(grown.Texture, new Rectangle(x0, y0, bw, bh), px, ref _scratch);
     }
 
-    /// <summary>Rasterises the font file at <paramref name="size"/> pixels with room for outlines; none when it cannot be read.</summary>
-    public static UiFontFace? Load(byte[] file, int size, int padding)
+    /// <summary>
+    /// Rasterises the font file at <paramref name="size"/> pixels with room for outlines; none when
+    /// it cannot be read. Needs no window, so it can run on any thread; <see cref="Upload"/> then
+    /// makes the face on the window's.
+    /// </summary>
+    public static FacePixels? Rasterise(byte[] file, int size, int padding)
     {
         var cps = UiFontFile.Codepoints;
         var infos = UiFontFile.Rasterise(file, size);
         if (infos == null) return null;
         var glyphs = new UiGlyph[cps.Length];
-        var values = new int[cps.Length];
-        for (var i = 0; i < cps.Length; i++) values[i] = infos[i].Value;
         var coverage = GlyphPacker.Pack(infos, cps.Length, padding, glyphs, out var w, out var h);
         Raylib.UnloadFontData(infos, cps.Length);
-        var texture = Upload(coverage, w, h);
+        return new FacePixels(size, padding, glyphs, coverage, w, h);
+    }
+
+    /// <summary>The face of rasterised <paramref name="pixels"/>, its texture sent to the GPU; none when the texture could not be made.</summary>
+    public static UiFontFace? Upload(FacePixels pixels)
+    {
+        var texture = AlphaTexture.Load(pixels.Coverage, pixels.Width, pixels.Height);
         if (texture.Id == 0) return null;
-        return new UiFontFace(texture, owned: true, size, padding, glyphs, values, coverage);
+        return new UiFontFace(texture, owned: true, pixels.Size, pixels.Padding, pixels.Glyphs, UiFontFile.GlyphIndex, pixels.Coverage);
     }
 
     /// <summary>Raylib's built-in font, for machines without a TrueType font; it has no outline textures.</summary>
@@ -140,28 +156,7 @@ internal sealed unsafe class UiFontFace : IDisposable
             values[i] = g.Value;
             glyphs[i] = new UiGlyph(r.X, r.Y, r.Width, r.Height, g.OffsetX, g.OffsetY);
         }
-        return new UiFontFace(font.Texture, owned: false, font.BaseSize, font.GlyphPadding, glyphs, values, coverage: null);
-    }
-
-    /// <summary>A grey and alpha texture whose grey is white and whose alpha is <paramref name="alpha"/> (none: clear).</summary>
-    private static Texture2D Upload(byte[]? alpha, int w, int h)
-    {
-        var n = w * h;
-        var px = (byte*)NativeMemory.AllocZeroed((nuint)(n * 2));
-        try
-        {
-            if (alpha != null)
-                for (var i = 0; i < n; i++)
-                {
-                    px[i * 2] = 255;
-                    px[i * 2 + 1] = alpha[i];
-                }
-            var img = new Image { Data = px, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            var t = Raylib.LoadTextureFromImage(img);
-            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
-            return t;
-        }
-        finally { NativeMemory.Free(px); }
+        return new UiFontFace(font.Texture, owned: false, font.BaseSize, font.GlyphPadding, glyphs, IndexOf(values), coverage: null);
     }
 
     public void Dispose()

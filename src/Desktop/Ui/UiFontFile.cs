@@ -24,6 +24,14 @@ internal static class UiFontFile
     /// </summary>
     public static unsafe GlyphInfo* Rasterise(byte[] file, int size)
     {
+        // Faces are rasterised off the window's thread too: one at a time, as the log level is shared.
+        lock (RasteriseLock) return RasteriseQuietly(file, size);
+    }
+
+    private static readonly object RasteriseLock = new();
+
+    private static unsafe GlyphInfo* RasteriseQuietly(byte[] file, int size)
+    {
         // raylib warns of each glyph taller than the pixel size, as accents over descenders are
         // at small sizes; the packer gives every glyph its real height, so that is no fault here.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -48,6 +56,9 @@ internal static class UiFontFile
 
     /// <summary>Printable ASCII, Latin-1, Latin Extended-A and the typographic marks the game's texts use.</summary>
     public static readonly int[] Codepoints = BuildCodepoints();
+
+    /// <summary>Glyph number of each codepoint in faces of <see cref="Codepoints"/>, shared by every size: made per face it was a 40 KB table each.</summary>
+    public static readonly int[] GlyphIndex = UiFontFace.IndexOf(Codepoints);
 
     private static unsafe GlyphInfo* Load(byte[] file, int size)
     {

@@ -10,14 +10,14 @@ namespace ChimeraRun.Engine.Render;
 /// </summary>
 public sealed class ParticleEmitter : Component, IRenderListItem
 {
-    private static uint _seedCounter = 0x9E3779B9u;
     private Particle[] _particles = Array.Empty<Particle>();
-    private uint _rng;
+    private uint _rng = 1u;
     private float _emitDebt;
     private float _playTime;
     private RenderScene? _scene;
 
-    public ParticleEmitter() => _rng = (_seedCounter += 0x6D2B79F5u) | 1u;
+    // Seeds come from the emitter's own world, so every new world makes the same effects.
+    protected internal override void Awake() => _rng = World.NextEmitterSeed();
 
     public int RenderListIndex { get; set; } = -1;
 

@@ -24,6 +24,7 @@ public sealed class World
     private readonly Dictionary<Type, object> _state = new();
     private readonly List<IFrameSystem> _systems = new();
     private bool _updatesDirty;
+    private uint _emitterSeed = 0x9E3779B9u;
 
     /// <summary>
     /// Grows with every change to any transform's pose or parent in this world: a system that has
@@ -137,6 +138,9 @@ public sealed class World
     public IEnumerable<object> Singletons => _singletons.Values;
 
     // ---- per-world state ----
+
+    /// <summary>The next particle emitter's random seed: drawn in the order emitters wake, never zero.</summary>
+    internal uint NextEmitterSeed() => (_emitterSeed += 0x6D2B79F5u) | 1u;
 
     /// <summary>Makes <paramref name="service"/> this world's T for as long as the world lives, across scene loads.</summary>
     public void Provide<T>(T service) where T : class => _state[typeof(T)] = service;

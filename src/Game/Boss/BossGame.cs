@@ -28,7 +28,14 @@ namespace ChimeraRun.Game.Boss;
 /// </summary>
 public sealed class BossGame : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
+    private GameCameraController _camera = null!;
     private PauseManager _pause = null!;
+
     private GUIScreenManager _screens = null!;
 
     public const float WinningHp = 0.01f;
@@ -62,6 +69,7 @@ public sealed class BossGame : BaseComponent
     protected override void Awake()
     {
         base.Awake();
+        _camera = Require<GameCameraController>();
         _pause = Require<PauseManager>();
         _screens = Require<GUIScreenManager>();
     }
@@ -72,7 +80,7 @@ public sealed class BossGame : BaseComponent
         _popHintAgain = () => StartTapAnim(true);
     }
 
-    public float StartDelay => VaroKit.gameConfig.bossBattleDelay;
+    public float StartDelay => Kit.gameConfig.bossBattleDelay;
 
     public bool IsTapReady => isTapReady;
 
@@ -135,7 +143,7 @@ public sealed class BossGame : BaseComponent
                 StartTapAnim(true);
                 StopTask(TapTask);
                 isTapReady = true;
-                GameCameraController.Instance?.UpdateSpeedFX(false);
+                _camera.UpdateSpeedFX(false);
                 break;
             case BossGameState.Failed:
             case BossGameState.NotStarted:
@@ -179,7 +187,7 @@ public sealed class BossGame : BaseComponent
         {
             GameState = BossGameState.Complete;
             _screens.HideCurrentScreen();
-            GameCameraController.Instance?.TransitCamera(CameraPosTypes.BossHoleFly);
+            _camera.TransitCamera(CameraPosTypes.BossHoleFly);
             return;
         }
         PlayHitBoss();

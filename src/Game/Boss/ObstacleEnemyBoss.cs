@@ -26,6 +26,9 @@ namespace ChimeraRun.Game.Boss;
 /// </summary>
 public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
 {
+    private UpgradeManager _upgrades = null!;
+    private GameCameraController _camera = null!;
+
     private ObstacleManager _obstacles = null!;
 
     public const float HitFxSeconds = 0.5f;
@@ -60,6 +63,8 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     protected override void Awake()
     {
         base.Awake();
+        _upgrades = Require<UpgradeManager>();
+        _camera = Require<GameCameraController>();
         _obstacles = Require<ObstacleManager>();
     }
 
@@ -113,14 +118,14 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     /// <summary>Takes the duel size, then re-arms the joints so the ragdoll fits the bigger bones.</summary>
     public void SelectedSize()
     {
-        if (scaleRoot != null) scaleRoot.Transform.LocalScale = new Vector3(VaroKit.gameConfig.bossScale);
+        if (scaleRoot != null) scaleRoot.Transform.LocalScale = new Vector3(Kit.gameConfig.bossScale);
         foreach (var r in RagDolls) r.ResetAnchors();
     }
 
     /// <summary>Dresses the six slots from the boss pages' monsters: one whole monster, or a patchwork.</summary>
     public void GenerateMutant()
     {
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         if (upgrades == null) return;
         var collected = LevelManager.Instance?.CurrentLevelData?.CollectCharType ?? PlayerCharType.None;
         var bossPages = _obstacles.BossPages ?? GameConfigCache.BossPages;
@@ -132,7 +137,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
             return;
         }
         var random = World.Services.Random;
-        var whole = VaroKit.gameConfig.bossAllInOne == 1 ? candidates[random.Range(0, candidates.Count)] : PlayerCharType.None;
+        var whole = Kit.gameConfig.bossAllInOne == 1 ? candidates[random.Range(0, candidates.Count)] : PlayerCharType.None;
         for (var i = SlotOrder.Length - 1; i >= 0; i--)
         {
             var monster = whole != PlayerCharType.None ? whole : candidates[random.Range(0, candidates.Count)];
@@ -143,7 +148,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     /// <summary>Puts monster <paramref name="c"/>'s part on slot <paramref name="p"/> at once, with its bone sizes.</summary>
     public void ChangeBossPart(PlayerCharType c, PartRootType p, bool instant)
     {
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         var config = upgrades?.GetCharConfig(c);
         if (upgrades == null || config == null) return;
         var data = config.GetPart(p);
@@ -163,7 +168,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     {
         var conv = PlayersPartsConverters.FirstOrDefault(c => c.PartType == slot);
         var mesh = conv?.PartFrom.CachedSkinnedRenderer.Mesh;
-        return mesh == null ? PlayerCharType.None : UpgradeManager.Instance?.PartsData.TypeOf(mesh) ?? PlayerCharType.None;
+        return mesh == null ? PlayerCharType.None : _upgrades.PartsData.TypeOf(mesh);
     }
 
     private List<T> Gather<T>(bool includeInactive) where T : class
@@ -180,7 +185,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
         // The blow lands on the player: a burst on its chest and a jolt of the view.
         var player = PlayerController.Instance;
         if (player?.CurrentCharacter != null) BossFeedback.Burst(Particles, player.PlayerPos(), Transform.Position);
-        GameCameraController.Instance?.Shake(0.35f, 0.25f);
+        _camera.Shake(0.35f, 0.25f);
     }
 
     private void OnBossProgressChanged()
@@ -209,7 +214,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
         VibroController.PlayVibro(World.Services, HapticPattern.HeavyImpact);
         PlayAnimationState(AnimatorState.BossFlyingBack);
         Sound.PlaySound(SoundKeys.BossFLy, true);
-        GameCameraController.Instance?.Shake(0.8f, 0.5f);
+        _camera.Shake(0.8f, 0.5f);
         aura?.Stop();
         StartTask(KnockOut(), KnockOutTask);
     }

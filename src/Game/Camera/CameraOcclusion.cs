@@ -17,6 +17,8 @@ namespace ChimeraRun.Game.Camera;
 /// </summary>
 public sealed class CameraOcclusion : Singleton<CameraOcclusion>, IRunReportSection
 {
+    private GameCameraController _camera = null!;
+
     private const float FadedAlpha = 0.22f;
     /// <summary>Below this a faded piece no longer hides anything.</summary>
     private const float SeeThroughAlpha = 0.5f;
@@ -52,6 +54,12 @@ public sealed class CameraOcclusion : Singleton<CameraOcclusion>, IRunReportSect
     /// <summary>Degrees the camera is swung up about the runner to see over the track.</summary>
     public float Orbit => _orbit;
 
+    protected override void Start()
+    {
+        base.Start();
+        _camera = Require<GameCameraController>();
+    }
+
     public void WriteReport(Utf8JsonWriter w)
     {
         w.WriteNumber("occludedFrames", OccludedFrames);
@@ -61,7 +69,7 @@ public sealed class CameraOcclusion : Singleton<CameraOcclusion>, IRunReportSect
     protected override void LateUpdate()
     {
         var dt = World.Time.DeltaTime;
-        var cam = GameCameraController.Instance?.MainCamera;
+        var cam = _camera.MainCamera;
         var character = PlayerController.Instance?.CurrentCharacter;
         var blockedByTrack = false;
         if (cam != null && cam.IsActiveAndEnabled && character != null && Watched(character.CurrentPlayerState))

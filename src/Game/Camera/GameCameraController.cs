@@ -17,6 +17,11 @@ namespace ChimeraRun.Game.Camera;
 /// </summary>
 public sealed class GameCameraController : Singleton<GameCameraController>
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     private CameraOcclusion _occlusion = null!;
 
     private const float BaseFieldOfView = 60f;
@@ -96,7 +101,7 @@ public sealed class GameCameraController : Singleton<GameCameraController>
     private CameraCfg? Framing(CameraPosTypes type)
     {
         foreach (var c in _cameraConfigs)
-            if (c.type == type) return VaroKit.gameConfig.cameraAltOn == 1 ? c.altCfg : c.cfg;
+            if (c.type == type) return Kit.gameConfig.cameraAltOn == 1 ? c.altCfg : c.cfg;
         return null;
     }
 
@@ -155,7 +160,7 @@ public sealed class GameCameraController : Singleton<GameCameraController>
     }
 
     public void UpdateSpeedFX(bool turnOn) =>
-        IsSpeedFxOn = turnOn && CurrentCameraFollower != null && VaroKit.gameConfig.fxSpeed == 1;
+        IsSpeedFxOn = turnOn && CurrentCameraFollower != null && Kit.gameConfig.fxSpeed == 1;
 
     public void EnableMainCamera(bool on)
     {

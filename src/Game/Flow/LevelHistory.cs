@@ -16,6 +16,8 @@ namespace ChimeraRun.Game.Flow;
 /// </summary>
 public sealed class LevelHistory : Singleton<LevelHistory>, IRunReportSection
 {
+    private PlayerManager _players = null!;
+
     public const int MaxEntries = 500;
 
     private readonly Queue<LevelHistoryEntry> _entries = new();
@@ -25,6 +27,12 @@ public sealed class LevelHistory : Singleton<LevelHistory>, IRunReportSection
     private readonly GameEventHandler<LevelStateChanged> _onState;
     private readonly GameEventHandler<MutagensAmountChanged> _onMutagens;
     private LevelHistoryEntry? _current;
+
+    protected override void Start()
+    {
+        base.Start();
+        _players = Require<PlayerManager>();
+    }
 
     public LevelHistory()
     {
@@ -70,7 +78,7 @@ public sealed class LevelHistory : Singleton<LevelHistory>, IRunReportSection
             World = levels?.GetCurrentWorld(false) ?? 0,
             LevelType = data?.LevelType ?? LevelType.None,
             FinishType = data?.FinishType ?? SequenceName.None,
-            MoneyBefore = PlayerManager.Instance?.Money ?? 0,
+            MoneyBefore = _players.Money,
         };
         _entries.Enqueue(_current);
         while (_entries.Count > MaxEntries) _entries.Dequeue();
@@ -92,11 +100,11 @@ public sealed class LevelHistory : Singleton<LevelHistory>, IRunReportSection
         e.Closed = true;
     }
 
-    private static void Snapshot(LevelHistoryEntry e)
+    private void Snapshot(LevelHistoryEntry e)
     {
         var created = LevelManager.Instance?.CreatedObjects;
         if (created != null) Copy(created, e);
-        e.MoneyAfter = PlayerManager.Instance?.Money ?? e.MoneyBefore;
+        e.MoneyAfter = _players.Money;
     }
 
     /// <summary>Only the obstacle kinds count here; pieces segments name directly are listed in the track's own counts.</summary>

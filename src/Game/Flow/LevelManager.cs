@@ -25,6 +25,13 @@ namespace ChimeraRun.Game.Flow;
 /// </summary>
 public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
+    private UpgradeManager _upgrades = null!;
+
     private PresetManager _presets = null!;
 
     private const string BuildTaskKind = "build";
@@ -42,11 +49,15 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
     public SequenceName EditorFinish => editorFinish;
 
     /// <summary>Remote data may say 0 levels per world; the world mapping must never divide by it.</summary>
-    public static int LevelsPerWorld => VaroKit.gameConfig.levelsPerWorld > 0 ? VaroKit.gameConfig.levelsPerWorld : VaroKitGameConfig.DefaultLevelsPerWorld;
+    public static int LevelsPerWorld(World world)
+    {
+        var perWorld = VaroKit.Of(world).gameConfig.levelsPerWorld;
+        return perWorld > 0 ? perWorld : VaroKitGameConfig.DefaultLevelsPerWorld;
+    }
 
     public List<LevelFlowWorldData> WorldData => GameConfigCache.WorldData(_worldDataFlow);
 
-    public static FlowType CurrentPackType => GameConfigCache.EnumOr(VaroKit.gameConfig.chunkFlowType, FlowType.FlowDefault);
+    public static FlowType CurrentPackType(World world) => GameConfigCache.EnumOr(VaroKit.Of(world).gameConfig.chunkFlowType, FlowType.FlowDefault);
 
     public static List<List<PartRootType>> DoorPartsPairs => GameConfigCache.DoorPartsPairs;
 
@@ -89,6 +100,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 
     protected override void Start()
     {
+        _upgrades = Require<UpgradeManager>();
         _presets = Require<PresetManager>();
         CreateGenerator();
         StopTask(BuildTaskKind);
@@ -98,14 +110,14 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
     public int GetCurrentWorld(bool forUi)
     {
         var l = PlayerLevel - 1;
-        var n = LevelsPerWorld;
+        var n = LevelsPerWorld(World);
         return (l < n ? 0 : l / n) + (forUi ? 1 : 0);
     }
 
     public int GetCurrentWorldLevel(bool forUi)
     {
         var l = PlayerLevel - 1;
-        var n = LevelsPerWorld;
+        var n = LevelsPerWorld(World);
         return (l < n ? l : l % n) + (forUi ? 1 : 0);
     }
 
@@ -178,11 +190,11 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
     {
         var data = CurrentLevelData;
         if (data == null) return;
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         if (upgrades == null) return;
-        var bonus = data.FinishType == SequenceName.Bonus && VaroKit.gameConfig.charsBonusOn == 1;
+        var bonus = data.FinishType == SequenceName.Bonus && Kit.gameConfig.charsBonusOn == 1;
         PlayerCharType target;
-        if (PlayerController.PlayType == CharPlayType.CollectSelected)
+        if (PlayerController.PlayType(World) == CharPlayType.CollectSelected)
         {
             var picked = upgrades.LastPickedChar;
             target = bonus ? PlayerCharType.Cash : picked == PlayerCharType.Default ? upgrades.GetMainCharToCollect() : picked;
@@ -216,7 +228,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
     private void CreateGenerator()
     {
         FlowData? chosen = null;
-        var pack = CurrentPackType;
+        var pack = CurrentPackType(World);
         foreach (var d in _generatorData)
             if (d.type == pack) { chosen = d; break; }
         chosen ??= _generatorData.Count > 0 ? _generatorData[0] : null;

@@ -2,6 +2,7 @@ using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow.Boot;
 using ChimeraRun.Game.Flow.Helpers;
+using ChimeraRun.Game.Hosting;
 
 namespace ChimeraRun.Game.Flow;
 
@@ -77,6 +78,6 @@ internal static class MainScene
         world.CreateObject("RunProgressReport", parent).AddComponent<Player.RunProgressReport>();
         world.CreateObject("LevelHistory", parent).AddComponent<LevelHistory>();
         world.CreateObject("PortraitStudio", parent).AddComponent<ChimeraRun.Game.Player.Catalogue.PortraitStudio>();
-        if (Publisher.VaroKit.Kit.Options.Autoplay) world.CreateObject("AutoplayPilot", parent).AddComponent<Player.AutoplayPilot>();
+        if (GameOptions.Of(world).Autoplay) world.CreateObject("AutoplayPilot", parent).AddComponent<Player.AutoplayPilot>();
     }
 }

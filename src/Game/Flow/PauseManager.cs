@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.Flow.Run;
@@ -65,7 +66,7 @@ public sealed class PauseManager : Singleton<PauseManager>
     protected override void Update()
     {
         var focused = World.Services.Input.WindowFocused;
-        if (_focused && !focused && !VaroKit.Kit.Options.Autoplay) Pause();
+        if (_focused && !focused && !GameOptions.Of(World).Autoplay) Pause();
         _focused = focused;
     }
 

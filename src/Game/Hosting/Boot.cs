@@ -13,7 +13,7 @@ internal static class Boot
     {
         // The kit starts before the first scene, as a load-time initialiser would.
         VaroKit.Attach(host.World, host.Options);
-        VaroKitApp.init();
+        VaroKitApp.init(host.World);
         Audio.SoundBank.RenderInBackground();
         Content.ContentValidator.CheckInBackground();
         CodeWarmup.InBackground();

@@ -1,3 +1,5 @@
+using ChimeraRun.Engine.Scene;
+
 namespace ChimeraRun.Game.Hosting;
 
 /// <summary>How the game was asked to run: from the command line on the desktop, or by a test.</summary>
@@ -25,4 +27,7 @@ public sealed class GameOptions
 
     /// <summary>Seconds of game clock the publisher kit stand-in takes to start; 0 makes it ready at once.</summary>
     public float KitStartupSeconds { get; init; } = 0.5f;
+
+    /// <summary>The options a world runs with: its host's, or the defaults for a world no host booted.</summary>
+    public static GameOptions Of(World world) => world.State(static _ => new GameOptions());
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using ChimeraRun.Engine.Input;
 using ChimeraRun.Engine.Physics;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Track.Loot;
@@ -31,7 +32,14 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class AutoplayPilot : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
+    private PlayerManager _players = null!;
     private GUIPopupManager _popups = null!;
+
     private GUIScreenManager _screens = null!;
 
     public const int Lanes = 7;
@@ -73,7 +81,8 @@ public sealed class AutoplayPilot : BaseComponent
 
     protected override void Awake()
     {
-        var options = VaroKit.Kit.Options;
+        _players = Require<PlayerManager>();
+        var options = GameOptions.Of(World);
         MistakeRate = Math.Clamp(options.AutoplayMistakes, 0f, 1f);
         _mistakes = new Random(options.Seed ?? 0);
     }
@@ -122,7 +131,7 @@ public sealed class AutoplayPilot : BaseComponent
             return false;
         }
         var popups = _popups;
-        if (screens!.IsInTransition || VaroKit.IsShowingRewarded || popups?.IsInTransition == true)
+        if (screens!.IsInTransition || Kit.IsShowingRewarded || popups?.IsInTransition == true)
         {
             _resultFrames = 0;
             return true;
@@ -148,12 +157,12 @@ public sealed class AutoplayPilot : BaseComponent
     /// </summary>
     private void PlayChests(ChestsScreen chests)
     {
-        if ((PlayerManager.Instance?.TotalKeys ?? 0) > 0)
+        if (_players.TotalKeys > 0)
         {
             chests._generatedItems.Find(c => !c.IsOpened)?.OnItemClicked();
             return;
         }
-        if (chests.currentState == ChestsScreen.ChestState.CanAddKey && !_keysVideoWatched && VaroKit.isRewardedAvailable(VaroKitApp.RewardedMoreKeys))
+        if (chests.currentState == ChestsScreen.ChestState.CanAddKey && !_keysVideoWatched && Kit.isRewardedAvailable(VaroKitApp.RewardedMoreKeys))
         {
             _keysVideoWatched = true;
             chests.OnAddKeysClicked();

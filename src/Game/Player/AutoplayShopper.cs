@@ -45,7 +45,7 @@ public sealed class AutoplayShopper
         var popups = _popups;
         if (_step == Step.Idle) return TryOpen(popups);
         var shop = popups.CurrentPopup as HeroesPopup;
-        if (popups.IsInTransition || VaroKit.IsShowingRewarded) return true;
+        if (popups.IsInTransition || VaroKit.Of(_world).IsShowingRewarded) return true;
         if (shop == null)
         {
             // Closed (or never came): the visit is over.

@@ -29,6 +29,11 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class PlayerController : Singleton<PlayerController>, IRunReportSection
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     private ToolsManager _tools = null!;
     private PresetManager _presets = null!;
 
@@ -49,7 +54,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     public Material _uiGrayScale = new("UIGrayScale", new Color(0.55f, 0.55f, 0.6f));
 
     /// <summary>Which monster the player plays, from configuration; an unknown number plays only the plain monster.</summary>
-    public static CharPlayType PlayType => GameConfigCache.EnumOr(VaroKit.gameConfig.charPlayType, CharPlayType.OnlyDefault);
+    public static CharPlayType PlayType(World world) => GameConfigCache.EnumOr(VaroKit.Of(world).gameConfig.charPlayType, CharPlayType.OnlyDefault);
 
     /// <summary>The number on the runner's suit, drawn once for the whole game; 0 until the first monster.</summary>
     public int SuitNumberOfRun { get; set; }

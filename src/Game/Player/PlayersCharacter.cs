@@ -29,6 +29,11 @@ namespace ChimeraRun.Game.Player;
 /// </summary>
 public sealed class PlayersCharacter : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
 
     private SoundManager _sound = null!;
 
@@ -108,9 +113,9 @@ public sealed class PlayersCharacter : BaseComponent
     /// <summary>Set by the body-finger wiring: true while a finger (or a steering key) is down.</summary>
     public bool IsFingerDown { get; set; }
 
-    public static float PlayerMinSpeed => VaroKit.gameConfig.playerMinSpeed;
-    public static float PlayerMaxSpeed => VaroKit.gameConfig.playerMaxSpeed;
-    public static float PlayerRageSpeed => VaroKit.gameConfig.playerRageSpeed;
+    public float PlayerMinSpeed => Kit.gameConfig.playerMinSpeed;
+    public float PlayerMaxSpeed => Kit.gameConfig.playerMaxSpeed;
+    public float PlayerRageSpeed => Kit.gameConfig.playerRageSpeed;
     public bool MoveScaleByTime => steering.scaleByTime;
     public float MoveLeftRightValue => steering.leftRightValue;
     public float MoveMultiplier => steering.multiplier;
@@ -275,7 +280,7 @@ public sealed class PlayersCharacter : BaseComponent
         worldRunner?.StartFollowing();
         steering.nextYRotate = 0f;
         Motion.StartSegmentReports();
-        VaroKit.trackLevelStarted(PlayerManager.PlayerLevel);
+        Kit.trackLevelStarted(PlayerManager.PlayerLevel);
         PlayAnimationState(AnimatorState.Run);
     }
 
@@ -293,7 +298,7 @@ public sealed class PlayersCharacter : BaseComponent
     {
         if (currentPlayerState == PlayerState.Death) return;
         IsGravityOn = false;
-        VaroKit.trackChunkFailed();
+        Kit.trackChunkFailed();
         instantRagdollDeath = instantRagdoll;
         ragdollForceType = forceType;
         CurrentPlayerState = PlayerState.Death;

@@ -9,7 +9,8 @@ namespace ChimeraRun.Game.Player;
 /// <summary>The run's part of the run report: run state, power and rage gauges, distance run and the segment the monster is on.</summary>
 public sealed class RunProgressReport : Singleton<RunProgressReport>, IRunReportSection
 {
-    private PauseManager _pause = null!;
+    // Resolved in Start: a report asked for on the first frames comes before it.
+    private PauseManager? _pause;
 
     public string ReportName => "run";
 
@@ -33,6 +34,6 @@ public sealed class RunProgressReport : Singleton<RunProgressReport>, IRunReport
         w.WriteNumber("mutagensLooted", run?.MutagensLooted ?? 0);
         w.WriteNumber("kills", run?.EnemyKills ?? 0);
         w.WriteNumber("rightParts", run?.RightPartsCollected ?? 0);
-        w.WriteBoolean("paused", _pause.IsPaused);
+        w.WriteBoolean("paused", _pause?.IsPaused ?? false);
     }
 }

@@ -14,6 +14,11 @@ namespace ChimeraRun.Game.Progress;
 /// </summary>
 public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     public const string LevelKey = "CURRENT_PLAYER_LEVEL";
     public const string BestScoreKey = "CURRENT_PLAYER_BESTSCORE";
     public const string MoneyKey = "moneyAmount";
@@ -90,10 +95,10 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
     public void AddCoins(int amount, string place)
     {
         var before = Money;
-        if (amount > 0) VaroKit.trackSoftIncome(amount, before, place);
+        if (amount > 0) Kit.trackSoftIncome(amount, before, place);
         else
         {
-            VaroKit.trackSoftOutcome(Math.Abs(amount), before, place);
+            Kit.trackSoftOutcome(Math.Abs(amount), before, place);
             MoneySpent = SaturatingAdd(MoneySpent, -amount);
         }
         Money = SaturatingAdd(before, amount);

@@ -19,6 +19,13 @@ namespace ChimeraRun.Game.Progress;
 /// </summary>
 public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSection
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
+    private PlayerManager _players = null!;
+
     public const string UnlockedCharsKey = "UNLOCKED_CHARS";
     /// <summary>Where a stored collection that does not parse is kept, so it is never lost silently.</summary>
     public const string UnlockedCharsCorruptKey = "UNLOCKED_CHARS_CORRUPT";
@@ -60,7 +67,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
 
     protected override void OnAwake()
     {
-        _partsData = CharacterCatalogue.Take();
+        _partsData = CharacterCatalogue.Take(World);
         _cataloguePages = new List<List<PlayerCharType>>();
         foreach (var p in _partsData.Pages) _cataloguePages.Add(new List<PlayerCharType>(p.pageChars));
         _cataloguePredefine = new List<CharWithPartRoots>(_partsData.PredefineParts);
@@ -69,6 +76,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
 
     protected override void Start()
     {
+        _players = Require<PlayerManager>();
         if (!IsCharFullyUnlocked(CurrentChar)) CurrentChar = PlayerCharType.Default;
         if (!IsCharFullyUnlocked(LastPickedChar)) LastPickedChar = PlayerCharType.Default;
     }
@@ -76,7 +84,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
     private SettingsStore Settings => World.Services.Settings;
     private Log Log => World.Services.Log;
     private RandomSource Random => World.Services.Random;
-    private static VaroKitGameConfig Config => VaroKit.gameConfig;
+    private VaroKitGameConfig Config => Kit.gameConfig;
 
     // ---- configured lists ----
 
@@ -123,7 +131,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
 
     public CharsUnlockFlow CurrentCharUnlockFlow => GameConfigCache.EnumOr(Config.charsUnlockFlow, CharsUnlockFlow.Default);
 
-    private static bool ColorsAndSkinsOn => Config.colorsAndSkinsOn == 1;
+    private bool ColorsAndSkinsOn => Config.colorsAndSkinsOn == 1;
 
     // ---- collection ----
 
@@ -186,7 +194,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
         SaveCollection();
         if (added) ShopNoticeFlags.Of(World).PartGained(type);
         if (added)
-            VaroKit.trackItem(type.ToString() + partType, UnlockedChars.Count, sourceUnlock,
+            Kit.trackItem(type.ToString() + partType, UnlockedChars.Count, sourceUnlock,
                 new Dictionary<string, string> { ["ItemType"] = "CharPart" });
         return added;
     }
@@ -194,7 +202,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
     /// <summary>The monster the player plays: the stored choice only when every monster may be played.</summary>
     public PlayerCharType CurrentChar
     {
-        get => PlayerController.PlayType == CharPlayType.AllChars
+        get => PlayerController.PlayType(World) == CharPlayType.AllChars
             ? (PlayerCharType)Settings.GetInt(CurrentCharKey, (int)_partsData.DefaultCharType)
             : PlayerCharType.Default;
         set => WriteChoice(CurrentCharKey, (int)value);
@@ -546,7 +554,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
             if (e.partRootTypes.Count == FullBodyCount) whole++;
         w.WriteNumber("wholeMonsters", whole);
         w.WriteNumber("ownedParts", AllCollectedParts());
-        w.WriteNumber("moneySpent", PlayerManager.Instance?.MoneySpent ?? 0);
+        w.WriteNumber("moneySpent", _players.MoneySpent);
         w.WriteBoolean("male", IsMaleGender);
         w.WriteNumber("skin", SkinColorIndex);
         w.WriteNumber("hair", HairColorIndex);

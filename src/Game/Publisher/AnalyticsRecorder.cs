@@ -19,6 +19,10 @@ internal sealed class AnalyticsRecorder : IDisposable
     /// <summary>Calls kept in memory: the file has them all; a long session must not grow by each.</summary>
     public const int Keep = 4096;
 
+    // The open journals of this process by path: a new game on the same data folder takes the file
+    // over from the game before it, so two writers never append to one file.
+    private static readonly Dictionary<string, AnalyticsRecorder> Writers = new(StringComparer.Ordinal);
+
     private readonly record struct Entry(string Name, long Frame, int Offset, int Length);
 
     private readonly List<Entry> _entries = new(1024);
@@ -136,6 +140,7 @@ internal sealed class AnalyticsRecorder : IDisposable
         {
             if (_file == null)
             {
+                TakeOver(_path);
                 Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
                 _file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
             }
@@ -150,9 +155,23 @@ internal sealed class AnalyticsRecorder : IDisposable
         }
     }
 
+    private void TakeOver(string path)
+    {
+        lock (Writers)
+        {
+            if (Writers.TryGetValue(path, out var before) && before != this) before.Dispose();
+            Writers[path] = this;
+        }
+    }
+
     public void Dispose()
     {
         _file?.Dispose();
         _file = null;
+        lock (Writers)
+        {
+            foreach (var (path, writer) in Writers)
+                if (writer == this) { Writers.Remove(path); break; }
+        }
     }
 }

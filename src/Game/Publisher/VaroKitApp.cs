@@ -1,3 +1,6 @@
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Hosting;
+
 namespace ChimeraRun.Game.Publisher;
 
 /// <summary>
@@ -18,11 +21,11 @@ public static class VaroKitApp
     public static bool notificationsEnabled => true;
 
     /// <summary>The application key: a setting of the game (see GameOptions.AppKey), not a constant of the code.</summary>
-    public static string ApplicationKey => VaroKit.Kit.Options.AppKey;
+    public static string ApplicationKey(World world) => GameOptions.Of(world).AppKey;
 
-    public static void init()
+    public static void init(World world)
     {
-        var config = new VaroKitConfig { appKey = ApplicationKey };
-        VaroKit.init(config);
+        var config = new VaroKitConfig { appKey = ApplicationKey(world) };
+        VaroKit.Of(world).init(config);
     }
 }

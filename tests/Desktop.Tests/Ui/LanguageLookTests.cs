@@ -91,7 +91,7 @@ public sealed class LanguageLookTests(XvfbDisplay x)
         var host = new GameHost(new GameOptions { KitStartupSeconds = 0, Seed = 2, SystemLanguage = code });
         Assert.True(host.RunUntil(() => LevelManager.Instance?.IsGeneratorReady() == true && !GUIScreenManager.Instance!.IsInTransition, 900));
         host.Step(30);
-        Assert.Equal(code, VaroKit.language);
+        Assert.Equal(code, VaroKit.Of(host.World).language);
         return host;
     }
 

@@ -37,6 +37,26 @@ public sealed class ShippedFontTests
     }
 
     [Fact]
+    public async Task Faces_rasterised_on_pool_threads_at_once_match_one_made_alone()
+    {
+        var file = UiFontFile.Face;
+        Assert.NotNull(file);
+        var alone = UiFontFace.Rasterise(file, 40, 8);
+        Assert.NotNull(alone);
+
+        var together = await Task.WhenAll(Enumerable.Range(0, 4).Select(i => Task.Run(() => UiFontFace.Rasterise(file, i % 2 == 0 ? 40 : 64, 8))));
+
+        foreach (var face in together.Where((_, i) => i % 2 == 0))
+        {
+            Assert.NotNull(face);
+            Assert.Equal((alone.Width, alone.Height), (face.Width, face.Height));
+            Assert.Equal(alone.Glyphs, face.Glyphs);
+            Assert.True(alone.Coverage.AsSpan().SequenceEqual(face.Coverage), "the letters' pixels are the same");
+        }
+        Assert.Contains(alone.Coverage, b => b == 255);
+    }
+
+    [Fact]
     public void Licences_of_both_faces_sit_in_the_build_output()
     {
         var dir = Path.Combine(Path.GetDirectoryName(GameProcess.GameDll)!, "licenses");

@@ -57,7 +57,7 @@ public sealed class BossDuelTests
         Assert.Equal(BossGameState.Started, d.Game.GameState);
         Assert.True(d.G.Host.RunUntil(() => d.States.Contains(BossGameState.Failed), 90));
         Assert.Equal(6, d.BossHits);
-        Assert.True(d.G.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Failed && !d.G.Screens.IsInTransition, 120));
+        Assert.True(d.G.Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Failed && !d.G.Screens.IsInTransition, 120));
         d.G.Seconds(1f);
 
         Assert.Equal(new[] { BossGameState.PrepareToStart, BossGameState.Started, BossGameState.Failed, BossGameState.NotStarted }, d.States);

@@ -29,7 +29,7 @@ public sealed class BossLevelTests
         var grown = 0f;
         Assert.True(host.RunUntil(() =>
         {
-            sawBossScreen |= GUIScreenManager.CurrentScreenId == ScreenId.Boss;
+            sawBossScreen |= GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Boss;
             var c = PlayerController.Instance!.CurrentCharacter;
             if (c?.scaleRoot != null) grown = MathF.Max(grown, c.scaleRoot.Transform.LocalScale.X);
             return run.LevelState == LevelDataState.Finished || c?.IsDead == true;
@@ -39,7 +39,7 @@ public sealed class BossLevelTests
         Assert.Equal(new[] { LevelDataState.Started, LevelDataState.FinishLine, LevelDataState.BossStart, LevelDataState.Finished }, levelStates);
         Assert.Equal(new[] { BossGameState.PrepareToStart, BossGameState.Started, BossGameState.Complete, BossGameState.NotStarted }, duel);
         Assert.True(sawBossScreen);
-        Assert.Equal(VaroKit.gameConfig.bossScale, grown, 2);
+        Assert.Equal(TestKit.Current.gameConfig.bossScale, grown, 2);
         var bosses = new List<ObstacleEnemyBoss>();
         foreach (var root in host.World.Roots) root.GetComponentsInChildren(bosses, includeInactive: true);
         Assert.True(Assert.Single(bosses).IsKnockedOut);

@@ -88,7 +88,7 @@ public sealed class GameConfigCacheTests
         Assert.Empty(GameConfigCache.VolumeChange);
         Assert.Equal([SequenceName.Bonus], GameConfigCache.XCollectLevelTypes);
         Assert.Equal(1, Assert.Single(GameConfigCache.UnlockPartsSteps).unlockedParts);
-        Assert.Equal(new[] { 1 }, GameConfigCache.Parsed("availableDecor", VaroKit.gameConfig.availableDecor, new List<int> { 0 }, emptyUsesBuiltIn: true));
+        Assert.Equal(new[] { 1 }, GameConfigCache.Parsed("availableDecor", TestKit.Current.gameConfig.availableDecor, new List<int> { 0 }, emptyUsesBuiltIn: true));
     }
 
     [Theory]
@@ -135,7 +135,7 @@ public sealed class GameConfigCacheTests
         Host(Config("colorsSkin", text));
         var catalogue = new List<BossConfig> { new() };
 
-        Assert.Same(catalogue, GameConfigCache.ParsedTexts("colorsSkin", VaroKit.gameConfig.colorsSkin, catalogue));
+        Assert.Same(catalogue, GameConfigCache.ParsedTexts("colorsSkin", TestKit.Current.gameConfig.colorsSkin, catalogue));
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public sealed class GameConfigCacheTests
     {
         Host(Config("colorsSkin", "[\"{\\\"bossHit\\\": 0.5}\", \"{}\"]"));
 
-        var parsed = GameConfigCache.ParsedTexts("colorsSkin", VaroKit.gameConfig.colorsSkin, new List<BossConfig>());
+        var parsed = GameConfigCache.ParsedTexts("colorsSkin", TestKit.Current.gameConfig.colorsSkin, new List<BossConfig>());
         Assert.Equal([0.5f, 0.2f], parsed.ConvertAll(b => b.bossHit));
     }
 

@@ -28,33 +28,33 @@ public sealed class LoadingTests
         for (var i = 1; i < fills.Count; i++) Assert.True(fills[i] >= fills[i - 1]);
         Assert.InRange(fills[fills.Count / 2], 0.3f, 0.7f);
         Assert.Equal(1f, fills[^1]);
-        Assert.Equal(1, VaroKit.CountOf("trackApplicationLoaded"));
+        Assert.Equal(1, TestKit.Current.CountOf("trackApplicationLoaded"));
     }
 
     [Fact]
     public void A_kit_ready_before_the_first_frame_still_shows_a_full_bar_frame_before_Main()
     {
         var host = new GameHost(new GameOptions { KitStartupSeconds = 0 });
-        Assert.True(VaroKit.isInitialized);
+        Assert.True(TestKit.Current.isInitialized);
         var screen = Screen(host)!;
 
         host.Step();
         Assert.Equal("Loading", host.World.Scenes.ActiveScene);
         Assert.Equal(1f, screen.Fill);
-        Assert.Equal(0, VaroKit.CountOf("trackApplicationLoaded"));
+        Assert.Equal(0, TestKit.Current.CountOf("trackApplicationLoaded"));
 
         host.Step();
         Assert.Equal("Main", host.World.Scenes.ActiveScene);
-        Assert.Equal(1, VaroKit.CountOf("trackApplicationLoaded"));
+        Assert.Equal(1, TestKit.Current.CountOf("trackApplicationLoaded"));
         host.Step(30);
-        Assert.Equal(1, VaroKit.CountOf("trackApplicationLoaded"));
+        Assert.Equal(1, TestKit.Current.CountOf("trackApplicationLoaded"));
     }
 
     [Fact]
     public void A_kit_that_never_gets_ready_keeps_the_loading_screen_with_its_reported_progress()
     {
         var host = new GameHost(new GameOptions());
-        VaroKit.Kit.CapProgress(0.4f);
+        TestKit.Current.CapProgress(0.4f);
         var screen = Screen(host)!;
 
         host.Step(10);
@@ -64,20 +64,20 @@ public sealed class LoadingTests
         Assert.InRange(early, 0.2f, 0.4f);
         Assert.Equal(0.4f, screen.Fill);
         Assert.Equal("Loading", host.World.Scenes.ActiveScene);
-        Assert.False(VaroKit.isInitialized);
-        Assert.Equal(0, VaroKit.CountOf("trackApplicationLoaded"));
+        Assert.False(TestKit.Current.isInitialized);
+        Assert.Equal(0, TestKit.Current.CountOf("trackApplicationLoaded"));
     }
 
     [Fact]
     public void The_host_starts_the_kit_once_with_the_application_key_setting()
     {
         new GameHost(new GameOptions());
-        Assert.Equal("kvbtoqe", VaroKit.Kit.StartConfig!.appKey);
+        Assert.Equal("kvbtoqe", TestKit.Current.StartConfig!.appKey);
 
         var host = new GameHost(new GameOptions { AppKey = "abcdefg" });
-        VaroKitApp.init();
+        VaroKitApp.init(host.World);
 
-        Assert.Equal("abcdefg", VaroKit.Kit.StartConfig!.appKey);
+        Assert.Equal("abcdefg", TestKit.Current.StartConfig!.appKey);
         Assert.True(host.Services.Log.Contains("already started"));
     }
 

@@ -28,7 +28,7 @@ public sealed class RunStateMachineTests
 
         // The reward is told once it is in the wallet; the next level is told once its run state stands.
         Assert.Equal(["started Started", "won Finished", "paid 17 17", "built NotStarted"], heard);
-        Assert.Equal(ScreenId.Main, GUIScreenManager.CurrentScreenId);
+        Assert.Equal(ScreenId.Main, GUIScreenManager.Instance!.CurrentScreenId);
     }
 
     [Fact]
@@ -59,6 +59,6 @@ public sealed class RunStateMachineTests
         var events = g.Host.World.Events;
         if (screen == ScreenId.Congrat) events.Raise(new RunWon(g.Run));
         else events.Raise(new RunFailed(FailState.Fall));
-        Assert.True(g.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == screen && !g.Screens.IsInTransition, 300), "no " + screen + " screen");
+        Assert.True(g.Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == screen && !g.Screens.IsInTransition, 300), "no " + screen + " screen");
     }
 }

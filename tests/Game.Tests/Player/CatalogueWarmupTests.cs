@@ -1,3 +1,5 @@
+using ChimeraRun.Engine.Scene;
+using ChimeraRun.Engine.Services;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Tests.Track;
@@ -11,11 +13,12 @@ public sealed class CatalogueWarmupTests
     [Fact]
     public void A_prepared_catalogue_goes_to_one_game_only()
     {
-        var prepared = CharacterCatalogue.Prepare();
+        var world = new World(new EngineServices());
+        var prepared = CharacterCatalogue.Prepare(world);
 
-        Assert.Same(prepared, CharacterCatalogue.Prepare());
-        Assert.Same(prepared, CharacterCatalogue.Take());
-        Assert.NotSame(prepared, CharacterCatalogue.Take());
+        Assert.Same(prepared, CharacterCatalogue.Prepare(world));
+        Assert.Same(prepared, CharacterCatalogue.Take(world));
+        Assert.NotSame(prepared, CharacterCatalogue.Take(world));
     }
 
     [Fact]

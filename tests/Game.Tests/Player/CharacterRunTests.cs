@@ -55,9 +55,9 @@ public sealed class CharacterRunTests
         host.Step();
         Assert.Equal(PlayerState.Following, Character.CurrentPlayerState);
         Assert.Equal(LevelDataState.Started, Run.LevelState);
-        Assert.Equal(1, VaroKit.CountOf("trackLevelStarted"));
+        Assert.Equal(1, TestKit.Current.CountOf("trackLevelStarted"));
         // Full power runs at the slowest speed.
-        Assert.Equal(VaroKit.gameConfig.playerMinSpeed, Character.FollowSpeed);
+        Assert.Equal(TestKit.Current.gameConfig.playerMinSpeed, Character.FollowSpeed);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class CharacterRunTests
         host.Step(60);
 
         Assert.True(Controller.IsRageActive());
-        Assert.Equal(VaroKit.gameConfig.playerRageSpeed, Character.FollowSpeed);
+        Assert.Equal(TestKit.Current.gameConfig.playerRageSpeed, Character.FollowSpeed);
         Assert.True(CharacterMaterials.Body.Emission.R > 0.1f, "the raging monster glows");
         Assert.InRange(Run.CurrentRage, 40f, 60f);
         Seconds(host, 1.2f);
@@ -98,7 +98,7 @@ public sealed class CharacterRunTests
         Assert.Equal(new[] { true, false }, events);
         host.Step();
         Assert.Equal(ChimeraRun.Engine.Color.Black, CharacterMaterials.Body.Emission);
-        Assert.Equal(VaroKit.gameConfig.playerMinSpeed, Character.FollowSpeed);
+        Assert.Equal(TestKit.Current.gameConfig.playerMinSpeed, Character.FollowSpeed);
 
         Controller.ActivateRage(true);
         host.Step(10);
@@ -127,7 +127,7 @@ public sealed class CharacterRunTests
         Assert.Equal(PlayerState.Death, Character.CurrentPlayerState);
         Assert.Equal(FailState.NoPower, RunStateMachine.Of(host.World).CurrentFailState);
         Assert.False(Character.IsSlowed);
-        Assert.Equal(1, VaroKit.CountOf("trackChunkFailed"));
+        Assert.Equal(1, TestKit.Current.CountOf("trackChunkFailed"));
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public sealed class CharacterRunTests
         Seconds(host, 0.6f);
         Assert.False(Character.IsJumping);
         Assert.Equal(0f, Character.GetPlayerOffset().Y);
-        Assert.Equal(VaroKit.gameConfig.playerMaxSpeed, Character.FollowSpeed);
+        Assert.Equal(TestKit.Current.gameConfig.playerMaxSpeed, Character.FollowSpeed);
     }
 
     [Fact]
@@ -169,7 +169,7 @@ public sealed class CharacterRunTests
         Assert.False(Character.IsSlowed);
         Assert.False(Character.IsJumping);
         Assert.False(Character.worldRunner!.IsFollowing);
-        Assert.Equal(1, VaroKit.CountOf("trackChunkFailed"));
+        Assert.Equal(1, TestKit.Current.CountOf("trackChunkFailed"));
     }
 
     [Fact]
@@ -195,15 +195,15 @@ public sealed class CharacterRunTests
         var host = StartRunning();
         var generator = LevelManager.Instance!.CurrentGenerator!;
         var first = Character.worldRunner!.Segment!;
-        Assert.Equal(0, VaroKit.CountOf("trackChunkStarted"));
+        Assert.Equal(0, TestKit.Current.CountOf("trackChunkStarted"));
 
         Assert.True(host.RunUntil(() => Character.worldRunner!.Segment != first, 60 * 20));
-        Assert.Equal(1, VaroKit.CountOf("trackChunkStarted"));
-        Assert.Equal(1, VaroKit.CountOf("trackChunkCompleted"));
+        Assert.Equal(1, TestKit.Current.CountOf("trackChunkStarted"));
+        Assert.Equal(1, TestKit.Current.CountOf("trackChunkCompleted"));
         var next = Character.worldRunner!.Segment!;
         Assert.True(host.RunUntil(() => Character.worldRunner!.Segment != next, 60 * 20));
-        Assert.Equal(2, VaroKit.CountOf("trackChunkStarted"));
-        Assert.Equal(2, VaroKit.CountOf("trackChunkCompleted"));
+        Assert.Equal(2, TestKit.Current.CountOf("trackChunkStarted"));
+        Assert.Equal(2, TestKit.Current.CountOf("trackChunkCompleted"));
         Assert.True(generator.SegmentCount > 2);
     }
 

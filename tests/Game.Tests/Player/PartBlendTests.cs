@@ -213,7 +213,7 @@ public sealed class PartBlendTests
     [Fact]
     public void Every_part_of_the_catalogue_fits_the_buffers_a_body_keeps_ready()
     {
-        var catalogue = CharacterCatalogue.Prepare();
+        var catalogue = CharacterCatalogue.Prepare(new ChimeraRun.Engine.Scene.World(new ChimeraRun.Engine.Services.EngineServices()));
         foreach (var config in catalogue.ConfigData)
             foreach (var part in config.partDatas)
                 foreach (var mesh in new[] { part.partMesh, part.girlMesh, part.altPartMesh }.OfType<PartMesh>())

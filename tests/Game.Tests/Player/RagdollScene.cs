@@ -75,5 +75,5 @@ internal sealed class RagdollScene
         return new RagdollScene(host, character, rig);
     }
 
-    public int Count(string analyticsEvent) => ChimeraRun.Game.Publisher.VaroKit.CountOf(analyticsEvent);
+    public int Count(string analyticsEvent) => TestKit.Current.CountOf(analyticsEvent);
 }

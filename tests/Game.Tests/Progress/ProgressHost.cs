@@ -26,7 +26,7 @@ internal static class ProgressHost
     public static List<JsonElement> Calls(string eventName)
     {
         var list = new List<JsonElement>();
-        foreach (var e in VaroKit.Analytics)
+        foreach (var e in TestKit.Current.Analytics)
             if (e.Name == eventName) list.Add(JsonDocument.Parse(e.Line).RootElement.GetProperty("args").Clone());
         return list;
     }

@@ -12,18 +12,18 @@ public sealed class AdsTests
         var host = new GameHost(new GameOptions { Ads = AdsMode.Simulated });
         var answers = new List<bool>();
 
-        Assert.True(VaroKit.isRewardedAvailable(VaroKitApp.RewardedXCollect));
-        VaroKit.showRewarded(VaroKitApp.RewardedXCollect, answers.Add);
-        Assert.True(VaroKit.IsShowingRewarded);
-        Assert.Equal(VaroKitApp.RewardedXCollect, VaroKit.RewardedPlace);
+        Assert.True(TestKit.Current.isRewardedAvailable(VaroKitApp.RewardedXCollect));
+        TestKit.Current.showRewarded(VaroKitApp.RewardedXCollect, answers.Add);
+        Assert.True(TestKit.Current.IsShowingRewarded);
+        Assert.Equal(VaroKitApp.RewardedXCollect, TestKit.Current.RewardedPlace);
 
         host.Step(60);
         Assert.Empty(answers);
-        Assert.InRange(VaroKit.RewardedProgress, 0.4f, 0.6f);
+        Assert.InRange(TestKit.Current.RewardedProgress, 0.4f, 0.6f);
         host.Step(70);
 
         Assert.Equal([true], answers);
-        Assert.False(VaroKit.IsShowingRewarded);
+        Assert.False(TestKit.Current.IsShowingRewarded);
         host.Step(200);
         Assert.Equal([true], answers);
     }
@@ -35,7 +35,7 @@ public sealed class AdsTests
         var answers = new List<bool>();
         host.World.Time.TimeScale = 0;
 
-        VaroKit.showRewarded(VaroKitApp.RewardedMoreKeys, answers.Add);
+        TestKit.Current.showRewarded(VaroKitApp.RewardedMoreKeys, answers.Add);
         host.Step(150);
 
         Assert.Equal([true], answers);
@@ -48,9 +48,9 @@ public sealed class AdsTests
         var first = new List<bool>();
         var second = new List<bool>();
 
-        VaroKit.showRewarded(VaroKitApp.RewardedShopPart, first.Add);
-        Assert.False(VaroKit.isRewardedAvailable(VaroKitApp.RewardedShopPart));
-        VaroKit.showRewarded(VaroKitApp.RewardedShopPart, second.Add);
+        TestKit.Current.showRewarded(VaroKitApp.RewardedShopPart, first.Add);
+        Assert.False(TestKit.Current.isRewardedAvailable(VaroKitApp.RewardedShopPart));
+        TestKit.Current.showRewarded(VaroKitApp.RewardedShopPart, second.Add);
         host.Step(150);
 
         Assert.Equal([false], second);
@@ -63,13 +63,13 @@ public sealed class AdsTests
         var host = new GameHost(new GameOptions { Ads = AdsMode.None });
         var answers = new List<bool>();
 
-        Assert.False(VaroKit.isRewardedAvailable(VaroKitApp.RewardedLastPart));
-        VaroKit.showRewarded(VaroKitApp.RewardedLastPart, answers.Add);
+        Assert.False(TestKit.Current.isRewardedAvailable(VaroKitApp.RewardedLastPart));
+        TestKit.Current.showRewarded(VaroKitApp.RewardedLastPart, answers.Add);
         Assert.Equal([false], answers);
-        Assert.False(VaroKit.IsShowingRewarded);
+        Assert.False(TestKit.Current.IsShowingRewarded);
         host.Step(200);
         Assert.Equal([false], answers);
-        Assert.False(VaroKit.showInterstitial(VaroKitApp.InterstitialContinue));
+        Assert.False(TestKit.Current.showInterstitial(VaroKitApp.InterstitialContinue));
     }
 
     [Fact]
@@ -77,11 +77,11 @@ public sealed class AdsTests
     {
         var host = new GameHost(new GameOptions());
 
-        VaroKit.showRewarded(VaroKitApp.Rewarded, _ => throw new InvalidOperationException("boom"));
+        TestKit.Current.showRewarded(VaroKitApp.Rewarded, _ => throw new InvalidOperationException("boom"));
         host.Step(150);
 
         Assert.True(host.Services.Log.Contains("boom"));
-        Assert.True(VaroKit.isRewardedAvailable(VaroKitApp.Rewarded));
+        Assert.True(TestKit.Current.isRewardedAvailable(VaroKitApp.Rewarded));
     }
 
     [Fact]
@@ -91,30 +91,30 @@ public sealed class AdsTests
         try
         {
             var host = new GameHost(new GameOptions { DataDir = dir });
-            VaroKit.trackLevelCompleted(2);
-            Assert.False(VaroKit.IsRateAppPopupShown());
-            VaroKit.declineRateApp();
+            TestKit.Current.trackLevelCompleted(2);
+            Assert.False(TestKit.Current.IsRateAppPopupShown());
+            TestKit.Current.declineRateApp();
             var asks = new List<int>();
             for (var level = 3; level <= 8; level++)
             {
-                VaroKit.trackLevelCompleted(level);
-                if (!VaroKit.IsRateAppPopupShown()) asks.Add(level);
+                TestKit.Current.trackLevelCompleted(level);
+                if (!TestKit.Current.IsRateAppPopupShown()) asks.Add(level);
             }
             Assert.Equal([7, 8], asks);
 
             // Kept with the player's data: a new game knows about the decline.
             host = new GameHost(new GameOptions { DataDir = dir });
-            VaroKit.trackLevelCompleted(6);
-            Assert.True(VaroKit.IsRateAppPopupShown());
-            VaroKit.trackLevelCompleted(7);
-            Assert.False(VaroKit.IsRateAppPopupShown());
-            VaroKit.showRateAppPopup();
+            TestKit.Current.trackLevelCompleted(6);
+            Assert.True(TestKit.Current.IsRateAppPopupShown());
+            TestKit.Current.trackLevelCompleted(7);
+            Assert.False(TestKit.Current.IsRateAppPopupShown());
+            TestKit.Current.showRateAppPopup();
             host.Step(120);
-            Assert.True(VaroKit.IsRateAppPopupShown());
+            Assert.True(TestKit.Current.IsRateAppPopupShown());
 
             new GameHost(new GameOptions { DataDir = dir });
-            VaroKit.trackLevelCompleted(40);
-            Assert.True(VaroKit.IsRateAppPopupShown());
+            TestKit.Current.trackLevelCompleted(40);
+            Assert.True(TestKit.Current.IsRateAppPopupShown());
         }
         finally
         {

@@ -19,13 +19,13 @@ public sealed class AnalyticsTests : IDisposable
     {
         var host = new GameHost(new GameOptions { DataDir = _dir, KitStartupSeconds = 0 });
         host.Step(3);
-        VaroKit.trackLevelStarted(4);
-        VaroKit.trackItem("CatHead", 2, SourceType.Ads, new Dictionary<string, string> { ["ItemType"] = "CharPart" });
-        VaroKit.trackSoftIncome(30, 100, "LevelComplete");
-        VaroKit.logAnalyticsEvent("Blend \"quoted\"", "");
+        TestKit.Current.trackLevelStarted(4);
+        TestKit.Current.trackItem("CatHead", 2, SourceType.Ads, new Dictionary<string, string> { ["ItemType"] = "CharPart" });
+        TestKit.Current.trackSoftIncome(30, 100, "LevelComplete");
+        TestKit.Current.logAnalyticsEvent("Blend \"quoted\"", "");
 
         var lines = File.ReadAllLines(Path.Combine(_dir, "analytics.jsonl"));
-        Assert.Equal(VaroKit.Analytics.Count, lines.Length);
+        Assert.Equal(TestKit.Current.Analytics.Count, lines.Length);
         // The main screen is tracked on its first frame.
         Assert.Equal(["trackApplicationLoaded", "trackScreen", "trackLevelStarted", "trackItem", "trackSoftIncome", "logAnalyticsEvent"],
             Array.ConvertAll(lines, l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()!));
@@ -45,11 +45,11 @@ public sealed class AnalyticsTests : IDisposable
     {
         new GameHost(new GameOptions());
 
-        VaroKit.trackScreen("Main (MainScreen)");
+        TestKit.Current.trackScreen("Main (MainScreen)");
 
-        Assert.Null(VaroKit.Kit.Analytics.FilePath);
-        Assert.Equal(1, VaroKit.CountOf("trackScreen"));
-        Assert.Contains("\"name\":\"Main (MainScreen)\"", VaroKit.Analytics[^1].Line);
+        Assert.Null(TestKit.Current.Recorder.FilePath);
+        Assert.Equal(1, TestKit.Current.CountOf("trackScreen"));
+        Assert.Contains("\"name\":\"Main (MainScreen)\"", TestKit.Current.Analytics[^1].Line);
     }
 
     [Fact]
@@ -59,23 +59,23 @@ public sealed class AnalyticsTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_dir, "analytics.jsonl"));
         var host = new GameHost(new GameOptions { DataDir = _dir });
 
-        VaroKit.trackLevelStarted(1);
-        VaroKit.trackLevelFailed(1);
+        TestKit.Current.trackLevelStarted(1);
+        TestKit.Current.trackLevelFailed(1);
 
         Assert.Equal(1, host.Services.Log.CountOf("Analytics could not be written"));
-        Assert.Equal(2, VaroKit.Analytics.Count);
+        Assert.Equal(2, TestKit.Current.Analytics.Count);
     }
 
     [Fact]
     public void A_long_session_keeps_only_the_latest_calls_in_memory_and_every_call_in_the_file()
     {
         new GameHost(new GameOptions { DataDir = _dir });
-        var before = VaroKit.Analytics.Count;
+        var before = TestKit.Current.Analytics.Count;
 
-        for (var i = 0; i < AnalyticsRecorder.Keep + 10; i++) VaroKit.trackLevelStarted(i);
+        for (var i = 0; i < AnalyticsRecorder.Keep + 10; i++) TestKit.Current.trackLevelStarted(i);
 
-        Assert.Equal(AnalyticsRecorder.Keep, VaroKit.Analytics.Count);
-        Assert.Contains($"\"level\":{AnalyticsRecorder.Keep + 9}", VaroKit.Analytics[^1].Line);
+        Assert.Equal(AnalyticsRecorder.Keep, TestKit.Current.Analytics.Count);
+        Assert.Contains($"\"level\":{AnalyticsRecorder.Keep + 9}", TestKit.Current.Analytics[^1].Line);
         Assert.Equal(before + AnalyticsRecorder.Keep + 10, File.ReadAllLines(Path.Combine(_dir, "analytics.jsonl")).Length);
     }
 
@@ -83,10 +83,10 @@ public sealed class AnalyticsTests : IDisposable
     public void A_segment_call_in_steady_play_allocates_nothing_and_still_reaches_the_file()
     {
         new GameHost(new GameOptions { DataDir = _dir });
-        for (var i = 0; i < 50; i++) VaroKit.trackChunkStarted("Segment", i);
+        for (var i = 0; i < 50; i++) TestKit.Current.trackChunkStarted("Segment", i);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) VaroKit.trackChunkStarted("Segment", i);
+        for (var i = 0; i < 200; i++) TestKit.Current.trackChunkStarted("Segment", i);
         var perCall = (GC.GetAllocatedBytesForCurrentThread() - before) / 200.0;
 
         Assert.True(perCall < 16, $"{perCall} bytes a call");
@@ -97,10 +97,10 @@ public sealed class AnalyticsTests : IDisposable
     public void A_new_game_starts_a_fresh_record()
     {
         new GameHost(new GameOptions());
-        VaroKit.trackChunkStarted("Segment", 1);
+        TestKit.Current.trackChunkStarted("Segment", 1);
 
         new GameHost(new GameOptions());
 
-        Assert.Empty(VaroKit.Analytics);
+        Assert.Empty(TestKit.Current.Analytics);
     }
 }

@@ -67,7 +67,7 @@ public sealed class LevelFlowTests
         TrackHost.Start(TrackHost.Number("chunkFlowType", chunkFlowType));
         var lm = LevelManager.Instance!;
 
-        Assert.Equal(packType, LevelManager.CurrentPackType);
+        Assert.Equal(packType, LevelManager.CurrentPackType(lm.World));
         Assert.Equal(template + "(Clone)", lm.CurrentGenerator!.GameObject.Name);
     }
 

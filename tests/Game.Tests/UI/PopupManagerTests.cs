@@ -70,7 +70,7 @@ public sealed class PopupManagerTests
         Assert.False(gui.Popups.IsAnyPopupActive);
         Assert.False(fade.GameObject.ActiveSelf);
         Assert.Equal(gui.Popups.fadeColorFrom, fade.Color);
-        Assert.Contains(VaroKit.Analytics, e => e.Name == "trackScreen" && e.Line.Contains("\"RateUs\""));
+        Assert.Contains(TestKit.Current.Analytics, e => e.Name == "trackScreen" && e.Line.Contains("\"RateUs\""));
     }
 
     [Fact]

@@ -31,15 +31,15 @@ public sealed class ScreenManagerTests
         Assert.Same(main, gui.Screens.CurrentScreen);
         Assert.True(main.GameObject.ActiveSelf);
         Assert.False(congrat.GameObject.ActiveSelf || failed.GameObject.ActiveSelf);
-        Assert.Contains(VaroKit.Analytics, e => e.Name == "trackScreen" && e.Line.Contains("MainScreen (TestScreen)"));
+        Assert.Contains(TestKit.Current.Analytics, e => e.Name == "trackScreen" && e.Line.Contains("MainScreen (TestScreen)"));
         Assert.False(gui.Screens.IsInTransition);
         gui.Seconds(0.4f);
         Assert.Equal(Vector2.Zero, main.Panel.AnchoredPosition);
 
         // Asking for the current screen does nothing at all.
-        var tracked = VaroKit.CountOf("trackScreen");
+        var tracked = TestKit.Current.CountOf("trackScreen");
         gui.Screens.ShowScreenWithId(ScreenId.Main);
-        Assert.Equal(tracked, VaroKit.CountOf("trackScreen"));
+        Assert.Equal(tracked, TestKit.Current.CountOf("trackScreen"));
         Assert.Empty(gui.Screens.QueuedScreens);
     }
 
@@ -69,7 +69,7 @@ public sealed class ScreenManagerTests
         Assert.Same(failed, gui.Screens.CurrentScreen);
         Assert.False(congrat.GameObject.ActiveSelf);
         Assert.Empty(gui.Screens.QueuedScreens);
-        Assert.Equal(ScreenId.Congrat, GUIScreenManager.PreviousScreendId);
+        Assert.Equal(ScreenId.Congrat, GUIScreenManager.Instance!.PreviousScreendId);
     }
 
     [Fact]

@@ -36,12 +36,12 @@ public sealed class VideoWaitTests
     {
         var (gui, wait) = Button(AdsMode.Simulated);
         // Another video is playing, so none is available for this button meanwhile.
-        VaroKit.showRewarded("ad_rewarded_moreKeys", null);
+        TestKit.Current.showRewarded("ad_rewarded_moreKeys", null);
         wait.CheckPlacement(Place);
         Assert.True(Loading(wait));
         Assert.True(wait.IsPolling);
 
-        Assert.True(gui.Host.RunUntil(() => VaroKit.isRewardedAvailable(Place), 60 * 3));
+        Assert.True(gui.Host.RunUntil(() => TestKit.Current.isRewardedAvailable(Place), 60 * 3));
         var frames = 0;
         while (!Ready(wait) && frames < 60) { gui.Host.Step(); frames++; }
         Assert.True(Ready(wait));

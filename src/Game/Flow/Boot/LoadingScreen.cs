@@ -7,6 +7,11 @@ namespace ChimeraRun.Game.Flow.Boot;
 /// <summary>Fills its bar with the publisher kit's start-up progress and loads "Main" once the kit is ready.</summary>
 public sealed class LoadingScreen : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     private const string LoadingTaskKind = "loading";
 
     /// <summary>The bar's fill amount, 0 to 1.</summary>
@@ -23,16 +28,16 @@ public sealed class LoadingScreen : BaseComponent
 
     private IEnumerator Loading()
     {
-        while (!VaroKit.isInitialized)
+        while (!Kit.isInitialized)
         {
             yield return null;
-            SetFill(VaroKit.initializedProgress);
+            SetFill(Kit.initializedProgress);
         }
         // One frame with the full bar, even when the kit was ready before the first frame.
-        SetFill(VaroKit.initializedProgress);
+        SetFill(Kit.initializedProgress);
         yield return null;
         World.Scenes.Load(Hosting.Boot.MainSceneName);
-        VaroKit.trackApplicationLoaded();
+        Kit.trackApplicationLoaded();
     }
 
     private void SetFill(float value)

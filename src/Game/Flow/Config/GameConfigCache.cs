@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
+using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Publisher;
@@ -22,7 +23,7 @@ public static class GameConfigCache
     {
         get
         {
-            var config = VaroKit.gameConfig;
+            var config = VaroKit.Of(World.Current!).gameConfig;
             // A new kit (a new game) brings a new record: start the caches again.
             if (!ReferenceEquals(config, _owner))
             {
@@ -181,5 +182,5 @@ public static class GameConfigCache
         return value;
     }
 
-    private static void Log(string text) => VaroKit.Kit.Log.Error(text);
+    private static void Log(string text) => World.Current?.Services.Log.Error(text);
 }

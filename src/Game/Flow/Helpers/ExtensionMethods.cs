@@ -22,7 +22,10 @@ public static class ExtensionMethods
     /// </summary>
     public static string Translate(this string str, string key, string val1 = "", string val2 = "", string val3 = "", string val4 = "", string val5 = "")
     {
-        if (!VaroKit.hasLocalizedMessage(key)) return str;
-        return VaroKit.getLocalizedString(key, val1, val2, val3, val4, val5).Replace("\\n", "\n");
+        // Texts are the current game's: the kit of the world being played.
+        if (World.Current is not { } world) return str;
+        var kit = VaroKit.Of(world);
+        if (!kit.hasLocalizedMessage(key)) return str;
+        return kit.getLocalizedString(key, val1, val2, val3, val4, val5).Replace("\\n", "\n");
     }
 }

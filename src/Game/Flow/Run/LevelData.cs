@@ -56,7 +56,7 @@ public sealed class LevelData
     public float RageProgress => CurrentRage / RageValueMax;
 
     /// <summary>Seconds rage lasts; read from the configuration on every access.</summary>
-    public float RageTimer => VaroKit.gameConfig.rushTime;
+    public float RageTimer => VaroKit.Of(_world).gameConfig.rushTime;
 
     public void ChangeLevelState(LevelDataState nextState) => LevelState = nextState;
 

@@ -75,7 +75,7 @@ public sealed class AnimationStatePlayer
         var p = Progress;
         if (UsesConfiguredRunSpeed && data._state == AnimatorState.Run)
         {
-            var config = VaroKit.gameConfig;
+            var config = VaroKit.Of(Animator.World).gameConfig;
             if (config.runAltSpeedOn == 1) return config.runSpeedMin + (config.runSpeedMax - config.runSpeedMin) * p;
         }
         return data.speedMin + (data.speedMax - data.speedMin) * p;

@@ -2,6 +2,7 @@ using ChimeraRun.Engine;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.Player.Body;
 
@@ -12,6 +13,11 @@ namespace ChimeraRun.Game.Player.Body;
 /// </summary>
 public sealed class PartConverter : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     /// <summary>Share of the blend at which the new part takes over from the old one on screen.</summary>
     private const float TurnShare = 0.5f;
 
@@ -169,12 +175,12 @@ public sealed class PartConverter : BaseComponent
         try { ResetWeight(PartTo); }
         catch (Exception e) when (e is NullReferenceException or InvalidOperationException)
         {
-            Publisher.VaroKit.logAnalyticsEvent("Blends_Fix_Error", "ParTo");
+            Kit.logAnalyticsEvent("Blends_Fix_Error", "ParTo");
         }
         try { ResetWeight(PartFrom); }
         catch (Exception e) when (e is NullReferenceException or InvalidOperationException)
         {
-            Publisher.VaroKit.logAnalyticsEvent("Blends_Fix_Error", "PartFrom");
+            Kit.logAnalyticsEvent("Blends_Fix_Error", "PartFrom");
         }
     }
 
@@ -272,7 +278,7 @@ public sealed class PartConverter : BaseComponent
         }
         catch (Exception e) when (e is NullReferenceException or InvalidOperationException)
         {
-            Publisher.VaroKit.logAnalyticsEvent("VideoPart_Fix_Error", "Convert");
+            Kit.logAnalyticsEvent("VideoPart_Fix_Error", "Convert");
         }
         var place = IsForwardConvert ? "ParTo" : "PartFrom";
         try
@@ -283,7 +289,7 @@ public sealed class PartConverter : BaseComponent
         }
         catch (Exception e) when (e is NullReferenceException or InvalidOperationException or InvalidCastException)
         {
-            Publisher.VaroKit.logAnalyticsEvent("VideoPart_Fix_Error", place);
+            Kit.logAnalyticsEvent("VideoPart_Fix_Error", place);
         }
         FixBlends();
         IsReadyToConvert = true;

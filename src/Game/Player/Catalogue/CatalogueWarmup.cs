@@ -28,7 +28,7 @@ public sealed class CatalogueWarmup : BaseComponent
         }
         if (_catalogue == null)
         {
-            _catalogue = CharacterCatalogue.Prepare();
+            _catalogue = CharacterCatalogue.Prepare(World);
             return;
         }
         var started = Stopwatch.GetTimestamp();

@@ -1,3 +1,4 @@
+using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Engine;
 using ChimeraRun.Game.Flow.Config;
@@ -39,18 +40,23 @@ public static class CharacterCatalogue
             foreach (var t in page) yield return t;
     }
 
-    private static CharacterPartsSO? _prepared;
-
-    /// <summary>Builds a catalogue ahead of the scene that needs it (the loading screen's idle frames); the next <see cref="Take"/> hands it over.</summary>
-    public static CharacterPartsSO Prepare() => _prepared ??= Build();
-
-    /// <summary>The prepared catalogue, handed over once, or a new one: every game gets a catalogue of its own.</summary>
-    public static CharacterPartsSO Take()
+    /// <summary>Builds a catalogue for <paramref name="world"/> ahead of the scene that needs it (the loading screen's idle frames); the next <see cref="Take"/> hands it over.</summary>
+    public static CharacterPartsSO Prepare(World world)
     {
-        var so = _prepared ?? Build();
-        _prepared = null;
+        var prepared = Prepared(world);
+        return prepared.Catalogue ??= Build();
+    }
+
+    /// <summary>The world's prepared catalogue, handed over once, or a new one: every game gets a catalogue of its own.</summary>
+    public static CharacterPartsSO Take(World world)
+    {
+        var prepared = Prepared(world);
+        var so = prepared.Catalogue ?? Build();
+        prepared.Catalogue = null;
         return so;
     }
+
+    private static PreparedCatalogue Prepared(World world) => world.State(static _ => new PreparedCatalogue());
 
     public static CharacterPartsSO Build()
     {

@@ -14,6 +14,8 @@ namespace ChimeraRun.Game.Player.Catalogue;
 /// </summary>
 public sealed class PortraitStudio : Singleton<PortraitStudio>
 {
+    private UpgradeManager _upgrades = null!;
+
     /// <summary>Far below everything the game shows, so no other camera sees the set.</summary>
     public static readonly Vector3 SetPosition = new(0, -1000, 0);
     public static readonly Color Backdrop = Color.FromHex("#8FD3FF");
@@ -35,8 +37,9 @@ public sealed class PortraitStudio : Singleton<PortraitStudio>
 
     protected override void Start()
     {
+        _upgrades = Require<UpgradeManager>();
         _started = true;
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         if (upgrades == null) return;
         foreach (var config in upgrades.PartsData.ConfigData)
         {

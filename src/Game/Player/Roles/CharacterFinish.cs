@@ -18,10 +18,18 @@ namespace ChimeraRun.Game.Player.Roles;
 /// </summary>
 public sealed class CharacterFinish : CharacterRole
 {
+    private GameCameraController _camera = null!;
+
     private const string BossWonTask = "bossWon";
     private const float FinishFramingSeconds = 1.2f;
 
     private IFinishWall? lastFinishWall;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _camera = Require<GameCameraController>();
+    }
 
     internal void EnterFinishLine()
     {
@@ -51,7 +59,7 @@ public sealed class CharacterFinish : CharacterRole
     internal void EnterFinalDance()
     {
         var c = Character;
-        GameCameraController.Instance?.StopFollower();
+        _camera.StopFollower();
         c.worldRunner?.StopFollowing();
         c.Motion.SetFollowSpeed(0f);
         c.RecomputeSpeed();
@@ -61,13 +69,13 @@ public sealed class CharacterFinish : CharacterRole
         var pos = c.FinishType == SequenceName.BossFight ? CameraPosTypes.FinishBoss : CameraPosTypes.FinishPoints;
         // Aimed at the middle of the dancing body, whatever the chase lag left between rig and runner.
         var body = Transform.Position + Vector3.UnitY * (BaseScale * 0.55f);
-        GameCameraController.Instance?.FrameOn(pos, body, FinishFramingSeconds);
-        GameCameraController.Instance?.TransitCamera(pos, FaceCamera, body);
+        _camera.FrameOn(pos, body, FinishFramingSeconds);
+        _camera.TransitCamera(pos, FaceCamera, body);
     }
 
     private void FaceCamera()
     {
-        var cam = GameCameraController.Instance;
+        var cam = _camera;
         if (cam == null) return;
         // The camera itself, not the rig: the rig stays by the monster while the camera swings round to its front.
         var d = (cam.MainCamera?.Transform ?? cam.Transform).Position - Transform.Position;
@@ -96,7 +104,7 @@ public sealed class CharacterFinish : CharacterRole
 
     private IEnumerator FinishAfterBoss()
     {
-        yield return Engine.Tasks.Wait.Seconds(GameCameraController.Instance?.WatchBlackHole ?? 0f);
+        yield return Engine.Tasks.Wait.Seconds(_camera.WatchBlackHole);
         Tween.Cancel(Transform);
         Character.Run?.FinishLevel();
     }

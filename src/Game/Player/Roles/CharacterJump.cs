@@ -16,6 +16,8 @@ namespace ChimeraRun.Game.Player.Roles;
 /// </summary>
 public sealed class CharacterJump : CharacterRole
 {
+    private GameCameraController _camera = null!;
+
     /// <summary>Seconds between two drains of power in a slow-down zone.</summary>
     public const float SlowDrainEvery = 0.25f;
     private const string SlowTask = "slow";
@@ -26,6 +28,12 @@ public sealed class CharacterJump : CharacterRole
     public bool IsSlowed => World.Tasks.IsRunning(this, SlowTask);
 
     private CharacterMotion Motion => Character.Motion;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _camera = Require<GameCameraController>();
+    }
 
     internal void Slow(float slowSpeed, bool turnOn)
     {
@@ -69,7 +77,7 @@ public sealed class CharacterJump : CharacterRole
         Motion.SetFollowSpeed(jumpSpeed);
         Character.PlayAnimationState(AnimatorState.Jump);
         Character.PlaySound(SoundKeys.Jump);
-        var camera = GameCameraController.Instance;
+        var camera = _camera;
         camera?.TransitCamera(CameraPosTypes.Jumping);
         var runner = Character.worldRunner;
         var halfway = false;

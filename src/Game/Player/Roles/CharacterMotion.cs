@@ -17,6 +17,8 @@ namespace ChimeraRun.Game.Player.Roles;
 /// </summary>
 public sealed class CharacterMotion : CharacterRole
 {
+    private GameCameraController _camera = null!;
+
     private const string FinishWalkTask = "finishWalk";
 
     private readonly WalkableClamp _walkway = new();
@@ -25,6 +27,12 @@ public sealed class CharacterMotion : CharacterRole
     private bool isGravityOn;
     private TrackSegment? previousSegment;
     private SegmentGenerator? _segmentSource;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _camera = Require<GameCameraController>();
+    }
 
     public CharacterMotion() => _onSegmentEntered = OnSegmentEntered;
 
@@ -82,8 +90,8 @@ public sealed class CharacterMotion : CharacterRole
         var finish = Character.FinishType;
         if (Character.Run?.LevelState == LevelDataState.FinishLine && IsKnownFinish(finish)) speed = CharacterSpeed.FinishLineSpeed;
         else if (IsPowerProgressLocked) return;
-        else if (Character.IsRageActive) speed = PlayerRageSpeed;
-        else speed = CharacterSpeed.FromPower(p, PlayerMinSpeed, PlayerMaxSpeed);
+        else if (Character.IsRageActive) speed = Character.PlayerRageSpeed;
+        else speed = CharacterSpeed.FromPower(p, Character.PlayerMinSpeed, Character.PlayerMaxSpeed);
         // Standing still for the dance or the duel: a power change must not set the monster walking again.
         if (Character.CurrentPlayerState is PlayerState.FinalDance or PlayerState.BossStart) speed = 0f;
         SetFollowSpeed(speed);
@@ -93,7 +101,7 @@ public sealed class CharacterMotion : CharacterRole
     internal void SetFollowSpeed(float speed)
     {
         if (Character.worldRunner != null) Character.worldRunner.FollowSpeed = speed;
-        GameCameraController.Instance?.UpdateFollowerSpeed(speed);
+        _camera.UpdateFollowerSpeed(speed);
     }
 
     /// <summary>Walks the monster to the middle of the track over <paramref name="seconds"/>, into the finish area.</summary>
@@ -137,9 +145,9 @@ public sealed class CharacterMotion : CharacterRole
     private void OnSegmentEntered(TrackSegment segment)
     {
         if (Character.CurrentPlayerState == PlayerState.None) return;
-        if (previousSegment != null) VaroKit.trackChunkCompleted();
+        if (previousSegment != null) Kit.trackChunkCompleted();
         previousSegment = segment;
-        VaroKit.trackChunkStarted(segment.GameObject.Name.Replace("(Clone)", ""), segment.Index);
+        Kit.trackChunkStarted(segment.GameObject.Name.Replace("(Clone)", ""), segment.Index);
     }
 
     /// <summary>Stands the idle monster on the freshly built track.</summary>

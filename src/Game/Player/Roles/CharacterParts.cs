@@ -9,6 +9,8 @@ namespace ChimeraRun.Game.Player.Roles;
 /// </summary>
 public sealed class CharacterParts : CharacterRole
 {
+    private UpgradeManager _upgrades = null!;
+
     private List<PartConverter>? _converters;
     private List<PlayerPartController>? _parts;
 
@@ -38,9 +40,15 @@ public sealed class CharacterParts : CharacterRole
 
     public int SuitNumberValue { get; private set; }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        _upgrades = Require<UpgradeManager>();
+    }
+
     internal void ChangePlayerPart(PlayerCharType c, PartRootType p, bool isRightPart, bool instant)
     {
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         var config = upgrades?.GetCharConfig(c);
         if (upgrades == null || config == null) return;
         var converters = PlayersPartsConverters;
@@ -64,16 +72,16 @@ public sealed class CharacterParts : CharacterRole
     /// <summary>Dresses every slot at once in the chosen monster; the default one also picks its gender's moves.</summary>
     internal void InstantPartsChange()
     {
-        var current = UpgradeManager.Instance?.CurrentChar ?? PlayerCharType.Default;
+        var current = _upgrades.CurrentChar;
         var states = Character.States;
-        if (states != null) states.IsGirl = current == PlayerCharType.Default && UpgradeManager.Instance?.IsMaleGender == false;
+        if (states != null) states.IsGirl = current == PlayerCharType.Default && _upgrades.IsMaleGender == false;
         foreach (var conv in PlayersPartsConverters) ChangePlayerPart(current, conv.PartType, true, true);
     }
 
     /// <summary>The monster type worn in <paramref name="slot"/>, as shown now.</summary>
     public PlayerCharType WornType(PartRootType slot)
     {
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         foreach (var conv in PlayersPartsConverters)
         {
             if (conv.PartType != slot) continue;

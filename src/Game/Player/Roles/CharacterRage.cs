@@ -43,7 +43,7 @@ public sealed class CharacterRage : CharacterRole
             StartTask(RageRoutine(), RageTask);
             Character.PlayAnimationState(AnimatorState.Roar);
             Character.PlaySound(SoundKeys.Big);
-            Tween.Scale(scale, new Vector3(VaroKit.gameConfig.rageScale), 1.5f).SetEase(Ease.OutCubic).OnComplete(() => Tween.Cancel(scale));
+            Tween.Scale(scale, new Vector3(Kit.gameConfig.rageScale), 1.5f).SetEase(Ease.OutCubic).OnComplete(() => Tween.Cancel(scale));
         }
         else
         {
@@ -57,7 +57,7 @@ public sealed class CharacterRage : CharacterRole
     private IEnumerator RageRoutine()
     {
         var run = Character.Run;
-        var total = run?.RageTimer ?? VaroKit.gameConfig.rushTime;
+        var total = run?.RageTimer ?? Kit.gameConfig.rushTime;
         var elapsed = 0f;
         while (elapsed < total)
         {
@@ -78,7 +78,7 @@ public sealed class CharacterRage : CharacterRole
         Character.PlaySound(SoundKeys.Big);
         var scale = ScaleRoot;
         Tween.Cancel(scale);
-        Tween.Scale(scale, new Vector3(VaroKit.gameConfig.bossScale), 3.5f).SetEase(Ease.OutCubic).OnComplete(() => Tween.Cancel(scale));
+        Tween.Scale(scale, new Vector3(Kit.gameConfig.bossScale), 3.5f).SetEase(Ease.OutCubic).OnComplete(() => Tween.Cancel(scale));
     }
 
     private Transform ScaleRoot => (Character.scaleRoot ?? GameObject).Transform;

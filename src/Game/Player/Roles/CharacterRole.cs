@@ -1,4 +1,5 @@
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.Player.Roles;
 
@@ -9,6 +10,10 @@ namespace ChimeraRun.Game.Player.Roles;
 public abstract class CharacterRole : BaseComponent
 {
     private PlayersCharacter? _character;
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of the character's world.</summary>
+    protected IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
     protected PlayersCharacter Character => _character ??= GetComponent<PlayersCharacter>()
         ?? throw new InvalidOperationException($"{GetType().Name} on '{GameObject.Name}' has no PlayersCharacter beside it.");

@@ -15,6 +15,13 @@ namespace ChimeraRun.Game.Track.Decor;
 /// </summary>
 public sealed class DecorManager : Singleton<DecorManager>
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
+    private GameCameraController _camera = null!;
+
     public const string DecorTypeKey = "DECOR_TYPE";
     public const float PlaneHeight = -2f;
 
@@ -31,7 +38,7 @@ public sealed class DecorManager : Singleton<DecorManager>
         get
         {
             if (_availableDecor != null) return _availableDecor;
-            var parsed = GameConfigCache.Parsed("availableDecor", VaroKit.gameConfig.availableDecor, new List<DecorType>());
+            var parsed = GameConfigCache.Parsed("availableDecor", Kit.gameConfig.availableDecor, new List<DecorType>());
             _availableDecor = new List<DecorType>(parsed);
             if (_availableDecor.Count == 0) _availableDecor.Add(DecorType.None);
             return _availableDecor;
@@ -45,10 +52,11 @@ public sealed class DecorManager : Singleton<DecorManager>
     }
 
     /// <summary>The game camera's transform, looked up on first use.</summary>
-    public Transform? CameraTransform => _cameraTransform ??= GameCameraController.Instance?.MainCamera?.Transform;
+    public Transform? CameraTransform => _cameraTransform ??= _camera.MainCamera?.Transform;
 
     protected override void Start()
     {
+        _camera = Require<GameCameraController>();
         if (!AvailableDecor.Contains(CurrentDecorType)) CurrentDecorType = AvailableDecor[0];
         UpdateDecor();
     }
@@ -95,7 +103,7 @@ public sealed class DecorManager : Singleton<DecorManager>
     /// <summary>Called before the player level is raised: the last level of a world moves on to the next theme.</summary>
     public void CheckNextDecor()
     {
-        if (PlayerManager.PlayerLevel % LevelManager.LevelsPerWorld == 0) ChangeDecor();
+        if (PlayerManager.PlayerLevel % LevelManager.LevelsPerWorld(World) == 0) ChangeDecor();
     }
 
     public void ChangeDecor()

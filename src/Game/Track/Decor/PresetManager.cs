@@ -12,6 +12,13 @@ namespace ChimeraRun.Game.Track.Decor;
 /// </summary>
 public sealed class PresetManager : Singleton<PresetManager>
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
+    private UpgradeManager _upgrades = null!;
+
     private DecorManager _decor = null!;
 
     public const string TopColorProperty = "_TopColor";
@@ -34,6 +41,7 @@ public sealed class PresetManager : Singleton<PresetManager>
     protected override void Start()
     {
         base.Start();
+        _upgrades = Require<UpgradeManager>();
         _decor = Require<DecorManager>();
     }
 
@@ -58,7 +66,7 @@ public sealed class PresetManager : Singleton<PresetManager>
         settings.SkyTop = preset.top;
         settings.SkyHorizon = preset.bottom;
         settings.FogColor = preset.fogColor;
-        if (VaroKit.gameConfig.waterColorOn == 1)
+        if (Kit.gameConfig.waterColorOn == 1)
         {
             waterMaterial?.SetColor(ShadowColorProperty, preset.waterShadowColor);
             waterMaterial?.SetColor(Material.ColorProperty, preset.waterColor);
@@ -70,7 +78,7 @@ public sealed class PresetManager : Singleton<PresetManager>
     /// <summary>Called when the character is made and when the player picks another hair or skin colour.</summary>
     public void SetHairAndSkinColors()
     {
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         if (upgrades == null) return;
         var hair = upgrades.HairColors;
         if (hair.Count > 0)

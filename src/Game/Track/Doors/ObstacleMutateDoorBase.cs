@@ -21,6 +21,8 @@ namespace ChimeraRun.Game.Track.Doors;
 /// </summary>
 public abstract class ObstacleMutateDoorBase : ObstacleBase
 {
+    private UpgradeManager _upgrades = null!;
+
     public Transform? _greenRoot;
     public Transform? _redRoot;
     public Transform? _greenFxRoot;
@@ -35,6 +37,12 @@ public abstract class ObstacleMutateDoorBase : ObstacleBase
     private readonly List<PlayerCharType> _choices = new();
 
     private static LevelData? Run => LevelManager.Instance?.CurrentLevelData;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _upgrades = Require<UpgradeManager>();
+    }
 
     public override void OnCreateObstacle()
     {
@@ -127,7 +135,7 @@ public abstract class ObstacleMutateDoorBase : ObstacleBase
 
     private void OthersInCatalogue(PartRootType slot, PlayerCharType worn, PlayerCharType collected)
     {
-        var catalogue = UpgradeManager.Instance?.PartsData.ConfigData;
+        var catalogue = _upgrades.PartsData.ConfigData;
         if (catalogue == null) return;
         foreach (var config in catalogue)
             if (config.type > PlayerCharType.None && config.type != worn && config.type != collected && config.GetPart(slot) != null)

@@ -77,7 +77,7 @@ public class ObstacleOneDoorBase : ObstacleBase, IToolObstacle, IHitByCharacter
     public void GenerateTools(List<ToolType> nextTools)
     {
         if (nextTools.Count == 0 || SelectedDoor == null) return;
-        if (VaroKit.gameConfig.oneToolChoose == 1)
+        if (Kit.gameConfig.oneToolChoose == 1)
         {
             ChooseTools.AddBubble(this, _tools, nextTools[0], SelectSingleSocket(), true);
             return;

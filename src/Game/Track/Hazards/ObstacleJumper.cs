@@ -49,7 +49,7 @@ public sealed class ObstacleJumper : ObstacleBase, IHitByCharacter
             fenceRoot.GameObject.SetActive(false);
         }
         ShowReal(false);
-        jumperArrowRoot?.GameObject.SetActive(JumperClicked <= VaroKit.gameConfig.jumperHint);
+        jumperArrowRoot?.GameObject.SetActive(JumperClicked <= Kit.gameConfig.jumperHint);
     }
 
     public void InteractWithObstacle()
@@ -67,7 +67,7 @@ public sealed class ObstacleJumper : ObstacleBase, IHitByCharacter
         controller?.ShowPerfectText(PerfectTextType.Jumper);
         if (jumperArrowRoot != null)
         {
-            if (JumperClicked <= VaroKit.gameConfig.jumperHint) JumperClicked++;
+            if (JumperClicked <= Kit.gameConfig.jumperHint) JumperClicked++;
             jumperArrowRoot.GameObject.SetActive(false);
         }
         controller?.Jump(jumpCurve, jumpTime, jumpSpeed);

@@ -23,6 +23,13 @@ namespace ChimeraRun.Game.Track.Loot;
 /// </remarks>
 public sealed class LootPowerPlacer : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
+    private PlayerManager _players = null!;
+
     private ObstacleManager _obstacles = null!;
 
     /// <summary>How far ahead of the character a place counts as already made and seen.</summary>
@@ -40,6 +47,7 @@ public sealed class LootPowerPlacer : BaseComponent
     protected override void Awake()
     {
         base.Awake();
+        _players = Require<PlayerManager>();
         _obstacles = Require<ObstacleManager>();
     }
 
@@ -116,12 +124,12 @@ public sealed class LootPowerPlacer : BaseComponent
     private bool KeyRulesPass(LevelData data)
     {
         if (data.KeyGenerated || data.LevelState != LevelDataState.Started) return false;
-        var config = VaroKit.gameConfig;
+        var config = Kit.gameConfig;
         var level = PlayerManager.PlayerLevel;
         // A zero step would make every level a key level by division; treat it as "no key levels".
         if (config.chestKeysEveryLevel <= 0 || level % config.chestKeysEveryLevel != 0) return false;
         if (level <= config.chestKeyAfterLevel) return false;
-        if ((PlayerManager.Instance?.TotalKeys ?? 0) > 2) return false;
+        if (_players.TotalKeys > 2) return false;
         return World.Services.Random.Range(0f, 100f) < config.chestKeyChance;
     }
 

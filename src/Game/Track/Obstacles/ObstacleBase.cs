@@ -1,5 +1,6 @@
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.Track.Obstacles;
 
@@ -20,6 +21,11 @@ public class ObstacleBase : BaseComponent
 
     /// <summary>The world's sound manager, resolved when the obstacle wakes.</summary>
     protected SoundManager Sound { get; private set; } = null!;
+
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world, for every kind of it.</summary>
+    protected IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
     /// <summary>The world's effect pool, resolved when the obstacle wakes: its bursts and its helpers' come from it.</summary>
     protected internal ParticlesPool Particles { get; private set; } = null!;

@@ -14,6 +14,11 @@ namespace ChimeraRun.Game.Track.Obstacles;
 /// </summary>
 public sealed class ObstacleManager : Singleton<ObstacleManager>
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     public Template? _gemLink;
     public Template? _keyLink;
     public List<PowerPackData> _powerPackData = new();
@@ -26,13 +31,13 @@ public sealed class ObstacleManager : Singleton<ObstacleManager>
     private PowerAddData? addPowerData;
     private List<int>? _bossPages;
 
-    public EnemyPackType CurrentEnemyPack => GameConfigCache.EnumOr(VaroKit.gameConfig.enemyPackType, EnemyPackType.Default);
+    public EnemyPackType CurrentEnemyPack => GameConfigCache.EnumOr(Kit.gameConfig.enemyPackType, EnemyPackType.Default);
 
     public PowerPackType CurrentPackType
     {
         get
         {
-            var wanted = GameConfigCache.EnumOr(VaroKit.gameConfig.foodPackType, PowerPackType.Protein);
+            var wanted = GameConfigCache.EnumOr(Kit.gameConfig.foodPackType, PowerPackType.Protein);
             foreach (var p in _powerPackData)
                 if (p.packType == wanted) return wanted;
             return PowerPackType.Protein;

@@ -15,6 +15,11 @@ namespace ChimeraRun.Game.Track.Obstacles;
 /// </summary>
 public class ObstaclePlacer : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     private ObstacleManager _obstacles = null!;
 
     private const string GenerateTask = "generate";
@@ -60,9 +65,9 @@ public class ObstaclePlacer : BaseComponent
     }
 
     /// <summary>Bonus levels get the bonus door; otherwise the alternative door when it is switched on.</summary>
-    private static ObstacleType DoorFor(LevelData? data)
+    private ObstacleType DoorFor(LevelData? data)
     {
         if (data?.FinishType == SequenceName.Bonus) return ObstacleType.MutateDoorBonus;
-        return VaroKit.gameConfig.obstacleDoorAltOn == 1 ? ObstacleType.MutateDoorAlt : ObstacleType.MutateDoor;
+        return Kit.gameConfig.obstacleDoorAltOn == 1 ? ObstacleType.MutateDoorAlt : ObstacleType.MutateDoor;
     }
 }

@@ -4,7 +4,6 @@ using ChimeraRun.Engine.Track;
 using ChimeraRun.Game.Content;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Track.Loot;
-using ChimeraRun.Game.Track.Obstacles.Looks;
 using ChimeraRun.Game.Track.Placement;
 
 namespace ChimeraRun.Game.Track.Obstacles;

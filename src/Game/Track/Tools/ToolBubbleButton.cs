@@ -11,6 +11,11 @@ namespace ChimeraRun.Game.Track.Tools;
 /// </summary>
 public sealed class ToolBubbleButton : ToolBubbleBase
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     public const string RightButtonClickedKey = "RightButtonClicked";
     private const float PressedHeight = -1.7f;
     private const float PressTime = 0.2f;
@@ -28,13 +33,13 @@ public sealed class ToolBubbleButton : ToolBubbleBase
     public override void OnCreateBubble(bool rightTool)
     {
         base.OnCreateBubble(rightTool);
-        hintArrow?.SetActive(rightTool && RightButtonClicked <= VaroKit.gameConfig.rightButtonHint);
+        hintArrow?.SetActive(rightTool && RightButtonClicked <= Kit.gameConfig.rightButtonHint);
     }
 
     public override void OnInteractWithBubble(bool rightBubble)
     {
         if (!IsRightTool) return;
-        if (RightButtonClicked <= VaroKit.gameConfig.rightButtonHint) RightButtonClicked++;
+        if (RightButtonClicked <= Kit.gameConfig.rightButtonHint) RightButtonClicked++;
         hintArrow?.SetActive(false);
         if (button == null) return;
         var pressed = button;

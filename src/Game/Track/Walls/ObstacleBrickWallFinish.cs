@@ -23,6 +23,8 @@ namespace ChimeraRun.Game.Track.Walls;
 /// </summary>
 public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByCharacter
 {
+    private GameCameraController _camera = null!;
+
     private DebrisPool _debris = null!;
 
     public const float TextRise = 11f;
@@ -42,6 +44,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
     protected override void Awake()
     {
         base.Awake();
+        _camera = Require<GameCameraController>();
         _debris = Require<DebrisPool>();
     }
 
@@ -65,7 +68,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
         var index = run?.finishWallSpawned ?? 0;
         if (planeText != null)
         {
-            planeText.Color = GameCameraController.Instance?.GetTabloColor(index) ?? planeText.Color;
+            planeText.Color = _camera.GetTabloColor(index);
             planeText.Text = (index + 1).ToString(CultureInfo.InvariantCulture);
         }
         SetTextAlpha(run?.LevelState == LevelDataState.FinishLine ? 1f : 0f);

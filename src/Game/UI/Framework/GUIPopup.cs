@@ -2,6 +2,7 @@ using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Flow.Helpers;
+using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.UI.Framework;
 
@@ -30,6 +31,11 @@ public abstract class GUIPopup : BaseComponent
 
     /// <summary>The world's sound manager, resolved when the popup wakes: popups click.</summary>
     protected SoundManager Sound { get; private set; } = null!;
+
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world, for every kind of it.</summary>
+    protected IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
     /// <summary>The world's popup manager, resolved when the popup wakes: popups close themselves and open others.</summary>
     protected GUIPopupManager Popups { get; private set; } = null!;

@@ -16,6 +16,11 @@ namespace ChimeraRun.Game.UI.Framework;
 /// </summary>
 public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSection
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     private GUIScreenManager _screens = null!;
 
 
@@ -178,7 +183,7 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
         IsInTransition = true;
         popup.GameObject.SetActive(true);
         popup.Show(args, false, () => IsInTransition = false);
-        VaroKit.trackScreen(popup.Id.ToString());
+        Kit.trackScreen(popup.Id.ToString());
         if (fade != null)
         {
             fade.GameObject.SetActive(true);

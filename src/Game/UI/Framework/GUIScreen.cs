@@ -1,6 +1,7 @@
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Flow.Helpers;
+using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.UI.Framework;
 
@@ -26,6 +27,11 @@ public abstract class GUIScreen : BaseComponent
 
     /// <summary>The world's sound manager, resolved when the screen wakes: screens click and chime.</summary>
     protected SoundManager Sound { get; private set; } = null!;
+
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world, for every kind of it.</summary>
+    protected IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
     private TweensManager _tweens = null!;
 

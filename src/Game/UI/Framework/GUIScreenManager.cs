@@ -15,6 +15,11 @@ namespace ChimeraRun.Game.UI.Framework;
 /// </summary>
 public sealed class GUIScreenManager : Singleton<GUIScreenManager>, IRunReportSection
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     /// <summary>The canvas holding every screen and popup.</summary>
     public Canvas? guiCanvas;
 
@@ -36,8 +41,8 @@ public sealed class GUIScreenManager : Singleton<GUIScreenManager>, IRunReportSe
     private bool isInTransition;
     private UiEventSystem? currentEventSystem;
 
-    public static ScreenId CurrentScreenId { get; private set; } = ScreenId.None;
-    public static ScreenId PreviousScreendId { get; private set; } = ScreenId.Main;
+    public ScreenId CurrentScreenId { get; private set; } = ScreenId.None;
+    public ScreenId PreviousScreendId { get; private set; } = ScreenId.Main;
 
     public Canvas? GuiCanvas => guiCanvas;
     public RectTransform? GuiCanvasRect => guiCanvas?.RectTransform;
@@ -179,7 +184,7 @@ public sealed class GUIScreenManager : Singleton<GUIScreenManager>, IRunReportSe
         screen.GameObject.SetActive(true);
         screen.Show(false);
         CurrentScreenId = screen.Id;
-        VaroKit.trackScreen(screen.ToString());
+        Kit.trackScreen(screen.ToString());
         World.Events.Raise(new ScreenChanged(PreviousScreendId, CurrentScreenId));
         IsInTransition = false;
         DequeueScreen();

@@ -85,8 +85,11 @@ public sealed class KeyboardNavigator : Singleton<KeyboardNavigator>
         }
         if (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space))
         {
+            // A focus the player has not seen yet is not theirs to press: until the ring shows, Enter
+            // presses only the layer's main button (never, say, the first star of the rating).
+            var seen = FocusShown;
             FocusShown = true;
-            Submit(layer);
+            Submit(layer, seen);
         }
     }
 
@@ -119,9 +122,9 @@ public sealed class KeyboardNavigator : Singleton<KeyboardNavigator>
         else if (layer is GUIScreen screen) screen.OnBackKey();
     }
 
-    private void Submit(BaseComponent layer)
+    private void Submit(BaseComponent layer, bool focusSeen)
     {
-        var target = _focused ?? Find(layer, b => b.IsDefault);
+        var target = (focusSeen ? _focused : null) ?? Find(layer, b => b.IsDefault);
         if (target != null) target.Press();
         else if (layer is GUIScreen screen) screen.OnSubmitKey();
     }

@@ -12,6 +12,11 @@ namespace ChimeraRun.Game.UI.Framework;
 /// </summary>
 public abstract class LocalizedLabel : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     public string key = "";
     public bool textSet;
 
@@ -33,7 +38,7 @@ public abstract class LocalizedLabel : BaseComponent
             textSet = true;
             Retranslate();
         }
-        else if (_authored != null && _language != VaroKit.language) Retranslate();
+        else if (_authored != null && _language != Kit.language) Retranslate();
     }
 
     protected override void OnDisable() => World.Events.Unsubscribe(_onLanguage!);
@@ -42,6 +47,6 @@ public abstract class LocalizedLabel : BaseComponent
     {
         if (_authored == null) return;
         Label = _authored.Translate(key);
-        _language = VaroKit.language;
+        _language = Kit.language;
     }
 }

@@ -15,14 +15,19 @@ namespace ChimeraRun.Game.UI.Framework;
 /// </summary>
 public sealed class RewardedVideoOverlay : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     public GameObject? sheet;
     public Image? progress;
 
     protected override void Update()
     {
-        var showing = VaroKit.IsShowingRewarded;
+        var showing = Kit.IsShowingRewarded;
         if (sheet != null && sheet.ActiveSelf != showing) sheet.SetActive(showing);
-        if (showing && progress != null) progress.FillAmount = VaroKit.RewardedProgress;
+        if (showing && progress != null) progress.FillAmount = Kit.RewardedProgress;
     }
 
     /// <summary>Made last on the canvas, so it lies over the screens and popups.</summary>

@@ -16,6 +16,11 @@ namespace ChimeraRun.Game.UI.Framework;
 /// </summary>
 public sealed class VideoWait : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     private const string PollKind = "videoWait";
     // Real time: a paused game still sees a video become available.
     private static readonly WaitSeconds PollInterval = Wait.SecondsRealtime(0.3f);
@@ -41,7 +46,7 @@ public sealed class VideoWait : BaseComponent
     public void CheckPlacement(string placement)
     {
         currentPlacement = placement ?? "";
-        var ready = VaroKit.isRewardedAvailable(currentPlacement);
+        var ready = Kit.isRewardedAvailable(currentPlacement);
         SetButtonState(ready);
         if (ready) return;
         waitTask?.Stop();
@@ -72,7 +77,7 @@ public sealed class VideoWait : BaseComponent
 
     private IEnumerator Poll(string placement)
     {
-        while (!VaroKit.isRewardedAvailable(placement)) yield return PollInterval;
+        while (!Kit.isRewardedAvailable(placement)) yield return PollInterval;
         yield return null;
         CheckPlacement(placement);
     }

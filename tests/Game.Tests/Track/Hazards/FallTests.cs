@@ -52,7 +52,7 @@ public sealed class FallTests
     {
         Assert.True(Character.IsDead, "the monster did not fall");
         Assert.Equal(reason, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
-        Assert.Equal(1, VaroKit.CountOf("trackChunkFailed"));
+        Assert.Equal(1, TestKit.Current.CountOf("trackChunkFailed"));
         // It dropped below the deck before it died, went limp at once, and the failed screen is up.
         Assert.True(Character.Transform.Position.Y < -FallZones.DeathDepth + 0.5f, $"died at height {Character.Transform.Position.Y}");
         Assert.True(Character.GetComponent<CharacterRagdoll>()!.HasFallen);
@@ -128,7 +128,7 @@ public sealed class FallTests
         if (!dies) return;
         // Running into the standing deck is the wrong choice; the fence side drops into the gap.
         Assert.Equal(x < 0f ? FailState.WrongChoose : FailState.FallBridge, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
-        Assert.Equal(1, VaroKit.CountOf("trackChunkFailed"));
+        Assert.Equal(1, TestKit.Current.CountOf("trackChunkFailed"));
     }
 
     [Fact]
@@ -155,6 +155,6 @@ public sealed class FallTests
         _scene.Host.Step(3);
 
         Assert.Equal(FailState.NoPower, RunStateMachine.Of(_scene.Host.World).CurrentFailState);
-        Assert.Equal(1, VaroKit.CountOf("trackChunkFailed"));
+        Assert.Equal(1, TestKit.Current.CountOf("trackChunkFailed"));
     }
 }

@@ -22,7 +22,7 @@ public sealed class ToolBubbleTests
     [InlineData(0, false, false)]
     public void The_right_button_wears_the_hint_arrow_until_enough_right_buttons_were_pressed(int clicked, bool right, bool arrow)
     {
-        Assert.Equal(2, VaroKit.gameConfig.rightButtonHint);
+        Assert.Equal(2, TestKit.Current.gameConfig.rightButtonHint);
         _scene.Host.Services.Settings.SetInt(ToolBubbleButton.RightButtonClickedKey, clicked);
         var button = Button(ToolType.ButtonGreen, right);
         Assert.Equal(right, button.IsRightTool);

@@ -37,7 +37,7 @@ public sealed class CongratScreenTests
             Assert.Equal("LEVEL 4", g.Congrat.View.levelText!.Content);
             Assert.Equal("+17", g.Congrat.View.gemsLooted!.Content);
             Assert.Equal(5, PlayerManager.PlayerLevel);
-            var completed = VaroKit.Analytics.Single(e => e.Name == "trackLevelCompleted");
+            var completed = TestKit.Current.Analytics.Single(e => e.Name == "trackLevelCompleted");
             Assert.Contains("\"level\":4", completed.Line);
             // The run's mutagens went into the new-part bar on their way through the wallet.
             Assert.Equal(12, Upgrades.NextPartProgress);
@@ -50,7 +50,7 @@ public sealed class CongratScreenTests
             g.Seconds(1.1f);
             g.Congrat.OnNextBtnClicked();
             Assert.Equal(17, Wallet.Money);
-            var income = VaroKit.Analytics.Single(e => e.Name == "trackSoftIncome");
+            var income = TestKit.Current.Analytics.Single(e => e.Name == "trackSoftIncome");
             Assert.Contains("\"place\":\"LevelComplete\"", income.Line);
             g.UntilNextLevel();
 
@@ -225,10 +225,10 @@ public sealed class CongratScreenTests
         Assert.Equal(chests ? States.ChestRoom : States.None, g.Congrat.CurrentState);
         if (chests)
         {
-            Assert.Equal(ScreenId.Congrat, GUIScreenManager.CurrentScreenId);
+            Assert.Equal(ScreenId.Congrat, GUIScreenManager.Instance!.CurrentScreenId);
             g.Congrat.OnNextBtnClicked();
             g.Congrat.OnNextBtnClicked();
-            Assert.True(g.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Chests && !g.Screens.IsInTransition, 300), "no chest room");
+            Assert.True(g.Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Chests && !g.Screens.IsInTransition, 300), "no chest room");
             Assert.Equal(3, Wallet.TotalKeys);
             return;
         }
@@ -255,7 +255,7 @@ public sealed class CongratScreenTests
         Assert.Equal(LevelDataState.NotStarted, g.Run.LevelState);
         Assert.Equal(place + 1, LevelManager.Instance.GetCurrentWorldLevel(false));
         Assert.Equal(LevelManager.Instance.CurrentLevelFlowValue().finishType, g.Run.FinishType);
-        var interstitials = VaroKit.Analytics.Where(e => e.Name == "showInterstitial").ToList();
+        var interstitials = TestKit.Current.Analytics.Where(e => e.Name == "showInterstitial").ToList();
         Assert.Equal(ads, interstitials.Count);
         if (ads > 0) Assert.Contains("\"place\":\"ad_interstitial_continue\"", interstitials[0].Line);
         g.StartRun();

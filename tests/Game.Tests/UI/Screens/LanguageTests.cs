@@ -64,7 +64,7 @@ public sealed class LanguageTests
             Assert.Equal("DEUTSCH", language.value!.Content);
 
             language.GetComponent<Button>()!.Press();
-            Assert.Equal("es", VaroKit.language);
+            Assert.Equal("es", TestKit.Current.language);
             Assert.Equal("ESPAÑOL", language.value.Content);
             Assert.Equal("DESLIZA PARA CORRER", hint.Content);
             Assert.Equal("NIVEL 1", g.Main.View.levelText!.Content);
@@ -77,7 +77,7 @@ public sealed class LanguageTests
             Assert.Contains(Labels(g.Failed.Transform), l => l.text.Content == "¡FALLASTE!");
 
             var again = new ScreensHost(dataDir: dir, systemLanguage: "de");
-            Assert.Equal("es", VaroKit.language);
+            Assert.Equal("es", TestKit.Current.language);
             Assert.Equal("DESLIZA PARA CORRER", again.Main.View.hintRoot!.GameObject.GetComponentInChildren<Text>()!.Content);
         }
         finally

@@ -15,7 +15,7 @@ public sealed class LevelFailedScreenTests
         var g = new ScreensHost(5);
         g.FailRun();
         Assert.Equal("LEVEL 5", g.Failed.View.levelText!.Content);
-        var failed = VaroKit.Analytics.Where(e => e.Name == "trackLevelFailed").ToList();
+        var failed = TestKit.Current.Analytics.Where(e => e.Name == "trackLevelFailed").ToList();
         Assert.Single(failed);
         Assert.Contains("\"level\":5", failed[0].Line);
         Assert.Contains("\"score\":0", failed[0].Line);
@@ -24,7 +24,7 @@ public sealed class LevelFailedScreenTests
         g.Seconds(2f);
         Assert.Equal(1, g.Count("trackLevelFailed"));
         g.Failed.OnRestartClicked();
-        Assert.True(g.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Main && g.Main.FadeComplete, 600));
+        Assert.True(g.Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Main && g.Main.FadeComplete, 600));
         g.FailRun();
         Assert.Equal(2, g.Count("trackLevelFailed"));
     }
@@ -42,7 +42,7 @@ public sealed class LevelFailedScreenTests
         Assert.True(g.Screens.fadeFix!.GameObject.ActiveSelf, "the cover is up at once");
         Assert.Equal(1, refreshed);
 
-        Assert.True(g.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Main, 300));
+        Assert.True(g.Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Main, 300));
         // The main screen takes the cover over: its own cover hides the world until the track is ready.
         Assert.False(g.Screens.fadeFix.GameObject.ActiveSelf);
         Assert.True(g.Host.RunUntil(() => g.Main.FadeComplete && g.Main.View.hintRoot!.GameObject.ActiveSelf, 600));
@@ -64,7 +64,7 @@ public sealed class LevelFailedScreenTests
         Assert.True(g.Host.RunUntil(() => LevelManager.Instance!.IsGeneratorReady() && g.Main.FadeComplete, 600));
         g.Seconds(0.5f);
         Assert.Equal(ads ? 1 : 0, g.Count("showBanner"));
-        var interstitials = VaroKit.Analytics.Where(e => e.Name == "showInterstitial").ToList();
+        var interstitials = TestKit.Current.Analytics.Where(e => e.Name == "showInterstitial").ToList();
         Assert.Equal(ads ? 1 : 0, interstitials.Count);
         if (ads) Assert.Contains("\"place\":\"ad_interstitial_restart\"", interstitials[0].Line);
     }

@@ -15,7 +15,7 @@ public sealed class LevelRewardTests
     private static PlayerManager Wallet => PlayerManager.Instance!;
 
     private static int LevelIncomes() =>
-        VaroKit.Analytics.Count(e => e.Name == "trackSoftIncome" && e.Line.Contains("\"place\":\"LevelComplete\""));
+        TestKit.Current.Analytics.Count(e => e.Name == "trackSoftIncome" && e.Line.Contains("\"place\":\"LevelComplete\""));
 
     [Fact]
     public void A_finish_without_a_kind_pays_its_own_reward_never_the_last_levels()
@@ -70,7 +70,7 @@ public sealed class LevelRewardTests
             Assert.Equal(4, PlayerManager.PlayerLevel);
             Assert.Equal(reward, Wallet.Money);
             Assert.Equal(when == "claimed" ? 0 : 1, LevelIncomes());
-            Assert.Equal(ScreenId.Main, GUIScreenManager.CurrentScreenId);
+            Assert.Equal(ScreenId.Main, GUIScreenManager.Instance!.CurrentScreenId);
 
             // And only once: a third start owes nothing.
             new ScreensHost(dataDir: dir);

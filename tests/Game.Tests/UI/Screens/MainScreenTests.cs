@@ -164,7 +164,7 @@ public sealed class MainScreenTests
         var g = new ScreensHost();
         g.StartRun();
         g.Run.ChangeLevelState(LevelDataState.BossStart);
-        Assert.True(g.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Boss && GUIScreenManager.Instance!.CurrentScreen is BossScreen, 120));
+        Assert.True(g.Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Boss && GUIScreenManager.Instance!.CurrentScreen is BossScreen, 120));
         Assert.DoesNotContain(g.Host.Services.Log.Entries, e => e.Text.StartsWith("No screen"));
     }
 
@@ -259,17 +259,17 @@ public sealed class MainScreenTests
     public void The_promo_never_shows_on_the_first_pre_game_layout_and_does_on_a_later_one_above_both_levels()
     {
         var g = new ScreensHost(10);
-        Assert.False(VaroKit.IsPromoShown);
+        Assert.False(TestKit.Current.IsPromoShown);
         Assert.False(g.Main.View._promo!.GameObject.ActiveSelf);
 
         g.FailRun();
         g.Failed.OnRestartClicked();
-        Assert.True(g.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Main && g.Main.FadeComplete, 600));
-        Assert.True(VaroKit.IsPromoShown);
+        Assert.True(g.Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Main && g.Main.FadeComplete, 600));
+        Assert.True(TestKit.Current.IsPromoShown);
         Assert.True(g.Main.View._promo.GameObject.ActiveSelf);
 
         g.StartRun();
-        Assert.False(VaroKit.IsPromoShown);
+        Assert.False(TestKit.Current.IsPromoShown);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Tests.Hosting;
 using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.UI.Screens.RateUs;
 using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Tests.UI.Screens;
@@ -67,6 +68,28 @@ public sealed class PauseAndKeyboardTests
     }
 
     [Fact]
+    public void Enter_never_presses_a_focus_the_player_has_not_seen()
+    {
+        var g = new ScreensHost(2);
+        g.StartRun();
+        g.Run.FinishLevel();
+        Until(g, () => Popups.CurrentPopup?.Id == PopupId.RateUs, "no rate-us question");
+        var nav = KeyboardNavigator.Instance!;
+        var rate = (RateUsPopup)Popups.CurrentPopup!;
+        Assert.StartsWith("Star", nav.Focused!.GameObject.Name);
+
+        // The first Enter only shows where the focus is: no one-star rating by accident.
+        g.Host.PressKey(Key.Enter);
+        g.Host.Step(30);
+        Assert.Equal(0, rate.currentStar);
+        Assert.True(nav.ring!.image!.GameObject.ActiveSelf);
+
+        g.Host.PressKey(Key.Enter);
+        g.Host.Step(5);
+        Assert.Equal(1, rate.currentStar);
+    }
+
+    [Fact]
     public void Losing_the_window_focus_pauses_and_the_main_menu_button_gives_the_run_up_keeping_progress()
     {
         var g = new ScreensHost(3);
@@ -100,7 +123,7 @@ public sealed class PauseAndKeyboardTests
         g.Host.PressKey(Key.Enter);
         Assert.Equal(LevelDataState.Started, g.Run.LevelState);
         g.Run.FinishLevel();
-        Until(g, () => GUIScreenManager.CurrentScreenId == ScreenId.Congrat, "no level complete screen");
+        Until(g, () => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Congrat, "no level complete screen");
         // The rate-us question comes over this level's result; Esc answers "not now".
         Until(g, () => Popups.CurrentPopup?.Id == PopupId.RateUs, "no rate-us question");
         Assert.StartsWith("Star", KeyboardNavigator.Instance!.Focused!.GameObject.Name);

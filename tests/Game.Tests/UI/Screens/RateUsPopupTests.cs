@@ -70,7 +70,7 @@ public sealed class RateUsPopupTests
         Assert.Equal([SoundKeys.Click], Played(g));
         Assert.Contains(g.Host.Services.Log.Entries, e => e.Text == "RateClicked");
         Assert.Equal(1, g.Count("showRateAppPopup"));
-        Assert.True(VaroKit.IsRateAppPopupShown());
+        Assert.True(TestKit.Current.IsRateAppPopupShown());
         Assert.False(Popups.IsAnyPopupActive);
     }
 
@@ -138,6 +138,6 @@ public sealed class RateUsPopupTests
         g.Seconds(0.3f);
         Assert.Equal(1, g.Count("showInterstitial"));
         // Asked once over the two wins.
-        Assert.Equal(1, VaroKit.Analytics.Count(e => e.Name == "trackScreen" && e.Line.Contains("\"RateUs\"")));
+        Assert.Equal(1, TestKit.Current.Analytics.Count(e => e.Name == "trackScreen" && e.Line.Contains("\"RateUs\"")));
     }
 }

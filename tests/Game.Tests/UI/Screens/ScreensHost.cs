@@ -50,7 +50,7 @@ internal sealed class ScreensHost
     {
         StartRun();
         PlayerController.Instance!.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
-        Assert.True(Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Failed && !Screens.IsInTransition, 300), "no level failed screen");
+        Assert.True(Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Failed && !Screens.IsInTransition, 300), "no level failed screen");
         Host.Step(30);
     }
 
@@ -67,16 +67,16 @@ internal sealed class ScreensHost
         StartRun();
         prepare?.Invoke(Run);
         Run.FinishLevel();
-        Assert.True(Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Congrat && !Screens.IsInTransition, 300), "no level complete screen");
+        Assert.True(Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Congrat && !Screens.IsInTransition, 300), "no level complete screen");
         // The reward has counted up by then.
         Host.Step(60);
     }
 
     /// <summary>Waits until the next level is built and the main screen is back, its cover gone.</summary>
     public void UntilNextLevel() =>
-        Assert.True(Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Main && Main.FadeComplete && LevelManager.Instance!.IsGeneratorReady(), 900), "the next level did not come");
+        Assert.True(Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Main && Main.FadeComplete && LevelManager.Instance!.IsGeneratorReady(), 900), "the next level did not come");
 
     public void Seconds(float s) => Host.Step((int)MathF.Ceiling(s * 60f));
 
-    public int Count(string kitCall) => VaroKit.CountOf(kitCall);
+    public int Count(string kitCall) => TestKit.Current.CountOf(kitCall);
 }

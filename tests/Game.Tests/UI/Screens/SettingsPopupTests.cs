@@ -71,7 +71,7 @@ public sealed class SettingsPopupTests
     public void The_privacy_entry_shows_only_where_the_kit_says_consent_applies(bool? applies, bool shown)
     {
         var g = new ScreensHost();
-        VaroKit.Kit.GdprApplicable = applies;
+        TestKit.Current.GdprApplicable = applies;
 
         var p = Open(g);
 
@@ -88,7 +88,7 @@ public sealed class SettingsPopupTests
 
         g.Press(p._gdprRoot!);
 
-        Assert.True(VaroKit.IsGdprConsentRevoked);
+        Assert.True(TestKit.Current.IsGdprConsentRevoked);
         Assert.Equal(1, g.Count("revokeGdprConsent"));
         Assert.Equal(before + 1, Clicks(g));
         g.Seconds(0.5f);

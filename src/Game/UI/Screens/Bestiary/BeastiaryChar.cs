@@ -15,6 +15,8 @@ namespace ChimeraRun.Game.UI.Screens.Bestiary;
 /// </summary>
 public sealed class BeastiaryChar : BaseComponent
 {
+    private UpgradeManager _upgrades = null!;
+
     /// <summary>The preview's conversion is quicker than the run's: the shop is browsed, not played.</summary>
     public const float ConvertSeconds = 1f;
 
@@ -28,6 +30,8 @@ public sealed class BeastiaryChar : BaseComponent
 
     /// <summary>The dance played last; <c>None</c> before the first.</summary>
     public AnimatorState PrevState => prevState;
+
+    protected override void Awake() => _upgrades = Require<UpgradeManager>();
 
     protected override void Start()
     {
@@ -74,7 +78,7 @@ public sealed class BeastiaryChar : BaseComponent
     /// <summary>Dresses one slot: the type's part when owned (or <paramref name="whole"/>), the placeholder when not; animated unless <paramref name="instant"/>.</summary>
     public void ChangePlayerPart(PlayerCharType c, PartRootType p, bool instant, bool notOnGenerate, bool whole = false)
     {
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         var config = upgrades?.GetCharConfig(c);
         if (upgrades == null || config == null) return;
         var owned = whole || upgrades.GetUnlockedParts(c)?.partRootTypes.Contains(p) == true;

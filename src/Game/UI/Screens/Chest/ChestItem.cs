@@ -21,6 +21,9 @@ namespace ChimeraRun.Game.UI.Screens.Chest;
 /// </summary>
 public sealed class ChestItem : BaseComponent
 {
+    private PlayerManager _players = null!;
+    private UpgradeManager _upgrades = null!;
+
     private GemsCollect _gems = null!;
 
     private SoundManager _sound = null!;
@@ -71,6 +74,8 @@ public sealed class ChestItem : BaseComponent
 
     protected override void Awake()
     {
+        _players = Require<PlayerManager>();
+        _upgrades = Require<UpgradeManager>();
         _gems = Require<GemsCollect>();
         _sound = Require<SoundManager>();
     }
@@ -98,7 +103,7 @@ public sealed class ChestItem : BaseComponent
     /// <summary>A tap on the chest: with a key in hand a closed chest opens and shows its reward a moment later.</summary>
     public void OnItemClicked()
     {
-        var wallet = PlayerManager.Instance;
+        var wallet = _players;
         if (IsOpened || wallet == null || wallet.TotalKeys == 0 || screen == null) return;
         screen.SwapReward(this);
         IsOpened = true;
@@ -129,7 +134,7 @@ public sealed class ChestItem : BaseComponent
             screen?.OnPartLooted();
             return;
         }
-        if (reward != null) PlayerManager.Instance?.ClaimChestCoins(reward.coinsCount);
+        if (reward != null) _players.ClaimChestCoins(reward.coinsCount);
     }
 
     /// <summary>Stops every pending call of the chest, before it goes.</summary>
@@ -221,7 +226,7 @@ public sealed class ChestItem : BaseComponent
             // The won slot lights beside the portrait of the monster it comes from.
             foreach (var p in _chelParts)
                 if (p._part != null) p._part.Color = p.type == reward.partType ? partOn : partOff;
-            if (partPortrait != null) partPortrait.Texture = UpgradeManager.Instance?.GetCharSprite(reward.charCfg)?.Texture;
+            if (partPortrait != null) partPortrait.Texture = _upgrades.GetCharSprite(reward.charCfg)?.Texture;
             if (_chelRoot != null) UiTweens.PopIn(_chelRoot).SetUnscaledTime();
             VibroController.PlayVibro(World.Services, HapticPattern.Success);
             return;
@@ -233,7 +238,7 @@ public sealed class ChestItem : BaseComponent
             coinsRoot.Transform.BounceOnce(CoinsBounce, 0.5f);
             _gems.SpawnCoinsFrom(coinsRoot, null, CoinsSpread);
         }
-        PlayerManager.Instance?.ClaimChestCoins(reward.coinsCount);
+        _players.ClaimChestCoins(reward.coinsCount);
         VibroController.PlayVibro(World.Services, HapticPattern.Success);
     }
 }

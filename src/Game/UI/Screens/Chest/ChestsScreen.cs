@@ -28,7 +28,11 @@ namespace ChimeraRun.Game.UI.Screens.Chest;
 /// </summary>
 public sealed class ChestsScreen : GUIScreen, IRunReportSection
 {
+    private PlayerManager _players = null!;
+    private UpgradeManager _upgrades = null!;
+    private GameCameraController _camera = null!;
     private GUIPopupManager _popups = null!;
+
     private GemsCollect _gems = null!;
 
     public enum ChestState
@@ -77,11 +81,11 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     public bool IsCharRewardLooted { get; private set; }
     public bool IsKeysPlusUsed { get; private set; }
 
-    public static bool IsFirstBest => VaroKit.gameConfig.chestFirstBest == 1;
-    public static bool IsBestForVideo => VaroKit.gameConfig.chestBestForVideo == 1;
+    public bool IsFirstBest => Kit.gameConfig.chestFirstBest == 1;
+    public bool IsBestForVideo => Kit.gameConfig.chestBestForVideo == 1;
 
     /// <summary>The keys the more-keys video gives, kept to what the room can use: at least one, so the room always goes on.</summary>
-    public static int VideoKeys => Math.Clamp(VaroKit.gameConfig.chestVideoKeys, 1, PlayerManager.MaxKeys);
+    public int VideoKeys => Math.Clamp(Kit.gameConfig.chestVideoKeys, 1, PlayerManager.MaxKeys);
 
     /// <summary>The chest rooms entered so far, this one included.</summary>
     public int TotalChestRooms => World.Services.Settings.GetInt(TotalChestRoomsKey, 0);
@@ -96,6 +100,9 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     protected override void Awake()
     {
         base.Awake();
+        _players = Require<PlayerManager>();
+        _upgrades = Require<UpgradeManager>();
+        _camera = Require<GameCameraController>();
         _popups = Require<GUIPopupManager>();
         _gems = Require<GemsCollect>();
     }
@@ -109,7 +116,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
         base.Show(immediately, action);
         var settings = World.Services.Settings;
         settings.SetInt(TotalChestRoomsKey, settings.GetInt(TotalChestRoomsKey, 0) + 1);
-        GameCameraController.Instance?.EnableMainCamera(false);
+        _camera.EnableMainCamera(false);
         TakeCoinBurst();
         IsKeysPlusUsed = false;
         IsCharRewardAvailable = false;
@@ -124,7 +131,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     public override void Hide(bool immediately, Action? action = null)
     {
         base.Hide(immediately, action);
-        GameCameraController.Instance?.EnableMainCamera(true);
+        _camera.EnableMainCamera(true);
         GiveCoinBurstBack();
         SetState(ChestState.None);
         SettleChests();
@@ -141,7 +148,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     {
         if (currentState != ChestState.CanAddKey) return;
         Sound.PlayButtonClick();
-        VaroKit.showRewarded(VaroKitApp.RewardedMoreKeys, _onVideo ??= OnMoreKeysVideo);
+        Kit.showRewarded(VaroKitApp.RewardedMoreKeys, _onVideo ??= OnMoreKeysVideo);
     }
 
     /// <summary>The OK and no-thanks buttons: on to the next level.</summary>
@@ -154,8 +161,8 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
         SettleChests();
         LevelSwitch.BuildBehindCover(OnGeneratorReady);
         if (!IsCharRewardAvailable || IsCharRewardLooted) return;
-        var upgrades = UpgradeManager.Instance;
-        VaroKit.trackItemLoss(charRewardType.ToString(), upgrades?.UnlockedChars.Count ?? 0, IsKeysPlusUsed ? SourceType.Ads : SourceType.Free,
+        var upgrades = _upgrades;
+        Kit.trackItemLoss(charRewardType.ToString(), upgrades?.UnlockedChars.Count ?? 0, IsKeysPlusUsed ? SourceType.Ads : SourceType.Free,
             new Dictionary<string, string> { ["ItemType"] = "Hats" });
     }
 
@@ -194,7 +201,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
             return;
         }
         // A build without the popup still owes the player the part.
-        UpgradeManager.Instance?.UnlockNewCharPart(reward.charCfg.type, reward.partType, source, cleanProgress: false);
+        _upgrades.UnlockNewCharPart(reward.charCfg.type, reward.partType, source, cleanProgress: false);
     }
 
     /// <summary>The part has been shown: the best-prize panel turns to collected.</summary>
@@ -242,7 +249,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
 
     private void GenerateChests()
     {
-        var upgrades = UpgradeManager.Instance;
+        var upgrades = _upgrades;
         var candidates = upgrades != null ? ChestRewards.Candidates(upgrades) : new List<PlayerCharType>();
         IsCharRewardAvailable = candidates.Count > 0;
         bestPriceRoot?.GameObject.SetActive(IsCharRewardAvailable);
@@ -273,7 +280,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
 
     private void KeyCheck()
     {
-        if ((PlayerManager.Instance?.TotalKeys ?? 0) != 0) return;
+        if (_players.TotalKeys != 0) return;
         // The ways out wait until every opened chest has shown what it held.
         foreach (var c in _generatedItems)
             if (c.IsOpened && !c.IsRewardShown) return;
@@ -295,14 +302,14 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
         switch (state)
         {
             case ChestState.AllKey:
-                ShowKeys(PlayerManager.Instance?.TotalKeys ?? 0);
+                ShowKeys(_players.TotalKeys);
                 break;
             case ChestState.CanAddKey:
-                VaroKit.trackRewardedOffer(VaroKitApp.RewardedMoreKeys, "");
+                Kit.trackRewardedOffer(VaroKitApp.RewardedMoreKeys, "");
                 moreKeysBtn?.CheckPlacement(VaroKitApp.RewardedMoreKeys);
                 if (noThxRoot == null) break;
                 if (IsCharRewardLooted) ShowNoThx();
-                else Tween.DelayedCall(noThxRoot, VaroKit.gameConfig.noThxDelay, _showNoThx ??= ShowNoThx).SetUnscaledTime();
+                else Tween.DelayedCall(noThxRoot, Kit.gameConfig.noThxDelay, _showNoThx ??= ShowNoThx).SetUnscaledTime();
                 break;
         }
     }
@@ -321,7 +328,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
             moreKeysBtn?.CheckPlacement(VaroKitApp.RewardedMoreKeys);
             return;
         }
-        var wallet = PlayerManager.Instance;
+        var wallet = _players;
         if (wallet != null) wallet.TotalKeys = VideoKeys;
         SetState(ChestState.AllKey);
         // Parts found from here on came from the video's keys.
@@ -350,8 +357,8 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     {
         // The win that led here asked for a rating: its way on to the next level brings no interstitial.
         if (_rateUsShowed) return;
-        if (VaroKit.gameConfig.firstIntAfter >= PlayerManager.PlayerLevel) return;
-        VaroKit.showBanner();
-        VaroKit.showInterstitial(VaroKitApp.InterstitialContinue, null, 0);
+        if (Kit.gameConfig.firstIntAfter >= PlayerManager.PlayerLevel) return;
+        Kit.showBanner();
+        Kit.showInterstitial(VaroKitApp.InterstitialContinue, null, 0);
     }
 }

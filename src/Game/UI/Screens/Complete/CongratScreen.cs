@@ -143,7 +143,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         View.rewardTextRoot.GameObject.SetActive(addCoins > 0);
         View.rewardCountRoot.GameObject.SetActive(addCoins > 0);
         _decor.CheckNextDecor();
-        VaroKit.trackLevelCompleted(PlayerManager.PlayerLevel, 0);
+        Kit.trackLevelCompleted(PlayerManager.PlayerLevel, 0);
         PlayerManager.PlayerLevel = PlayerManager.PlayerLevel + 1;
         // The won level and its reward are saved together: a game closed on this screen keeps the level
         // and is paid the reward on its next start.
@@ -175,7 +175,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
             case CongratStates.ClaimX:
                 Sound.PlayButtonClick();
                 _wheel.Stop();
-                VaroKit.showRewarded(VaroKitApp.RewardedXCollect, OnXCollectVideoClosed);
+                Kit.showRewarded(VaroKitApp.RewardedXCollect, OnXCollectVideoClosed);
                 break;
             case CongratStates.ChestRoom:
                 Sound.PlayButtonClick();
@@ -207,7 +207,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
 
     private void WorkOutReward(LevelData? run)
     {
-        var config = VaroKit.gameConfig;
+        var config = Kit.gameConfig;
         // A finish without a kind pays what this run's finish gave, never the last level's reward.
         addCoins = run?.FinalRewardPoints ?? 0;
         switch (run?.FinishType ?? SequenceName.None)
@@ -246,11 +246,11 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
                 _newPart.Run(completedLevel, _popups);
                 break;
             case CongratStates.ClaimX:
-                VaroKit.trackRewardedOffer(VaroKitApp.RewardedXCollect, "");
+                Kit.trackRewardedOffer(VaroKitApp.RewardedXCollect, "");
                 View.xCollectVideo.CheckPlacement(VaroKitApp.RewardedXCollect);
                 SetXCollectText();
                 View.nothxText.Content = "NO THANKS".Translate("finish_screen_nothx");
-                Tween.DelayedCall(View.noThxRoot, VaroKit.gameConfig.noThxDelay, _showNoThx ??= ShowNoThx).SetUnscaledTime();
+                Tween.DelayedCall(View.noThxRoot, Kit.gameConfig.noThxDelay, _showNoThx ??= ShowNoThx).SetUnscaledTime();
                 _wheel.StartRandom();
                 break;
         }

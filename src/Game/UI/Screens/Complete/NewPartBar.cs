@@ -20,10 +20,13 @@ public sealed class NewPartBar
     private bool _waitingForNewPart;
     private int _barShown = -1;
 
+    private readonly IVaroKit _kit;
+
     public NewPartBar(CongratScreen screen, CongratScreenView view)
     {
         _screen = screen;
         _view = view;
+        _kit = VaroKit.Of(screen.World);
     }
 
     /// <summary>A fresh showing of the screen waits for no popup.</summary>
@@ -55,7 +58,7 @@ public sealed class NewPartBar
             if (mutagens < missing)
             {
                 // The second level completes the first part whatever was collected, so every player sees a new part early.
-                gain = completedLevel == SecondLevel && VaroKit.gameConfig.secondLevelUnlockOn == 1 ? missing : mutagens;
+                gain = completedLevel == SecondLevel && _kit.gameConfig.secondLevelUnlockOn == 1 ? missing : mutagens;
                 pay = mutagens;
             }
             upgrades.UpdateNextPartProgress(gain);

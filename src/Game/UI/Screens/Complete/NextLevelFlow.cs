@@ -22,11 +22,14 @@ public sealed class NextLevelFlow
     private Action? _afterCoins;
     private Action? _onGeneratorReady;
 
+    private readonly IVaroKit _kit;
+
     public NextLevelFlow(CongratScreen screen, CongratScreenView view, GUIScreenManager screens)
     {
         _screen = screen;
         _view = view;
         _screens = screens;
+        _kit = VaroKit.Of(screen.World);
     }
 
     /// <summary>This win asked for a rating: its way on to the next level brings no interstitial.</summary>
@@ -36,8 +39,8 @@ public sealed class NextLevelFlow
     public void RateUsCheck(GUIPopupManager popups)
     {
         rateUsShowed = false;
-        if (PlayerManager.PlayerLevel <= VaroKit.gameConfig.showRateAfter) return;
-        if (VaroKit.IsRateAppPopupShown() || !popups.popups.Exists(p => p != null && p.Id == PopupId.RateUs)) return;
+        if (PlayerManager.PlayerLevel <= _kit.gameConfig.showRateAfter) return;
+        if (_kit.IsRateAppPopupShown() || !popups.popups.Exists(p => p != null && p.Id == PopupId.RateUs)) return;
         popups.ShowPopupWithId(PopupId.RateUs);
         // One ask per transition: no interstitial follows the rating popup.
         rateUsShowed = true;
@@ -85,8 +88,8 @@ public sealed class NextLevelFlow
 
     private void OnGeneratorReady()
     {
-        if (rateUsShowed || VaroKit.gameConfig.firstIntAfter >= PlayerManager.PlayerLevel) return;
-        VaroKit.showBanner();
-        VaroKit.showInterstitial(VaroKitApp.InterstitialContinue, null, 0);
+        if (rateUsShowed || _kit.gameConfig.firstIntAfter >= PlayerManager.PlayerLevel) return;
+        _kit.showBanner();
+        _kit.showInterstitial(VaroKitApp.InterstitialContinue, null, 0);
     }
 }

@@ -39,7 +39,7 @@ public sealed class LevelFailedScreen : GUIScreen, IRunReportSection
         base.Show(immediately, action);
         View.levelText.Content = MainScreen.LevelLabel();
         View.reasonText.Content = ReasonLabel(RunStateMachine.Of(World).CurrentFailState);
-        VaroKit.trackLevelFailed(PlayerManager.PlayerLevel, 0);
+        Kit.trackLevelFailed(PlayerManager.PlayerLevel, 0);
         View.jumper?.GameObject.SetActive(false);
         View.power?.GameObject.SetActive(false);
         View.button?.GameObject.SetActive(false);
@@ -67,10 +67,10 @@ public sealed class LevelFailedScreen : GUIScreen, IRunReportSection
     public void OnRestartClicked() => LevelSwitch.BuildBehindCover(OnGeneratorReady);
 
     /// <summary>From the configured level on, a restart brings the banner and an interstitial once the track is ready.</summary>
-    private static void OnGeneratorReady()
+    private void OnGeneratorReady()
     {
-        if (PlayerManager.PlayerLevel <= VaroKit.gameConfig.firstIntAfter) return;
-        VaroKit.showBanner();
-        VaroKit.showInterstitial(RestartInterstitialPlace, null, 0);
+        if (PlayerManager.PlayerLevel <= Kit.gameConfig.firstIntAfter) return;
+        Kit.showBanner();
+        Kit.showInterstitial(RestartInterstitialPlace, null, 0);
     }
 }

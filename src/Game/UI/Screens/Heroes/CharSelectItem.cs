@@ -90,7 +90,7 @@ public sealed class CharSelectItem : ShopItemBase
         selector?.GameObject.SetActive(select);
         if (!select || !IsFullyUnlocked) return;
         var upgrades = Upgrades!;
-        switch (PlayerController.PlayType)
+        switch (PlayerController.PlayType(World))
         {
             case CharPlayType.AllChars:
                 upgrades.CurrentChar = CurrentConfig!.type;

@@ -22,7 +22,10 @@ namespace ChimeraRun.Game.UI.Screens.Heroes;
 /// </summary>
 public sealed class HeroesPopup : GUIPopup
 {
+    private UpgradeManager _upgrades = null!;
+    private GameCameraController _camera = null!;
     private GUIScreenManager _screens = null!;
+
     private ShopBlocker _shopBlocker = null!;
 
     private const int DefaultRoomHeight = 1192;
@@ -44,11 +47,13 @@ public sealed class HeroesPopup : GUIPopup
     /// <summary>The characters tab, when the popup has one.</summary>
     public ShopTabHeroes? HeroesTab => _pageConfigs.Find(c => c.type == ShopTabType.Characters)?.shopTab as ShopTabHeroes;
 
-    private static UpgradeManager Upgrades => UpgradeManager.Instance!;
+    private UpgradeManager Upgrades => _upgrades;
 
     protected override void Awake()
     {
         base.Awake();
+        _upgrades = Require<UpgradeManager>();
+        _camera = Require<GameCameraController>();
         _screens = Require<GUIScreenManager>();
     }
 
@@ -73,7 +78,7 @@ public sealed class HeroesPopup : GUIPopup
 
     public override void Show(PopupArgs? args, bool immediately, Action? action = null)
     {
-        GameCameraController.Instance?.EnableMainCamera(false);
+        _camera.EnableMainCamera(false);
         base.Show(args, immediately, () =>
         {
             action?.Invoke();
@@ -90,14 +95,14 @@ public sealed class HeroesPopup : GUIPopup
 
     public override void Hide(bool immediately, Action? action = null)
     {
-        GameCameraController.Instance?.EnableMainCamera(true);
+        _camera.EnableMainCamera(true);
         base.Hide(immediately, action);
         IsBuilt = false;
         foreach (var c in _pageConfigs) c.shopTab?.HideFullPopup();
         if (Upgrades.CurrentChar != enteredCharType || Upgrades.LastPickedChar != enteredLastPickedCharType || Upgrades.IsMaleGender != enteredMale)
         {
             PlayerController.Instance?.ReplaceCharacter();
-            if (PlayerController.PlayType is CharPlayType.AllChars or CharPlayType.CollectSelected)
+            if (PlayerController.PlayType(World) is CharPlayType.AllChars or CharPlayType.CollectSelected)
                 LevelManager.Instance?.UpdateCollectAfterRepick();
         }
         StopSetUp();
@@ -117,7 +122,7 @@ public sealed class HeroesPopup : GUIPopup
 
     private IEnumerator WaitForRT()
     {
-        roomInst?.GenerateCharacter(PlayerController.PlayType == CharPlayType.CollectSelected ? Upgrades.LastPickedChar : Upgrades.CurrentChar);
+        roomInst?.GenerateCharacter(PlayerController.PlayType(World) == CharPlayType.CollectSelected ? Upgrades.LastPickedChar : Upgrades.CurrentChar);
         yield return Wait.EndOfFrame;
         // Sized in window pixels (canvas units on a phone's native screen): a smaller window draws
         // no more pixels than it shows, which keeps the shop within the frame budget.

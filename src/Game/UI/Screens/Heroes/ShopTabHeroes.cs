@@ -23,6 +23,11 @@ namespace ChimeraRun.Game.UI.Screens.Heroes;
 /// </summary>
 public sealed class ShopTabHeroes : ShopTabBase
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     private PresetManager _presets = null!;
 
     private SoundManager _sound = null!;
@@ -133,7 +138,7 @@ public sealed class ShopTabHeroes : ShopTabBase
     /// <summary>Opens on the page of the monster the player plays (or picked last).</summary>
     private void InitSnapRect()
     {
-        var start = PlayerController.PlayType switch
+        var start = PlayerController.PlayType(World) switch
         {
             CharPlayType.AllChars => Upgrades.GetCharPageIndex(Upgrades.CurrentChar),
             CharPlayType.CollectSelected => Upgrades.GetCharPageIndex(Upgrades.LastPickedChar),
@@ -181,7 +186,7 @@ public sealed class ShopTabHeroes : ShopTabBase
     private void GenerateItems()
     {
         _allItems.Clear();
-        var mark = PlayerController.PlayType == CharPlayType.CollectSelected ? Upgrades.LastPickedChar : Upgrades.CurrentChar;
+        var mark = PlayerController.PlayType(World) == CharPlayType.CollectSelected ? Upgrades.LastPickedChar : Upgrades.CurrentChar;
         var pages = Upgrades.PlayerCharactersList;
         for (var i = 0; i < _pageItems.Count; i++)
         {
@@ -268,7 +273,7 @@ public sealed class ShopTabHeroes : ShopTabBase
         if (_partCost != null) _partCost.Content = price.ToString();
         if (config.type == PlayerCharType.Default)
         {
-            ShowGender(VaroKit.gameConfig.colorsAndSkinsOn == 1);
+            ShowGender(Kit.gameConfig.colorsAndSkinsOn == 1);
             UpdateGenderSelection();
         }
         else ShowGender(false);
@@ -318,7 +323,7 @@ public sealed class ShopTabHeroes : ShopTabBase
     {
         if (lastClicked?.CurrentConfig == null || mainPopupLink?.IsConverterReady() == false) return;
         _sound.PlayButtonClick();
-        VaroKit.showRewarded(VaroKitApp.RewardedShopPart, OnShopVideoClosed);
+        Kit.showRewarded(VaroKitApp.RewardedShopPart, OnShopVideoClosed);
     }
 
     private void OnShopVideoClosed(bool rewarded)

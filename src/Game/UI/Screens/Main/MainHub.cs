@@ -29,10 +29,13 @@ public sealed class MainHub
     private bool isFirstMainScreen = true;
     private Action? _onFaded;
 
+    private readonly IVaroKit _kit;
+
     public MainHub(Component owner, MainScreenView view)
     {
         _owner = owner;
         _view = view;
+        _kit = VaroKit.Of(owner.World);
     }
 
     /// <summary>True while the hub's layout is up, from a showing until the run starts.</summary>
@@ -61,7 +64,7 @@ public sealed class MainHub
     {
         IsUp = true;
         var level = PlayerManager.PlayerLevel;
-        var config = VaroKit.gameConfig;
+        var config = _kit.gameConfig;
         if (isFirstMainScreen || level <= config.firstIntAfter || level <= config.promoAfter) isFirstMainScreen = false;
         else _view._promo.Show();
 
@@ -112,7 +115,7 @@ public sealed class MainHub
     /// <summary>The shop button works from the configured level on; below it, it tells the level to reach.</summary>
     public void CheckMonstersBtn()
     {
-        var need = VaroKit.gameConfig.shopNeedLevel;
+        var need = _kit.gameConfig.shopNeedLevel;
         var open = PlayerManager.PlayerLevel >= need;
         var button = _view.monstersBtn;
         button.Enabled = open;

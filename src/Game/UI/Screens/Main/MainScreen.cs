@@ -227,7 +227,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
         w.WriteString("counterValue", counter?.GameObject.GetComponentInChildren<Text>()?.Content ?? "");
         w.WriteBoolean("hint", v.hintRoot.GameObject.ActiveSelf);
         w.WriteBoolean("cover", v.fakeFade.GameObject.ActiveSelf);
-        w.WriteBoolean("promo", VaroKit.IsPromoShown);
+        w.WriteBoolean("promo", Kit.IsPromoShown);
         w.WriteString("perfect", previousPerfect);
     }
 }

@@ -11,6 +11,11 @@ namespace ChimeraRun.Game.UI.Screens.Main;
 /// </summary>
 public sealed class PromoWidget : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     private UiToast _toast = null!;
 
     protected override void Awake()
@@ -21,7 +26,7 @@ public sealed class PromoWidget : BaseComponent
 
     public void Show()
     {
-        VaroKit.showPromo();
+        Kit.showPromo();
         GameObject.SetActive(true);
     }
 
@@ -30,7 +35,7 @@ public sealed class PromoWidget : BaseComponent
 
     public void Hide()
     {
-        VaroKit.hidePromo();
+        Kit.hidePromo();
         GameObject.SetActive(false);
     }
 }

@@ -30,10 +30,13 @@ public sealed class RunDisplay
     private Func<float>? _getFill;
     private Action<float>? _setFill;
 
+    private readonly IVaroKit _kit;
+
     public RunDisplay(Component owner, MainScreenView view)
     {
         _owner = owner;
         _view = view;
+        _kit = VaroKit.Of(owner.World);
     }
 
     /// <summary>The praise text shown last.</summary>
@@ -160,7 +163,7 @@ public sealed class RunDisplay
 
     public void OnShowPerfectText(PerfectTextType type)
     {
-        if (VaroKit.gameConfig.perfectDisplayOn != 1) return;
+        if (_kit.gameConfig.perfectDisplayOn != 1) return;
         var v = _view;
         var root = v.perfectRoot;
         root.Transform.LocalScale = Vector3.Zero;

@@ -24,6 +24,8 @@ namespace ChimeraRun.Game.UI.Screens.NewPart;
 /// </summary>
 public sealed class NewPartPopup : GUIPopup
 {
+    private UpgradeManager _upgrades = null!;
+
     public const string NewPartText = "NEW PART UNLOCKED";
     public const string NewPartKey = "newPart_screen_newPart";
     public const string NewMonsterText = "NEW MONSTER UNLOCKED";
@@ -49,6 +51,12 @@ public sealed class NewPartPopup : GUIPopup
 
     /// <summary>The slot this showing granted; <c>None</c> when nothing could be granted.</summary>
     public PartRootType GrantedPart { get; private set; } = PartRootType.None;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _upgrades = Require<UpgradeManager>();
+    }
 
     public override void Show(PopupArgs? args, bool immediately, Action? action = null)
     {
@@ -104,7 +112,7 @@ public sealed class NewPartPopup : GUIPopup
         Sound.PlaySound(SoundKeys.PopUp, true);
     }
 
-    private static UpgradeManager Upgrades => UpgradeManager.Instance!;
+    private UpgradeManager Upgrades => _upgrades;
 
     private void UnlockSelectedPart(NewPartPopupArgs args)
     {
@@ -125,7 +133,7 @@ public sealed class NewPartPopup : GUIPopup
             SetTitle(entry.partRootTypes.Count >= config.partDatas.Count);
         }
         // A chest's part may leave the monster one short: the last one can then be offered.
-        if (entry != null && VaroKit.gameConfig.chestLastPartOn == 1) CheckForLastPart(config, entry);
+        if (entry != null && Kit.gameConfig.chestLastPartOn == 1) CheckForLastPart(config, entry);
         else DisplayClaim(true);
         PutInRoom(monster);
     }
@@ -168,7 +176,7 @@ public sealed class NewPartPopup : GUIPopup
     }
 
     /// <summary>Whether the monster's catalogue entry has a part the player does not own.</summary>
-    private static bool HasMissingPart(PartsConfigData config)
+    private bool HasMissingPart(PartsConfigData config)
     {
         var entry = Upgrades.GetUnlockedParts(config.type);
         foreach (var part in config.partDatas)
@@ -177,7 +185,7 @@ public sealed class NewPartPopup : GUIPopup
     }
 
     /// <summary>When the bar's pick has nothing to give: the first monster of the bar's pages, in page order, that has.</summary>
-    private static PartsConfigData? FirstWithMissingPart()
+    private PartsConfigData? FirstWithMissingPart()
     {
         var pages = Upgrades.PlayerCharactersList;
         for (var i = 0; i < pages.Count; i++)
@@ -207,7 +215,7 @@ public sealed class NewPartPopup : GUIPopup
                 LastPartRootType = part.type;
                 break;
             }
-            if (LastPartRootType != PartRootType.None && VaroKit.gameConfig.isLastPartPlacementOn == 1)
+            if (LastPartRootType != PartRootType.None && Kit.gameConfig.isLastPartPlacementOn == 1)
             {
                 DisplayClaim(false);
                 _videoWaitLastPart?.CheckPlacement(VaroKitApp.RewardedLastPart);
@@ -242,13 +250,13 @@ public sealed class NewPartPopup : GUIPopup
         _simplecClaimBtn?.GameObject.SetActive(simpleClaim);
         if (simpleClaim || _noThxRoot == null) return;
         var noThx = _noThxRoot;
-        Tween.DelayedCall(noThx, VaroKit.gameConfig.noThxDelay, () => noThx.GameObject.SetActive(true)).SetUnscaledTime();
+        Tween.DelayedCall(noThx, Kit.gameConfig.noThxDelay, () => noThx.GameObject.SetActive(true)).SetUnscaledTime();
     }
 
     public void OnGetLastPartClick()
     {
         Sound.PlayButtonClick();
-        VaroKit.showRewarded(VaroKitApp.RewardedLastPart, OnLastPartVideoClosed);
+        Kit.showRewarded(VaroKitApp.RewardedLastPart, OnLastPartVideoClosed);
     }
 
     private void OnLastPartVideoClosed(bool rewarded)

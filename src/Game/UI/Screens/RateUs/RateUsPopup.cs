@@ -72,7 +72,7 @@ public sealed class RateUsPopup : GUIPopup
     {
         Sound.PlayButtonClick();
         World.Services.Log.Info("RateClicked");
-        VaroKit.showRateAppPopup();
+        Kit.showRateAppPopup();
         Popups.CloseCurrentPopup();
     }
 
@@ -80,7 +80,7 @@ public sealed class RateUsPopup : GUIPopup
     public void CloseClicked()
     {
         Sound.PlayButtonClick();
-        VaroKit.declineRateApp();
+        Kit.declineRateApp();
         Popups.CloseCurrentPopup();
     }
 

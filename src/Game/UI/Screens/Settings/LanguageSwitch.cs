@@ -8,6 +8,11 @@ namespace ChimeraRun.Game.UI.Screens.Settings;
 /// <summary>The language row of the settings popup: shows the language in use by its own name, and each press moves on to the next.</summary>
 public sealed class LanguageSwitch : BaseComponent
 {
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
+
     private SoundManager _sound = null!;
 
     public Text? value;
@@ -22,8 +27,8 @@ public sealed class LanguageSwitch : BaseComponent
         var languages = LocalizedTexts.Languages;
         var at = 0;
         for (var i = 0; i < languages.Count; i++)
-            if (languages[i].Code == VaroKit.language) at = i;
-        VaroKit.setLanguage(languages[(at + 1) % languages.Count].Code);
+            if (languages[i].Code == Kit.language) at = i;
+        Kit.setLanguage(languages[(at + 1) % languages.Count].Code);
         Refresh();
     }
 
@@ -31,6 +36,6 @@ public sealed class LanguageSwitch : BaseComponent
     {
         if (value == null) return;
         foreach (var (code, name) in LocalizedTexts.Languages)
-            if (code == VaroKit.language) value.Content = name;
+            if (code == Kit.language) value.Content = name;
     }
 }

@@ -36,7 +36,7 @@ public sealed class SettingsPopup : GUIPopup
     {
         base.Show(args, immediately, action);
         // The kit may not know yet where the player is: no answer means no entry.
-        _gdprRoot?.GameObject.SetActive(VaroKit.isGdprApplicable() == true);
+        _gdprRoot?.GameObject.SetActive(Kit.isGdprApplicable() == true);
         if (popupRoot == null) return;
         Tween.Cancel(popupRoot.Transform);
         popupRoot.Transform.LocalScale = new Vector3(GrowFrom);
@@ -55,7 +55,7 @@ public sealed class SettingsPopup : GUIPopup
     public void ShowGDRP()
     {
         Sound.PlayButtonClick();
-        VaroKit.revokeGdprConsent();
+        Kit.revokeGdprConsent();
         _toast.Show("CONSENT WITHDRAWN: NO PERSONAL ADS".Translate("settings_privacy_revoked"));
     }
 

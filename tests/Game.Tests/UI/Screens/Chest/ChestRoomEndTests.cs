@@ -167,5 +167,5 @@ public sealed class ChestRoomEndTests
     }
 
     private static int ChestIncomes() =>
-        VaroKit.Analytics.Count(e => e.Name == "trackSoftIncome" && e.Line.Contains("\"place\":\"ChestRoom\""));
+        TestKit.Current.Analytics.Count(e => e.Name == "trackSoftIncome" && e.Line.Contains("\"place\":\"ChestRoom\""));
 }

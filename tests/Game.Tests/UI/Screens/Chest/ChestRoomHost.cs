@@ -30,7 +30,7 @@ internal sealed class ChestRoomHost
         G.Congrat.OnNextBtnClicked();
         G.Seconds(1.5f);
         G.Congrat.OnNextBtnClicked();
-        Assert.True(G.Host.RunUntil(() => GUIScreenManager.CurrentScreenId == ScreenId.Chests && !G.Screens.IsInTransition, 300), "no chest room");
+        Assert.True(G.Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Chests && !G.Screens.IsInTransition, 300), "no chest room");
     }
 
     public ScreensHost G { get; }

@@ -50,7 +50,7 @@ public sealed class ChestsScreenTests
             r.G.Seconds(2f);
             Assert.Equal(money + amount, Wallet.Money);
             Assert.Equal(2, Wallet.TotalKeys);
-            Assert.Contains(VaroKit.Analytics, e => e.Name == "trackSoftIncome" && e.Line.Contains("\"place\":\"ChestRoom\""));
+            Assert.Contains(TestKit.Current.Analytics, e => e.Name == "trackSoftIncome" && e.Line.Contains("\"place\":\"ChestRoom\""));
 
             // The count of rooms is kept with the player's data.
             r.G.Host.World.Services.Settings.Flush();
@@ -81,7 +81,7 @@ public sealed class ChestsScreenTests
         Assert.Equal(owned + 1, r.OwnedParts(monster));
         Assert.Contains(part.partType, ChestRoomHost.Upgrades.GetUnlockedParts(monster)!.partRootTypes);
         // Found with the room's own keys: a free part, not one from a video.
-        Assert.Contains("\"source\":" + (int)SourceType.Free, VaroKit.Analytics.Last(e => e.Name == "trackItem").Line);
+        Assert.Contains("\"source\":" + (int)SourceType.Free, TestKit.Current.Analytics.Last(e => e.Name == "trackItem").Line);
         Assert.True(third._chelRoot!.GameObject.ActiveSelf);
         Assert.True(r.Room.collectedRoot!.GameObject.ActiveSelf);
         Assert.False(r.Room.notCollectedRoot!.GameObject.ActiveSelf);
@@ -125,7 +125,7 @@ public sealed class ChestsScreenTests
         r.Open(fourth);
         Assert.Equal(ChestRewardType.CharPart, fourth.CurrentReward!.type);
         Assert.Equal(owned + 1, r.OwnedParts(monster));
-        Assert.Contains("\"source\":" + (int)SourceType.Ads, VaroKit.Analytics.Last(e => e.Name == "trackItem").Line);
+        Assert.Contains("\"source\":" + (int)SourceType.Ads, TestKit.Current.Analytics.Last(e => e.Name == "trackItem").Line);
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public sealed class ChestsScreenTests
         r.G.Press(r.Room.noThxRoot!);
         r.Room.OnOkBtnClicked();
         r.G.UntilNextLevel();
-        var loss = VaroKit.Analytics.Single(e => e.Name == "trackItemLoss");
+        var loss = TestKit.Current.Analytics.Single(e => e.Name == "trackItemLoss");
         Assert.Contains(r.Room.charRewardType.ToString(), loss.Line);
         Assert.Contains("Hats", loss.Line);
         Assert.Equal(5, PlayerManager.PlayerLevel);
