@@ -46,9 +46,7 @@ public sealed class BossGame : BaseComponent
     private const float HintTiltDegrees = 15f;
 
 
-    public Image? playerProgress;
-    public Image? bossProgress;
-    public RectTransform? tapTapRoot;
+    public BossGameView View { get; private set; } = null!;
 
     /// <summary>The built-in difficulty steps, used when the configuration brings none.</summary>
     public List<BossConfig> difConfig = new() { new BossConfig() };
@@ -79,6 +77,8 @@ public sealed class BossGame : BaseComponent
         _tapCooldown = new TapCooldown(ready => isTapReady = ready);
         _popHintAgain = () => StartTapAnim(true);
     }
+
+    public void Bind(BossGameView view) => View = view;
 
     public float StartDelay => Kit.gameConfig.bossBattleDelay;
 
@@ -122,7 +122,7 @@ public sealed class BossGame : BaseComponent
     protected override void OnDisable()
     {
         // A hidden duel holds nothing running: its tasks stop with it, and the hint with them.
-        if (tapTapRoot != null) Tween.Cancel(tapTapRoot);
+        Tween.Cancel(View.tapTapRoot);
         isTapReady = false;
     }
 
@@ -133,8 +133,8 @@ public sealed class BossGame : BaseComponent
             case BossGameState.PrepareToStart:
                 CurrentPlayerHp = 1f;
                 CurrentBossHp = 1f;
-                SetFill(playerProgress, 1f);
-                SetFill(bossProgress, 1f);
+                SetFill(View.playerProgress, 1f);
+                SetFill(View.bossProgress, 1f);
                 StartTapAnim(false);
                 StartTask(BossRoutine(), BossTask);
                 break;
@@ -166,7 +166,7 @@ public sealed class BossGame : BaseComponent
         {
             yield return _bossHitWait;
             CurrentPlayerHp -= config.bossHit;
-            SetFill(playerProgress, CurrentPlayerHp);
+            SetFill(View.playerProgress, CurrentPlayerHp);
             World.Events.Raise(new BossHit());
             PlayHittedByBoss();
         }
@@ -182,7 +182,7 @@ public sealed class BossGame : BaseComponent
         isTapReady = false;
         var config = CurrentConfig;
         CurrentBossHp -= config.playeHit;
-        SetFill(bossProgress, CurrentBossHp);
+        SetFill(View.bossProgress, CurrentBossHp);
         if (CurrentBossHp <= WinningHp)
         {
             GameState = BossGameState.Complete;
@@ -198,8 +198,7 @@ public sealed class BossGame : BaseComponent
     /// <summary>Pops the tap hint up at a new place, again and again while started; stopped it shrinks away.</summary>
     public void StartTapAnim(bool start)
     {
-        var hint = tapTapRoot;
-        if (hint == null) return;
+        var hint = View.tapTapRoot;
         Tween.Cancel(hint);
         if (!start)
         {

@@ -127,7 +127,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     {
         var upgrades = _upgrades;
         if (upgrades == null) return;
-        var collected = LevelManager.Instance?.CurrentLevelData?.CollectCharType ?? PlayerCharType.None;
+        var collected = Level.CurrentLevelData?.CollectCharType ?? PlayerCharType.None;
         var bossPages = _obstacles.BossPages ?? GameConfigCache.BossPages;
         var candidates = BossDraws.Candidates(upgrades.PlayerCharactersList, bossPages, upgrades.CurrentChar, collected);
         if (candidates.Count == 0)
@@ -180,22 +180,22 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
 
     private void OnBossHit()
     {
-        var clips = PlayerController.Instance?.BossHitClips;
+        var clips = Player.BossHitClips;
         if (clips is { Count: > 0 }) PlayAnimationState(clips[World.Services.Random.Range(0, clips.Count)]);
         // The blow lands on the player: a burst on its chest and a jolt of the view.
-        var player = PlayerController.Instance;
+        var player = Player;
         if (player?.CurrentCharacter != null) BossFeedback.Burst(Particles, player.PlayerPos(), Transform.Position);
         _camera.Shake(0.35f, 0.25f);
     }
 
     private void OnBossProgressChanged()
     {
-        var clips = PlayerController.Instance?.BossHittedClips;
+        var clips = Player.BossHittedClips;
         if (clips is { Count: > 0 }) PlayAnimationState(clips[World.Services.Random.Range(0, clips.Count)]);
         Sound.PlaySound(SoundKeys.Punch, true);
         _flash = 1f;
         BossMaterials.SetFlash(ReducedMotion.FlashScale(World));
-        BossFeedback.Burst(Particles, Transform.Position, PlayerController.Instance?.PlayerPos() ?? Transform.Position);
+        BossFeedback.Burst(Particles, Transform.Position, Player.PlayerPos());
         StartTask(HitFxRoutine(), HitFxTask);
     }
 
@@ -225,7 +225,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
         yield return Wait.Seconds(0.12f);
         if (animator != null) animator.Enabled = false;
         IsKnockedOut = true;
-        var player = PlayerController.Instance;
+        var player = Player;
         var away = player?.CurrentCharacter != null ? Transform.Position - player.PlayerPos() : Transform.Forward;
         away.Y = 0f;
         away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitZ;

@@ -9,8 +9,9 @@ internal static class LoadingSceneBuilder
     public static void Build(World world)
     {
         var view = LoadingView.Build(world);
-        var screen = world.CreateObject("LoadingScreen");
-        screen.AddComponent<LoadingScreen>().View = view;
+        var screen = world.CreateObject("LoadingScreen", active: false);
+        screen.AddComponent<LoadingScreen>().Bind(view);
+        screen.SetActive(true);
         world.CreateObject("TrackWarmup").AddComponent<Content.TrackWarmup>();
         world.CreateObject("CatalogueWarmup").AddComponent<ChimeraRun.Game.Player.Catalogue.CatalogueWarmup>();
     }

@@ -45,7 +45,7 @@ public sealed class LanguageLookTests(XvfbDisplay x)
         UiRenderer.InstallTextMeasurer();
         var host = Boot(code);
         var misfits = new List<string>();
-        foreach (var (text, path) in Texts(GUIScreenManager.Instance!.guiCanvas!.Transform, ""))
+        foreach (var (text, path) in Texts(GUIScreenManager.Instance!.View.guiCanvas.Transform, ""))
         {
             var label = text.GameObject.GetComponent<LocalizedLabel>();
             if (label != null && LocalizedTexts.Has(code, label.key)) Check(text, path, LocalizedTexts.Get(code, label.key, "", "", "", "", "").Replace("\\n", "\n"), misfits);

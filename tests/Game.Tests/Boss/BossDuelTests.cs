@@ -23,7 +23,7 @@ public sealed class BossDuelTests
         var buzzes = d.Haptics.Played.Count;
         d.Tap();
         Assert.Equal(0.95f, d.Game.CurrentBossHp, 5);
-        Assert.Equal(0.95f, d.Game.bossProgress!.FillAmount, 5);
+        Assert.Equal(0.95f, d.Game.View.bossProgress!.FillAmount, 5);
         Assert.Equal(1, d.ProgressEvents);
 
         // Within the tap pause: the finger is felt but the boss is not hurt.
@@ -49,7 +49,7 @@ public sealed class BossDuelTests
         d.G.Seconds(1.05f);
         Assert.Equal(1, d.BossHits);
         Assert.Equal(0.8f, d.Game.CurrentPlayerHp, 5);
-        Assert.Equal(0.8f, d.Game.playerProgress!.FillAmount, 5);
+        Assert.Equal(0.8f, d.Game.View.playerProgress!.FillAmount, 5);
 
         // Five hits leave a sliver of health (float sums), so it takes the sixth.
         Assert.True(d.G.Host.RunUntil(() => d.BossHits == 5, 60 * 5));
@@ -103,9 +103,9 @@ public sealed class BossDuelTests
         d.Tap();
         Assert.Equal(BossGameState.PrepareToStart, d.Game.GameState);
         Assert.Equal(1f, d.Game.CurrentBossHp);
-        Assert.False(d.Game.tapTapRoot!.GameObject.ActiveSelf);
+        Assert.False(d.Game.View.tapTapRoot!.GameObject.ActiveSelf);
         d.WaitForStart();
-        Assert.True(d.Game.tapTapRoot.GameObject.ActiveSelf);
+        Assert.True(d.Game.View.tapTapRoot.GameObject.ActiveSelf);
         d.Tap();
         Assert.Equal(0.95f, d.Game.CurrentBossHp, 5);
     }

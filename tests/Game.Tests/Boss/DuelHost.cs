@@ -33,7 +33,7 @@ internal sealed class DuelHost
     public int BossHits { get; private set; }
 
     public BossScreen Screen => (BossScreen)G.Screens.GetScreenById(ScreenId.Boss)!;
-    public BossGame Game => Screen.bossRoot!;
+    public BossGame Game => Screen.View.bossRoot;
     public RecordingHaptics Haptics => (RecordingHaptics)G.Host.Services.Haptics;
 
     public void WaitForStart() => Assert.True(G.Host.RunUntil(() => Game.GameState == BossGameState.Started, 600), "the duel did not start");

@@ -47,7 +47,7 @@ public sealed class PopupManagerTests
         gui.Seconds(0.6f);
         Assert.False(gui.Popups.IsInTransition);
         Assert.True(gui.Events.Enabled);
-        var fade = gui.Popups.fade!;
+        var fade = gui.Popups.View.fade;
         Assert.True(fade.GameObject.ActiveSelf);
         Assert.Equal(gui.Popups.fadeColorTo, fade.Color);
 
@@ -86,7 +86,7 @@ public sealed class PopupManagerTests
         Assert.Equal(1, gui.Popups.QueuedCount);
         gui.Seconds(0.5f);
         Assert.Equal(["showed RateUs", "closed RateUs", "showed NewPartPopup"], gui.PopupEvents);
-        Assert.True(gui.Popups.fade!.GameObject.ActiveSelf);
+        Assert.True(gui.Popups.View.fade.GameObject.ActiveSelf);
 
         gui.Popups.CloseCurrentPopup();
         gui.Seconds(0.5f);

@@ -17,8 +17,10 @@ public sealed class LoadingScreen : BaseComponent
     /// <summary>The bar's fill amount, 0 to 1.</summary>
     public float Fill { get; private set; }
 
-    /// <summary>The bar the player sees; absent in tests that only follow the progress.</summary>
-    public LoadingView? View { get; set; }
+    /// <summary>The bar the player sees, handed over by the loading scene's builder before the screen wakes.</summary>
+    public LoadingView View { get; private set; } = null!;
+
+    public void Bind(LoadingView view) => View = view;
 
     protected override void Start()
     {
@@ -43,6 +45,6 @@ public sealed class LoadingScreen : BaseComponent
     private void SetFill(float value)
     {
         Fill = value;
-        View?.SetProgress(value);
+        View.SetProgress(value);
     }
 }

@@ -36,7 +36,7 @@ public abstract class ObstacleMutateDoorBase : ObstacleBase
 
     private readonly List<PlayerCharType> _choices = new();
 
-    private static LevelData? Run => LevelManager.Instance?.CurrentLevelData;
+    private LevelData? Run => Level.CurrentLevelData;
 
     protected override void Awake()
     {
@@ -75,7 +75,7 @@ public abstract class ObstacleMutateDoorBase : ObstacleBase
         Interacted = true;
         Sound.PlayDoorPitch();
         PlayAnimationRoot(DoorPartsPair);
-        var controller = PlayerController.Instance;
+        var controller = Player;
         var run = Run;
         if (greenDoor)
         {
@@ -96,7 +96,7 @@ public abstract class ObstacleMutateDoorBase : ObstacleBase
     }
 
     /// <summary>The conversion clip chosen by the first slot of the pair.</summary>
-    public static void PlayAnimationRoot(List<PartRootType> pair)
+    private void PlayAnimationRoot(List<PartRootType> pair)
     {
         if (pair.Count == 0) return;
         var state = pair[0] switch
@@ -105,7 +105,7 @@ public abstract class ObstacleMutateDoorBase : ObstacleBase
             PartRootType.ArmLeft or PartRootType.ArmRight => AnimatorState.ConvertHand,
             _ => AnimatorState.ConvertLeg,
         };
-        PlayerController.Instance?.PlayAnimationState(state);
+        Player.PlayAnimationState(state);
     }
 
     /// <summary>
@@ -122,7 +122,7 @@ public abstract class ObstacleMutateDoorBase : ObstacleBase
         {
             if (entry.rType != slot) continue;
             if (entry.partChars.Count == 0) return null;
-            var worn = PlayerController.Instance?.CurrentCharacter?.WornType(slot) ?? PlayerCharType.None;
+            var worn = Player.CurrentCharacter?.WornType(slot) ?? PlayerCharType.None;
             _choices.Clear();
             foreach (var c in entry.partChars)
                 if (c != worn) _choices.Add(c);

@@ -139,5 +139,5 @@ public class ObstacleOneDoorBase : ObstacleBase, IToolObstacle, IHitByCharacter
 
     /// <summary>The closed door: the run ends, the body thrown back at once.</summary>
     public void InteractWithObstacle() =>
-        PlayerController.Instance?.FailLevel(FailState.WrongChoose, true, DeathForceType.Backward);
+        Player.FailLevel(FailState.WrongChoose, true, DeathForceType.Backward);
 }

@@ -81,7 +81,7 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll, IHitByCharacter, IKnocked
 
     protected override void Update()
     {
-        var controller = PlayerController.Instance;
+        var controller = Player;
         var hasCharacter = controller?.CurrentCharacter != null;
         switch (currentState)
         {
@@ -112,7 +112,7 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll, IHitByCharacter, IKnocked
     {
         if (Interacted) return;
         Interacted = true;
-        var controller = PlayerController.Instance;
+        var controller = Player;
         var rage = controller?.IsRageActive() ?? false;
         if (EnemyFeedback.EnemyWins(World.Services, out var run, out var hit))
         {

@@ -89,7 +89,7 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll, IHitByCharacter, I
         if (currentState == EnemyStateCrab.Crab)
         {
             AnimateWhenNear(Root.Position);
-            var controller = PlayerController.Instance;
+            var controller = Player;
             if (controller?.CurrentCharacter != null && Vector3.Distance(controller.PlayerPos(), Root.Position) < ObstacleEnemyBase.StopDistance)
                 CurrentState = EnemyStateCrab.Stoped;
         }
@@ -100,7 +100,7 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll, IHitByCharacter, I
     {
         if (Interacted) return;
         Interacted = true;
-        var controller = PlayerController.Instance;
+        var controller = Player;
         if (EnemyFeedback.EnemyWins(World.Services, out var run, out var hit))
         {
             CurrentState = EnemyStateCrab.Stoped;

@@ -9,7 +9,6 @@ namespace ChimeraRun.Game.Track.Enemies;
 /// <summary>An enemy that plays the shared enemy animation table on its animator, actions on the upper body only.</summary>
 public class ObstacleEnemyDefault : ObstacleBase
 {
-    private static readonly IReadOnlyList<StateAndClip> NoStates = Array.Empty<StateAndClip>();
 
     public Animator? animator;
     public BoneMask? _actionMask = ActionMasks.UpperBody;
@@ -17,7 +16,7 @@ public class ObstacleEnemyDefault : ObstacleBase
     private AnimationStatePlayer? _player;
 
     /// <summary>The enemy animation table of the player controller.</summary>
-    public IReadOnlyList<StateAndClip> _states => PlayerController.Instance?.EnemiesStates ?? NoStates;
+    public IReadOnlyList<StateAndClip> _states => Player.EnemiesStates;
 
     public virtual void PlayAnimationState(AnimatorState nextState, Action? endAction = null)
     {
@@ -36,7 +35,7 @@ public class ObstacleEnemyDefault : ObstacleBase
     protected void AnimateWhenNear(Vector3 at)
     {
         if (animator == null) return;
-        var controller = PlayerController.Instance;
+        var controller = Player;
         var near = controller?.CurrentCharacter == null || Vector3.DistanceSquared(controller.PlayerPos(), at) < AnimateDistance * AnimateDistance;
         if (animator.Enabled != near) animator.Enabled = near;
     }

@@ -47,8 +47,8 @@ public sealed class ObstacleEnemyFinishPoints : ObstacleEnemyDefault
     private void OnPlayerStateChanged(PlayersCharacter.PlayerState state)
     {
         if (state != PlayersCharacter.PlayerState.FinishLine) return;
-        var run = LevelManager.Instance?.CurrentLevelData;
-        var rows = LevelManager.Instance?.FinishPoints;
+        var run = Level.CurrentLevelData;
+        var rows = Level.FinishPoints;
         var n = 0;
         if (run != null && rows != null)
             foreach (var row in rows)

@@ -60,13 +60,13 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault, IHitByCharacter,
 
     protected override void Update()
     {
-        var controller = PlayerController.Instance;
+        var controller = Player;
         if (controller?.CurrentCharacter == null) return;
         var distance = Vector3.Distance(controller.PlayerPos(), Transform.Position);
         if (!jumped) AnimateWhenNear(Transform.Position);
         if (!isGunnerActivated)
         {
-            if (LevelManager.Instance?.CurrentLevelData?.LevelState != LevelDataState.Started || distance >= ActivateDistance) return;
+            if (Level.CurrentLevelData?.LevelState != LevelDataState.Started || distance >= ActivateDistance) return;
             isGunnerActivated = true;
             StopTask(ShootTask);
             StartTask(Shoot(), ShootTask);
@@ -149,7 +149,7 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault, IHitByCharacter,
     {
         if (_gunBroken) return;
         _gunBroken = true;
-        var controller = PlayerController.Instance;
+        var controller = Player;
         controller?.PlayAnimationState(controller.IsRageActive() ? AnimatorState.RageHit : AnimatorState.AttackRH3);
         controller?.ShowPerfectText(PerfectTextType.Pieces);
         fullRoot?.SetActive(false);

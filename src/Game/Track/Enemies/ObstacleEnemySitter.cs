@@ -36,8 +36,8 @@ public sealed class ObstacleEnemySitter : ObstacleEnemyRagdoll, IHitByCharacter,
         Interacted = true;
         Transform.SetParent(null, keepWorldPose: true);
         Audio.VibroController.PlayVibro(World.Services, Engine.Audio.HapticPattern.MediumImpact);
-        var run = LevelManager.Instance?.CurrentLevelData;
-        var controller = PlayerController.Instance;
+        var run = Level.CurrentLevelData;
+        var controller = Player;
         controller?.PlayAnimationState(World.Services.Random.Range(0, 100) <= 50 ? AnimatorState.AttackLH2 : AnimatorState.AttackRH3);
         var p = run?.PowerProgress ?? 0f;
         Body.KnockAway(animator, (CharacterForward * 50f + Vector3.UnitY * 2.5f) * float.Lerp(0.7f, 1f, p));

@@ -63,7 +63,7 @@ public sealed class ObstacleJumper : ObstacleBase, IHitByCharacter
             Tween.Cancel(jumperRoot);
             Tween.Scale(jumperRoot, Vector3.One, 0.25f).SetEase(Ease.OutBack);
         }
-        var controller = PlayerController.Instance;
+        var controller = Player;
         controller?.ShowPerfectText(PerfectTextType.Jumper);
         if (jumperArrowRoot != null)
         {

@@ -13,8 +13,8 @@ public sealed class ObstacleRageUp : ObstacleBase, IHitByCharacter
     {
         if (Interacted) return;
         Interacted = true;
-        LevelManager.Instance?.CurrentLevelData?.AddRage(100f);
+        Level.CurrentLevelData?.AddRage(100f);
         VibroController.PlayVibro(World.Services, HapticPattern.MediumImpact);
-        PlayerController.Instance?.ShowPerfectText(PerfectTextType.Rage);
+        Player.ShowPerfectText(PerfectTextType.Rage);
     }
 }

@@ -11,8 +11,8 @@ public class ObstacleSaw : ObstacleBase, IHitByCharacter
 {
     public void InteractWithObstacle()
     {
-        LevelManager.Instance?.CurrentLevelData?.AddPower(GameConfigCache.HitConfig.powerHitSmallObstacle);
-        PlayerController.Instance?.PlayAnimationState(AnimatorState.InjuredWalk);
+        Level.CurrentLevelData?.AddPower(GameConfigCache.HitConfig.powerHitSmallObstacle);
+        Player.PlayAnimationState(AnimatorState.InjuredWalk);
         HazardFeedback.Knock(this, Transform.Position);
     }
 }

@@ -15,11 +15,11 @@ public sealed class ObstacleTreadmill : ObstacleBase, IHitByCharacter
     {
         if (Interacted) return;
         Interacted = true;
-        PlayerController.Instance?.SlowPlayer(slowSpeed, true);
+        Player.SlowPlayer(slowSpeed, true);
     }
 
     public void ExitObstacle()
     {
-        if (Interacted) PlayerController.Instance?.SlowPlayer(slowSpeed, false);
+        if (Interacted) Player.SlowPlayer(slowSpeed, false);
     }
 }

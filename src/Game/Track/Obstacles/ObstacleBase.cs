@@ -1,5 +1,6 @@
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
+using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.Track.Obstacles;
@@ -30,10 +31,18 @@ public class ObstacleBase : BaseComponent
     /// <summary>The world's effect pool, resolved when the obstacle wakes: its bursts and its helpers' come from it.</summary>
     protected internal ParticlesPool Particles { get; private set; } = null!;
 
+    /// <summary>The world's player controller, resolved when the obstacle wakes: the character it reacts to.</summary>
+    protected internal PlayerController Player { get; private set; } = null!;
+
+    /// <summary>The world's level manager, resolved when the obstacle wakes: the run it counts into.</summary>
+    protected LevelManager Level { get; private set; } = null!;
+
     protected override void Awake()
     {
         Sound = Require<SoundManager>();
         Particles = Require<ParticlesPool>();
+        Player = Require<PlayerController>();
+        Level = Require<LevelManager>();
     }
 
     /// <summary>Obstacles that react once test and set this first.</summary>

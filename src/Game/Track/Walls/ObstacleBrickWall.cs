@@ -54,7 +54,7 @@ public sealed class ObstacleBrickWall : ObstacleChoose, IHitByCharacter
 
     public void InteractWithObstacle()
     {
-        var controller = PlayerController.Instance;
+        var controller = Player;
         if (!IsRightToolLooted())
         {
             controller?.FailLevel(FailState.WrongChoose, true, DeathForceType.Backward);

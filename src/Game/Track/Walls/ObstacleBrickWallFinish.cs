@@ -64,7 +64,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
 
     public override void OnCreateObstacle()
     {
-        var run = LevelManager.Instance?.CurrentLevelData;
+        var run = Level.CurrentLevelData;
         var index = run?.finishWallSpawned ?? 0;
         if (planeText != null)
         {
@@ -87,8 +87,8 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
     {
         if (Interacted) return;
         Interacted = true;
-        var run = LevelManager.Instance?.CurrentLevelData;
-        var controller = PlayerController.Instance;
+        var run = Level.CurrentLevelData;
+        var controller = Player;
         VibroController.PlayVibro(World.Services, HapticPattern.SoftImpact);
         if (run != null) run.maxWallLeft--;
         if (run != null && run.maxWallLeft > 0 && thisWallIndex < run.maxWallHit) controller?.PlayFinishPush(this);

@@ -52,7 +52,7 @@ public sealed class ObstacleCardboardBoxes : ObstacleBase, IHitByCharacter, IKno
     protected override void Update()
     {
         if (isBoxesActivated) return;
-        var controller = PlayerController.Instance;
+        var controller = Player;
         if (controller?.CurrentCharacter != null && Vector3.Distance(controller.PlayerPos(), Transform.Position) < ActivateDistance) IsBoxesActivated = true;
     }
 
@@ -61,8 +61,8 @@ public sealed class ObstacleCardboardBoxes : ObstacleBase, IHitByCharacter, IKno
         if (Interacted) return;
         Interacted = true;
         IsBoxesActivated = true;
-        if (!(PlayerController.Instance?.IsRageActive() ?? false))
-            LevelManager.Instance?.CurrentLevelData?.AddPower(GameConfigCache.HitConfig.powerHitSmallObstacle);
+        if (!Player.IsRageActive())
+            Level.CurrentLevelData?.AddPower(GameConfigCache.HitConfig.powerHitSmallObstacle);
         VibroController.PlayVibro(World.Services, HapticPattern.LightImpact);
         BoxesSound();
     }

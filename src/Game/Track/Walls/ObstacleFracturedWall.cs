@@ -62,7 +62,7 @@ public sealed class ObstacleFracturedWall : ObstacleBase, IHitByCharacter, IKnoc
     protected override void Update()
     {
         if (interactOnHit || isWallActivated) return;
-        var controller = PlayerController.Instance;
+        var controller = Player;
         if (controller?.CurrentCharacter == null) return;
         if (Vector3.Distance(controller.PlayerPos(), Transform.Position) < ActivateDistance) IsWallActivated = true;
     }
@@ -73,8 +73,8 @@ public sealed class ObstacleFracturedWall : ObstacleBase, IHitByCharacter, IKnoc
         Interacted = true;
         IsWallActivated = true;
         GetComponent<WallStrengthCue>()?.Hide();
-        var run = LevelManager.Instance?.CurrentLevelData;
-        var controller = PlayerController.Instance;
+        var run = Level.CurrentLevelData;
+        var controller = Player;
         var hit = GameConfigCache.HitConfig.hitWallPower;
         controller?.PlayAnimationState(AnimatorState.AttackRH3);
         VibroController.PlayVibro(World.Services, HapticPattern.SoftImpact);
@@ -108,7 +108,7 @@ public sealed class ObstacleFracturedWall : ObstacleBase, IHitByCharacter, IKnoc
         IsWallActivated = true;
         GetComponent<WallStrengthCue>()?.Hide();
         VibroController.PlayVibro(World.Services, HapticPattern.SoftImpact);
-        PlayerController.Instance?.ShowPerfectText(PerfectTextType.Pieces);
+        Player.ShowPerfectText(PerfectTextType.Pieces);
         foreach (var brick in WallBreak.Near(World, pos + Vector3.UnitY, PhysicsLayers.LevelStuff, _allBricks))
         {
             var v = WallBreak.Up(WallBreak.Away(pos, brick.Transform.Position) * 10f);

@@ -32,10 +32,10 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
     /// <summary>Every popup of the scene; each object starts inactive.</summary>
     public List<GUIPopup> popups = new();
 
-    /// <summary>The full-screen dimming image behind popups; it also stops touches reaching the screen below.</summary>
-    public Image? fade;
+    /// <summary>The dimming and the popups' layer the builder made, handed over before the manager wakes.</summary>
+    public GuiSceneView View { get; private set; } = null!;
 
-    public Transform? popupsRoot;
+    public void Bind(GuiSceneView view) => View = view;
 
     private readonly Queue<PopupQueueArgs> popupsQueue = new();
     private bool isInTransition;
@@ -63,11 +63,8 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
 
     protected override void OnAwake()
     {
-        if (fade != null)
-        {
-            fade.Color = fadeColorFrom;
-            fade.GameObject.SetActive(false);
-        }
+        View.fade.Color = fadeColorFrom;
+        View.fade.GameObject.SetActive(false);
         // The video test popup is for development builds only: it can never be shown.
         var test = popups.FindIndex(p => p != null && p.Id == PopupId.VideoTestPopup);
         if (test >= 0) popups.RemoveAt(test);
@@ -157,7 +154,7 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
     /// </summary>
     public T CreatePopup<T>(string name, PopupId id, float showDelay = 0f) where T : GUIPopup, new()
     {
-        var parent = popupsRoot ?? Transform;
+        var parent = View.popupsRoot;
         var go = World.CreateObject(name, parent, active: false);
         go.AddComponent<RectTransform>().Stretch();
         var popup = go.AddComponent<T>();
@@ -184,24 +181,15 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
         popup.GameObject.SetActive(true);
         popup.Show(args, false, () => IsInTransition = false);
         Kit.trackScreen(popup.Id.ToString());
-        if (fade != null)
-        {
-            fade.GameObject.SetActive(true);
-            var img = fade;
-            Tween.To(img, () => img.Color, c => img.Color = c, fadeColorTo, fadeTime).SetEase(fadeType).SetUnscaledTime();
-        }
+        var img = View.fade;
+        img.GameObject.SetActive(true);
+        Tween.To(img, () => img.Color, c => img.Color = c, fadeColorTo, fadeTime).SetEase(fadeType).SetUnscaledTime();
         World.Events.Raise(new PopupShowed(popup.Id));
     }
 
     private void FadeOut(PopupId id, float time)
     {
-        if (fade == null)
-        {
-            World.Events.Raise(new PopupClosed(id));
-            World.Events.Raise(new QueueCleanAndPopupsClosed());
-            return;
-        }
-        var img = fade;
+        var img = View.fade;
         _closedAfterFade = id;
         Tween.To(img, () => img.Color, c => img.Color = c, fadeColorFrom, time).SetUnscaledTime().OnComplete(() =>
         {
@@ -220,7 +208,7 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
     /// </summary>
     private void StopDimming(bool showing)
     {
-        if (fade == null) return;
+        var fade = View.fade;
         if (_closedAfterFade is { } closed && showing)
         {
             _closedAfterFade = null;

@@ -20,14 +20,8 @@ public sealed class GUIScreenManager : Singleton<GUIScreenManager>, IRunReportSe
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
-    /// <summary>The canvas holding every screen and popup.</summary>
-    public Canvas? guiCanvas;
-
     /// <summary>Camera object that draws particle effects over the interface, if any.</summary>
     public GameObject? uiParticlesCamera;
-
-    /// <summary>Full-screen cover that hides the world while the next level is built.</summary>
-    public RectTransform? fadeFix;
 
     /// <summary>Every screen of the scene; each object starts inactive.</summary>
     public List<GUIScreen> screens = new();
@@ -35,7 +29,10 @@ public sealed class GUIScreenManager : Singleton<GUIScreenManager>, IRunReportSe
     /// <summary>The screen shown on the first frame.</summary>
     public ScreenId mainScreen = ScreenId.Main;
 
-    public Transform? screensRoot;
+    /// <summary>The canvas and the layers the builder made, handed over before the manager wakes.</summary>
+    public GuiSceneView View { get; private set; } = null!;
+
+    public void Bind(GuiSceneView view) => View = view;
 
     private readonly Queue<ScreenId> screensQueue = new();
     private bool isInTransition;
@@ -44,8 +41,8 @@ public sealed class GUIScreenManager : Singleton<GUIScreenManager>, IRunReportSe
     public ScreenId CurrentScreenId { get; private set; } = ScreenId.None;
     public ScreenId PreviousScreendId { get; private set; } = ScreenId.Main;
 
-    public Canvas? GuiCanvas => guiCanvas;
-    public RectTransform? GuiCanvasRect => guiCanvas?.RectTransform;
+    public Canvas GuiCanvas => View.guiCanvas;
+    public RectTransform GuiCanvasRect => View.guiCanvas.RectTransform;
     public GUIScreen? CurrentScreen { get; private set; }
 
     /// <summary>The scene's UI input dispatcher, which switches are allowed to turn off.</summary>
@@ -163,7 +160,7 @@ public sealed class GUIScreenManager : Singleton<GUIScreenManager>, IRunReportSe
     /// </summary>
     public T CreateScreen<T>(string name, ScreenId id, float showDelay = 0f) where T : GUIScreen, new()
     {
-        var parent = screensRoot?.GameObject.GetComponent<RectTransform>() ?? GuiCanvasRect;
+        var parent = View.screensRoot.GameObject.GetComponent<RectTransform>() ?? GuiCanvasRect;
         var go = World.CreateObject(name, parent?.Transform, active: false);
         go.AddComponent<RectTransform>().Stretch();
         var screen = go.AddComponent<T>();
@@ -173,7 +170,7 @@ public sealed class GUIScreenManager : Singleton<GUIScreenManager>, IRunReportSe
         return screen;
     }
 
-    public void ShowFadeFix(bool show) => fadeFix?.GameObject.SetActive(show);
+    public void ShowFadeFix(bool show) => View.fadeFix.GameObject.SetActive(show);
 
     public void EnableParticlesCamera(bool enable) => uiParticlesCamera?.SetActive(enable);
 

@@ -20,7 +20,7 @@ public static class GuiSceneBuilder
     /// <summary>Above the scene's own overlays (loading, frame rate) that use lower orders.</summary>
     public const int CanvasSortOrder = 10;
 
-    public static void Build(World world, Transform managers, Action<GUIScreenManager, GUIPopupManager>? content = null)
+    public static GuiSceneView Build(World world, Transform managers, Action<GUIScreenManager, GUIPopupManager>? content = null)
     {
         var canvas = UiBuilder.CreateCanvas(world, CanvasName, CanvasSortOrder);
         var root = canvas.RectTransform;
@@ -30,23 +30,31 @@ public static class GuiSceneBuilder
         var fade = UiBuilder.Image(root, "PopupFade", null, Color.Clear, Vector2.Zero);
         fade.RectTransform.Stretch();
         var popups = UiBuilder.Stretched("Popups", root);
+        var view = new GuiSceneView
+        {
+            guiCanvas = canvas,
+            fadeFix = cover.GetComponent<RectTransform>()!,
+            screensRoot = screens.Transform,
+            fade = fade,
+            popupsRoot = popups.Transform,
+        };
 
-        // Made inactive, filled in, then switched on: their creation sees the scene data, as an authored scene would.
+        // Made inactive, handed their view, filled in, then switched on: their creation sees the scene data, as an authored scene would.
         var sgo = world.CreateObject("GUIScreenManager", managers, active: false);
         var sm = sgo.AddComponent<GUIScreenManager>();
-        sm.guiCanvas = canvas;
-        sm.fadeFix = cover.GetComponent<RectTransform>();
-        sm.screensRoot = screens.Transform;
+        sm.Bind(view);
         var pgo = world.CreateObject("GUIPopupManager", managers, active: false);
         var pm = pgo.AddComponent<GUIPopupManager>();
-        pm.fade = fade;
-        pm.popupsRoot = popups.Transform;
+        pm.Bind(view);
         content?.Invoke(sm, pm);
         RewardedVideoOverlay.Build(root);
         UiToast.Build(root);
-        var nav = world.CreateObject("KeyboardNavigator", managers).AddComponent<KeyboardNavigator>();
-        nav.ring = FocusRing.Build(root);
+        // The ring goes on top of everything, so it is made last.
+        var ngo = world.CreateObject("KeyboardNavigator", managers, active: false);
+        ngo.AddComponent<KeyboardNavigator>().Bind(FocusRing.Build(root));
+        ngo.SetActive(true);
         sgo.SetActive(true);
         pgo.SetActive(true);
+        return view;
     }
 }

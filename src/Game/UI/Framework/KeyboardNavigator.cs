@@ -25,7 +25,10 @@ public sealed class KeyboardNavigator : Singleton<KeyboardNavigator>
     private int _sinceLook;
 
     /// <summary>The ring drawn around the focused button.</summary>
-    public FocusRing? ring;
+    public FocusRing ring { get; private set; } = null!;
+
+    /// <summary>Handed the focus ring by the GUI scene builder, before the navigator wakes.</summary>
+    public void Bind(FocusRing focusRing) => ring = focusRing;
 
     public Button? Focused => _focused;
 
@@ -60,7 +63,7 @@ public sealed class KeyboardNavigator : Singleton<KeyboardNavigator>
             _sinceLook = 0;
             Focus(InitialFocus(layer));
         }
-        ring?.Follow(FocusShown ? _focused : null);
+        ring.Follow(FocusShown ? _focused : null);
 
         // A popup still waiting for its delay owns the keys already: nothing under it may answer them.
         if (layer == null || !layer.GameObject.ActiveInHierarchy || !UiSystem.Of(World).Events.InputAllowed) return;

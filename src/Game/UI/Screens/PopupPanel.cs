@@ -34,6 +34,14 @@ public sealed class PopupPanel
 
     public Text Title { get; }
 
+    /// <summary>Makes popup <typeparamref name="T"/> (inactive, as the popup manager keeps it) on its own card.</summary>
+    public static (T popup, PopupPanel card) Create<T>(GUIPopupManager popups, string name, PopupId id, string title, string titleKey, Color ribbon, Vector2 size)
+        where T : GUIPopup, new()
+    {
+        var popup = popups.CreatePopup<T>(name, id);
+        return (popup, Build(popup.GetComponent<RectTransform>()!, title, titleKey, ribbon, size));
+    }
+
     /// <param name="size">The panel's size; the ribbon rises above its top edge by half its own height.</param>
     public static PopupPanel Build(RectTransform popup, string title, string titleKey, Color ribbon, Vector2 size)
     {
@@ -64,6 +72,23 @@ public sealed class PopupPanel
         close.IsCancel = true;
         close.OnClick.AddListener(onClose);
         return close;
+    }
+
+    /// <summary>The card slides in from <paramref name="fromY"/> above (or, negative, below) its place over <paramref name="seconds"/>.</summary>
+    public void SlidesIn(GUIPopup popup, float fromY, float seconds) =>
+        popup.transitions.Add(ScreenItemTransition.Slide(Holder, new Vector2(0, fromY), seconds));
+
+    /// <summary>One of the popup's answers: a translated house button whose handler plays the click itself.</summary>
+    public static Button Answer(RectTransform parent, string name, string label, string key, Color color, Vector2 size, Vector2 at, int fontSize,
+        Action onClick, bool isDefault = false, bool isCancel = false)
+    {
+        var button = GuiWidgets.TextButton(parent, name, label, color, size, at, fontSize);
+        Localize(button, key);
+        button.PlaysClick = false;
+        button.IsDefault = isDefault;
+        button.IsCancel = isCancel;
+        button.OnClick.AddListener(onClick);
+        return button;
     }
 
     /// <summary>Translates a house button's label by <paramref name="key"/>.</summary>

@@ -30,6 +30,15 @@ public static class SwitchRow
         return (row, button, toggle);
     }
 
+    /// <summary>The sound and the music rows, as the settings and the pause panel both show them.</summary>
+    public static void SoundAndMusic(RectTransform rows, Color musicColor)
+    {
+        var sound = Build<SoundsController>(rows, "Sound", "SOUND", "settings_sound", "UiSound", UiPalette.Orange);
+        sound.button.OnClick.AddListener(sound.toggle.SoundChangeClicked);
+        var music = Build<MusicController>(rows, "Music", "MUSIC", "settings_music", "UiMusic", musicColor);
+        music.button.OnClick.AddListener(music.toggle.MusicChangeClicked);
+    }
+
     /// <summary>The row without its state: the button strip with the icon and the translated name.</summary>
     public static (RectTransform row, Button button) Strip(RectTransform rows, string name, string label, string key, string icon, Color color)
     {

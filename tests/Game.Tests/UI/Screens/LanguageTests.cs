@@ -36,7 +36,7 @@ public sealed class LanguageTests
     public void Every_label_of_the_interface_has_its_text_in_every_language_and_english_is_what_was_written()
     {
         var g = new ScreensHost();
-        var labels = Labels(g.Screens.guiCanvas!.Transform).ToList();
+        var labels = Labels(g.Screens.View.guiCanvas.Transform).ToList();
         Assert.NotEmpty(labels);
         foreach (var (label, text) in labels)
         {

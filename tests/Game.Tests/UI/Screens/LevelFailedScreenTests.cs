@@ -39,12 +39,12 @@ public sealed class LevelFailedScreenTests
         var oldRun = g.Run;
 
         g.Failed.OnRestartClicked();
-        Assert.True(g.Screens.fadeFix!.GameObject.ActiveSelf, "the cover is up at once");
+        Assert.True(g.Screens.View.fadeFix.GameObject.ActiveSelf, "the cover is up at once");
         Assert.Equal(1, refreshed);
 
         Assert.True(g.Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Main, 300));
         // The main screen takes the cover over: its own cover hides the world until the track is ready.
-        Assert.False(g.Screens.fadeFix.GameObject.ActiveSelf);
+        Assert.False(g.Screens.View.fadeFix.GameObject.ActiveSelf);
         Assert.True(g.Host.RunUntil(() => g.Main.FadeComplete && g.Main.View.hintRoot!.GameObject.ActiveSelf, 600));
         Assert.NotSame(oldRun, g.Run);
         Assert.Equal(LevelDataState.NotStarted, g.Run.LevelState);

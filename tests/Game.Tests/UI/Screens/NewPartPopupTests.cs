@@ -21,8 +21,8 @@ public sealed class NewPartPopupTests
     internal static void Claim(ScreensHost g)
     {
         var p = Up(g);
-        Assert.True(p._simplecClaimBtn!.GameObject.ActiveInHierarchy, "no plain claim to press");
-        g.Press(p._simplecClaimBtn);
+        Assert.True(p.View._simplecClaimBtn!.GameObject.ActiveInHierarchy, "no plain claim to press");
+        g.Press(p.View._simplecClaimBtn);
         Assert.True(g.Host.RunUntil(() => Popups.CurrentPopup is not NewPartPopup && !Popups.IsInTransition, 120), "the popup did not close: " + Popups.CurrentPopup?.Id);
     }
 
@@ -65,11 +65,11 @@ public sealed class NewPartPopupTests
             Assert.Equal(3, Owned(monster));
             Assert.Contains(p.GrantedPart, Upgrades.GetUnlockedParts(monster)!.partRootTypes);
             Assert.Equal(0, Upgrades.NextPartProgress);
-            Assert.Equal(NewPartPopup.NewPartText, p._labelText!.Content);
-            Assert.Equal(monster.ToString().ToUpperInvariant(), p._monsterName!.Content);
+            Assert.Equal(NewPartPopup.NewPartText, p.View._labelText!.Content);
+            Assert.Equal(monster.ToString().ToUpperInvariant(), p.View._monsterName!.Content);
             // The monster's live picture is on show.
-            Assert.NotNull(p._roomRTImage!.Texture);
-            Assert.Same(p._roomRTImage.Texture, p.roomInst!.Camera!.Target);
+            Assert.NotNull(p.View._roomRTImage!.Texture);
+            Assert.Same(p.View._roomRTImage.Texture, p.roomInst!.Camera!.Target);
             Assert.Equal(monster, p.roomInst.CharType);
 
             var room = p.roomInst;
@@ -105,10 +105,10 @@ public sealed class NewPartPopupTests
         var p = Open(g, new NewPartPopupArgs());
         Assert.Equal(owned + 1, Owned(monster));
         Assert.DoesNotContain(p.GrantedPart, before);
-        Assert.Equal(title, p._labelText!.Content);
-        Assert.Equal(!offer, p._simplecClaimBtn!.GameObject.ActiveSelf);
-        Assert.Equal(offer, p._videoWaitLastPart!.GameObject.ActiveSelf);
-        Assert.False(p._noThxRoot!.GameObject.ActiveSelf);
+        Assert.Equal(title, p.View._labelText!.Content);
+        Assert.Equal(!offer, p.View._simplecClaimBtn!.GameObject.ActiveSelf);
+        Assert.Equal(offer, p.View._videoWaitLastPart!.GameObject.ActiveSelf);
+        Assert.False(p.View._noThxRoot!.GameObject.ActiveSelf);
         if (!offer)
         {
             Assert.Equal(PartRootType.None, p.LastPartRootType);
@@ -117,14 +117,14 @@ public sealed class NewPartPopupTests
         var last = UpgradeManager.FullBody.Single(s => !Upgrades.GetUnlockedParts(monster)!.partRootTypes.Contains(s));
         Assert.Equal(last, p.LastPartRootType);
         g.Seconds(2.2f);
-        Assert.True(p._noThxRoot.GameObject.ActiveSelf, "no thanks shows after its delay");
+        Assert.True(p.View._noThxRoot.GameObject.ActiveSelf, "no thanks shows after its delay");
 
         p.OnGetLastPartClick();
         Assert.True(g.Host.RunUntil(() => Owned(monster) == 6, 400), "the video did not grant the last part");
-        Assert.Equal(NewPartPopup.NewMonsterText, p._labelText.Content);
-        Assert.True(p._simplecClaimBtn.GameObject.ActiveSelf);
-        Assert.False(p._videoWaitLastPart.GameObject.ActiveSelf);
-        Assert.False(p._noThxRoot.GameObject.ActiveSelf);
+        Assert.Equal(NewPartPopup.NewMonsterText, p.View._labelText.Content);
+        Assert.True(p.View._simplecClaimBtn.GameObject.ActiveSelf);
+        Assert.False(p.View._videoWaitLastPart.GameObject.ActiveSelf);
+        Assert.False(p.View._noThxRoot.GameObject.ActiveSelf);
         Assert.Equal(2, g.Count("trackItem"));
     }
 
@@ -141,8 +141,8 @@ public sealed class NewPartPopupTests
         var p = Open(g, new NewPartPopupArgs { selectedChar = monster, selectedPart = slot, selectedSource = SourceType.Ads });
         Assert.Equal(slot, p.GrantedPart);
         Assert.Equal(owned + 1, Owned(monster));
-        Assert.Equal(offer, p._videoWaitLastPart!.GameObject.ActiveSelf);
-        Assert.Equal(!offer, p._simplecClaimBtn!.GameObject.ActiveSelf);
+        Assert.Equal(offer, p.View._videoWaitLastPart!.GameObject.ActiveSelf);
+        Assert.Equal(!offer, p.View._simplecClaimBtn!.GameObject.ActiveSelf);
         // The picture is the monster itself, as the chest's prize shows it: no plain figure in the slots still missing.
         var config = Upgrades.GetCharConfig(monster)!;
         foreach (var conv in p.roomInst!.Character!.PlayersPartsConverters)
@@ -168,7 +168,7 @@ public sealed class NewPartPopupTests
         var p = Up(g);
         Assert.Equal(granted, p.GrantedPart != PartRootType.None);
         Assert.Equal(parts + (granted ? 1 : 0), Upgrades.AllCollectedParts());
-        Assert.Equal(granted ? NewPartPopup.NewPartText : "", p._labelText!.Content);
+        Assert.Equal(granted ? NewPartPopup.NewPartText : "", p.View._labelText!.Content);
         Assert.Equal(0, Upgrades.NextPartProgress);
         Claim(g);
         g.Congrat.OnNextBtnClicked();
@@ -190,7 +190,7 @@ public sealed class NewPartPopupTests
         Assert.Equal(2, Owned(monster));
         Assert.Equal(PartRootType.None, p.GrantedPart);
         Assert.Contains(g.Host.Services.Log.Entries, e => e.Text == NewPartPopup.WrongUnlock);
-        Assert.True(p._simplecClaimBtn!.GameObject.ActiveSelf);
+        Assert.True(p.View._simplecClaimBtn!.GameObject.ActiveSelf);
         Claim(g);
         Assert.Equal(0, g.Count("trackItem"));
     }

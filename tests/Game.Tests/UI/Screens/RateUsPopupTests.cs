@@ -22,11 +22,11 @@ public sealed class RateUsPopupTests
     }
 
     private static void PressStar(ScreensHost g, RateUsPopup p, int number) =>
-        g.Press(p._buttons[number - 1].btn!.GameObject.GetComponent<RectTransform>()!);
+        g.Press(p.View._buttons[number - 1].btn!.GameObject.GetComponent<RectTransform>()!);
 
     /// <summary>The stars as the player sees them: '*' lit, '.' not.</summary>
     private static string Stars(RateUsPopup p) =>
-        string.Concat(p._buttons.Select(b => b.star!.Sprite?.Name == RateUsPopup.starOn ? '*' : '.'));
+        string.Concat(p.View._buttons.Select(b => b.star!.Sprite?.Name == RateUsPopup.starOn ? '*' : '.'));
 
     private static List<string> Played(ScreensHost g) =>
         ((RecordingAudio)g.Host.Services.Audio).Played.Where(e => !e.Loop).Select(e => AudioHost.SoundKeyOf(e.Key)).ToList();
@@ -37,19 +37,19 @@ public sealed class RateUsPopupTests
         var g = new ScreensHost();
         var p = Open(g);
         Assert.Equal(".....", Stars(p));
-        Assert.True(p.notNowRoot!.GameObject.ActiveSelf);
-        Assert.False(p.lateAndRateRoot!.GameObject.ActiveSelf);
+        Assert.True(p.View.notNowRoot!.GameObject.ActiveSelf);
+        Assert.False(p.View.lateAndRateRoot!.GameObject.ActiveSelf);
 
         PressStar(g, p, 3);
         Assert.Equal("***..", Stars(p));
         Assert.Equal(3, p.currentStar);
-        Assert.False(p.notNowRoot.GameObject.ActiveSelf);
-        Assert.True(p.lateAndRateRoot.GameObject.ActiveSelf);
+        Assert.False(p.View.notNowRoot.GameObject.ActiveSelf);
+        Assert.True(p.View.lateAndRateRoot.GameObject.ActiveSelf);
 
         PressStar(g, p, 1);
         Assert.Equal("*....", Stars(p));
         Assert.Equal(1, p.currentStar);
-        Assert.True(p.lateAndRateRoot.GameObject.ActiveSelf);
+        Assert.True(p.View.lateAndRateRoot.GameObject.ActiveSelf);
 
         PressStar(g, p, 5);
         Assert.Equal("*****", Stars(p));
@@ -64,7 +64,7 @@ public sealed class RateUsPopupTests
         PressStar(g, p, 1);
         ((RecordingAudio)g.Host.Services.Audio).Played.Clear();
 
-        g.Press(p.lateAndRateRoot!);
+        g.Press(p.View.lateAndRateRoot!);
         g.Seconds(0.6f);
 
         Assert.Equal([SoundKeys.Click], Played(g));
@@ -84,7 +84,7 @@ public sealed class RateUsPopupTests
         if (starLit) PressStar(g, p, 3);
         ((RecordingAudio)g.Host.Services.Audio).Played.Clear();
 
-        var way = starLit ? p.lateAndRateRoot!.Transform.Find("LaterButton")!.GameObject.GetComponent<ChimeraRun.Engine.UI.RectTransform>()! : p.notNowRoot!;
+        var way = starLit ? p.View.lateAndRateRoot!.Transform.Find("LaterButton")!.GameObject.GetComponent<ChimeraRun.Engine.UI.RectTransform>()! : p.View.notNowRoot!;
         Assert.True(way.GameObject.ActiveInHierarchy, "no way out on show");
         g.Press(way);
         g.Seconds(0.6f);
@@ -101,17 +101,17 @@ public sealed class RateUsPopupTests
         var g = new ScreensHost();
         var p = Open(g);
         PressStar(g, p, 4);
-        g.Press(p.lateAndRateRoot!);
+        g.Press(p.View.lateAndRateRoot!);
         g.Seconds(0.6f);
 
         Assert.Same(p, Open(g));
         Assert.Equal(".....", Stars(p));
         Assert.Equal(0, p.currentStar);
-        Assert.True(p.notNowRoot!.GameObject.ActiveSelf);
-        Assert.False(p.lateAndRateRoot!.GameObject.ActiveSelf);
+        Assert.True(p.View.notNowRoot!.GameObject.ActiveSelf);
+        Assert.False(p.View.lateAndRateRoot!.GameObject.ActiveSelf);
 
         // Wired again on showing, not added to the wiring of the first showing.
-        Assert.All(p._buttons, b => Assert.Equal(1, b.btn!.OnClick.Count));
+        Assert.All(p.View._buttons, b => Assert.Equal(1, b.btn!.OnClick.Count));
         ((RecordingAudio)g.Host.Services.Audio).Played.Clear();
         PressStar(g, p, 2);
         Assert.Equal("**...", Stars(p));
@@ -124,7 +124,7 @@ public sealed class RateUsPopupTests
         var g = new ScreensHost(2);
         g.WinRun();
         var p = Assert.IsType<RateUsPopup>(Popups.CurrentPopup);
-        g.Press(p.notNowRoot!);
+        g.Press(p.View.notNowRoot!);
         g.Seconds(0.6f);
         g.Congrat.OnNextBtnClicked();
         g.UntilNextLevel();

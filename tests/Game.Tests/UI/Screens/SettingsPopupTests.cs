@@ -48,7 +48,7 @@ public sealed class SettingsPopupTests
         var g = new ScreensHost();
         g.Press(g.Main.View.settingsRoot!);
         Assert.True(g.Host.RunUntil(() => Popup(g).GameObject.ActiveSelf, 60));
-        var panel = Popup(g).popupRoot!.Transform;
+        var panel = Popup(g).View.popupRoot.Transform;
         Assert.InRange(panel.LocalScale.X, 0.6f, 0.75f);
 
         var largest = 0f;
@@ -75,7 +75,7 @@ public sealed class SettingsPopupTests
 
         var p = Open(g);
 
-        Assert.Equal(shown, p._gdprRoot!.GameObject.ActiveInHierarchy);
+        Assert.Equal(shown, p.View._gdprRoot.GameObject.ActiveInHierarchy);
         Assert.True(Switch<SoundsController>(p).GameObject.ActiveInHierarchy);
     }
 
@@ -86,7 +86,7 @@ public sealed class SettingsPopupTests
         var p = Open(g);
         var before = Clicks(g);
 
-        g.Press(p._gdprRoot!);
+        g.Press(p.View._gdprRoot);
 
         Assert.True(TestKit.Current.IsGdprConsentRevoked);
         Assert.Equal(1, g.Count("revokeGdprConsent"));
@@ -108,7 +108,7 @@ public sealed class SettingsPopupTests
         Assert.Equal(before + 1, Clicks(g));
         Assert.False(Popups.IsAnyPopupActive);
         Assert.False(p.GameObject.ActiveSelf);
-        Assert.False(Popups.fade!.GameObject.ActiveSelf);
+        Assert.False(Popups.View.fade.GameObject.ActiveSelf);
     }
 
     [Fact]

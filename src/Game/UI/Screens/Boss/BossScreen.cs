@@ -6,17 +6,19 @@ namespace ChimeraRun.Game.UI.Screens.Boss;
 /// <summary>The boss duel's screen: showing it readies the duel, hiding it stands the duel down.</summary>
 public sealed class BossScreen : GUIScreen
 {
-    public BossGame? bossRoot;
+    public BossScreenView View { get; private set; } = null!;
+
+    public void Bind(BossScreenView view) => View = view;
 
     public override void Show(bool immediately, Action? action = null)
     {
         base.Show(immediately, action);
-        if (bossRoot != null) bossRoot.GameState = BossGameState.PrepareToStart;
+        View.bossRoot.GameState = BossGameState.PrepareToStart;
     }
 
     public override void Hide(bool immediately, Action? action = null)
     {
         base.Hide(immediately, action);
-        if (bossRoot != null) bossRoot.GameState = BossGameState.NotStarted;
+        View.bossRoot.GameState = BossGameState.NotStarted;
     }
 }

@@ -23,15 +23,15 @@ public static class BossScreenBuilder
         var s = screens.CreateScreen<BossScreen>("BossScreen", ScreenId.Boss);
         var root = s.GetComponent<RectTransform>()!;
         var game = s.GameObject.AddComponent<BossGame>();
-        s.bossRoot = game;
+        s.Bind(new BossScreenView { bossRoot = game });
 
         var bars = UiBuilder.Element("Bars", root, new Vector2(1000, 260));
         bars.Anchor(Top, new Vector2(0, -Margin - 200));
         var title = GuiWidgets.Label(bars, "Title", "BOSS FIGHT!", 84, new Vector2(900, 110), new Vector2(0, 105), UiPalette.GoldLight);
         title.GameObject.AddComponent<LocalizeOnEnable>().key = "boss_title";
         UiBuilder.Image(bars, "Track", UiAtlas.Get("UiPill"), UiPalette.Outline, new Vector2(HalfBar.X * 2 + 60, HalfBar.Y + 24));
-        game.playerProgress = Half(bars, "PlayerBar", -1f, UiPalette.Green);
-        game.bossProgress = Half(bars, "BossBar", 1f, UiPalette.Red);
+        var playerBar = Half(bars, "PlayerBar", -1f, UiPalette.Green);
+        var bossBar = Half(bars, "BossBar", 1f, UiPalette.Red);
         UiBuilder.Image(bars, "PlayerIcon", UiAtlas.Get("UiHeart"), Color.White, new Vector2(130, 130), new Vector2(-HalfBar.X - 40, 0));
         UiBuilder.Image(bars, "BossIcon", UiAtlas.Get("UiSkull"), Color.White, new Vector2(140, 140), new Vector2(HalfBar.X + 40, 0));
         UiBuilder.Image(bars, "VsBadge", UiAtlas.Get("UiCircle"), UiPalette.Outline, new Vector2(120, 120));
@@ -42,7 +42,7 @@ public static class BossScreenBuilder
         boss.GameObject.AddComponent<LocalizeOnEnable>().key = "boss_boss";
         s.transitions.Add(ScreenItemTransition.Slide(bars, new Vector2(0, 700), 0.4f));
 
-        game.tapTapRoot = Hint(root);
+        game.Bind(new BossGameView { playerProgress = playerBar, bossProgress = bossBar, tapTapRoot = Hint(root) });
         return s;
     }
 

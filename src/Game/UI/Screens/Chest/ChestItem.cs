@@ -38,19 +38,8 @@ public sealed class ChestItem : BaseComponent
     private static readonly Vector3 LidOpen = new(0, 70, 0);
     private const float SparkReach = 170f;
 
-    /// <summary>The chest's body that pops in and sways.</summary>
-    public RectTransform? _body;
-    public RectTransform? _lid;
-    public RectTransform? _glow;
-    /// <summary>Little stars that burst out of the chest as it opens.</summary>
-    public List<RectTransform> _sparks = new();
-    public List<UiChelParts> _chelParts = new();
-    public RectTransform? _chelRoot;
+    public ChestItemView View { get; private set; } = null!;
 
-    /// <summary>The monster whose part is won, shown over the open chest.</summary>
-    public RawImage? partPortrait;
-    public RectTransform? coinsRoot;
-    public Text? coinsCount;
     public Color partOn = UiPalette.Green;
     public Color partOff = UiPalette.Grey.WithAlpha(0.55f);
 
@@ -65,6 +54,8 @@ public sealed class ChestItem : BaseComponent
     private Action? _idle;
     private Action? _swayBack;
     private Action<float>? _sway;
+
+    public void Bind(ChestItemView view) => View = view;
 
     public bool IsOpened { get; private set; }
 
@@ -89,14 +80,14 @@ public sealed class ChestItem : BaseComponent
         IsOpened = false;
         IsRewardShown = false;
         _partGranted = false;
-        _chelRoot?.GameObject.SetActive(false);
-        coinsRoot?.GameObject.SetActive(false);
-        _glow?.GameObject.SetActive(false);
-        foreach (var spark in _sparks) spark.GameObject.SetActive(false);
-        if (_lid != null) _lidClosed = _lid.AnchoredPosition3D;
-        if (_body == null) return;
-        _body.Transform.LocalScale = Vector3.Zero;
-        Tween.Scale(_body.Transform, Vector3.One, AppearSeconds).SetEase(Ease.OutBack).SetDelay(delay).SetUnscaledTime()
+        var v = View;
+        v._chelRoot.GameObject.SetActive(false);
+        v.coinsRoot.GameObject.SetActive(false);
+        v._glow.GameObject.SetActive(false);
+        foreach (var spark in v._sparks) spark.GameObject.SetActive(false);
+        _lidClosed = v._lid.AnchoredPosition3D;
+        v._body.Transform.LocalScale = Vector3.Zero;
+        Tween.Scale(v._body.Transform, Vector3.One, AppearSeconds).SetEase(Ease.OutBack).SetDelay(delay).SetUnscaledTime()
             .OnComplete(_idle ??= PlayIdle);
     }
 
@@ -112,8 +103,8 @@ public sealed class ChestItem : BaseComponent
         PlayOpen();
         if (CurrentReward?.type == ChestRewardType.CharPart)
             Tween.DelayedCall(this, OpenSeconds, _grantPart ??= () => GrantPart(true)).SetUnscaledTime();
-        Tween.Cancel(coinsCount);
-        Tween.DelayedCall(coinsCount, RewardDelay, _showReward ??= ShowReward).SetUnscaledTime();
+        Tween.Cancel(View.coinsCount);
+        Tween.DelayedCall(View.coinsCount, RewardDelay, _showReward ??= ShowReward).SetUnscaledTime();
         _sound.PlaySound(SoundKeys.Chest, true);
         VibroController.PlayVibro(World.Services, HapticPattern.MediumImpact);
     }
@@ -140,13 +131,14 @@ public sealed class ChestItem : BaseComponent
     /// <summary>Stops every pending call of the chest, before it goes.</summary>
     public void CancelAll()
     {
+        var v = View;
         Tween.Cancel(this);
-        Tween.Cancel(coinsCount);
-        if (_body != null) Tween.Cancel(_body.Transform);
-        if (_lid != null) Tween.Cancel(_lid);
-        if (_glow != null) Tween.Cancel(_glow.Transform);
-        if (coinsRoot != null) Tween.Cancel(coinsRoot.Transform);
-        foreach (var spark in _sparks)
+        Tween.Cancel(v.coinsCount);
+        Tween.Cancel(v._body.Transform);
+        Tween.Cancel(v._lid);
+        Tween.Cancel(v._glow.Transform);
+        Tween.Cancel(v.coinsRoot.Transform);
+        foreach (var spark in v._sparks)
         {
             Tween.Cancel(spark);
             Tween.Cancel(spark.Transform);
@@ -155,45 +147,41 @@ public sealed class ChestItem : BaseComponent
 
     private void PlayIdle()
     {
-        if (_body == null || IsOpened) return;
+        if (IsOpened) return;
         // A slow sway while closed, so the room invites a tap.
         Sway(-1f, 1f, _swayBack ??= () => Sway(1f, -1f, _idle));
     }
 
     private void Sway(float from, float to, Action? next)
     {
-        if (_body == null || IsOpened) return;
-        var t = _body.Transform;
-        Tween.Value(t, from, to, SwaySeconds, _sway ??= v => _body!.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, v * IdleSway * MathF.PI / 180f))
+        if (IsOpened) return;
+        var t = View._body.Transform;
+        Tween.Value(t, from, to, SwaySeconds, _sway ??= v => View._body.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, v * IdleSway * MathF.PI / 180f))
             .SetEase(Ease.InOutSine).SetUnscaledTime().OnComplete(next);
     }
 
     private void PlayOpen()
     {
-        if (_body != null)
-        {
-            Tween.Cancel(_body.Transform);
-            _body.Transform.LocalRotation = Quaternion.Identity;
-            _body.Transform.BounceOnce(new Vector3(1.15f), OpenSeconds);
-        }
-        if (_lid != null)
-        {
-            var lid = _lid;
-            Tween.Cancel(lid);
-            Tween.To(lid, () => lid.AnchoredPosition3D, v => lid.AnchoredPosition3D = v, _lidClosed + LidOpen, OpenSeconds * 0.6f)
-                .SetEase(Ease.OutBack).SetUnscaledTime();
-            Tween.RotateLocal(lid.Transform, new Vector3(0, 0, 18f), OpenSeconds * 0.6f).SetEase(Ease.OutBack).SetUnscaledTime();
-        }
-        if (_glow != null) UiTweens.PopIn(_glow, OpenSeconds).SetUnscaledTime();
+        var body = View._body.Transform;
+        Tween.Cancel(body);
+        body.LocalRotation = Quaternion.Identity;
+        body.BounceOnce(new Vector3(1.15f), OpenSeconds);
+        var lid = View._lid;
+        Tween.Cancel(lid);
+        Tween.To(lid, () => lid.AnchoredPosition3D, v => lid.AnchoredPosition3D = v, _lidClosed + LidOpen, OpenSeconds * 0.6f)
+            .SetEase(Ease.OutBack).SetUnscaledTime();
+        Tween.RotateLocal(lid.Transform, new Vector3(0, 0, 18f), OpenSeconds * 0.6f).SetEase(Ease.OutBack).SetUnscaledTime();
+        UiTweens.PopIn(View._glow, OpenSeconds).SetUnscaledTime();
         BurstSparks();
     }
 
     private void BurstSparks()
     {
-        for (var i = 0; i < _sparks.Count; i++)
+        var sparks = View._sparks;
+        for (var i = 0; i < sparks.Count; i++)
         {
-            var spark = _sparks[i];
-            var angle = (i + 0.5f) * MathF.Tau / _sparks.Count;
+            var spark = sparks[i];
+            var angle = (i + 0.5f) * MathF.Tau / sparks.Count;
             Tween.Cancel(spark);
             Tween.Cancel(spark.Transform);
             spark.AnchoredPosition3D = new Vector3(0, 30, 0);
@@ -224,20 +212,18 @@ public sealed class ChestItem : BaseComponent
         {
             screen?.OnPartLooted();
             // The won slot lights beside the portrait of the monster it comes from.
-            foreach (var p in _chelParts)
+            foreach (var p in View._chelParts)
                 if (p._part != null) p._part.Color = p.type == reward.partType ? partOn : partOff;
-            if (partPortrait != null) partPortrait.Texture = _upgrades.GetCharSprite(reward.charCfg)?.Texture;
-            if (_chelRoot != null) UiTweens.PopIn(_chelRoot).SetUnscaledTime();
+            View.partPortrait.Texture = _upgrades.GetCharSprite(reward.charCfg)?.Texture;
+            UiTweens.PopIn(View._chelRoot).SetUnscaledTime();
             VibroController.PlayVibro(World.Services, HapticPattern.Success);
             return;
         }
-        if (coinsCount != null) coinsCount.Content = "+" + reward.coinsCount;
-        if (coinsRoot != null)
-        {
-            coinsRoot.GameObject.SetActive(true);
-            coinsRoot.Transform.BounceOnce(CoinsBounce, 0.5f);
-            _gems.SpawnCoinsFrom(coinsRoot, null, CoinsSpread);
-        }
+        View.coinsCount.Content = "+" + reward.coinsCount;
+        var coins = View.coinsRoot;
+        coins.GameObject.SetActive(true);
+        coins.Transform.BounceOnce(CoinsBounce, 0.5f);
+        _gems.SpawnCoinsFrom(coins, null, CoinsSpread);
         _players.ClaimChestCoins(reward.coinsCount);
         VibroController.PlayVibro(World.Services, HapticPattern.Success);
     }

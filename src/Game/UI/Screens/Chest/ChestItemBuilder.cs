@@ -17,6 +17,7 @@ namespace ChimeraRun.Game.UI.Screens.Chest;
 public static class ChestItemBuilder
 {
     private static readonly Vector2 Size = new(280, 260);
+    private const int Sparks = 8;
 
     public static void Build(GameObject go)
     {
@@ -31,10 +32,8 @@ public static class ChestItemBuilder
 
         var glow = UiBuilder.Image(rt, "Glow", UiAtlas.Get("UiGlow"), UiPalette.GoldLight.WithAlpha(0.9f), new Vector2(380, 380), new Vector2(0, 30));
         glow.RaycastTarget = false;
-        item._glow = glow.RectTransform;
 
         var body = UiBuilder.Element("Body", rt, Size);
-        item._body = body;
         NoTouch(UiBuilder.Image(body, "Shadow", UiAtlas.Get("UiShadow"), new Color(0, 0, 0, 0.45f), new Vector2(270, 90), new Vector2(0, -105)));
         Box(body, "Base", new Vector2(240, 150), new Vector2(0, -40));
         NoTouch(UiBuilder.Image(body, "Lock", UiAtlas.Get("UiCircle"), UiPalette.Gold, new Vector2(62, 62), new Vector2(0, 20)));
@@ -42,49 +41,60 @@ public static class ChestItemBuilder
 
         var lid = UiBuilder.Element("Lid", body, new Vector2(256, 90), new Vector2(0, 70));
         Box(lid, "LidWood", new Vector2(256, 90), Vector2.Zero);
-        item._lid = lid;
 
         var coins = UiBuilder.Element("CoinsRoot", rt, new Vector2(260, 110), new Vector2(0, 40));
         NoTouch(UiBuilder.Image(coins, "Back", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.7f), new Vector2(250, 100)));
         NoTouch(UiBuilder.Image(coins, "Coin", UiAtlas.Get("UiCoin"), Color.White, new Vector2(100, 100), new Vector2(-75, 0)));
-        item.coinsCount = GuiWidgets.Label(coins, "Count", "+5", 70, new Vector2(150, 90), new Vector2(40, 0), UiPalette.GoldLight);
-        item.coinsRoot = coins;
+        var count = GuiWidgets.Label(coins, "Count", "+5", 70, new Vector2(150, 90), new Vector2(40, 0), UiPalette.GoldLight);
 
-        BuildFigure(item, rt);
-        for (var i = 0; i < 8; i++)
+        var (figure, slots, portrait) = BuildFigure(rt);
+        var sparks = new List<RectTransform>(Sparks);
+        for (var i = 0; i < Sparks; i++)
         {
             var spark = NoTouch(UiBuilder.Image(rt, "Spark" + i, UiAtlas.Get("UiStar"), i % 2 == 0 ? UiPalette.GoldLight : Color.White, new Vector2(46, 46)));
-            item._sparks.Add(spark.RectTransform);
+            sparks.Add(spark.RectTransform);
         }
+        item.Bind(new ChestItemView
+        {
+            _body = body,
+            _lid = lid,
+            _glow = glow.RectTransform,
+            _sparks = sparks,
+            _chelParts = slots,
+            _chelRoot = figure,
+            partPortrait = portrait,
+            coinsRoot = coins,
+            coinsCount = count,
+        });
     }
 
     /// <summary>
     /// The won part over the open chest: the monster it comes from, as the best-prize panel shows
     /// it, and beside it a small figure of the six slots with the won one lit in that monster's colour.
     /// </summary>
-    private static void BuildFigure(ChestItem item, RectTransform rt)
+    private static (RectTransform root, List<UiChelParts> slots, RawImage portrait) BuildFigure(RectTransform rt)
     {
         var f = UiBuilder.Image(rt, "ChelRoot", UiAtlas.Get("UiPanel"), UiPalette.Night.WithAlpha(0.85f), new Vector2(230, 190), new Vector2(0, 30)).RectTransform;
         var portrait = UiBuilder.Element("Portrait", f, new Vector2(150, 150), new Vector2(-34, 8));
-        item.partPortrait = portrait.GameObject.AddComponent<RawImage>();
-        item.partPortrait.Color = Color.White;
-        item.partPortrait.RaycastTarget = false;
+        var picture = portrait.GameObject.AddComponent<RawImage>();
+        picture.Color = Color.White;
+        picture.RaycastTarget = false;
         var figure = UiBuilder.Element("Figure", f, new Vector2(150, 190), new Vector2(78, 0));
         figure.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
-        Slot(item, figure, PartRootType.Head, "UiCircle", new Vector2(52, 52), new Vector2(0, 58));
-        Slot(item, figure, PartRootType.Torso, "UiPanel", new Vector2(56, 64), new Vector2(0, 2));
-        Slot(item, figure, PartRootType.ArmLeft, "UiPill", new Vector2(20, 62), new Vector2(-42, 2));
-        Slot(item, figure, PartRootType.ArmRight, "UiPill", new Vector2(20, 62), new Vector2(42, 2));
-        Slot(item, figure, PartRootType.LegLeft, "UiPill", new Vector2(24, 54), new Vector2(-15, -60));
-        Slot(item, figure, PartRootType.LegRight, "UiPill", new Vector2(24, 54), new Vector2(15, -60));
-        item._chelRoot = f;
+        List<UiChelParts> slots =
+        [
+            Slot(figure, PartRootType.Head, "UiCircle", new Vector2(52, 52), new Vector2(0, 58)),
+            Slot(figure, PartRootType.Torso, "UiPanel", new Vector2(56, 64), new Vector2(0, 2)),
+            Slot(figure, PartRootType.ArmLeft, "UiPill", new Vector2(20, 62), new Vector2(-42, 2)),
+            Slot(figure, PartRootType.ArmRight, "UiPill", new Vector2(20, 62), new Vector2(42, 2)),
+            Slot(figure, PartRootType.LegLeft, "UiPill", new Vector2(24, 54), new Vector2(-15, -60)),
+            Slot(figure, PartRootType.LegRight, "UiPill", new Vector2(24, 54), new Vector2(15, -60)),
+        ];
+        return (f, slots, picture);
     }
 
-    private static void Slot(ChestItem item, RectTransform figure, PartRootType type, string sprite, Vector2 size, Vector2 at)
-    {
-        var part = NoTouch(UiBuilder.Image(figure, type.ToString(), UiAtlas.Get(sprite), Color.White, size, at));
-        item._chelParts.Add(new UiChelParts { type = type, _part = part });
-    }
+    private static UiChelParts Slot(RectTransform figure, PartRootType type, string sprite, Vector2 size, Vector2 at) =>
+        new() { type = type, _part = NoTouch(UiBuilder.Image(figure, type.ToString(), UiAtlas.Get(sprite), Color.White, size, at)) };
 
     /// <summary>Dark wood rim, lighter planks and a gold band down the middle.</summary>
     private static void Box(RectTransform parent, string name, Vector2 size, Vector2 at)

@@ -46,22 +46,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     public const string TotalChestRoomsKey = "TotalChestRooms";
     private const float ChestAppearStagger = 0.06f;
 
-    public RectTransform? bestPriceRoot;
-    public RawImage? bestPriceImage;
-    public RectTransform? notCollectedRoot;
-    public RectTransform? collectedRoot;
-    /// <summary>The chest template; chests are made under <see cref="chestsParent"/>, which lays them out.</summary>
-    public Template? _chestItemLink;
-    public RectTransform? chestsParent;
-    public RectTransform? hintRoot;
-    public VideoWait? moreKeysBtn;
-    public KeysDisplay? havekeysRoot;
-    public RectTransform? noThxRoot;
-    public RectTransform? okBtnRoot;
-    public Text? keysCount;
-    /// <summary>The coin the burst copies and the counter it flies to while the room is up.</summary>
-    public Image? coinTemplate;
-    public RectTransform? coinCounter;
+    public ChestsScreenView View { get; private set; } = null!;
 
     public readonly List<ChestItem> _generatedItems = new();
     public int totalChests = 9;
@@ -76,6 +61,8 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     private RectTransform? _burstCounterBefore;
 
     private bool _rateUsShowed;
+
+    public void Bind(ChestsScreenView view) => View = view;
 
     public bool IsCharRewardAvailable { get; private set; }
     public bool IsCharRewardLooted { get; private set; }
@@ -122,7 +109,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
         IsCharRewardAvailable = false;
         IsCharRewardLooted = false;
         var videoKeys = VideoKeys;
-        if (keysCount != null) keysCount.Content = ("KEYS +" + videoKeys).Translate("popup_chestroom_pluskeys", videoKeys.ToString());
+        View.keysCount.Content = ("KEYS +" + videoKeys).Translate("popup_chestroom_pluskeys", videoKeys.ToString());
         SetState(ChestState.AllKey);
         GenerateChests();
         Sound.PlaySound(SoundKeys.ChestRoom, true);
@@ -208,12 +195,12 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     public void OnPartLooted()
     {
         IsCharRewardLooted = true;
-        notCollectedRoot?.GameObject.SetActive(false);
-        collectedRoot?.GameObject.SetActive(true);
+        View.notCollectedRoot.GameObject.SetActive(false);
+        View.collectedRoot.GameObject.SetActive(true);
     }
 
     /// <summary>The OK or no-thanks button is on show: the player can leave.</summary>
-    public bool IsWayOutShown => okBtnRoot?.GameObject.ActiveInHierarchy == true || noThxRoot?.GameObject.ActiveInHierarchy == true;
+    public bool IsWayOutShown => View.okBtnRoot.GameObject.ActiveInHierarchy || View.noThxRoot.GameObject.ActiveInHierarchy;
 
     public string ReportName => "chests";
 
@@ -252,23 +239,22 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
         var upgrades = _upgrades;
         var candidates = upgrades != null ? ChestRewards.Candidates(upgrades) : new List<PlayerCharType>();
         IsCharRewardAvailable = candidates.Count > 0;
-        bestPriceRoot?.GameObject.SetActive(IsCharRewardAvailable);
-        notCollectedRoot?.GameObject.SetActive(IsCharRewardAvailable);
-        collectedRoot?.GameObject.SetActive(false);
+        View.bestPriceRoot.GameObject.SetActive(IsCharRewardAvailable);
+        View.notCollectedRoot.GameObject.SetActive(IsCharRewardAvailable);
+        View.collectedRoot.GameObject.SetActive(false);
         var rewards = ChestRewards.Deal(totalChests, candidates, upgrades, chestCoins, World.Services.Random, World.Services.Log);
         charRewardType = PlayerCharType.None;
         if (rewards.Count > 0 && rewards[0].type == ChestRewardType.CharPart)
         {
             charRewardType = rewards[0].charCfg!.type;
-            if (bestPriceImage != null) bestPriceImage.Texture = upgrades!.GetCharSprite(rewards[0].charCfg)?.Texture;
+            View.bestPriceImage.Texture = upgrades!.GetCharSprite(rewards[0].charCfg)?.Texture;
         }
-        if (_chestItemLink == null || chestsParent == null) return;
         for (var i = 0; i < totalChests; i++)
         {
             var at = World.Services.Random.Range(0, rewards.Count);
             var reward = rewards[at];
             rewards.RemoveAt(at);
-            var go = _chestItemLink.Instantiate(World, chestsParent.Transform);
+            var go = View._chestItemLink.Instantiate(World, View.chestsParent.Transform);
             go.Transform.LocalScale = System.Numerics.Vector3.One;
             go.Transform.LocalPosition = System.Numerics.Vector3.Zero;
             go.SetActive(true);
@@ -289,16 +275,14 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
 
     private void SetState(ChestState state)
     {
-        if (noThxRoot != null)
-        {
-            Tween.Cancel(noThxRoot);
-            noThxRoot.GameObject.SetActive(false);
-        }
+        var v = View;
+        Tween.Cancel(v.noThxRoot);
+        v.noThxRoot.GameObject.SetActive(false);
         currentState = state;
-        hintRoot?.GameObject.SetActive(state == ChestState.AllKey);
-        moreKeysBtn?.GameObject.SetActive(state == ChestState.CanAddKey);
-        okBtnRoot?.GameObject.SetActive(state == ChestState.CantAddKey);
-        havekeysRoot?.GameObject.SetActive(state == ChestState.AllKey);
+        v.hintRoot.GameObject.SetActive(state == ChestState.AllKey);
+        v.moreKeysBtn.GameObject.SetActive(state == ChestState.CanAddKey);
+        v.okBtnRoot.GameObject.SetActive(state == ChestState.CantAddKey);
+        v.havekeysRoot.GameObject.SetActive(state == ChestState.AllKey);
         switch (state)
         {
             case ChestState.AllKey:
@@ -306,26 +290,22 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
                 break;
             case ChestState.CanAddKey:
                 Kit.trackRewardedOffer(VaroKitApp.RewardedMoreKeys, "");
-                moreKeysBtn?.CheckPlacement(VaroKitApp.RewardedMoreKeys);
-                if (noThxRoot == null) break;
+                v.moreKeysBtn.CheckPlacement(VaroKitApp.RewardedMoreKeys);
                 if (IsCharRewardLooted) ShowNoThx();
-                else Tween.DelayedCall(noThxRoot, Kit.gameConfig.noThxDelay, _showNoThx ??= ShowNoThx).SetUnscaledTime();
+                else Tween.DelayedCall(v.noThxRoot, Kit.gameConfig.noThxDelay, _showNoThx ??= ShowNoThx).SetUnscaledTime();
                 break;
         }
     }
 
-    private void ShowNoThx()
-    {
-        if (noThxRoot != null) UiTweens.PopIn(noThxRoot).SetUnscaledTime();
-    }
+    private void ShowNoThx() => UiTweens.PopIn(View.noThxRoot).SetUnscaledTime();
 
-    private void ShowKeys(int keys) => havekeysRoot?.ShowKey(keys);
+    private void ShowKeys(int keys) => View.havekeysRoot.ShowKey(keys);
 
     private void OnMoreKeysVideo(bool watched)
     {
         if (!watched)
         {
-            moreKeysBtn?.CheckPlacement(VaroKitApp.RewardedMoreKeys);
+            View.moreKeysBtn.CheckPlacement(VaroKitApp.RewardedMoreKeys);
             return;
         }
         var wallet = _players;
@@ -338,17 +318,17 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     private void TakeCoinBurst()
     {
         var burst = _gems;
-        if (burst == null || coinTemplate == null || burst.coinTemplateLink == coinTemplate) return;
+        if (burst == null || burst.coinTemplateLink == View.coinTemplate) return;
         _burstCoinBefore = burst.coinTemplateLink;
         _burstCounterBefore = burst.coinTemplateFinish;
-        burst.coinTemplateLink = coinTemplate;
-        burst.coinTemplateFinish = coinCounter;
+        burst.coinTemplateLink = View.coinTemplate;
+        burst.coinTemplateFinish = View.coinCounter;
     }
 
     private void GiveCoinBurstBack()
     {
         var burst = _gems;
-        if (burst == null || burst.coinTemplateLink != coinTemplate || _burstCoinBefore == null) return;
+        if (burst == null || burst.coinTemplateLink != View.coinTemplate || _burstCoinBefore == null) return;
         burst.coinTemplateLink = _burstCoinBefore;
         burst.coinTemplateFinish = _burstCounterBefore;
     }

@@ -24,9 +24,26 @@ public static class ChestsScreenBuilder
         var root = s.GetComponent<RectTransform>()!;
 
         BuildBackdrop(root);
-        BuildTop(s, root, screens);
-        BuildChests(s, root);
-        BuildBottom(s, root);
+        var top = BuildTop(s, root);
+        var grid = BuildChests(root);
+        var bottom = BuildBottom(s, root);
+        s.Bind(new ChestsScreenView
+        {
+            bestPriceRoot = top.best,
+            bestPriceImage = top.portrait,
+            notCollectedRoot = top.notCollected,
+            collectedRoot = top.collected,
+            coinTemplate = top.coin,
+            coinCounter = top.counter,
+            _chestItemLink = new Template("ChestItem", ChestItemBuilder.Build, startsActive: false),
+            chestsParent = grid,
+            hintRoot = bottom.hint,
+            havekeysRoot = bottom.keys,
+            moreKeysBtn = bottom.video,
+            keysCount = bottom.videoLabel,
+            noThxRoot = bottom.noThx,
+            okBtnRoot = bottom.ok,
+        });
         // The scene's only chest room: registered so the run report finds it.
         screens.World.TryRegisterSingleton(typeof(ChestsScreen), s);
         return s;
@@ -53,7 +70,7 @@ public static class ChestsScreenBuilder
     }
 
     /// <summary>Money at the top left (coins fly there), the title, and the best prize panel.</summary>
-    private static void BuildTop(ChestsScreen s, RectTransform root, GUIScreenManager screens)
+    private static (RectTransform best, RawImage portrait, RectTransform notCollected, RectTransform collected, Image coin, RectTransform counter) BuildTop(ChestsScreen s, RectTransform root)
     {
         var pill = WalletWidgets.MoneyPill(s.transitions, root);
 
@@ -64,23 +81,20 @@ public static class ChestsScreenBuilder
         title.GameObject.AddComponent<LocalizeOnEnable>().key = "popup_chestroom_title";
 
         var best = UiBuilder.Image(head, "BestPriceRoot", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.6f), new Vector2(640, 220), new Vector2(0, -60));
-        s.bestPriceRoot = best.RectTransform;
         var frame = UiBuilder.Image(best.RectTransform, "PortraitFrame", UiAtlas.Get("UiPanel"), UiPalette.Gold, new Vector2(200, 200), new Vector2(-215, 0));
         // Under the portrait, so the frame never shows empty while the portrait is not drawn yet.
         UiBuilder.Image(frame.RectTransform, "PortraitBack", UiAtlas.Get("UiPanel"), UiPalette.Purple, new Vector2(176, 176));
         GuiWidgets.Label(frame.RectTransform, "Mystery", "?", 130, new Vector2(160, 160));
         var portraitRt = UiBuilder.Element("Portrait", frame.RectTransform, new Vector2(176, 176));
-        s.bestPriceImage = portraitRt.GameObject.AddComponent<RawImage>();
-        s.bestPriceImage.Color = Color.White;
+        var portrait = portraitRt.GameObject.AddComponent<RawImage>();
+        portrait.Color = Color.White;
         var label = GuiWidgets.Label(best.RectTransform, "Label", "BEST PRIZE", 56, new Vector2(380, 70), new Vector2(90, 45), UiPalette.GoldLight);
         label.GameObject.AddComponent<LocalizeOnEnable>().key = "popup_chestroom_best";
         var findPart = GuiWidgets.Label(best.RectTransform, "NotCollected", "FIND A NEW PART!", 44, new Vector2(380, 60), new Vector2(90, -30));
         findPart.GameObject.AddComponent<LocalizeOnEnable>().key = "popup_chestroom_findpart";
-        s.notCollectedRoot = findPart.RectTransform;
         var collected = UiBuilder.Element("CollectedRoot", best.RectTransform, new Vector2(380, 80), new Vector2(90, -30));
         UiBuilder.Image(collected, "Check", UiAtlas.Get("UiCheck"), UiPalette.Green, new Vector2(70, 70), new Vector2(-150, 0));
         GuiWidgets.Label(collected, "Label", "COLLECTED!", 50, new Vector2(280, 60), new Vector2(40, 0), UiPalette.GreenLight).GameObject.AddComponent<LocalizeOnEnable>().key = "popup_chestroom_collected";
-        s.collectedRoot = collected;
         collected.GameObject.SetActive(false);
 
         var slide = ScreenItemTransition.Slide(head, new Vector2(0, 900), 0.4f);
@@ -92,42 +106,37 @@ public static class ChestsScreenBuilder
         var coin = UiBuilder.Image(root, "CoinTemplate", UiAtlas.Get("UiCoin"), Color.White, new Vector2(90, 90));
         coin.RaycastTarget = false;
         coin.GameObject.SetActive(false);
-        s.coinTemplate = coin;
-        s.coinCounter = pill;
+        return (best.RectTransform, portrait, findPart.RectTransform, collected, coin, pill);
     }
 
     /// <summary>The grid the chests are made in, and the chest template.</summary>
-    private static void BuildChests(ChestsScreen s, RectTransform root)
+    private static RectTransform BuildChests(RectTransform root)
     {
         var grid = UiBuilder.Element("Chests", root, new Vector2(3 * ChestCell.X + 60, 3 * ChestCell.Y + 60), new Vector2(0, -80));
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
         layout.CellSize = ChestCell;
         layout.Spacing = new Vector2(20, 20);
         layout.Columns = 3;
-        s.chestsParent = grid;
-        s._chestItemLink = new Template("ChestItem", ChestItemBuilder.Build, startsActive: false);
+        return grid;
     }
 
     /// <summary>Hint and keys, the more-keys video with no-thanks under it, or OK once every chest is open.</summary>
-    private static void BuildBottom(ChestsScreen s, RectTransform root)
+    private static (RectTransform hint, KeysDisplay keys, VideoWait video, Text videoLabel, RectTransform noThx, RectTransform ok) BuildBottom(ChestsScreen s, RectTransform root)
     {
         var bottom = UiBuilder.Element("Bottom", root, new Vector2(1080, 520));
         bottom.Anchor(Bottom, new Vector2(0, 40));
 
         var hint = GuiWidgets.Label(bottom, "Hint", "TAP A CHEST TO OPEN IT", 60, new Vector2(900, 80), new Vector2(0, 110));
         hint.GameObject.AddComponent<LocalizeOnEnable>().key = "popup_chestroom_hint";
-        s.hintRoot = hint.RectTransform;
 
         var keys = UiBuilder.Image(bottom, "HaveKeysRoot", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.5f), new Vector2(480, 150), new Vector2(0, -40));
         var row = WalletWidgets.KeysRow(keys.RectTransform, 120, 140);
-        s.havekeysRoot = row;
 
         var video = GuiWidgets.VideoButton(bottom, "MoreKeysBtn", "KEYS +3", UiPalette.Orange, new Vector2(720, 210), new Vector2(0, 60), 76);
         video.MainButton!.PlaysClick = false;
         video.MainButton.IsDefault = true;
         video.MainButton.OnClick.AddListener(s.OnAddKeysClicked);
-        s.moreKeysBtn = video;
-        s.keysCount = video.normalImage!.GetComponentInChildren<Text>(true);
+        var videoLabel = video.normalImage!.GetComponentInChildren<Text>(true)!;
         UiBuilder.Image(video.CachedRectTransform!, "Key", UiAtlas.Get("UiKey"), Color.White, new Vector2(130, 130), new Vector2(330, 50));
 
         // Well apart from the video button: a hurried tap on one never lands on the other.
@@ -135,8 +144,8 @@ public static class ChestsScreenBuilder
         noThx.PlaysClick = false;
         noThx.IsCancel = true;
         noThx.OnClick.AddListener(s.OnOkBtnClicked);
-        s.noThxRoot = noThx.GetComponent<RectTransform>();
-        var noThxText = GuiWidgets.Label(s.noThxRoot!, "Label", "NO THANKS", 54, new Vector2(380, 80), default, UiPalette.Cream);
+        var noThxRoot = noThx.GetComponent<RectTransform>()!;
+        var noThxText = GuiWidgets.Label(noThxRoot, "Label", "NO THANKS", 54, new Vector2(380, 80), default, UiPalette.Cream);
         noThxText.GameObject.AddComponent<LocalizeOnEnable>().key = "finish_screen_nothx";
 
         var ok = GuiWidgets.TextButton(bottom, "OkBtn", "CONTINUE", UiPalette.Green, new Vector2(680, 200), new Vector2(0, 0), 84);
@@ -144,9 +153,9 @@ public static class ChestsScreenBuilder
         ok.PlaysClick = false;
         ok.IsDefault = true;
         ok.OnClick.AddListener(s.OnOkBtnClicked);
-        s.okBtnRoot = ok.GetComponent<RectTransform>();
 
         var rise = ScreenItemTransition.Slide(bottom, new Vector2(0, -700), 0.4f);
         s.transitions.Add(rise);
+        return (hint.RectTransform, row, video, videoLabel, noThxRoot, ok.GetComponent<RectTransform>()!);
     }
 }

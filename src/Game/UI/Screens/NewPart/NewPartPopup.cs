@@ -34,12 +34,7 @@ public sealed class NewPartPopup : GUIPopup
     private const int DefaultWidth = 584;
     private const int DefaultHeight = 784;
 
-    public RawImage? _roomRTImage;
-    public Text? _labelText;
-    public Text? _monsterName;
-    public VideoWait? _videoWaitLastPart;
-    public RectTransform? _noThxRoot;
-    public RectTransform? _simplecClaimBtn;
+    public NewPartPopupView View { get; private set; } = null!;
 
     public NewPartPopupArgs? _args;
     public BestiaryRoom? roomInst;
@@ -51,6 +46,8 @@ public sealed class NewPartPopup : GUIPopup
 
     /// <summary>The slot this showing granted; <c>None</c> when nothing could be granted.</summary>
     public PartRootType GrantedPart { get; private set; } = PartRootType.None;
+
+    public void Bind(NewPartPopupView view) => View = view;
 
     protected override void Awake()
     {
@@ -65,7 +62,7 @@ public sealed class NewPartPopup : GUIPopup
         LastPartRootType = PartRootType.None;
         GrantedPart = PartRootType.None;
         // The title comes with this showing's grant; the last grant's text must not stay.
-        if (_labelText != null) _labelText.Content = "";
+        View._labelText.Content = "";
         _args = args as NewPartPopupArgs;
         GenerateRoom();
     }
@@ -93,7 +90,7 @@ public sealed class NewPartPopup : GUIPopup
         frameTask = null;
         if (roomInst != null) World.Destroy(roomInst.GameObject);
         roomInst = null;
-        if (_roomRTImage != null) _roomRTImage.Texture = null;
+        View._roomRTImage.Texture = null;
         roomRT?.Destroy();
         roomRT = null;
     }
@@ -103,11 +100,11 @@ public sealed class NewPartPopup : GUIPopup
         if (_args != null && (_args.selectedChar != PlayerCharType.None || _args.selectedPart != PartRootType.None)) UnlockSelectedPart(_args);
         else GenerateCharOrPartToUnlock();
         yield return Wait.EndOfFrame;
-        var rect = _roomRTImage?.RectTransform.Rect;
+        var rect = View._roomRTImage.RectTransform.Rect;
         var w = rect is { Width: > 0 } r ? (int)r.Width : DefaultWidth;
         var h = rect is { Height: > 0 } q ? (int)q.Height : DefaultHeight;
         roomRT = new RenderTexture(w, h, "NewPartRoom");
-        if (_roomRTImage != null) _roomRTImage.Texture = roomRT;
+        View._roomRTImage.Texture = roomRT;
         roomInst?.ChangeDisplayRTSize(roomRT);
         Sound.PlaySound(SoundKeys.PopUp, true);
     }
@@ -218,7 +215,7 @@ public sealed class NewPartPopup : GUIPopup
             if (LastPartRootType != PartRootType.None && Kit.gameConfig.isLastPartPlacementOn == 1)
             {
                 DisplayClaim(false);
-                _videoWaitLastPart?.CheckPlacement(VaroKitApp.RewardedLastPart);
+                View._videoWaitLastPart.CheckPlacement(VaroKitApp.RewardedLastPart);
                 return;
             }
         }
@@ -229,27 +226,23 @@ public sealed class NewPartPopup : GUIPopup
     {
         // The monster the part belongs to, whole, as the chest's prize picture shows it: not a grey figure wearing one piece.
         roomInst?.GenerateCharacter(monster, whole: true);
-        if (_monsterName != null) _monsterName.Content = monster == PlayerCharType.None ? "" : monster.ToString().ToUpperInvariant();
+        View._monsterName.Content = monster == PlayerCharType.None ? "" : monster.ToString().ToUpperInvariant();
     }
 
     private void SetTitle(bool newMonster)
     {
-        if (_labelText == null) return;
-        _labelText.Content = newMonster ? NewMonsterText.Translate(NewMonsterKey) : NewPartText.Translate(NewPartKey);
+        View._labelText.Content = newMonster ? NewMonsterText.Translate(NewMonsterKey) : NewPartText.Translate(NewPartKey);
     }
 
     /// <summary>Shows the plain claim, or the video offer with its way out after a moment.</summary>
     public void DisplayClaim(bool simpleClaim)
     {
-        if (_noThxRoot != null)
-        {
-            Tween.Cancel(_noThxRoot);
-            _noThxRoot.GameObject.SetActive(false);
-        }
-        _videoWaitLastPart?.GameObject.SetActive(!simpleClaim);
-        _simplecClaimBtn?.GameObject.SetActive(simpleClaim);
-        if (simpleClaim || _noThxRoot == null) return;
-        var noThx = _noThxRoot;
+        var noThx = View._noThxRoot;
+        Tween.Cancel(noThx);
+        noThx.GameObject.SetActive(false);
+        View._videoWaitLastPart.GameObject.SetActive(!simpleClaim);
+        View._simplecClaimBtn.GameObject.SetActive(simpleClaim);
+        if (simpleClaim) return;
         Tween.DelayedCall(noThx, Kit.gameConfig.noThxDelay, () => noThx.GameObject.SetActive(true)).SetUnscaledTime();
     }
 
@@ -263,7 +256,7 @@ public sealed class NewPartPopup : GUIPopup
     {
         if (!rewarded)
         {
-            _videoWaitLastPart?.CheckPlacement(VaroKitApp.RewardedLastPart);
+            View._videoWaitLastPart.CheckPlacement(VaroKitApp.RewardedLastPart);
             return;
         }
         if (LastPartPlayerType == PlayerCharType.None || LastPartRootType == PartRootType.None) return;

@@ -27,13 +27,21 @@ public static class NewPartPopupBuilder
         var card = PopupPanel.Build(root, NewPartPopup.NewPartText, NewPartPopup.NewPartKey, UiPalette.Purple, PanelSize);
         // The title changes with what was granted, so it is translated by the popup, not once on show.
         p.World.Destroy(card.Title.GameObject.GetComponent<LocalizeOnEnable>()!);
-        p._labelText = card.Title;
         // Sized for the longer "NEW MONSTER UNLOCKED" to sit on the ribbon.
         card.Title.FontSize = 80;
         card.Title.MinFontSize = 46;
-        BuildPreview(p, card.Body);
-        BuildActions(p, card.Body);
-        p.transitions.Add(ScreenItemTransition.Slide(card.Holder, new Vector2(0, 2400), 0.4f));
+        var (picture, name) = BuildPreview(card.Body);
+        var (claim, video, noThx) = BuildActions(p, card.Body);
+        p.Bind(new NewPartPopupView
+        {
+            _roomRTImage = picture,
+            _labelText = card.Title,
+            _monsterName = name,
+            _videoWaitLastPart = video,
+            _noThxRoot = noThx,
+            _simplecClaimBtn = claim,
+        });
+        card.SlidesIn(p, 2400, 0.4f);
         p.transitions.Add(ScreenItemTransition.Slide(burst, new Vector2(0, 2400), 0.4f));
         return p;
     }
@@ -50,37 +58,32 @@ public static class NewPartPopupBuilder
         return burst;
     }
 
-    private static void BuildPreview(NewPartPopup p, RectTransform body)
+    /// <summary>The framed live picture of the monster and its name under it.</summary>
+    private static (RawImage picture, Text name) BuildPreview(RectTransform body)
     {
         var at = new Vector2(0, 170);
         UiBuilder.Image(body, "PreviewFrame", UiAtlas.Get("UiPanelFrame"), UiPalette.PurpleDark, PreviewSize + new Vector2(36, 36), at).RaycastTarget = false;
         var rt = UiBuilder.Element("Preview", body, PreviewSize, at);
         var image = rt.GameObject.AddComponent<RawImage>();
         image.RaycastTarget = false;
-        p._roomRTImage = image;
         var shine = UiBuilder.Image(body, "Shine", UiAtlas.Get("UiGlow"), Color.White.WithAlpha(0.25f), new Vector2(PreviewSize.X, 300), at + new Vector2(0, PreviewSize.Y * 0.5f - 90));
         shine.RaycastTarget = false;
         shine.PreserveAspect = false;
-        p._monsterName = GuiWidgets.Label(body, "MonsterName", "", 84, new Vector2(760, 110), new Vector2(0, -290), UiPalette.GoldLight);
+        var name = GuiWidgets.Label(body, "MonsterName", "", 84, new Vector2(760, 110), new Vector2(0, -290), UiPalette.GoldLight);
+        return (image, name);
     }
 
-    private static void BuildActions(NewPartPopup p, RectTransform body)
+    /// <summary>The plain claim, and in its place the last-part video offer with "NO THANKS" under it.</summary>
+    private static (RectTransform claim, VideoWait video, RectTransform noThx) BuildActions(NewPartPopup p, RectTransform body)
     {
         var actionsAt = new Vector2(0, -PanelSize.Y * 0.5f + 250);
-        var claim = GuiWidgets.TextButton(body, "ClaimButton", "CLAIM", UiPalette.Green, ActionSize, actionsAt, 76);
-        PopupPanel.Localize(claim, "newPart_screen_claim");
-        // The handlers play the click themselves.
-        claim.PlaysClick = false;
-        claim.IsDefault = true;
-        claim.OnClick.AddListener(p.OnClosePopupClick);
-        p._simplecClaimBtn = claim.GetComponent<RectTransform>();
+        var claim = PopupPanel.Answer(body, "ClaimButton", "CLAIM", "newPart_screen_claim", UiPalette.Green, ActionSize, actionsAt, 76, p.OnClosePopupClick, isDefault: true);
 
         var video = GuiWidgets.VideoButton(body, "LastPartButton", "GET LAST PART", UiPalette.Orange, ActionSize, actionsAt, 60);
         PopupPanel.Localize(video.MainButton!, "newPart_screen_lastPart");
         video.MainButton!.PlaysClick = false;
         video.MainButton.IsDefault = true;
         video.MainButton.OnClick.AddListener(p.OnGetLastPartClick);
-        p._videoWaitLastPart = video;
         video.GameObject.SetActive(false);
 
         var noThx = UiBuilder.Button(body, "NoThanksButton", UiAtlas.Get("UiPill"), UiPalette.Night.WithAlpha(0.35f), new Vector2(420, 100), actionsAt + new Vector2(0, -150));
@@ -89,7 +92,7 @@ public static class NewPartPopupBuilder
         noThx.PlaysClick = false;
         noThx.IsCancel = true;
         noThx.OnClick.AddListener(p.OnNoThxClick);
-        p._noThxRoot = noThx.GetComponent<RectTransform>();
         noThx.GameObject.SetActive(false);
+        return (claim.GetComponent<RectTransform>()!, video, noThx.GetComponent<RectTransform>()!);
     }
 }

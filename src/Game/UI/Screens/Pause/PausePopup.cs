@@ -1,6 +1,4 @@
-using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Flow;
-using ChimeraRun.Game.UI.Framework;
 
 namespace ChimeraRun.Game.UI.Screens.Pause;
 
@@ -8,7 +6,7 @@ namespace ChimeraRun.Game.UI.Screens.Pause;
 /// The pause panel over a stopped run: resume, the sound and music switches, and a way back to
 /// the main screen that gives the run up (the level is built again; nothing stored is lost).
 /// </summary>
-public sealed class PausePopup : GUIPopup
+public sealed class PausePopup : ConfirmPopup
 {
     private PauseManager _pause = null!;
 
@@ -18,17 +16,11 @@ public sealed class PausePopup : GUIPopup
         _pause = Require<PauseManager>();
     }
 
-    public void OnResumeClick()
-    {
-        Sound.PlayButtonClick();
-        _pause.Resume();
-    }
+    protected override void Stay() => _pause.Resume();
 
-    public void OnQuitToMainClick()
+    protected override void Leave()
     {
-        Sound.PlayButtonClick();
         _pause.Resume();
-        World.Services.Settings.Flush();
         LevelSwitch.BuildBehindCover(() => { });
     }
 

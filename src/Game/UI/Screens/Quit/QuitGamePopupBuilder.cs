@@ -1,5 +1,4 @@
 using System.Numerics;
-using ChimeraRun.Engine.UI;
 using ChimeraRun.Engine.UI.Sprites;
 using ChimeraRun.Game.UI.Framework;
 
@@ -13,25 +12,15 @@ public static class QuitGamePopupBuilder
 
     public static QuitGamePopup Build(GUIPopupManager popups)
     {
-        var p = popups.CreatePopup<QuitGamePopup>("QuitGamePopup", PopupId.QuitGame);
-        var root = p.GetComponent<RectTransform>()!;
-        var card = PopupPanel.Build(root, "QUIT?", "quit_title", UiPalette.Red, PanelSize);
+        var (p, card) = PopupPanel.Create<QuitGamePopup>(popups, "QuitGamePopup", PopupId.QuitGame, "QUIT?", "quit_title", UiPalette.Red, PanelSize);
         var question = GuiWidgets.Body(card.Body, "Question", "LEAVE THE GAME? YOUR PROGRESS IS SAVED.", 56, new Vector2(740, 200), new Vector2(0, 90));
         question.GameObject.AddComponent<LocalizeOnEnable>().key = "quit_question";
 
         var y = -PanelSize.Y * 0.5f + 150;
-        var stay = GuiWidgets.TextButton(card.Body, "StayButton", "STAY", UiPalette.Green, ActionSize, new Vector2(-190, y), 68);
-        PopupPanel.Localize(stay, "quit_stay");
-        stay.PlaysClick = false;
-        stay.IsDefault = true;
-        stay.IsCancel = true;
-        stay.OnClick.AddListener(p.OnStayClick);
-        var quit = GuiWidgets.TextButton(card.Body, "QuitButton", "QUIT", UiPalette.Red, ActionSize, new Vector2(190, y), 68);
-        PopupPanel.Localize(quit, "quit_yes");
-        quit.PlaysClick = false;
-        quit.OnClick.AddListener(p.OnQuitClick);
-
-        p.transitions.Add(ScreenItemTransition.Slide(card.Holder, new Vector2(0, -2400), 0.3f));
+        PopupPanel.Answer(card.Body, "StayButton", "STAY", "quit_stay", UiPalette.Green, ActionSize, new Vector2(-190, y), 68,
+            p.OnStayClick, isDefault: true, isCancel: true);
+        PopupPanel.Answer(card.Body, "QuitButton", "QUIT", "quit_yes", UiPalette.Red, ActionSize, new Vector2(190, y), 68, p.OnLeaveClick);
+        card.SlidesIn(p, -2400, 0.3f);
         return p;
     }
 }

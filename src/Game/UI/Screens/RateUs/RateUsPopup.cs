@@ -18,16 +18,11 @@ public sealed class RateUsPopup : GUIPopup
     public const string starOn = "UiStar";
     public const string starOff = "UiStarOff";
 
-    /// <summary>From the first star to the last.</summary>
-    public List<StarsAndButtons> _buttons = new();
-
-    /// <summary>The decline button, shown until a star is chosen.</summary>
-    public RectTransform? notNowRoot;
-
-    /// <summary>The rate button, shown once a star is chosen.</summary>
-    public RectTransform? lateAndRateRoot;
+    public RateUsPopupView View { get; private set; } = null!;
 
     public int currentStar;
+
+    public void Bind(RateUsPopupView view) => View = view;
 
     protected override void Awake()
     {
@@ -37,35 +32,35 @@ public sealed class RateUsPopup : GUIPopup
 
     protected override void OnEnable()
     {
-        for (var i = 0; i < _buttons.Count; i++)
+        for (var i = 0; i < View._buttons.Count; i++)
         {
             var index = i;
-            _buttons[i].btn?.OnClick.AddListener(() => ButtonClickedIndex(index));
+            View._buttons[i].btn.OnClick.AddListener(() => ButtonClickedIndex(index));
         }
     }
 
     protected override void OnDisable()
     {
-        foreach (var b in _buttons) b.btn?.OnClick.RemoveAllListeners();
+        foreach (var b in View._buttons) b.btn.OnClick.RemoveAllListeners();
     }
 
     public override void Show(PopupArgs? args, bool immediately, Action? action = null)
     {
         base.Show(args, immediately, action);
-        foreach (var b in _buttons) SetSprite(b, starOff);
+        foreach (var b in View._buttons) SetSprite(b, starOff);
         currentStar = 0;
-        notNowRoot?.GameObject.SetActive(true);
-        lateAndRateRoot?.GameObject.SetActive(false);
+        View.notNowRoot.GameObject.SetActive(true);
+        View.lateAndRateRoot.GameObject.SetActive(false);
     }
 
     /// <summary>Lights the stars up to and including <paramref name="index"/> (0-based) and offers the rate button.</summary>
     public void ButtonClickedIndex(int index)
     {
-        for (var i = 0; i < _buttons.Count; i++) SetSprite(_buttons[i], i <= index ? starOn : starOff);
+        for (var i = 0; i < View._buttons.Count; i++) SetSprite(View._buttons[i], i <= index ? starOn : starOff);
         currentStar = index + 1;
         if (currentStar <= 0) return;
-        notNowRoot?.GameObject.SetActive(false);
-        lateAndRateRoot?.GameObject.SetActive(true);
+        View.notNowRoot.GameObject.SetActive(false);
+        View.lateAndRateRoot.GameObject.SetActive(true);
     }
 
     public void RateClicked()
@@ -84,10 +79,5 @@ public sealed class RateUsPopup : GUIPopup
         Popups.CloseCurrentPopup();
     }
 
-    private void SetSprite(StarsAndButtons b, string sprite)
-    {
-        var atlas = _atlas;
-        if (atlas == null || b.star == null) return;
-        b.star.Sprite = atlas.GetUISprite(sprite);
-    }
+    private void SetSprite(StarsAndButtons b, string sprite) => b.star.Sprite = _atlas.GetUISprite(sprite);
 }

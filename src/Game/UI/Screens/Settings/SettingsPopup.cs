@@ -20,11 +20,9 @@ public sealed class SettingsPopup : GUIPopup
     public const float GrowFrom = 0.6f;
     public const float GrowSeconds = 0.3f;
 
-    /// <summary>The privacy-consent entry.</summary>
-    public RectTransform? _gdprRoot;
+    public SettingsPopupView View { get; private set; } = null!;
 
-    /// <summary>The panel that grows in on showing.</summary>
-    public RectTransform? popupRoot;
+    public void Bind(SettingsPopupView view) => View = view;
 
     protected override void Awake()
     {
@@ -36,17 +34,17 @@ public sealed class SettingsPopup : GUIPopup
     {
         base.Show(args, immediately, action);
         // The kit may not know yet where the player is: no answer means no entry.
-        _gdprRoot?.GameObject.SetActive(Kit.isGdprApplicable() == true);
-        if (popupRoot == null) return;
-        Tween.Cancel(popupRoot.Transform);
-        popupRoot.Transform.LocalScale = new Vector3(GrowFrom);
-        Tween.Scale(popupRoot.Transform, Vector3.One, GrowSeconds).SetEase(Ease.OutBack).SetUnscaledTime();
+        View._gdprRoot.GameObject.SetActive(Kit.isGdprApplicable() == true);
+        var grow = View.popupRoot.Transform;
+        Tween.Cancel(grow);
+        grow.LocalScale = new Vector3(GrowFrom);
+        Tween.Scale(grow, Vector3.One, GrowSeconds).SetEase(Ease.OutBack).SetUnscaledTime();
     }
 
     public override void Hide(bool immediately, Action? action = null)
     {
         base.Hide(immediately, action);
-        if (popupRoot != null) Tween.Cancel(popupRoot.Transform);
+        Tween.Cancel(View.popupRoot.Transform);
         // The haptics switch is stored without a flush; closing the popup makes all three switches last.
         World.Services.Settings.Flush();
     }

@@ -21,18 +21,12 @@ public static class SettingsPopupBuilder
 
     public static SettingsPopup Build(GUIPopupManager popups)
     {
-        var p = popups.CreatePopup<SettingsPopup>("SettingsPopup", PopupId.Settings);
-        var root = p.GetComponent<RectTransform>()!;
-        var card = PopupPanel.Build(root, "SETTINGS", "settings_title", UiPalette.Blue, PanelSize);
-        p.popupRoot = card.Card;
+        var (p, card) = PopupPanel.Create<SettingsPopup>(popups, "SettingsPopup", PopupId.Settings, "SETTINGS", "settings_title", UiPalette.Blue, PanelSize);
         card.CloseButton(p.CloseSettings);
 
         var rows = UiBuilder.Element("Switches", card.Body, new Vector2(SwitchRow.Size.X, Rows * SwitchRow.Size.Y + (Rows - 1) * RowGap), new Vector2(0, 70));
         rows.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = RowGap;
-        var sound = SwitchRow.Build<SoundsController>(rows, "Sound", "SOUND", "settings_sound", "UiSound", UiPalette.Orange);
-        sound.button.OnClick.AddListener(sound.toggle.SoundChangeClicked);
-        var music = SwitchRow.Build<MusicController>(rows, "Music", "MUSIC", "settings_music", "UiMusic", UiPalette.Purple);
-        music.button.OnClick.AddListener(music.toggle.MusicChangeClicked);
+        SwitchRow.SoundAndMusic(rows, UiPalette.Purple);
         var vibro = SwitchRow.Build<VibroController>(rows, "Vibration", "VIBRATION", "settings_vibration", "UiVibration", UiPalette.Pink);
         vibro.button.OnClick.AddListener(vibro.toggle.OnVibroChangeClick);
         vibro.toggle.disableRoot = vibro.row.GameObject;
@@ -40,14 +34,11 @@ public static class SettingsPopupBuilder
         motion.button.OnClick.AddListener(motion.toggle.OnMotionClicked);
         BuildLanguageRow(rows);
 
-        var privacy = GuiWidgets.TextButton(card.Body, "PrivacyButton", "PRIVACY", UiPalette.GreyDark, new Vector2(520, 140), new Vector2(0, -PanelSize.Y * 0.5f + 118), 56);
-        PopupPanel.Localize(privacy, "settings_privacy");
-        // The handler plays the click itself.
-        privacy.PlaysClick = false;
-        privacy.OnClick.AddListener(p.ShowGDRP);
-        p._gdprRoot = privacy.GetComponent<RectTransform>();
+        var privacy = PopupPanel.Answer(card.Body, "PrivacyButton", "PRIVACY", "settings_privacy", UiPalette.GreyDark, new Vector2(520, 140), new Vector2(0, -PanelSize.Y * 0.5f + 118), 56,
+            p.ShowGDRP);
 
-        p.transitions.Add(ScreenItemTransition.Slide(card.Holder, new Vector2(0, -2400), SettingsPopup.GrowSeconds));
+        p.Bind(new SettingsPopupView { _gdprRoot = privacy.GetComponent<RectTransform>()!, popupRoot = card.Card });
+        card.SlidesIn(p, -2400, SettingsPopup.GrowSeconds);
         return p;
     }
 

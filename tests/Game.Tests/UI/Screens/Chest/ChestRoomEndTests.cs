@@ -73,10 +73,10 @@ public sealed class ChestRoomEndTests
 
         var last = TapQuickly(r, 3);
         opened.AddRange(last);
-        var wayOut = partRoom ? r.Room.noThxRoot! : r.Room.okBtnRoot!;
+        var wayOut = partRoom ? r.Room.View.noThxRoot! : r.Room.View.okBtnRoot!;
         Assert.True(r.G.Host.RunUntil(() => wayOut.GameObject.ActiveInHierarchy, 300), "no way out of the room");
         // The way out comes only once the last chest has shown what it held.
-        Assert.All(last, c => Assert.True(c.coinsRoot!.GameObject.ActiveSelf || c._chelRoot!.GameObject.ActiveSelf));
+        Assert.All(last, c => Assert.True(c.View.coinsRoot!.GameObject.ActiveSelf || c.View._chelRoot!.GameObject.ActiveSelf));
         var report = Hosting.RunReport.Of(r.G.Host).GetProperty("chests");
         Assert.True(report.GetProperty("wayOut").GetBoolean());
         Assert.Equal(opened.Count, report.GetProperty("shown").GetInt32());
@@ -118,7 +118,7 @@ public sealed class ChestRoomEndTests
     public void The_video_brings_the_keys_the_room_can_use_and_the_room_always_ends_with_a_way_out(int configured, int keys)
     {
         var r = new ChestRoomHost("{\"chestVideoKeys\": " + configured + ", \"noThxDelay\": 1, \"showRateAfter\": 100}", completeChestMonsters: true);
-        Assert.Equal("KEYS +" + keys, r.Room.keysCount!.Content);
+        Assert.Equal("KEYS +" + keys, r.Room.View.keysCount!.Content);
         for (var i = 0; i < 3; i++) r.Open(r.Closed());
         WatchMoreKeys(r);
         Assert.Equal(keys, Wallet.TotalKeys);
@@ -126,10 +126,10 @@ public sealed class ChestRoomEndTests
 
         Assert.Equal(0, Wallet.TotalKeys);
         Assert.Equal(State.CanAddKey, r.Room.currentState);
-        Assert.True(r.Room.moreKeysBtn!.GameObject.ActiveSelf);
+        Assert.True(r.Room.View.moreKeysBtn!.GameObject.ActiveSelf);
         r.G.Seconds(1.2f);
-        Assert.True(r.Room.noThxRoot!.GameObject.ActiveSelf, "no way out after the video's keys");
-        r.G.Press(r.Room.noThxRoot);
+        Assert.True(r.Room.View.noThxRoot!.GameObject.ActiveSelf, "no way out after the video's keys");
+        r.G.Press(r.Room.View.noThxRoot);
         r.G.UntilNextLevel();
         // No rating was asked on this win: the interstitial comes once the next level stands.
         r.G.Seconds(0.3f);

@@ -23,17 +23,17 @@ public sealed class ChestsScreenTests
             var room = r.Room;
             Assert.Equal(9, r.Chests.Count);
             Assert.Equal(State.AllKey, room.currentState);
-            Assert.True(room.hintRoot!.GameObject.ActiveSelf);
-            Assert.True(room.havekeysRoot!.GameObject.ActiveSelf);
-            Assert.False(room.moreKeysBtn!.GameObject.ActiveSelf);
-            Assert.False(room.okBtnRoot!.GameObject.ActiveSelf);
+            Assert.True(room.View.hintRoot!.GameObject.ActiveSelf);
+            Assert.True(room.View.havekeysRoot!.GameObject.ActiveSelf);
+            Assert.False(room.View.moreKeysBtn!.GameObject.ActiveSelf);
+            Assert.False(room.View.okBtnRoot!.GameObject.ActiveSelf);
             Assert.Equal(1, room.TotalChestRooms);
             // A part of an incomplete chest-page monster and eight of the nine coin amounts.
             Assert.Equal(1, r.Chests.Count(c => c.CurrentReward!.type == ChestRewardType.CharPart));
             Assert.True(room.IsCharRewardAvailable);
-            Assert.True(room.bestPriceRoot!.GameObject.ActiveSelf);
+            Assert.True(room.View.bestPriceRoot!.GameObject.ActiveSelf);
             Assert.Equal(room.charRewardType, r.PartChest!.CurrentReward!.charCfg!.type);
-            Assert.NotNull(room.bestPriceImage!.Texture);
+            Assert.NotNull(room.View.bestPriceImage!.Texture);
 
             var chest = r.Closed();
             var amount = chest.CurrentReward!.coinsCount;
@@ -45,8 +45,8 @@ public sealed class ChestsScreenTests
             Assert.Equal(money, Wallet.Money);
             r.G.Seconds(1.5f);
             Assert.Equal(money + amount, Wallet.Money);
-            Assert.True(chest.coinsRoot!.GameObject.ActiveSelf);
-            Assert.Equal("+" + amount, chest.coinsCount!.Content);
+            Assert.True(chest.View.coinsRoot!.GameObject.ActiveSelf);
+            Assert.Equal("+" + amount, chest.View.coinsCount!.Content);
             r.G.Seconds(2f);
             Assert.Equal(money + amount, Wallet.Money);
             Assert.Equal(2, Wallet.TotalKeys);
@@ -82,13 +82,13 @@ public sealed class ChestsScreenTests
         Assert.Contains(part.partType, ChestRoomHost.Upgrades.GetUnlockedParts(monster)!.partRootTypes);
         // Found with the room's own keys: a free part, not one from a video.
         Assert.Contains("\"source\":" + (int)SourceType.Free, TestKit.Current.Analytics.Last(e => e.Name == "trackItem").Line);
-        Assert.True(third._chelRoot!.GameObject.ActiveSelf);
-        Assert.True(r.Room.collectedRoot!.GameObject.ActiveSelf);
-        Assert.False(r.Room.notCollectedRoot!.GameObject.ActiveSelf);
+        Assert.True(third.View._chelRoot!.GameObject.ActiveSelf);
+        Assert.True(r.Room.View.collectedRoot!.GameObject.ActiveSelf);
+        Assert.False(r.Room.View.notCollectedRoot!.GameObject.ActiveSelf);
         Assert.Equal(0, Wallet.TotalKeys);
         Assert.Equal(State.CanAddKey, r.Room.currentState);
         r.G.Seconds(2.2f);
-        Assert.True(r.Room.noThxRoot!.GameObject.ActiveSelf);
+        Assert.True(r.Room.View.noThxRoot!.GameObject.ActiveSelf);
         r.Room.OnOkBtnClicked();
         r.G.UntilNextLevel();
         Assert.Equal(0, r.G.Count("trackItemLoss"));
@@ -108,17 +108,17 @@ public sealed class ChestsScreenTests
         }
         Assert.False(r.Room.IsCharRewardLooted);
         Assert.Equal(State.CanAddKey, r.Room.currentState);
-        Assert.True(r.Room.moreKeysBtn!.GameObject.ActiveSelf);
-        Assert.False(r.Room.havekeysRoot!.GameObject.ActiveSelf);
-        Assert.False(r.Room.noThxRoot!.GameObject.ActiveSelf);
+        Assert.True(r.Room.View.moreKeysBtn!.GameObject.ActiveSelf);
+        Assert.False(r.Room.View.havekeysRoot!.GameObject.ActiveSelf);
+        Assert.False(r.Room.View.noThxRoot!.GameObject.ActiveSelf);
         r.G.Seconds(2.2f);
-        Assert.True(r.Room.noThxRoot.GameObject.ActiveSelf, "no thanks after its delay");
-        Assert.Equal("KEYS +3", r.Room.keysCount!.Content);
+        Assert.True(r.Room.View.noThxRoot.GameObject.ActiveSelf, "no thanks after its delay");
+        Assert.Equal("KEYS +3", r.Room.View.keysCount!.Content);
 
         r.Room.OnAddKeysClicked();
         Assert.True(r.G.Host.RunUntil(() => r.Room.currentState == State.AllKey, 600), "the video gave no keys");
         Assert.Equal(3, Wallet.TotalKeys);
-        Assert.False(r.Room.noThxRoot.GameObject.ActiveSelf);
+        Assert.False(r.Room.View.noThxRoot.GameObject.ActiveSelf);
         var fourth = r.PartChest!;
         var monster = fourth.CurrentReward!.charCfg!.type;
         var owned = r.OwnedParts(monster);
@@ -133,7 +133,7 @@ public sealed class ChestsScreenTests
     {
         var r = new ChestRoomHost(completeChestMonsters: true);
         Assert.False(r.Room.IsCharRewardAvailable);
-        Assert.False(r.Room.bestPriceRoot!.GameObject.ActiveSelf);
+        Assert.False(r.Room.View.bestPriceRoot!.GameObject.ActiveSelf);
         Assert.All(r.Chests, c => Assert.Equal(ChestRewardType.Coins, c.CurrentReward!.type));
         Assert.Equal([5, 5, 5, 5, 5, 5, 5, 10, 15], r.Chests.Select(c => c.CurrentReward!.coinsCount).Order());
 
@@ -148,12 +148,12 @@ public sealed class ChestsScreenTests
         }
         Assert.Equal(money + 60, Wallet.Money);
         Assert.Equal(State.CantAddKey, r.Room.currentState);
-        Assert.True(r.Room.okBtnRoot!.GameObject.ActiveSelf);
-        Assert.False(r.Room.moreKeysBtn!.GameObject.ActiveSelf);
-        Assert.False(r.Room.noThxRoot!.GameObject.ActiveSelf);
+        Assert.True(r.Room.View.okBtnRoot!.GameObject.ActiveSelf);
+        Assert.False(r.Room.View.moreKeysBtn!.GameObject.ActiveSelf);
+        Assert.False(r.Room.View.noThxRoot!.GameObject.ActiveSelf);
 
         var oldRun = r.G.Run;
-        r.G.Press(r.Room.okBtnRoot);
+        r.G.Press(r.Room.View.okBtnRoot);
         r.Room.OnOkBtnClicked();
         r.G.UntilNextLevel();
         Assert.NotSame(oldRun, r.G.Run);
@@ -174,7 +174,7 @@ public sealed class ChestsScreenTests
         r.Open(closed);
         Assert.False(closed.IsOpened);
         r.G.Seconds(0.5f);
-        r.G.Press(r.Room.noThxRoot!);
+        r.G.Press(r.Room.View.noThxRoot!);
         r.Room.OnOkBtnClicked();
         r.G.UntilNextLevel();
         var loss = TestKit.Current.Analytics.Single(e => e.Name == "trackItemLoss");
