@@ -24,7 +24,8 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
-    private PlayerManager _players = null!;
+    /// <summary>Resolved at the first frame; a report taken before it (an early F12) counts nothing spent.</summary>
+    private PlayerManager? _players;
 
     public const string UnlockedCharsKey = "UNLOCKED_CHARS";
     /// <summary>Where a stored collection that does not parse is kept, so it is never lost silently.</summary>
@@ -554,7 +555,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
             if (e.partRootTypes.Count == FullBodyCount) whole++;
         w.WriteNumber("wholeMonsters", whole);
         w.WriteNumber("ownedParts", AllCollectedParts());
-        w.WriteNumber("moneySpent", _players.MoneySpent);
+        w.WriteNumber("moneySpent", _players?.MoneySpent ?? 0);
         w.WriteBoolean("male", IsMaleGender);
         w.WriteNumber("skin", SkinColorIndex);
         w.WriteNumber("hair", HairColorIndex);
