@@ -1,4 +1,6 @@
 using System.Numerics;
+using static ChimeraRun.Engine.Render.Outline2D;
+using static ChimeraRun.Engine.Render.ShapePoints;
 
 namespace ChimeraRun.Engine.Render;
 
@@ -368,124 +370,14 @@ public sealed class MeshBuilder
 
     private void Cap(ReadOnlySpan<Vector2> outline, Vector3 origin, (Vector3 Right, Vector3 Up) frame, Vector3 outward, Color color)
     {
-        // Ear clipping, so concave road profiles (kerbs, rails) cap correctly.
-        Span<int> idx = outline.Length <= 64 ? stackalloc int[outline.Length] : new int[outline.Length];
-        for (var i = 0; i < idx.Length; i++) idx[i] = i;
-        var count = idx.Length;
-        var sign = SignedArea(outline) > 0f ? 1f : -1f;
+        var size = Math.Max(0, outline.Length - 2) * 3;
+        Span<int> tris = size <= 192 ? stackalloc int[size] : new int[size];
+        var count = Triangulate(outline, tris);
         var n = Vector3.Normalize(outward);
-        var guard = count * count;
-        while (count > 3 && guard-- > 0)
-        {
-            var clipped = false;
-            for (var i = 0; i < count; i++)
-            {
-                var a = outline[idx[(i + count - 1) % count]];
-                var b = outline[idx[i]];
-                var c = outline[idx[(i + 1) % count]];
-                if (Cross2(b - a, c - b) * sign <= 0f || AnyInside(outline, idx[..count], a, b, c)) continue;
-                CapTriangle(origin, frame, a, b, c, n, color);
-                for (var k = i; k < count - 1; k++) idx[k] = idx[k + 1];
-                count--;
-                clipped = true;
-                break;
-            }
-            if (!clipped) break;
-        }
-        if (count >= 3) CapTriangle(origin, frame, outline[idx[0]], outline[idx[1]], outline[idx[2]], n, color);
+        for (var k = 0; k < count; k++)
+            CapTriangle(origin, frame, outline[tris[3 * k]], outline[tris[3 * k + 1]], outline[tris[3 * k + 2]], n, color);
     }
 
     private void CapTriangle(Vector3 o, (Vector3 Right, Vector3 Up) f, Vector2 a, Vector2 b, Vector2 c, Vector3 n, Color color) =>
         Triangle(o + f.Right * a.X + f.Up * a.Y, n, o + f.Right * b.X + f.Up * b.Y, n, o + f.Right * c.X + f.Up * c.Y, n, color);
-
-    private static bool AnyInside(ReadOnlySpan<Vector2> outline, ReadOnlySpan<int> idx, Vector2 a, Vector2 b, Vector2 c)
-    {
-        for (var i = 0; i < idx.Length; i++)
-        {
-            var p = outline[idx[i]];
-            if (p == a || p == b || p == c) continue;
-            var d1 = Cross2(b - a, p - a);
-            var d2 = Cross2(c - b, p - b);
-            var d3 = Cross2(a - c, p - c);
-            var neg = d1 < 0 || d2 < 0 || d3 < 0;
-            var pos = d1 > 0 || d2 > 0 || d3 > 0;
-            if (!(neg && pos)) return true;
-        }
-        return false;
-    }
-
-    // ---- geometry helpers ----
-
-    private static float Cross2(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
-
-    private static float SignedArea(ReadOnlySpan<Vector2> o)
-    {
-        var a = 0f;
-        for (var i = 0; i < o.Length; i++) a += Cross2(o[i], o[(i + 1) % o.Length]);
-        return a * 0.5f;
-    }
-
-    /// <summary>Right and up of the outline at a path point: tangent averaged with the neighbours, up kept near +Y.</summary>
-    private static (Vector3 Right, Vector3 Up) PathFrame(ReadOnlySpan<Vector3> path, int i)
-    {
-        var prev = path[Math.Max(0, i - 1)];
-        var next = path[Math.Min(path.Length - 1, i + 1)];
-        var t = next - prev;
-        if (t.LengthSquared() < 1e-12f) t = Vector3.UnitZ;
-        t = Vector3.Normalize(t);
-        var right = Vector3.Cross(Vector3.UnitY, t);
-        if (right.LengthSquared() < 1e-8f) right = Vector3.UnitX;
-        right = Vector3.Normalize(right);
-        return (right, Vector3.Cross(t, right));
-    }
-
-    private static Vector3 Axis(int i) => i == 0 ? Vector3.UnitX : i == 1 ? Vector3.UnitY : Vector3.UnitZ;
-
-    private static float Comp(Vector3 v, int i) => i == 0 ? v.X : i == 1 ? v.Y : v.Z;
-
-    private static Vector3 SignVec(int a0, float s0, int a1, float s1, int a2, float s2)
-    {
-        var v = Vector3.Zero;
-        v += Axis(a0) * s0;
-        v += Axis(a1) * s1;
-        v += Axis(a2) * s2;
-        return v;
-    }
-
-    /// <summary>The corner of a bevelled box that lies on the face of axis <paramref name="faceAxis"/>.</summary>
-    private static Vector3 BevelCorner(Vector3 h, float b, Vector3 s, int faceAxis)
-    {
-        var inner = h - new Vector3(b);
-        var p = inner * s;
-        return faceAxis switch
-        {
-            0 => p with { X = h.X * s.X },
-            1 => p with { Y = h.Y * s.Y },
-            _ => p with { Z = h.Z * s.Z },
-        };
-    }
-
-    private static Vector3 Ring(int s, int segments)
-    {
-        var a = MathF.Tau * s / segments;
-        return new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
-    }
-
-    private static Vector3 SpherePoint(float theta, int s, int segments) =>
-        Ring(s, segments) * MathF.Sin(theta) + Vector3.UnitY * MathF.Cos(theta);
-
-    private static (float Theta, Vector3 Offset) CapsuleRow(int row, int capRings, float half)
-    {
-        // Rows 0..capRings walk the top cap down to the equator, the rest the bottom cap.
-        if (row <= capRings) return (MathF.PI * 0.5f * row / capRings, Vector3.UnitY * half);
-        return (MathF.PI * 0.5f * (row - 1) / capRings, -Vector3.UnitY * half);
-    }
-
-    private static (Vector3 P, Vector3 N) TorusPoint(float radius, float tube, int s, int k, int segments, int sides)
-    {
-        var d = Ring(s, segments);
-        var a = MathF.Tau * k / sides;
-        var n = d * MathF.Cos(a) + Vector3.UnitY * MathF.Sin(a);
-        return (d * radius + n * tube, n);
-    }
 }

@@ -28,6 +28,8 @@ namespace ChimeraRun.Game.Boss;
 /// </summary>
 public sealed class BossGame : BaseComponent
 {
+    private PlayerController _controller = null!;
+
     private IVaroKit? _kit;
 
     /// <summary>The publisher kit of this object's world.</summary>
@@ -67,6 +69,7 @@ public sealed class BossGame : BaseComponent
     protected override void Awake()
     {
         base.Awake();
+        _controller = Require<PlayerController>();
         _camera = Require<GameCameraController>();
         _pause = Require<PauseManager>();
         _screens = Require<GUIScreenManager>();
@@ -101,7 +104,7 @@ public sealed class BossGame : BaseComponent
             World.Events.Raise(new BossStateChanged(value));
             // Failing the level hides this screen, which sets NotStarted: listeners must hear Failed first.
             if (value == BossGameState.Failed && gameState == BossGameState.Failed)
-                PlayerController.Instance?.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
+                _controller.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
         }
     }
 
@@ -215,17 +218,17 @@ public sealed class BossGame : BaseComponent
     }
 
     public void PlayHitBoss() =>
-        prevHitBossState = PlayOther(PlayerController.Instance?.PlayerHitBossClips, prevHitBossState);
+        prevHitBossState = PlayOther(_controller.PlayerHitBossClips, prevHitBossState);
 
     public void PlayHittedByBoss() =>
-        prevHittedByBossState = PlayOther(PlayerController.Instance?.PlayerHittedByBossClips, prevHittedByBossState);
+        prevHittedByBossState = PlayOther(_controller.PlayerHittedByBossClips, prevHittedByBossState);
 
     /// <summary>Plays a state of <paramref name="list"/> other than <paramref name="previous"/> on the character; returns what it played.</summary>
     private AnimatorState PlayOther(IReadOnlyList<AnimatorState>? list, AnimatorState previous)
     {
         if (list == null || list.Count == 0) return previous;
         var next = BossDraws.OtherThan(list, previous, World.Services.Random);
-        PlayerController.Instance?.PlayAnimationState(next);
+        _controller.PlayAnimationState(next);
         return next;
     }
 

@@ -23,8 +23,8 @@ public sealed class TriggerListenerBoss : TriggerListenerBase
     {
         if (_used || other.GameObject.GetComponent<TriggerListenerPlayer>() == null) return;
         _used = true;
-        var run = LevelManager.Instance?.CurrentLevelData;
+        var run = Level.CurrentLevelData;
         if (run != null) run.LevelState = LevelDataState.BossStart;
-        PlayerController.Instance?.ChangePlayerState(PlayersCharacter.PlayerState.BossStart);
+        Player.ChangePlayerState(PlayersCharacter.PlayerState.BossStart);
     }
 }

@@ -22,14 +22,14 @@ public sealed class TriggerListenerScaleForBoss : TriggerListenerBase
 
     protected override void Start()
     {
-        if (LevelManager.Instance?.CurrentLevelData?.FinishType != SequenceName.BossFight) GameObject.SetActive(false);
+        if (Level.CurrentLevelData?.FinishType != SequenceName.BossFight) GameObject.SetActive(false);
     }
 
     public override void OnTriggerEnter(Collider other)
     {
         if (_used || other.GameObject.GetComponent<TriggerListenerPlayer>() == null) return;
         _used = true;
-        PlayerController.Instance?.ScaleForBoss();
+        Player.ScaleForBoss();
         VibroController.PlayVibro(World.Services, HapticPattern.MediumImpact);
     }
 }

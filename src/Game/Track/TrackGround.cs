@@ -15,6 +15,14 @@ namespace ChimeraRun.Game.Track;
 /// </summary>
 public sealed class TrackGround : BaseComponent
 {
+    private LevelManager _levels = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _levels = Require<LevelManager>();
+    }
+
     private const float Cell = 8f;
     private const float Step = 1f;
 
@@ -38,7 +46,7 @@ public sealed class TrackGround : BaseComponent
 
     public float HeightAt(Vector3 point)
     {
-        var generator = LevelManager.Instance?.CurrentGenerator;
+        var generator = _levels.CurrentGenerator;
         if (generator == null) return DecorManager.PlaneHeight;
         if (generator != _generator || generator.SegmentCount != _segments) Index(generator);
         var cx = CellOf(point.X);

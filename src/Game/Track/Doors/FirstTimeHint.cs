@@ -12,6 +12,8 @@ namespace ChimeraRun.Game.Track.Doors;
 /// </summary>
 public sealed class FirstTimeHint : BaseComponent
 {
+    private PlayerController _controller = null!;
+
     private UiToast _toast = null!;
 
     public const string MutateDoorKey = "HintMutateDoor";
@@ -26,6 +28,7 @@ public sealed class FirstTimeHint : BaseComponent
     protected override void Awake()
     {
         base.Awake();
+        _controller = Require<PlayerController>();
         _toast = Require<UiToast>();
     }
 
@@ -42,7 +45,7 @@ public sealed class FirstTimeHint : BaseComponent
 
     protected override void Update()
     {
-        var c = PlayerController.Instance?.CurrentCharacter;
+        var c = _controller.CurrentCharacter;
         if (c == null || c.CurrentPlayerState != PlayersCharacter.PlayerState.Following) return;
         var to = Transform.Position - c.Transform.Position;
         var ahead = Vector3.Dot(to, c.Transform.Forward);

@@ -14,6 +14,9 @@ namespace ChimeraRun.Game.Track.Enemies;
 /// <summary>A gunner's plasma ball: it flies along its backward axis at a fixed step per frame and stings the character it reaches.</summary>
 public sealed class GunnerBullet : BaseComponent, ICharacterContact
 {
+    private PlayerController _controller = null!;
+    private LevelManager _levels = null!;
+
     private ParticlesPool _particles = null!;
 
     /// <summary>A ball that flew this far without meeting anyone is put away.</summary>
@@ -33,6 +36,8 @@ public sealed class GunnerBullet : BaseComponent, ICharacterContact
     protected override void Awake()
     {
         base.Awake();
+        _controller = Require<PlayerController>();
+        _levels = Require<LevelManager>();
         _particles = Require<ParticlesPool>();
     }
 
@@ -75,8 +80,8 @@ public sealed class GunnerBullet : BaseComponent, ICharacterContact
 
     public void HitPlayer()
     {
-        var controller = PlayerController.Instance;
-        var run = LevelManager.Instance?.CurrentLevelData;
+        var controller = _controller;
+        var run = _levels.CurrentLevelData;
         var rage = controller?.IsRageActive() ?? false;
         if (!rage)
         {

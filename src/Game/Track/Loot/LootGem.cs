@@ -8,6 +8,14 @@ namespace ChimeraRun.Game.Track.Loot;
 /// <summary>A money gem: each one collected adds one to the run's money.</summary>
 public sealed class LootGem : LootPickup, ICharacterContact
 {
+    private LevelManager _levels = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _levels = Require<LevelManager>();
+    }
+
     public const string Kind = "LootGem";
 
     int ICharacterContact.ContactOrder => CharacterContactOrder.Gem;
@@ -18,7 +26,7 @@ public sealed class LootGem : LootPickup, ICharacterContact
     {
         if (!MarkCollected()) return;
         Hide();
-        LevelManager.Instance?.CurrentLevelData?.AddMoney(1);
+        _levels.CurrentLevelData?.AddMoney(1);
         Sound.PlaySound(SoundKeys.Money, true);
         VibroController.PlayVibro(World.Services, HapticPattern.LightImpact);
     }

@@ -7,6 +7,8 @@ namespace ChimeraRun.Game.Track.Loot;
 /// <summary>A place for a money gem, filled on its first frame.</summary>
 public sealed class LootGemPlacer : BaseComponent
 {
+    private LevelManager _levels = null!;
+
     private ObstacleManager _obstacles = null!;
 
     public LootGem? _currentObject;
@@ -15,6 +17,7 @@ public sealed class LootGemPlacer : BaseComponent
     protected override void Awake()
     {
         base.Awake();
+        _levels = Require<LevelManager>();
         _obstacles = Require<ObstacleManager>();
     }
 
@@ -25,6 +28,6 @@ public sealed class LootGemPlacer : BaseComponent
         var go = template.Instantiate(World, Transform);
         go.Transform.LocalRotation = Quaternion.Identity;
         _currentObject = go.GetComponent<LootGem>();
-        LevelManager.Instance?.CreatedObjects.CountPickup(LootGem.Kind);
+        _levels.CreatedObjects.CountPickup(LootGem.Kind);
     }
 }

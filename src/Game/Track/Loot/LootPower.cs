@@ -8,6 +8,14 @@ namespace ChimeraRun.Game.Track.Loot;
 /// <summary>Power food: each one collected adds a mutagen to the run.</summary>
 public sealed class LootPower : LootPickup, ICharacterContact
 {
+    private LevelManager _levels = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _levels = Require<LevelManager>();
+    }
+
     public const string Kind = "LootPower";
 
     public PowerLootType currentType;
@@ -24,6 +32,6 @@ public sealed class LootPower : LootPickup, ICharacterContact
         Sound.PlaySound(SoundKeys.Mutagen, true);
         VibroController.PlayVibro(World.Services, currentType == PowerLootType.Big ? HapticPattern.Selection : HapticPattern.LightImpact);
         Hide();
-        LevelManager.Instance?.CurrentLevelData?.AddMutagens(1);
+        _levels.CurrentLevelData?.AddMutagens(1);
     }
 }

@@ -23,6 +23,9 @@ namespace ChimeraRun.Game.Track.Loot;
 /// </remarks>
 public sealed class LootPowerPlacer : BaseComponent
 {
+    private PlayerController _controller = null!;
+    private LevelManager _levels = null!;
+
     private IVaroKit? _kit;
 
     /// <summary>The publisher kit of this object's world.</summary>
@@ -47,6 +50,8 @@ public sealed class LootPowerPlacer : BaseComponent
     protected override void Awake()
     {
         base.Awake();
+        _controller = Require<PlayerController>();
+        _levels = Require<LevelManager>();
         _players = Require<PlayerManager>();
         _obstacles = Require<ObstacleManager>();
     }
@@ -54,7 +59,7 @@ public sealed class LootPowerPlacer : BaseComponent
     protected override void Start()
     {
         var manager = _obstacles;
-        var data = LevelManager.Instance?.CurrentLevelData;
+        var data = _levels.CurrentLevelData;
         if (manager == null || data == null) return;
         if (KeyRulesPass(data))
         {
@@ -68,8 +73,8 @@ public sealed class LootPowerPlacer : BaseComponent
     protected override void Update()
     {
         if (_keyWait == KeyWait.None) return;
-        var data = LevelManager.Instance?.CurrentLevelData;
-        var character = PlayerController.Instance?.CurrentCharacter;
+        var data = _levels.CurrentLevelData;
+        var character = _controller.CurrentCharacter;
         if (data == null || data.KeyGenerated || data.LevelState > LevelDataState.Started)
         {
             _keyWait = KeyWait.None;
@@ -138,7 +143,7 @@ public sealed class LootPowerPlacer : BaseComponent
         if (template == null) return null;
         var go = template.Instantiate(World, Transform);
         go.Transform.LocalRotation = Quaternion.Identity;
-        LevelManager.Instance?.CreatedObjects.CountPickup(kind);
+        _levels.CreatedObjects.CountPickup(kind);
         return go;
     }
 }

@@ -15,6 +15,8 @@ namespace ChimeraRun.Game.Track.Obstacles;
 /// </summary>
 public class ObstaclePlacer : BaseComponent
 {
+    private LevelManager _levels = null!;
+
     private IVaroKit? _kit;
 
     /// <summary>The publisher kit of this object's world.</summary>
@@ -34,6 +36,7 @@ public class ObstaclePlacer : BaseComponent
     protected override void Awake()
     {
         base.Awake();
+        _levels = Require<LevelManager>();
         _obstacles = Require<ObstacleManager>();
     }
 
@@ -51,16 +54,16 @@ public class ObstaclePlacer : BaseComponent
             World.Destroy(_currentObject);
             _currentObject = null;
         }
-        while (!(LevelManager.Instance?.IsGenerationsDone() ?? false)) yield return null;
+        while (!_levels.IsGenerationsDone()) yield return null;
         if (type == ObstacleType.None) yield break;
         if (World.Services.Random.Value >= spawnChance) yield break;
-        if (type == ObstacleType.MutateDoor) type = DoorFor(LevelManager.Instance!.CurrentLevelData);
+        if (type == ObstacleType.MutateDoor) type = DoorFor(_levels.CurrentLevelData);
         var manager = _obstacles;
         var template = manager?.GetObstacleByType(type);
         if (manager == null || template == null) yield break;
         _currentObject = template.Instantiate(World, Transform);
         _currentObject.Transform.LocalRotation = Quaternion.Identity;
-        LevelManager.Instance?.CreatedObjects.CountObstacle(type.ToString());
+        _levels.CreatedObjects.CountObstacle(type.ToString());
         _currentObject.GetComponent<ObstacleBase>()?.OnCreateObstacle();
     }
 

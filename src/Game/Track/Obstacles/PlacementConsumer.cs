@@ -16,6 +16,14 @@ namespace ChimeraRun.Game.Track.Obstacles;
 /// </summary>
 public sealed class PlacementConsumer : BaseComponent
 {
+    private LevelManager _levels = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _levels = Require<LevelManager>();
+    }
+
     /// <summary>Enemies of a pack stand left and right of their line, so a pack reads as a crowd, not a queue.</summary>
     private const float PackStagger = 1.1f;
 
@@ -26,7 +34,7 @@ public sealed class PlacementConsumer : BaseComponent
 
     protected override void LateUpdate()
     {
-        var generator = LevelManager.Instance?.CurrentGenerator;
+        var generator = _levels.CurrentGenerator;
         if (generator == null) return;
         var segments = generator.Segments;
         // A new generator, or a track cleared and built again, starts the count over.
@@ -86,7 +94,7 @@ public sealed class PlacementConsumer : BaseComponent
         var go = template.Instantiate(World, point.Transform);
         go.Transform.LocalRotation = Quaternion.Identity;
         var obstacle = go.GetComponent<ObstacleBase>();
-        var counts = LevelManager.Instance?.CreatedObjects;
+        var counts = _levels.CreatedObjects;
         if (obstacle != null) counts?.CountObstacle(point.Variant);
         else if (go.GetComponent<LootBurger>() != null) counts?.CountPickup(LootBurger.Kind);
         obstacle?.OnCreateObstacle();

@@ -13,17 +13,17 @@ public sealed class TriggerListenerLevelFinish : TriggerListenerBase
 {
     private bool isFinished;
 
-    public SequenceName FinishType => LevelManager.Instance?.CurrentLevelData?.FinishType ?? SequenceName.None;
+    public SequenceName FinishType => Level.CurrentLevelData?.FinishType ?? SequenceName.None;
 
     public bool IsFinished => isFinished;
 
-    protected override void Start() => LevelManager.Instance?.ChangeGeneratorSequence(FinishType);
+    protected override void Start() => Level.ChangeGeneratorSequence(FinishType);
 
     public override void OnTriggerEnter(Collider other)
     {
         if (isFinished || other.GameObject.GetComponent<TriggerListenerPlayer>() == null) return;
         isFinished = true;
-        var data = LevelManager.Instance?.CurrentLevelData;
+        var data = Level.CurrentLevelData;
         if (data != null) data.LevelState = LevelDataState.FinishLine;
         World.Events.Raise(new FinishLineReached());
     }

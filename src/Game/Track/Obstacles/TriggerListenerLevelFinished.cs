@@ -15,6 +15,6 @@ public sealed class TriggerListenerLevelFinished : TriggerListenerBase
     {
         if (isFinished || other.GameObject.GetComponent<TriggerListenerPlayer>() == null) return;
         isFinished = true;
-        LevelManager.Instance?.CurrentLevelData?.FinishLevel();
+        Level.CurrentLevelData?.FinishLevel();
     }
 }

@@ -13,6 +13,16 @@ namespace ChimeraRun.Game.Track.Walls;
 /// </summary>
 public sealed class WallStrengthCue : BaseComponent
 {
+    private PlayerController _controller = null!;
+    private LevelManager _levels = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _controller = Require<PlayerController>();
+        _levels = Require<LevelManager>();
+    }
+
     public const float Height = 3.6f;
     public static readonly Color Enough = Color.White;
     public static readonly Color TooWeak = Color.FromHex("FF3B30");
@@ -47,8 +57,8 @@ public sealed class WallStrengthCue : BaseComponent
     protected override void Update()
     {
         if (_label == null) return;
-        var run = LevelManager.Instance?.CurrentLevelData;
-        var rage = PlayerController.Instance?.IsRageActive() ?? false;
+        var run = _levels.CurrentLevelData;
+        var rage = _controller.IsRageActive();
         WarnsWeak = run != null && run.CurrentPower < _cost && !rage;
         var pulse = WarnsWeak ? 1f + 0.12f * MathF.Sin(World.Time.Time * 10f) : 1f;
         _label.Color = WarnsWeak ? TooWeak : Enough;
