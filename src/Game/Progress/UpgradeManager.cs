@@ -8,6 +8,7 @@ using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Catalogue;
 using ChimeraRun.Game.Player.Models;
+using ChimeraRun.Game.UI.Screens.Heroes;
 
 namespace ChimeraRun.Game.Progress;
 
@@ -23,7 +24,8 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
     /// <summary>The publisher kit of this object's world.</summary>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
-    private PlayerManager _players = null!;
+    /// <summary>Resolved at the first frame; a report taken before it (an early F12) counts nothing spent.</summary>
+    private PlayerManager? _players;
 
     public const string UnlockedCharsKey = "UNLOCKED_CHARS";
     /// <summary>Where a stored collection that does not parse is kept, so it is never lost silently.</summary>
@@ -191,6 +193,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
         }
         if (cleanProgress) NextPartProgress = 0;
         SaveCollection();
+        if (added) ShopNoticeFlags.Of(World).PartGained(type);
         if (added)
             Kit.trackItem(type.ToString() + partType, UnlockedChars.Count, sourceUnlock,
                 new Dictionary<string, string> { ["ItemType"] = "CharPart" });
@@ -507,7 +510,8 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
 
     public PartsConfigData? GetDummyConfig() => GetCharConfig(PlayerCharType.Dummy);
 
-    private bool UsesAltParts(PlayerCharType type) => IsAltPartsOn && AltCharParts.Contains(type);
+    /// <summary>The monster wears its alternative look: alternative parts are on and it is listed.</summary>
+    public bool UsesAltParts(PlayerCharType type) => IsAltPartsOn && AltCharParts.Contains(type);
 
     private bool UsesGirlLook(PlayerCharType type) => type == PlayerCharType.Default && !IsMaleGender;
 
@@ -551,7 +555,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
             if (e.partRootTypes.Count == FullBodyCount) whole++;
         w.WriteNumber("wholeMonsters", whole);
         w.WriteNumber("ownedParts", AllCollectedParts());
-        w.WriteNumber("moneySpent", _players.MoneySpent);
+        w.WriteNumber("moneySpent", _players?.MoneySpent ?? 0);
         w.WriteBoolean("male", IsMaleGender);
         w.WriteNumber("skin", SkinColorIndex);
         w.WriteNumber("hair", HairColorIndex);

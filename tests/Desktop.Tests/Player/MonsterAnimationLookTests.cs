@@ -12,6 +12,7 @@ using ChimeraRun.Game.Player.Body;
 using ChimeraRun.Game.Player.Animation.Accents;
 using ChimeraRun.Game.Player.Catalogue;
 using ChimeraRun.Game.Player.Models;
+using ChimeraRun.Game.Player.Monsters;
 
 namespace ChimeraRun.Desktop.Tests.Player;
 
@@ -104,7 +105,7 @@ public sealed class MonsterAnimationLookTests(XvfbDisplay x)
     {
         InProcessDisplay.Use(x.Display);
         var file = Path.Combine(Environment.GetEnvironmentVariable("ANIM_DIR") ?? Path.GetTempPath(), "monster-accents.png");
-        var types = MonsterAccents.Types.ToList();
+        var types = MonsterDefinitions.All.Where(d => d.Accent != MotionAccent.None).Select(d => d.Type).ToList();
         const int columns = 4;
         var rows = (types.Count + columns - 1) / columns * 2;
         var world = new World(new EngineServices());
@@ -146,7 +147,7 @@ public sealed class MonsterAnimationLookTests(XvfbDisplay x)
 
     private static void Dress(World world, MonsterRig rig, PlayerCharType type)
     {
-        var palette = MonsterPalettes.For(type);
+        var palette = MonsterDefinitions.Of(type).Palette;
         var own = new Material("Own", Color.White);
         var skin = new Material("Skin", palette.Main);
         var hair = new Material("Hair", palette.Second);

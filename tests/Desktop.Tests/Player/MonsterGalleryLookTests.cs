@@ -18,16 +18,18 @@ namespace ChimeraRun.Desktop.Tests.Player;
 [Collection("Window")]
 public sealed class MonsterGalleryLookTests(XvfbDisplay x)
 {
-    [Fact]
-    public void Every_monster_stands_in_the_line_up_in_its_own_colours()
+    [Theory]
+    [InlineData(MonsterLook.Own, "monster-gallery.png")]
+    [InlineData(MonsterLook.Alternative, "monster-gallery-alt.png")]
+    public void Every_monster_stands_in_the_line_up_in_its_own_colours(MonsterLook look, string name)
     {
         InProcessDisplay.Use(x.Display);
-        var file = LookFiles.Gallery("monster-gallery.png");
+        var file = LookFiles.Gallery(name);
         var services = new EngineServices();
         var world = new World(services);
         var catalogue = CharacterCatalogue.Build();
         var types = CharacterCatalogue.Playable().Append(PlayerCharType.Dummy).ToList();
-        MonsterGallery.Build(world, catalogue, types, columns: 5);
+        MonsterGallery.Build(world, catalogue, types, columns: 5, look);
 
         using (var window = new GameWindow(576, 1024, fullscreen: false, services.Log))
         {

@@ -36,6 +36,30 @@ public sealed class CharacterCatalogueTests
     }
 
     [Fact]
+    public void Every_playable_monster_has_an_alternative_look_of_its_own_in_every_slot_and_a_portrait()
+    {
+        static string Key(ChimeraRun.Game.Player.Models.PartMesh m) => string.Join(";", m.Pieces.Select(p => $"{p.Kind}{p.Bone}{p.Offset}{p.Size}{p.Color}"));
+        foreach (var type in CharacterCatalogue.Playable())
+        {
+            var config = Catalogue.Find(type)!;
+            Assert.NotNull(config.charAltUISprite);
+            Assert.NotSame(config.charUISprite, config.charAltUISprite);
+            Assert.NotEqual(config.convertTinColor, config.convertAtlTinColor);
+            foreach (var part in config.partDatas)
+            {
+                var alt = part.altPartMesh;
+                Assert.NotNull(alt);
+                Assert.Equal(type, alt!.Monster);
+                Assert.NotEqual(Key(part.partMesh!), Key(alt));
+            }
+            // The hat: the alternative head carries more than a recolour.
+            var head = config.GetPart(PartRootType.Head)!;
+            Assert.True(head.altPartMesh!.Pieces.Count > head.partMesh!.Pieces.Count, $"{type}'s alternative head wears nothing new");
+        }
+        Assert.Null(Catalogue.Find(PlayerCharType.Dummy)!.charAltUISprite);
+    }
+
+    [Fact]
     public void Palettes_hold_the_stored_default_indexes()
     {
         Assert.True(Catalogue.SkinColors.Count >= 4);

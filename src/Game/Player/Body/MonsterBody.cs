@@ -69,13 +69,18 @@ public sealed class MonsterBody
     public Skeleton NewSkeleton() => new(Rig.Root);
 
     /// <summary>Dresses every slot in one monster at once (portraits, previews, the placeholder).</summary>
-    public void DressAll(PartsConfigData config, bool girl = false)
+    public void DressAll(PartsConfigData config, MonsterLook look = MonsterLook.Own)
     {
         foreach (var conv in Converters)
         {
             var data = config.GetPart(conv.PartType);
             if (data == null) continue;
-            var mesh = girl && data.girlMesh != null ? data.girlMesh : data.partMesh;
+            var mesh = look switch
+            {
+                MonsterLook.Girl => data.girlMesh ?? data.partMesh,
+                MonsterLook.Alternative => data.altPartMesh ?? data.partMesh,
+                _ => data.partMesh,
+            };
             PartDresser.Dress(conv, conv.PartFrom, data, mesh, instant: true);
         }
     }

@@ -7,15 +7,15 @@ public sealed class CharPortrait
 {
     public const int Size = 256;
 
-    public CharPortrait(PlayerCharType type, bool girl)
+    public CharPortrait(PlayerCharType type, MonsterLook look)
     {
         Type = type;
-        Girl = girl;
-        Texture = new RenderTexture(Size, Size, "Portrait" + type + (girl ? "Girl" : ""));
+        Look = look;
+        Texture = new RenderTexture(Size, Size, "Portrait" + type + (look == MonsterLook.Own ? "" : look.ToString()));
     }
 
     public PlayerCharType Type { get; }
-    public bool Girl { get; }
+    public MonsterLook Look { get; }
     public RenderTexture Texture { get; }
 
     /// <summary>Set once the studio has drawn it.</summary>

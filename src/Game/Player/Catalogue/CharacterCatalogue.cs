@@ -3,6 +3,7 @@ using ChimeraRun.Game.Flow;
 using ChimeraRun.Engine;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Player.Models;
+using ChimeraRun.Game.Player.Monsters;
 
 namespace ChimeraRun.Game.Player.Catalogue;
 
@@ -77,14 +78,17 @@ public static class CharacterCatalogue
 
     private static PartsConfigData BuildConfig(PlayerCharType type)
     {
-        var palette = MonsterPalettes.For(type);
+        var definition = MonsterDefinitions.Of(type);
+        var alternative = definition.Alternative;
         var config = new PartsConfigData
         {
             type = type,
-            convertTinColor = palette.Accent,
-            convertAtlTinColor = Color.Lerp(palette.Accent, palette.Main, 0.5f),
-            charUISprite = new CharPortrait(type, girl: false),
-            girlUISprite = type == PlayerCharType.Default ? new CharPortrait(type, girl: true) : null,
+            convertTinColor = definition.Palette.Accent,
+            // The alternative look converts in its own accent; without one, a shade between accent and body.
+            convertAtlTinColor = alternative?.Palette.Accent ?? Color.Lerp(definition.Palette.Accent, definition.Palette.Main, 0.5f),
+            charUISprite = new CharPortrait(type, MonsterLook.Own),
+            girlUISprite = definition.HasGirlLook ? new CharPortrait(type, MonsterLook.Girl) : null,
+            charAltUISprite = alternative != null ? new CharPortrait(type, MonsterLook.Alternative) : null,
         };
         foreach (var slot in Slots)
         {
@@ -92,8 +96,9 @@ public static class CharacterCatalogue
             {
                 type = slot,
                 partMesh = MonsterModels.Build(type, slot, girl: false),
-                girlMesh = type == PlayerCharType.Default && slot is PartRootType.Head or PartRootType.Torso
+                girlMesh = definition.HasGirlLook && slot is PartRootType.Head or PartRootType.Torso
                     ? MonsterModels.Build(type, slot, girl: true) : null,
+                altPartMesh = alternative != null ? MonsterModels.Build(type, slot, girl: false, alternative: true) : null,
             };
             MonsterModels.AddScaleOverrides(type, slot, part.scaleOvverides);
             part.partFx = PartEffects.For(type, slot);

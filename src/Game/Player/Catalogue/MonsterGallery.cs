@@ -14,8 +14,8 @@ public static class MonsterGallery
 {
     public const float Spacing = 1.1f;
 
-    /// <summary>Builds the line-up of <paramref name="types"/>, <paramref name="columns"/> to a row, and returns the camera.</summary>
-    public static Engine.Render.Camera Build(World world, CharacterPartsSO catalogue, IReadOnlyList<PlayerCharType> types, int columns)
+    /// <summary>Builds the line-up of <paramref name="types"/> in <paramref name="look"/>, <paramref name="columns"/> to a row, and returns the camera.</summary>
+    public static Engine.Render.Camera Build(World world, CharacterPartsSO catalogue, IReadOnlyList<PlayerCharType> types, int columns, MonsterLook look = MonsterLook.Own)
     {
         var rows = (types.Count + columns - 1) / columns;
         var settings = RenderSettings.Of(world);
@@ -35,7 +35,7 @@ public static class MonsterGallery
             var col = i % columns;
             root.Transform.LocalPosition = new Vector3((col - (columns - 1) * 0.5f) * Spacing, 0, -row * 1.6f);
             root.Transform.LocalEulerAngles = new Vector3(0, -(col - (columns - 1) * 0.5f) * 8f, 0);
-            MonsterBody.Build(world, root.Transform).DressAll(config);
+            MonsterBody.Build(world, root.Transform).DressAll(config, look);
         }
         var cam = world.CreateObject("GalleryCamera").AddComponent<Engine.Render.Camera>();
         cam.FieldOfView = 40f;

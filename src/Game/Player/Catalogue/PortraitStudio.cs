@@ -45,7 +45,8 @@ public sealed class PortraitStudio : Singleton<PortraitStudio>
         {
             if (config.charUISprite != null) _queue.Add((config, config.charUISprite));
             if (config.girlUISprite != null) _queue.Add((config, config.girlUISprite));
-            if (config.charAltUISprite != null) _queue.Add((config, config.charAltUISprite));
+            // Alternative portraits only for the monsters the configuration dresses in them.
+            if (config.charAltUISprite != null && upgrades.UsesAltParts(config.type)) _queue.Add((config, config.charAltUISprite));
         }
         var set = World.CreateObject("PortraitSet", Transform);
         set.Transform.Position = SetPosition;
@@ -83,7 +84,7 @@ public sealed class PortraitStudio : Singleton<PortraitStudio>
             return;
         }
         var (config, portrait) = _queue[_next++];
-        _body.DressAll(config, portrait.Girl);
+        _body.DressAll(config, portrait.Look);
         _camera.Target = portrait.Texture;
         _drawing = portrait;
         _drawnBefore = portrait.Texture.DrawCount;

@@ -12,7 +12,7 @@ public sealed class PartMesh
 
     public string Name { get; }
 
-    /// <summary>The monster the part belongs to (how it moves: see <see cref="MonsterAccents"/>).</summary>
+    /// <summary>The monster the part belongs to (how it moves: see <see cref="Monsters.MonsterDefinition.Accent"/>).</summary>
     public PlayerCharType Monster { get; set; } = PlayerCharType.None;
     public IReadOnlyList<ShapePiece> Pieces => _pieces;
 

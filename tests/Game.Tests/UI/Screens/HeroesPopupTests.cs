@@ -250,6 +250,62 @@ public sealed class HeroesPopupTests
     }
 
     [Fact]
+    public void A_listed_monster_wears_its_alternative_parts_and_portrait_in_the_shop_the_preview_and_the_run()
+    {
+        var g = new ScreensHost(configJson: "{\"charPlayType\": 1, \"charsAltParts\": 1, \"charsAltList\": \"[5]\"}");
+        Own(PlayerCharType.Cat, 6);
+        Own(PlayerCharType.Huga, 6);
+        var cat = Upgrades.GetCharConfig(PlayerCharType.Cat)!;
+        var huga = Upgrades.GetCharConfig(PlayerCharType.Huga)!;
+        var p = Open(g);
+        Assert.Same(cat.charAltUISprite!.Texture, Item(p, PlayerCharType.Cat).charImage!.Texture);
+        Assert.Same(huga.charUISprite!.Texture, Item(p, PlayerCharType.Huga).charImage!.Texture);
+
+        Pick(g, p, PlayerCharType.Cat);
+        Assert.All(p.roomInst!.Character!.PlayersPartsConverters,
+            c => Assert.Same(cat.GetPart(c.PartType)!.altPartMesh, c.Shown.CachedSkinnedRenderer.Mesh));
+        Close(g, p);
+        Assert.All(PlayerController.Instance!.CurrentCharacter!.PlayersPartsConverters,
+            c => Assert.Same(cat.GetPart(c.PartType)!.altPartMesh, c.Shown.CachedSkinnedRenderer.Mesh));
+    }
+
+    /// <summary>The marks on the main screen's HEROES and MONSTERS buttons: on while something new waits in the shop.</summary>
+    private static bool[] ButtonMarks(ScreensHost g)
+    {
+        var notices = new List<ShopNotice>();
+        g.Main.GameObject.GetComponentsInChildren(notices, true);
+        Assert.Equal(2, notices.Count);
+        return notices.Select(n => n.noticeIcon!.GameObject.ActiveSelf).ToArray();
+    }
+
+    [Fact]
+    public void A_part_gained_outside_the_shop_marks_the_shop_buttons_and_its_portrait_until_the_player_looks()
+    {
+        var g = new ScreensHost(configJson: "{\"charsPageType\": \"[3,1,1,4]\"}");
+        Assert.Equal(new[] { false, false }, ButtonMarks(g));
+        // A free part for mutagens, as the new part popup gives it.
+        Upgrades.UnlockNewCharPart(PlayerCharType.Cat, PartRootType.Head, Game.Publisher.SourceType.Free, true);
+        Assert.Equal(new[] { true, true }, ButtonMarks(g));
+        PlayerManager.Instance!.Money = 5000;
+
+        var p = Open(g);
+        Assert.False(ShopNoticeFlags.Of(g.Host.World).CharSkiped, "opening the characters tab takes the buttons' mark away");
+        Assert.False(p.HeroesTab!.notice!.GameObject.ActiveSelf);
+        Assert.True(Item(p, PlayerCharType.Cat).newMark!.GameObject.ActiveSelf);
+        Assert.False(Item(p, PlayerCharType.Reptiloid).newMark!.GameObject.ActiveSelf);
+        Pick(g, p, PlayerCharType.Cat);
+        Assert.False(Item(p, PlayerCharType.Cat).newMark!.GameObject.ActiveSelf);
+
+        // A part bought in the shop is seen as it comes: no mark anywhere.
+        g.Press(p.HeroesTab.buyForMoneyRoot!);
+        Assert.True(g.Host.RunUntil(p.IsConverterReady, 240));
+        Assert.False(Item(p, PlayerCharType.Cat).newMark!.GameObject.ActiveSelf);
+        Close(g, p);
+        Assert.Equal(2, Owned(PlayerCharType.Cat));
+        Assert.Equal(new[] { false, false }, ButtonMarks(g));
+    }
+
+    [Fact]
     public void The_default_monster_takes_a_gender_skin_and_hair_that_are_kept()
     {
         var dir = Directory.CreateTempSubdirectory("looks-").FullName;

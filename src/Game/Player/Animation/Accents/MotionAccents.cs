@@ -4,12 +4,13 @@ using ChimeraRun.Engine.Animation;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player.Body;
 using ChimeraRun.Game.Player.Catalogue;
+using ChimeraRun.Game.Player.Monsters;
 
 namespace ChimeraRun.Game.Player.Animation.Accents;
 
 /// <summary>
 /// Lays each part's own way of moving over the shared clips of a monster's animator: the type
-/// worn in a slot sways, snaps or holds the bones of that slot (see <see cref="MonsterAccents"/>),
+/// worn in a slot sways, snaps or holds the bones of that slot (see <see cref="MonsterDefinition.Accent"/>),
 /// with the idle, run or dance beat of the clip playing. Accents fade in and out as the body
 /// goes from one kind of clip to another, and rest during attacks, jumps and hits.
 /// </summary>
@@ -51,7 +52,7 @@ public sealed class MotionAccents : BaseComponent, IPoseModifier
     public MotionAccent AccentOf(PartRootType slot)
     {
         foreach (var conv in _converters)
-            if (conv.PartType == slot) return MonsterAccents.For(conv.Shown.CachedSkinnedRenderer.Mesh?.Monster ?? PlayerCharType.None);
+            if (conv.PartType == slot) return MonsterDefinitions.Of(conv.Shown.CachedSkinnedRenderer.Mesh?.Monster ?? PlayerCharType.None).Accent;
         return MotionAccent.None;
     }
 
@@ -70,7 +71,7 @@ public sealed class MotionAccents : BaseComponent, IPoseModifier
         foreach (var conv in _converters)
         {
             var slot = conv.PartType;
-            var accent = MonsterAccents.For(conv.Shown.CachedSkinnedRenderer.Mesh?.Monster ?? PlayerCharType.None);
+            var accent = MonsterDefinitions.Of(conv.Shown.CachedSkinnedRenderer.Mesh?.Monster ?? PlayerCharType.None).Accent;
             foreach (var wave in accent.Waves)
             {
                 var w = WeightOf(wave.Moods);

@@ -30,6 +30,8 @@ public sealed class CharSelectItem : ShopItemBase
     public Text? nameText;
     /// <summary>Parts owned, "n/6", on a monster not complete yet.</summary>
     public Text? partsText;
+    /// <summary>The mark on a monster that gained a part since the player last looked.</summary>
+    public RectTransform? newMark;
     public Button? button;
     public VideoWait? getByVideo;
 
@@ -72,6 +74,7 @@ public sealed class CharSelectItem : ShopItemBase
             charImage.Color = unlocked ? Color.White : Silhouette;
         }
         lockImage?.GameObject.SetActive(!unlocked);
+        newMark?.GameObject.SetActive(unlocked && ShopNoticeFlags.Of(World).IsFresh(CurrentConfig.type));
         if (charImageBack != null) charImageBack.Color = unlocked ? UiPalette.Purple : UiPalette.Night;
         if (nameText != null) nameText.Content = unlocked ? CurrentConfig.type.ToString().ToUpperInvariant() : "???";
         if (partsText != null)

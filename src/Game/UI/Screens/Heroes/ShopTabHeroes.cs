@@ -119,6 +119,7 @@ public sealed class ShopTabHeroes : ShopTabBase
     public override void HideFullPopup()
     {
         Upgrades.OpenShopPage = -1;
+        ShopNoticeFlags.Of(World).SeenAll();
         for (var i = _allItems.Count - 1; i >= 0; i--)
         {
             _allItems[i].OnRemove();
@@ -228,6 +229,12 @@ public sealed class ShopTabHeroes : ShopTabBase
 
     private void OnPortraitClicked(CharSelectItem item)
     {
+        var flags = ShopNoticeFlags.Of(World);
+        if (item.CurrentConfig != null && flags.IsFresh(item.CurrentConfig.type))
+        {
+            flags.Seen(item.CurrentConfig.type);
+            item.CheckIcon();
+        }
         if (!item.IsUnlocked || item == lastClicked || mainPopupLink?.IsConverterReady() == false) return;
         lastClicked?.SelectItem(false);
         lastClicked = item;
@@ -361,6 +368,10 @@ public sealed class ShopTabHeroes : ShopTabBase
         if (!ListMissing(config)) return;
         var slot = _missing[World.Services.Random.Range(0, _missing.Count)];
         Upgrades.UnlockNewCharPart(config.type, slot, source, false);
+        // Gained here, in front of the player: nothing new to mark.
+        var flags = ShopNoticeFlags.Of(World);
+        flags.Seen(config.type);
+        flags.CharSkiped = false;
         mainPopupLink?.UnlockNewPartWithAds(config.type, slot);
     }
 

@@ -113,6 +113,8 @@ public static class ShopTabHeroesBuilder
         var parts = GuiWidgets.Label(frame.RectTransform, "Parts", "", 40, new Vector2(120, 50));
         parts.RectTransform.Anchor(new Vector2(1, 1), new Vector2(-10, -8));
         item.partsText = parts;
+        item.newMark = ShopNotice.Badge(frame.RectTransform, "New", new Vector2(-82, 92));
+        item.newMark.GameObject.SetActive(false);
         var name = GuiWidgets.Label(cell, "Name", "", 34, new Vector2(220, 44));
         name.Wrap = false;
         name.RectTransform.Anchor(new Vector2(0.5f, 0), new Vector2(0, 2));

@@ -8,6 +8,7 @@ using ChimeraRun.Game.UI.Framework;
 using static ChimeraRun.Game.UI.Screens.ScreenLayout;
 using ChimeraRun.Game.Flow.Config;
 using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.UI.Screens.Heroes;
 
 namespace ChimeraRun.Game.UI.Screens.Main;
 
@@ -227,6 +228,8 @@ public static class MainScreenBuilder
         UiBuilder.Image(rt, "Icon", UiAtlas.Get(icon), Color.White, new Vector2(104, 104), new Vector2(85, 36));
         var t = GuiWidgets.Label(rt, "Label", label, 44, new Vector2(250, 70), new Vector2(85, -52));
         t.MinFontSize = 26;
+        // Marked while something new waits in the shop, at the corner that shows.
+        ShopNotice.Add(rt, new Vector2(190, 78));
         return (b, t);
     }
 

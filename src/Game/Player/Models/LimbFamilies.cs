@@ -6,63 +6,21 @@ using ChimeraRun.Game.Player.Catalogue;
 namespace ChimeraRun.Game.Player.Models;
 
 /// <summary>
-/// Arms and legs of every monster, authored on the left side; the right side is the mirror
-/// image, so a monster stays symmetric and a door can still give it mismatched limbs.
+/// The families of arms and legs the monsters share, authored on the left side; the right side
+/// is the mirror image, so a monster stays symmetric and a door can still give it mismatched limbs.
+/// A family is drawn in the wearer's colours; a few monsters add a touch of their own (skin hands, bark).
 /// </summary>
-internal static class MonsterLimbs
+internal static class LimbFamilies
 {
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
     private static Vector3 V(float size) => new(size);
 
-    public static LimbStyle ArmStyleOf(PlayerCharType type) => type switch
+    public static PartMesh LeftArm(PlayerCharType type, LimbStyle style, MonsterPalette p, string name)
     {
-        PlayerCharType.Default or PlayerCharType.Doll => LimbStyle.Human,
-        PlayerCharType.Huga or PlayerCharType.Yeti => LimbStyle.Brute,
-        PlayerCharType.Reptiloid or PlayerCharType.Creature or PlayerCharType.Grinch or PlayerCharType.Shouter => LimbStyle.Claw,
-        PlayerCharType.Cat or PlayerCharType.Chebur or PlayerCharType.Deer => LimbStyle.Paw,
-        PlayerCharType.Owl or PlayerCharType.Chicken => LimbStyle.Wing,
-        PlayerCharType.PineTree or PlayerCharType.Mandragora or PlayerCharType.Pumpkin => LimbStyle.Branch,
-        PlayerCharType.Mummy => LimbStyle.Bandage,
-        PlayerCharType.Crab => LimbStyle.Pincer,
-        PlayerCharType.Jellyfish or PlayerCharType.Mindflayer => LimbStyle.Tentacle,
-        PlayerCharType.FireElemental => LimbStyle.Flame,
-        PlayerCharType.Geometric => LimbStyle.Cube,
-        PlayerCharType.Bubbles => LimbStyle.Bubble,
-        PlayerCharType.Cactus => LimbStyle.Spiky,
-        PlayerCharType.Hive or PlayerCharType.Caterpillar => LimbStyle.Striped,
-        PlayerCharType.Spider => LimbStyle.Thin,
-        PlayerCharType.Mushroom or PlayerCharType.Puffhead => LimbStyle.Stubby,
-        _ => LimbStyle.Glove,
-    };
-
-    public static LimbStyle LegStyleOf(PlayerCharType type) => type switch
-    {
-        PlayerCharType.Default or PlayerCharType.Doll or PlayerCharType.Booker or PlayerCharType.Cypher => LimbStyle.Human,
-        PlayerCharType.Huga or PlayerCharType.Yeti or PlayerCharType.Shouter => LimbStyle.Brute,
-        PlayerCharType.Reptiloid or PlayerCharType.Creature or PlayerCharType.Grinch => LimbStyle.Claw,
-        PlayerCharType.Cat or PlayerCharType.Chebur => LimbStyle.Paw,
-        PlayerCharType.Owl or PlayerCharType.Chicken => LimbStyle.Wing,
-        PlayerCharType.PineTree or PlayerCharType.Mandragora or PlayerCharType.Pumpkin => LimbStyle.Branch,
-        PlayerCharType.Mummy => LimbStyle.Bandage,
-        PlayerCharType.Crab or PlayerCharType.Spider => LimbStyle.Thin,
-        PlayerCharType.Jellyfish or PlayerCharType.Mindflayer => LimbStyle.Tentacle,
-        PlayerCharType.FireElemental => LimbStyle.Flame,
-        PlayerCharType.Geometric => LimbStyle.Cube,
-        PlayerCharType.Bubbles => LimbStyle.Bubble,
-        PlayerCharType.Cactus => LimbStyle.Spiky,
-        PlayerCharType.Hive or PlayerCharType.Caterpillar => LimbStyle.Striped,
-        PlayerCharType.Deer => LimbStyle.Hoof,
-        PlayerCharType.Mushroom or PlayerCharType.Puffhead => LimbStyle.Stubby,
-        _ => LimbStyle.Glove,
-    };
-
-    public static PartMesh LeftArm(PlayerCharType type)
-    {
-        var p = MonsterPalettes.For(type);
-        var k = new PartModelKit(type + "ArmLeft");
+        var k = new PartModelKit(name);
         const PartType sh = PartType.LShoulder, up = PartType.LArm, fo = PartType.LForeArm, ha = PartType.LHand;
-        switch (ArmStyleOf(type))
+        switch (style)
         {
             case LimbStyle.Human:
                 k.Ball(up, V(0, 0, 0), 0.12f, p.Main);
@@ -174,12 +132,11 @@ internal static class MonsterLimbs
         return k.Mesh;
     }
 
-    public static PartMesh LeftLeg(PlayerCharType type)
+    public static PartMesh LeftLeg(PlayerCharType type, LimbStyle style, MonsterPalette p, string name)
     {
-        var p = MonsterPalettes.For(type);
-        var k = new PartModelKit(type + "LegLeft");
+        var k = new PartModelKit(name);
         const PartType th = PartType.LUpLeg, sn = PartType.LLeg, ft = PartType.LFoot;
-        switch (LegStyleOf(type))
+        switch (style)
         {
             case LimbStyle.Human:
                 k.Capsule(th, V(0, -0.09f, 0), V(0.13f, 0.2f, 0.13f), type == PlayerCharType.Doll ? White : p.Main);
