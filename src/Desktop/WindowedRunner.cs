@@ -60,16 +60,23 @@ internal static class WindowedRunner
             if (steps == MaxStepsPerFrame) accumulator = 0;
 
             window.Draw(host.World);
+            // An F12 capture (PNG and report written) is the tester's time, not the game's: it is left
+            // out of the frame's time and allocations, and the game does not run to catch up on it.
+            var captureStart = clock.Elapsed.TotalMilliseconds;
+            var captureBefore = GC.GetAllocatedBytesForCurrentThread();
             capture.Check(window, stats, host);
+            var captureMs = clock.Elapsed.TotalMilliseconds - captureStart;
+            var captureBytes = GC.GetAllocatedBytesForCurrentThread() - captureBefore;
+            last += captureMs / 1000.0;
             // Giving memory back after a build is part of that frame's time.
             if (stats.LevelJustBuilt()) LevelMemory.GiveBack();
             if (steps > 0) stats.UpdateMs.Add(updateMs / steps);
-            stats.FrameMs.Add(clock.Elapsed.TotalMilliseconds - frameStart);
-            stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - before, host.IsRunning);
+            stats.FrameMs.Add(clock.Elapsed.TotalMilliseconds - frameStart - captureMs);
+            stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - before - captureBytes, host.IsRunning);
             stats.DrawCalls = window.Stats.DrawCalls;
             stats.Triangles = window.Stats.Triangles;
             var cost = services.FrameCost;
-            cost.FrameMs = (float)(clock.Elapsed.TotalMilliseconds - frameStart);
+            cost.FrameMs = (float)(clock.Elapsed.TotalMilliseconds - frameStart - captureMs);
             if (steps > 0) cost.UpdateMs = (float)(updateMs / steps);
             cost.DrawCalls = stats.DrawCalls;
             cost.Triangles = stats.Triangles;
