@@ -13,8 +13,14 @@ namespace ChimeraRun.Game.Flow.Run;
 public sealed class LevelData
 {
     private readonly World _world;
+    private readonly PlayerController _player;
 
-    public LevelData(World world) => _world = world;
+    /// <summary>A level's state, made in the main scene, whose player controller it asks about rage.</summary>
+    public LevelData(World world)
+    {
+        _world = world;
+        _player = world.Require<PlayerController>(nameof(LevelData));
+    }
 
     public bool KeyGenerated { get; set; }
     public SequenceName FinishType { get; set; } = SequenceName.MonsterPoints;
@@ -84,7 +90,7 @@ public sealed class LevelData
     {
         if (IsRageActive()) return;
         CurrentRage = Math.Clamp(CurrentRage + add, 0f, RageValueMax);
-        if (CurrentRage >= RageValueMax) PlayerController.Instance?.ActivateRage(true);
+        if (CurrentRage >= RageValueMax) _player.ActivateRage(true);
         _world.Events.Raise(new RageProgressChanged(RageProgress));
     }
 
@@ -122,5 +128,5 @@ public sealed class LevelData
         return pair;
     }
 
-    private static bool IsRageActive() => PlayerController.Instance?.IsRageActive() ?? false;
+    private bool IsRageActive() => _player.IsRageActive();
 }
