@@ -134,13 +134,6 @@ public sealed class World
     public T Require<T>(Component consumer) where T : class =>
         GetSingleton<T>() ?? throw new MissingServiceException(consumer, typeof(T));
 
-    /// <summary>
-    /// The same for a plain object that lives with this world rather than on an object of it (the run's
-    /// state); <paramref name="consumer"/> names it in the error.
-    /// </summary>
-    public T Require<T>(string consumer) where T : class =>
-        GetSingleton<T>() ?? throw new MissingServiceException(consumer, typeof(T));
-
     /// <summary>Every registered singleton, for tools that look across managers (run reports, debug views).</summary>
     public IEnumerable<object> Singletons => _singletons.Values;
 

@@ -277,7 +277,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         if (generator == null) yield break;
         var flow = CurrentLevelFlowValue();
         generator.StartLevel = TrackIndex(generator, flow.levelIndex);
-        var data = new LevelData(World);
+        var data = new LevelData(World, _player);
         CurrentLevelData = data;
         CreatedObjects.Clear();
         data.FinishType = GetFinishType(flow);

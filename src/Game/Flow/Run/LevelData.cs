@@ -13,13 +13,13 @@ namespace ChimeraRun.Game.Flow.Run;
 public sealed class LevelData
 {
     private readonly World _world;
-    private readonly PlayerController _player;
+    private readonly PlayerController? _player;
 
-    /// <summary>A level's state, made in the main scene, whose player controller it asks about rage.</summary>
-    public LevelData(World world)
+    /// <param name="player">The controller of the monster that runs this level, handed by the level flow; a run state made without one has no monster, which is never in rage.</param>
+    public LevelData(World world, PlayerController? player = null)
     {
         _world = world;
-        _player = world.Require<PlayerController>(nameof(LevelData));
+        _player = player;
     }
 
     public bool KeyGenerated { get; set; }
@@ -90,7 +90,7 @@ public sealed class LevelData
     {
         if (IsRageActive()) return;
         CurrentRage = Math.Clamp(CurrentRage + add, 0f, RageValueMax);
-        if (CurrentRage >= RageValueMax) _player.ActivateRage(true);
+        if (CurrentRage >= RageValueMax) _player?.ActivateRage(true);
         _world.Events.Raise(new RageProgressChanged(RageProgress));
     }
 
@@ -128,5 +128,5 @@ public sealed class LevelData
         return pair;
     }
 
-    private bool IsRageActive() => _player.IsRageActive();
+    private bool IsRageActive() => _player?.IsRageActive() ?? false;
 }

@@ -15,8 +15,9 @@ public sealed class RunStateMachine
 
     private RunStateMachine(World world) => _world = world;
 
-    // The machine outlives a scene load and the managers do not: it asks its world for the current ones each time.
-    private PlayerController Player => _world.Require<PlayerController>(nameof(RunStateMachine));
+    // The machine lives with the world, across scene loads, and a run state may change outside the main
+    // scene (a test's bare run): the scene's controller and camera are read from the registry when needed.
+    private PlayerController? Player => _world.GetSingleton<PlayerController>();
 
     public static RunStateMachine Of(World world) => world.State(static w => new RunStateMachine(w));
 
@@ -29,7 +30,7 @@ public sealed class RunStateMachine
         switch (state)
         {
             case LevelDataState.NotStarted:
-                Player.EnableTrail(false);
+                Player?.EnableTrail(false);
                 _world.Events.Raise(new LevelBuilt(run));
                 break;
             case LevelDataState.Started:
@@ -39,7 +40,7 @@ public sealed class RunStateMachine
                 MoveCameraToFinish(run.FinishType);
                 break;
             case LevelDataState.Finished:
-                Player.LevelFinished();
+                Player?.LevelFinished();
                 _world.Events.Raise(new RunWon(run));
                 break;
         }
@@ -62,6 +63,6 @@ public sealed class RunStateMachine
             SequenceName.BossFight => CameraPosTypes.FinishLineBoss,
             _ => CameraPosTypes.None,
         };
-        if (position != CameraPosTypes.None) _world.Require<GameCameraController>(nameof(RunStateMachine)).TransitCamera(position);
+        if (position != CameraPosTypes.None) _world.GetSingleton<GameCameraController>()?.TransitCamera(position);
     }
 }
