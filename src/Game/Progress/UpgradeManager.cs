@@ -89,48 +89,22 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
 
     // ---- configured lists ----
 
-    public List<List<PlayerCharType>> PlayerCharactersList => GameConfigCache.CharactersList(_cataloguePages);
-    public List<CharPageType> PageTypes => GameConfigCache.Parsed("charsPageType", Config.charsPageType, BuiltInPageTypes);
-    public List<List<int>> PartsBuyCost => GameConfigCache.CharsPartsCost;
-    public List<UnlockPartsStep> UnlockPartStepConfig => GameConfigCache.UnlockPartsSteps;
-    public List<CharWithPartRoots> PredefineParts => GameConfigCache.PredefineParts(_cataloguePredefine);
-    public List<PlayerCharType> UnlockFirstChars => GameConfigCache.UnlockFirstChars(_catalogueUnlockFirst);
-    public List<PlayerCharType> AltCharParts => GameConfigCache.CharsAltList;
+    public List<List<PlayerCharType>> PlayerCharactersList => Config.Lists.CharactersList(_cataloguePages);
+    public List<CharPageType> PageTypes => Config.Lists.PageTypes(BuiltInPageTypes);
+    public List<List<int>> PartsBuyCost => Config.Lists.CharsPartsCost;
+    public List<UnlockPartsStep> UnlockPartStepConfig => Config.Lists.UnlockPartsSteps;
+    public List<CharWithPartRoots> PredefineParts => Config.Lists.PredefineParts(_cataloguePredefine);
+    public List<PlayerCharType> UnlockFirstChars => Config.Lists.UnlockFirstChars(_catalogueUnlockFirst);
+    public List<PlayerCharType> AltCharParts => Config.Lists.CharsAltList;
 
     /// <summary>The configured skin palette; a text that does not parse, or an empty list, gives the catalogue's.</summary>
-    public List<SkinColor> SkinColors => _skinColors ??= ReadPalette(Config.colorsSkin, "colorsSkin", _partsData.SkinColors, static t =>
-    {
-        var c = new SkinColor();
-        c.FromJson(t);
-        return c;
-    });
+    public List<SkinColor> SkinColors => _skinColors ??= new List<SkinColor>(Config.Lists.SkinColors ?? _partsData.SkinColors);
 
-    public List<HairColor> HairColors => _hairColors ??= ReadPalette(Config.colorsHair, "colorsHair", _partsData.HairColors, static t =>
-    {
-        var c = new HairColor();
-        c.FromJson(t);
-        return c;
-    });
-
-    private List<T> ReadPalette<T>(string? text, string field, IReadOnlyList<T> catalogue, Func<string, T> parse)
-    {
-        if (string.IsNullOrEmpty(text)) return new List<T>(catalogue);
-        try
-        {
-            var colors = new List<T>();
-            foreach (var t in Json.Parse<List<string>>(text)) colors.Add(parse(t));
-            if (colors.Count > 0) return colors;
-        }
-        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
-        {
-            Log.Error($"Game config field '{field}' could not be parsed ({e.Message}); using the catalogue's colours.");
-        }
-        return new List<T>(catalogue);
-    }
+    public List<HairColor> HairColors => _hairColors ??= new List<HairColor>(Config.Lists.HairColors ?? _partsData.HairColors);
 
     public bool IsAltPartsOn => Config.charsAltParts == 1;
 
-    public CharsUnlockFlow CurrentCharUnlockFlow => GameConfigCache.EnumOr(Config.charsUnlockFlow, CharsUnlockFlow.Default);
+    public CharsUnlockFlow CurrentCharUnlockFlow => VaroKitGameConfig.EnumOr(Config.charsUnlockFlow, CharsUnlockFlow.Default);
 
     private bool ColorsAndSkinsOn => Config.colorsAndSkinsOn == 1;
 
