@@ -58,11 +58,11 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         return perWorld > 0 ? perWorld : VaroKitGameConfig.DefaultLevelsPerWorld;
     }
 
-    public List<LevelFlowWorldData> WorldData => GameConfigCache.WorldData(_worldDataFlow);
+    public List<LevelFlowWorldData> WorldData => Kit.gameConfig.Lists.WorldData(_worldDataFlow);
 
-    public static FlowType CurrentPackType(World world) => GameConfigCache.EnumOr(VaroKit.Of(world).gameConfig.chunkFlowType, FlowType.FlowDefault);
+    public static FlowType CurrentPackType(World world) => VaroKitGameConfig.EnumOr(VaroKit.Of(world).gameConfig.chunkFlowType, FlowType.FlowDefault);
 
-    public static List<List<PartRootType>> DoorPartsPairs => GameConfigCache.DoorPartsPairs;
+    public List<List<PartRootType>> DoorPartsPairs => Kit.gameConfig.Lists.DoorPartsPairs;
 
     public List<FinishPointsCollect> FinishPoints => _finishPoints ??=
     [

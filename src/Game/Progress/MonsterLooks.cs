@@ -34,38 +34,12 @@ public sealed class MonsterLooks
     private bool ColorsAndSkinsOn => Config.colorsAndSkinsOn == 1;
 
     public bool IsAltPartsOn => Config.charsAltParts == 1;
-    public List<PlayerCharType> AltCharParts => GameConfigCache.CharsAltList;
+    public List<PlayerCharType> AltCharParts => Config.Lists.CharsAltList;
 
     /// <summary>The configured skin palette; a text that does not parse, or an empty list, gives the catalogue's.</summary>
-    public List<SkinColor> SkinColors => _skinColors ??= ReadPalette(Config.colorsSkin, "colorsSkin", _catalogue.SkinColors, static t =>
-    {
-        var c = new SkinColor();
-        c.FromJson(t);
-        return c;
-    });
+    public List<SkinColor> SkinColors => _skinColors ??= new List<SkinColor>(Config.Lists.SkinColors ?? _catalogue.SkinColors);
 
-    public List<HairColor> HairColors => _hairColors ??= ReadPalette(Config.colorsHair, "colorsHair", _catalogue.HairColors, static t =>
-    {
-        var c = new HairColor();
-        c.FromJson(t);
-        return c;
-    });
-
-    private List<T> ReadPalette<T>(string? text, string field, IReadOnlyList<T> catalogue, Func<string, T> parse)
-    {
-        if (string.IsNullOrEmpty(text)) return new List<T>(catalogue);
-        try
-        {
-            var colors = new List<T>();
-            foreach (var t in Json.Parse<List<string>>(text)) colors.Add(parse(t));
-            if (colors.Count > 0) return colors;
-        }
-        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
-        {
-            _world.Services.Log.Error($"Game config field '{field}' could not be parsed ({e.Message}); using the catalogue's colours.");
-        }
-        return new List<T>(catalogue);
-    }
+    public List<HairColor> HairColors => _hairColors ??= new List<HairColor>(Config.Lists.HairColors ?? _catalogue.HairColors);
 
     public bool IsMaleGender
     {

@@ -39,13 +39,13 @@ public sealed class ShopPages
 
     // ---- configured lists ----
 
-    public List<List<PlayerCharType>> PlayerCharactersList => GameConfigCache.CharactersList(_cataloguePages);
-    public List<CharPageType> PageTypes => GameConfigCache.Parsed("charsPageType", Config.charsPageType, BuiltInPageTypes);
-    public List<List<int>> PartsBuyCost => GameConfigCache.CharsPartsCost;
-    public List<UnlockPartsStep> UnlockPartStepConfig => GameConfigCache.UnlockPartsSteps;
-    public List<CharWithPartRoots> PredefineParts => GameConfigCache.PredefineParts(_cataloguePredefine);
-    public List<PlayerCharType> UnlockFirstChars => GameConfigCache.UnlockFirstChars(_catalogueUnlockFirst);
-    public CharsUnlockFlow CurrentCharUnlockFlow => GameConfigCache.EnumOr(Config.charsUnlockFlow, CharsUnlockFlow.Default);
+    public List<List<PlayerCharType>> PlayerCharactersList => Config.Lists.CharactersList(_cataloguePages);
+    public List<CharPageType> PageTypes => Config.Lists.PageTypes(BuiltInPageTypes);
+    public List<List<int>> PartsBuyCost => Config.Lists.CharsPartsCost;
+    public List<UnlockPartsStep> UnlockPartStepConfig => Config.Lists.UnlockPartsSteps;
+    public List<CharWithPartRoots> PredefineParts => Config.Lists.PredefineParts(_cataloguePredefine);
+    public List<PlayerCharType> UnlockFirstChars => Config.Lists.UnlockFirstChars(_catalogueUnlockFirst);
+    public CharsUnlockFlow CurrentCharUnlockFlow => VaroKitGameConfig.EnumOr(Config.charsUnlockFlow, CharsUnlockFlow.Default);
 
     // ---- pages and prices ----
 
