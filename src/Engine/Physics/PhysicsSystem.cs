@@ -40,6 +40,10 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         _shapes = new BodyShapes(Simulation);
         _search = new ContactSearch(this, _hash, _queries, _contacts);
         Simulation.BroadPhaseFilter = new LayerFilter(Matrix);
+        // The regular solver orders contacts by where they lie in memory, which differs from run
+        // to run: a ragdoll landing came out differently each time and, hundreds of levels on,
+        // so did a seeded run. This order depends only on what happened in the world.
+        Simulation.SolveMode = Jitter2.SolveMode.Deterministic;
     }
 
     /// <summary>The world's physics system, created on first use.</summary>
