@@ -43,6 +43,9 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 
     private List<FinishPointsCollect>? _finishPoints;
 
+    /// <summary>The finish sections of the current generator's levels, by kind.</summary>
+    private FinishSections? _finishSections;
+
     public SegmentGenerator? CurrentGenerator { get; private set; }
     public bool IsPlayerSpawned { get; private set; }
     public LevelData? CurrentLevelData { get; private set; }
@@ -55,11 +58,11 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         return perWorld > 0 ? perWorld : VaroKitGameConfig.DefaultLevelsPerWorld;
     }
 
-    public List<LevelFlowWorldData> WorldData => GameConfigCache.WorldData(_worldDataFlow);
+    public List<LevelFlowWorldData> WorldData => Kit.gameConfig.Lists.WorldData(_worldDataFlow);
 
-    public static FlowType CurrentPackType(World world) => GameConfigCache.EnumOr(VaroKit.Of(world).gameConfig.chunkFlowType, FlowType.FlowDefault);
+    public static FlowType CurrentPackType(World world) => VaroKitGameConfig.EnumOr(VaroKit.Of(world).gameConfig.chunkFlowType, FlowType.FlowDefault);
 
-    public static List<List<PartRootType>> DoorPartsPairs => GameConfigCache.DoorPartsPairs;
+    public List<List<PartRootType>> DoorPartsPairs => Kit.gameConfig.Lists.DoorPartsPairs;
 
     public List<FinishPointsCollect> FinishPoints => _finishPoints ??=
     [
@@ -168,22 +171,14 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
     public bool IsGenerationsDone() => CurrentGenerator != null && CurrentGenerator.GenerationProgress >= 1f && CurrentGenerator.IsReady;
 
     /// <summary>Every freshly built track runs without a finish section until the finish line asks for one.</summary>
-    public void ResetFinishSequnces()
-    {
-        if (CurrentGenerator == null) return;
-        foreach (var level in CurrentGenerator.Levels)
-            foreach (var seq in level.Sequences)
-                if (IsFinishName(seq.Name)) seq.Enabled = false;
-    }
+    public void ResetFinishSequnces() => _finishSections?.DisableAll();
 
     public void ChangeGeneratorSequence(SequenceName nextSequence)
     {
         var level = CurrentGenerator?.CurrentLevel;
-        if (level == null) return;
-        var index = level.IndexOf(nextSequence.ToString());
-        if (index < 0) return;
-        level.Sequences[index].Enabled = true;
-        level.GoToSequence(index);
+        if (level == null || _finishSections?.Of(level, nextSequence) is not { } section) return;
+        section.Enabled = true;
+        level.GoToSequence(level.IndexOf(section));
     }
 
     public void UpdateCollectAfterRepick()
@@ -219,9 +214,6 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         if (editorFinish != SequenceName.None && CurrentLevelData != null) CurrentLevelData.FinishType = editorFinish;
     }
 
-    private static bool IsFinishName(string name) =>
-        name == nameof(SequenceName.BossFight) || name == nameof(SequenceName.MonsterPoints) || name == nameof(SequenceName.Bonus);
-
 
     private static FinishPointsCollect Row(int point, float low, float high) => new() { point = point, randomPoints = new Vector2(low, high) };
 
@@ -236,12 +228,14 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         {
             World.Services.Log.Error("Level manager has no segment generator template");
             CurrentGenerator = null;
+            _finishSections = null;
             return;
         }
         var go = chosen.link.Instantiate(World, Transform);
         go.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
         go.Transform.LocalScale = Vector3.One;
         CurrentGenerator = go.GetComponent<SegmentGenerator>();
+        _finishSections = go.GetComponent<FinishSections>();
         if (CurrentGenerator == null) World.Services.Log.Error($"Generator template '{chosen.link.Name}' makes no segment generator");
     }
 

@@ -38,6 +38,7 @@ public sealed class AutoplayPilot : BaseComponent
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
     private PlayerManager _players = null!;
+    private UpgradeManager _upgrades = null!;
     private GUIPopupManager _popups = null!;
 
     private GUIScreenManager _screens = null!;
@@ -82,6 +83,7 @@ public sealed class AutoplayPilot : BaseComponent
     protected override void Awake()
     {
         _players = Require<PlayerManager>();
+        _upgrades = Require<UpgradeManager>();
         var options = GameOptions.Of(World);
         MistakeRate = Math.Clamp(options.AutoplayMistakes, 0f, 1f);
         _mistakes = new Random(options.Seed ?? 0);
@@ -100,7 +102,7 @@ public sealed class AutoplayPilot : BaseComponent
     protected override void Update()
     {
         if (PressResultScreen()) return;
-        if ((_shopper ??= new AutoplayShopper(World, _popups, _screens)).Update()) return;
+        if ((_shopper ??= new AutoplayShopper(World, _popups, _screens, _players, _upgrades)).Update()) return;
         var c = PlayerController.Instance?.CurrentCharacter;
         if (c == null || c.worldRunner == null) return;
         switch (c.CurrentPlayerState)

@@ -25,15 +25,19 @@ public sealed class AutoplayShopper
     private readonly World _world;
     private readonly GUIPopupManager _popups;
     private readonly GUIScreenManager _screens;
+    private readonly PlayerManager _players;
+    private readonly UpgradeManager _upgrades;
     private Step _step;
     private int _frames;
     private int _decidedLevel = -1;
 
-    public AutoplayShopper(World world, GUIPopupManager popups, GUIScreenManager screens)
+    public AutoplayShopper(World world, GUIPopupManager popups, GUIScreenManager screens, PlayerManager players, UpgradeManager upgrades)
     {
         _world = world;
         _popups = popups;
         _screens = screens;
+        _players = players;
+        _upgrades = upgrades;
     }
 
     /// <summary>Shop visits made so far.</summary>
@@ -92,10 +96,10 @@ public sealed class AutoplayShopper
     }
 
     /// <summary>Selects the cheapest monster on a money page that still misses parts and that the money covers.</summary>
-    private static void PickForBuying(ShopTabHeroes tab)
+    private void PickForBuying(ShopTabHeroes tab)
     {
-        var upgrades = UpgradeManager.Instance!;
-        var money = PlayerManager.Instance?.Money ?? 0;
+        var upgrades = _upgrades;
+        var money = _players.Money;
         CharSelectItem? best = null;
         var bestPrice = int.MaxValue;
         foreach (var item in tab._allItems)

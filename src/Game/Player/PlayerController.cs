@@ -54,7 +54,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     public Material _uiGrayScale = new("UIGrayScale", new Color(0.55f, 0.55f, 0.6f));
 
     /// <summary>Which monster the player plays, from configuration; an unknown number plays only the plain monster.</summary>
-    public static CharPlayType PlayType(World world) => GameConfigCache.EnumOr(VaroKit.Of(world).gameConfig.charPlayType, CharPlayType.OnlyDefault);
+    public static CharPlayType PlayType(World world) => VaroKitGameConfig.EnumOr(VaroKit.Of(world).gameConfig.charPlayType, CharPlayType.OnlyDefault);
 
     /// <summary>The number on the runner's suit, drawn once for the whole game; 0 until the first monster.</summary>
     public int SuitNumberOfRun { get; set; }

@@ -86,7 +86,7 @@ public sealed class LevelBuildTests
         Assert.True(gen.CurrentLevel!.Sequences[gen.CurrentLevel.IndexOf("BossFight")].Enabled);
 
         // A level with no finish sections at all: the switch must leave the track alone.
-        gen.AddLevel(new GeneratorLevel("Bare", [new SegmentSequence("Main", [SegmentTemplates.Get("Straight")!])]));
+        gen.AddLevel(new GeneratorLevel("Bare", [new SegmentSequence("Main", [SegmentTemplates.Of(SegmentCatalogue.Find("Straight")!)])]));
         gen.StartLevel = gen.Levels.Count - 1;
         gen.StartGeneration();
         Assert.True(host.RunUntil(() => gen.IsReady, 60));

@@ -52,7 +52,7 @@ public sealed class CharacterJump : CharacterRole
 
     private IEnumerator SlowRoutine()
     {
-        var drain = GameConfigCache.HitConfig.lavalPoolPower;
+        var drain = Kit.gameConfig.Lists.HitConfig.lavalPoolPower;
         while (true)
         {
             Character.Run?.AddPower(drain);

@@ -38,7 +38,7 @@ public sealed class DecorManager : Singleton<DecorManager>
         get
         {
             if (_availableDecor != null) return _availableDecor;
-            var parsed = GameConfigCache.Parsed("availableDecor", Kit.gameConfig.availableDecor, new List<DecorType>());
+            var parsed = Kit.gameConfig.Lists.AvailableDecor;
             _availableDecor = new List<DecorType>(parsed);
             if (_availableDecor.Count == 0) _availableDecor.Add(DecorType.None);
             return _availableDecor;

@@ -16,6 +16,7 @@ namespace ChimeraRun.Game.UI.Screens.Bestiary;
 public sealed class BeastiaryChar : BaseComponent
 {
     private UpgradeManager _upgrades = null!;
+    private PlayerController _player = null!;
 
     /// <summary>The preview's conversion is quicker than the run's: the shop is browsed, not played.</summary>
     public const float ConvertSeconds = 1f;
@@ -31,7 +32,11 @@ public sealed class BeastiaryChar : BaseComponent
     /// <summary>The dance played last; <c>None</c> before the first.</summary>
     public AnimatorState PrevState => prevState;
 
-    protected override void Awake() => _upgrades = Require<UpgradeManager>();
+    protected override void Awake()
+    {
+        _upgrades = Require<UpgradeManager>();
+        _player = Require<PlayerController>();
+    }
 
     protected override void Start()
     {
@@ -79,8 +84,8 @@ public sealed class BeastiaryChar : BaseComponent
     public void ChangePlayerPart(PlayerCharType c, PartRootType p, bool instant, bool notOnGenerate, bool whole = false)
     {
         var upgrades = _upgrades;
-        var config = upgrades?.GetCharConfig(c);
-        if (upgrades == null || config == null) return;
+        var config = upgrades.GetCharConfig(c);
+        if (config == null) return;
         var owned = whole || upgrades.GetUnlockedParts(c)?.partRootTypes.Contains(p) == true;
         var dummy = upgrades.GetDummyConfig();
         foreach (var conv in PlayersPartsConverters)
@@ -111,8 +116,8 @@ public sealed class BeastiaryChar : BaseComponent
     /// <summary>A dance other than the last one; <c>InShop</c> when the list offers no other.</summary>
     public AnimatorState GetNextState()
     {
-        var dances = PlayerController.Instance?.PlayerFinishDance;
-        if (dances == null || dances.Count == 0) return AnimatorState.InShop;
+        var dances = _player.PlayerFinishDance;
+        if (dances.Count == 0) return AnimatorState.InShop;
         var random = World.Services.Random;
         if (prevState == AnimatorState.None)
         {
@@ -129,8 +134,8 @@ public sealed class BeastiaryChar : BaseComponent
 
     public void PlayAnimationState(AnimatorState state, Action? endAction = null)
     {
-        var table = PlayerController.Instance?.PlayerStates;
-        if (_animationPlayer == null || table == null) return;
+        var table = _player.PlayerStates;
+        if (_animationPlayer == null) return;
         _states ??= AnimationStatePlayer.ForPreview(_animationPlayer, table);
         _states.Table = table;
         _states.PlayAnimationState(state, endAction);

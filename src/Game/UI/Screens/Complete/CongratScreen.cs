@@ -97,7 +97,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     public bool rateUsShowed => _flow.rateUsShowed;
 
     /// <summary>The finishes whose reward the arrow multiplies.</summary>
-    public static List<SequenceName> XCollectFinish => GameConfigCache.XCollectLevelTypes;
+    public List<SequenceName> XCollectFinish => Kit.gameConfig.Lists.XCollectLevelTypes;
 
     protected override void Awake()
     {

@@ -25,6 +25,8 @@ public sealed class HeroesPopup : GUIPopup
     private UpgradeManager _upgrades = null!;
     private GameCameraController _camera = null!;
     private GUIScreenManager _screens = null!;
+    private PlayerController _player = null!;
+    private LevelManager _levels = null!;
 
     private ShopBlocker _shopBlocker = null!;
 
@@ -55,6 +57,8 @@ public sealed class HeroesPopup : GUIPopup
         _upgrades = Require<UpgradeManager>();
         _camera = Require<GameCameraController>();
         _screens = Require<GUIScreenManager>();
+        _player = Require<PlayerController>();
+        _levels = Require<LevelManager>();
     }
 
     /// <summary>The blocker is the popup's own child, awake only after the popup itself.</summary>
@@ -101,9 +105,9 @@ public sealed class HeroesPopup : GUIPopup
         foreach (var c in _pageConfigs) c.shopTab?.HideFullPopup();
         if (Upgrades.CurrentChar != enteredCharType || Upgrades.LastPickedChar != enteredLastPickedCharType || Upgrades.IsMaleGender != enteredMale)
         {
-            PlayerController.Instance?.ReplaceCharacter();
+            _player.ReplaceCharacter();
             if (PlayerController.PlayType(World) is CharPlayType.AllChars or CharPlayType.CollectSelected)
-                LevelManager.Instance?.UpdateCollectAfterRepick();
+                _levels.UpdateCollectAfterRepick();
         }
         StopSetUp();
         // The run's own music comes back by itself once the shop's has faded.
