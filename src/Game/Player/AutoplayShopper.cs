@@ -2,7 +2,6 @@ using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
-using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.UI.Screens.Heroes;
 using ChimeraRun.Game.UI.Screens.Main;
 
@@ -66,7 +65,7 @@ public sealed class AutoplayShopper
                 if (tab != null) PickForBuying(tab);
                 return true;
             case Step.Buying:
-                if (tab?.buyForMoneyRoot?.GameObject.ActiveSelf == true) tab.buyForMoneyRoot.GetComponent<Engine.UI.Button>()!.Press();
+                if (tab?.View.buyForMoneyRoot.GameObject.ActiveSelf == true) tab.View.buyForMoneyRoot.GetComponent<Engine.UI.Button>()!.Press();
                 _step = Step.Picking;
                 return true;
             case Step.Picking:
@@ -81,7 +80,7 @@ public sealed class AutoplayShopper
 
     private bool TryOpen(GUIPopupManager popups)
     {
-        var level = PlayerManager.PlayerLevel;
+        var level = _players.PlayerLevel;
         var screen = _screens.CurrentScreen as MainScreen;
         // Decided as soon as the level stands, before the bot's start swipe: the cover may still be fading.
         if (screen == null || popups.IsAnyPopupActive || level == _decidedLevel || !screen.GeneratorReady || screen.IsRunLayout) return false;
@@ -111,7 +110,7 @@ public sealed class AutoplayShopper
             best = item;
             bestPrice = price;
         }
-        best?.button?.Press();
+        best?.View.button.Press();
     }
 
     /// <summary>Selects some other complete monster, the way a player tries another look.</summary>
@@ -119,6 +118,6 @@ public sealed class AutoplayShopper
     {
         var owned = tab._allItems.FindAll(i => i.IsFullyUnlocked && i != tab.lastClicked);
         if (owned.Count == 0) return;
-        owned[_world.Services.Random.Range(0, owned.Count)].button?.Press();
+        owned[_world.Services.Random.Range(0, owned.Count)].View.button.Press();
     }
 }

@@ -21,16 +21,23 @@ public sealed class BeastiaryChar : BaseComponent
     /// <summary>The preview's conversion is quicker than the run's: the shop is browsed, not played.</summary>
     public const float ConvertSeconds = 1f;
 
-    public MonsterBody? body;
-    public Animator? _animationPlayer;
+    private MonsterBody _body = null!;
+    private Animator _animationPlayer = null!;
     private AnimationStatePlayer? _states;
     private AnimatorState prevState = AnimatorState.None;
     private readonly List<AnimatorState> _choices = new();
 
-    public IReadOnlyList<PartConverter> PlayersPartsConverters => body?.Converters ?? [];
+    public IReadOnlyList<PartConverter> PlayersPartsConverters => _body.Converters;
 
     /// <summary>The dance played last; <c>None</c> before the first.</summary>
     public AnimatorState PrevState => prevState;
+
+    /// <summary>The room hands over the body and the animator it made for the monster.</summary>
+    public void Bind(MonsterBody monster, Animator animator)
+    {
+        _body = monster;
+        _animationPlayer = animator;
+    }
 
     protected override void Awake()
     {
@@ -40,7 +47,7 @@ public sealed class BeastiaryChar : BaseComponent
 
     protected override void Start()
     {
-        if (_animationPlayer != null) _animationPlayer.SetLayerMask(ActionMasks.ActionLayer, ActionMasks.UpperBody);
+        _animationPlayer.SetLayerMask(ActionMasks.ActionLayer, ActionMasks.UpperBody);
         PlayAnimationState(GetNextState());
     }
 
@@ -135,7 +142,6 @@ public sealed class BeastiaryChar : BaseComponent
     public void PlayAnimationState(AnimatorState state, Action? endAction = null)
     {
         var table = _player.PlayerStates;
-        if (_animationPlayer == null) return;
         _states ??= AnimationStatePlayer.ForPreview(_animationPlayer, table);
         _states.Table = table;
         _states.PlayAnimationState(state, endAction);
