@@ -34,6 +34,11 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 
     private PresetManager _presets = null!;
 
+    // Built before the track content, so registered by the time this manager wakes.
+    private PlayerManager _players = null!;
+    private SoundManager _sound = null!;
+    private PlayerController _player = null!;
+
     private const string BuildTaskKind = "build";
 
 
@@ -86,10 +91,13 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
     /// <summary>What the placers created on the current level, by type.</summary>
     public TrackObjectCounts CreatedObjects { get; } = new();
 
-    private static int PlayerLevel => PlayerManager.PlayerLevel;
+    private int PlayerLevel => _players.PlayerLevel;
 
     protected override void OnAwake()
     {
+        _players = Require<PlayerManager>();
+        _sound = Require<SoundManager>();
+        _player = Require<PlayerController>();
         World.Time.TargetFrameRate = 60;
         for (var i = 0; i < _generatorData.Count; i++)
         {
@@ -161,7 +169,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
     {
         World.Events.Raise(new GeneratorRefresh());
         CurrentGenerator?.Clear();
-        PlayerController.Instance?.CleanPlayer();
+        _player.CleanPlayer();
         StopTask(BuildTaskKind);
         StartTask(BuildTask(onGeneratorReady, firstStart: false), BuildTaskKind);
     }
@@ -245,7 +253,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         var startFrame = World.Time.FrameCount;
         IsPlayerSpawned = false;
         _presets.SetPreset();
-        if (SoundManager.Instance is { } sound) sound.currentGatePitch = 0;
+        _sound.currentGatePitch = 0;
         World.Time.TimeScale = 1f;
         yield return Wait.EndOfFrame;
 
@@ -269,7 +277,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         if (generator == null) yield break;
         var flow = CurrentLevelFlowValue();
         generator.StartLevel = TrackIndex(generator, flow.levelIndex);
-        var data = new LevelData(World);
+        var data = new LevelData(World, _player);
         CurrentLevelData = data;
         CreatedObjects.Clear();
         data.FinishType = GetFinishType(flow);
@@ -280,7 +288,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         data.CurrentPower = LevelData.FullPower;
         data.LevelType = flow.type;
         data.ChangeLevelState(LevelDataState.NotStarted);
-        var spawned = PlayerController.Instance?.GenerateCharacter() ?? true;
+        var spawned = _player.GenerateCharacter();
         yield return null;
 
         while (!(generator.IsReady && generator.SegmentCount >= 1)) yield return null;

@@ -71,6 +71,7 @@ public sealed class AutoplayPilot : BaseComponent
     private int _idleFrames;
     private int _resultFrames;
     private AutoplayShopper? _shopper;
+    private PlayerController _player = null!;
     private int _wayOutFrames;
     private bool _keysVideoWatched;
 
@@ -84,6 +85,7 @@ public sealed class AutoplayPilot : BaseComponent
     {
         _players = Require<PlayerManager>();
         _upgrades = Require<UpgradeManager>();
+        _player = Require<PlayerController>();
         var options = GameOptions.Of(World);
         MistakeRate = Math.Clamp(options.AutoplayMistakes, 0f, 1f);
         _mistakes = new Random(options.Seed ?? 0);
@@ -103,7 +105,7 @@ public sealed class AutoplayPilot : BaseComponent
     {
         if (PressResultScreen()) return;
         if ((_shopper ??= new AutoplayShopper(World, _popups, _screens, _players, _upgrades)).Update()) return;
-        var c = PlayerController.Instance?.CurrentCharacter;
+        var c = _player.CurrentCharacter;
         if (c == null || c.worldRunner == null) return;
         switch (c.CurrentPlayerState)
         {
@@ -186,7 +188,7 @@ public sealed class AutoplayPilot : BaseComponent
         // A first drag is how a player starts; if no screen reacts to it, press start directly.
         if (++_idleFrames < StartDelayFrames) return;
         c.TranslateAB(new Vector2(1f, 0f));
-        if (_idleFrames > StartDelayFrames + 5) PlayerController.Instance?.StartLevelClicked();
+        if (_idleFrames > StartDelayFrames + 5) _player.StartLevelClicked();
     }
 
     private void Steer(PlayersCharacter c)

@@ -80,7 +80,7 @@ public sealed class AutoplayShopper
 
     private bool TryOpen(GUIPopupManager popups)
     {
-        var level = PlayerManager.PlayerLevel;
+        var level = _players.PlayerLevel;
         var screen = _screens.CurrentScreen as MainScreen;
         // Decided as soon as the level stands, before the bot's start swipe: the cover may still be fading.
         if (screen == null || popups.IsAnyPopupActive || level == _decidedLevel || !screen.GeneratorReady || screen.IsRunLayout) return false;

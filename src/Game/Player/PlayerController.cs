@@ -36,6 +36,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
 
     private ToolsManager _tools = null!;
     private PresetManager _presets = null!;
+    private LevelManager _levels = null!;
 
     /// <summary>The look a part takes while it converts: white body lit by the new monster's tint.</summary>
     public static readonly Material DefaultConvertMaterial = new("PartConvert", Color.White);
@@ -84,6 +85,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
         base.Start();
         _tools = Require<ToolsManager>();
         _presets = Require<PresetManager>();
+        _levels = Require<LevelManager>();
     }
 
     public PlayerController()
@@ -138,7 +140,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     public bool StartLevelClicked()
     {
         var c = CurrentCharacter;
-        if (c == null || LevelManager.Instance?.IsGeneratorReady() != true) return false;
+        if (c == null || !_levels.IsGeneratorReady()) return false;
         c.CurrentPlayerState = PlayersCharacter.PlayerState.Following;
         return true;
     }

@@ -105,7 +105,7 @@ public sealed class LevelBuildTests
         var lm = LevelManager.Instance!;
         for (var level = 1; level <= 24; level++)
         {
-            ChimeraRun.Game.Progress.PlayerManager.PlayerLevel = level;
+            ChimeraRun.Game.Progress.PlayerManager.Instance!.PlayerLevel = level;
             var loaded = false;
             lm.GenerateNextLevel(() => loaded = true);
             Assert.True(host.RunUntil(() => loaded, 60), $"level {level} did not build");

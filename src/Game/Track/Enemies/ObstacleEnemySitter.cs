@@ -54,5 +54,5 @@ public sealed class ObstacleEnemySitter : ObstacleEnemyRagdoll, IHitByCharacter,
         Body.KnockAway(animator, CharacterForward * 50f + Vector3.UnitY * 1.5f);
     }
 
-    private static Vector3 CharacterForward => Obstacles.CharacterRequests.PlayerForward;
+    private Vector3 CharacterForward => Obstacles.CharacterRequests.PlayerForward(Player);
 }
