@@ -67,14 +67,15 @@ internal sealed class RunStats
         ObserveShop(host);
         if (StartToFirstFrameMs < 0) StartToFirstFrameMs = ProcessClock.SinceStartMs;
         if (StartToPlayableMs < 0 && host.IsPlayable) StartToPlayableMs = ProcessClock.SinceStartMs;
-        var levels = LevelManager.Instance;
+        // Outside the scene, so read from the host's world registry: there is no level manager while loading.
+        var levels = host.World.GetSingleton<LevelManager>();
         if (!_builds.Passed(levels)) return;
         LevelBuildMs.Add(levels!.LastBuildMs);
         RssMbAtBuild.Add(ProcessClock.RssMb);
     }
 
     /// <summary>True on the frame a level build finished, asked before that frame's figures are taken.</summary>
-    public bool LevelJustBuilt() => _justBuilt.Passed(LevelManager.Instance);
+    public bool LevelJustBuilt(GameHost host) => _justBuilt.Passed(host.World.GetSingleton<LevelManager>());
 
     /// <summary>Files the frame just measured under the part blends when one ran in it.</summary>
     private void ObserveBlends(GameHost host)

@@ -1,9 +1,6 @@
 using System.Numerics;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Timing;
-using Jitter2.Collision;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 
 namespace ChimeraRun.Engine.Physics;
 
@@ -18,15 +15,11 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     /// <summary>Twice earth's pull: at the game's scale (metres, a 2 m monster at 20 m/s) real gravity looks floaty.</summary>
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f * 2f, 0f);
 
-    /// <summary>Solid pairs already touching stay touching until this far apart, so resting bodies do not flicker.</summary>
-    private const float ContactSkin = 0.05f;
-
     private readonly World _world;
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Joint> _joints = new();
     private readonly List<Collider> _movers = new();
-    private readonly List<Collider> _candidates = new();
     private readonly List<Rigidbody> _writeOrder = new();
     private readonly List<Collider> _subtreeScratch = new();
     private readonly List<Collider> _pendingMoves = new();
@@ -34,6 +27,8 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     private readonly SpatialHash _hash = new(4f);
     private readonly ContactTracker _contacts = new();
     private readonly PhysicsQueries _queries;
+    private readonly BodyShapes _shapes;
+    private readonly ContactSearch _search;
     private int _stamp;
     private int _nextId;
 
@@ -42,7 +37,13 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         _world = world;
         _queries = new PhysicsQueries(_hash);
         Simulation = new Jitter2.World { Gravity = DefaultGravity };
+        _shapes = new BodyShapes(Simulation);
+        _search = new ContactSearch(this, _hash, _queries, _contacts);
         Simulation.BroadPhaseFilter = new LayerFilter(Matrix);
+        // The regular solver orders contacts by where they lie in memory, which differs from run
+        // to run: a ragdoll landing came out differently each time and, hundreds of levels on,
+        // so did a seeded run. This order depends only on what happened in the world.
+        Simulation.SolveMode = Jitter2.SolveMode.Deterministic;
     }
 
     /// <summary>The world's physics system, created on first use.</summary>
@@ -107,7 +108,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].SnapKinematic();
         WriteBackBodies();
         SyncColliders(markMoved: true);
-        FindContacts();
+        _search.Find(_movers, _stamp);
         _contacts.EndStep(_stamp);
         _contacts.Dispatch(_world.Services.Log);
     }
@@ -175,8 +176,8 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
                 if (c.Transform.Version == c.SyncedTransformVersion && c.ShapeVersion == c.SyncedShapeVersion) continue;
                 var resized = c.RefreshPose();
                 _hash.Insert(c);
-                if (resized) { DetachShape(c); AttachShape(c); }
-                else UpdateShapePose(c);
+                if (resized) { _shapes.Detach(c); _shapes.Attach(c); }
+                else _shapes.UpdatePose(c);
                 QueueMove(c);
             }
         }
@@ -206,66 +207,6 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         _movers.Add(c);
     }
 
-    private void FindContacts()
-    {
-        for (var m = 0; m < _movers.Count; m++)
-        {
-            var a = _movers[m];
-            if (a.System != this) continue;
-            _candidates.Clear();
-            _hash.Query(a.Box, _queries.NextStamp(), _candidates);
-            for (var i = 0; i < _candidates.Count; i++)
-            {
-                var b = _candidates[i];
-                // A mover met earlier in this step has judged this pair already: the query is symmetric.
-                if (b.MovedStamp == _stamp && b.MoverIndex < m) continue;
-                if (b == a || !MayTouch(a, b)) continue;
-                var trigger = a.IsTrigger || b.IsTrigger;
-                if (!BoxesMeet(a, b, trigger ? 0f : ContactSkin)) continue;
-                if (!trigger && !HasListener<ICollisionListener>(a) && !HasListener<ICollisionListener>(b)) continue;
-                var key = ContactTracker.KeyOf(a, b);
-                if (Touching(a, b, trigger, _contacts.IsTouching(key))) _contacts.Touch(a, b, key, trigger, _stamp);
-            }
-        }
-        _candidates.Clear();
-    }
-
-    /// <summary>Events need a body on at least one side: two things that never move cannot start touching.</summary>
-    private bool MayTouch(Collider a, Collider b)
-    {
-        if (a.GameObject == b.GameObject) return false;
-        var ra = a.AttachedRigidbody;
-        var rb = b.AttachedRigidbody;
-        if (ra == null && rb == null) return false;
-        if (ra == rb) return false;
-        return Matrix.Collides(a.Layer, b.Layer);
-    }
-
-    private static bool BoxesMeet(Collider a, Collider b, float margin) =>
-        a.Box.Min.X <= b.Box.Max.X + margin && b.Box.Min.X <= a.Box.Max.X + margin &&
-        a.Box.Min.Y <= b.Box.Max.Y + margin && b.Box.Min.Y <= a.Box.Max.Y + margin &&
-        a.Box.Min.Z <= b.Box.Max.Z + margin && b.Box.Min.Z <= a.Box.Max.Z + margin;
-
-    private static bool Touching(Collider a, Collider b, bool trigger, bool wasTouching)
-    {
-        JQuaternion qa = a.WorldRotation, qb = b.WorldRotation;
-        JVector pa = a.WorldPosition, pb = b.WorldPosition;
-        var sa = a.Shape;
-        var sb = b.Shape;
-        if (NarrowPhase.Overlap(sa, sb, qa, qb, pa, pb)) return true;
-        if (trigger) return false;
-        // Solid bodies rest a hair apart; a first touch or a held contact counts within the skin.
-        return NarrowPhase.Distance(sa, sb, qa, qb, pa, pb, out _, out _, out _, out var distance)
-               && distance < (wasTouching ? ContactSkin * 2f : ContactSkin);
-    }
-
-    private static bool HasListener<T>(Collider c) where T : class
-    {
-        if (c.GameObject.GetComponent<T>() != null) return true;
-        var body = c.AttachedRigidbody;
-        return body != null && body.GameObject != c.GameObject && body.GameObject.GetComponent<T>() != null;
-    }
-
     // ---- registration (called by the components) ----
 
     internal void Register(Collider c)
@@ -279,7 +220,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         c.SyncedShapeVersion = c.ShapeVersion - 1;
         c.RefreshPose();
         _hash.Insert(c);
-        AttachShape(c);
+        _shapes.Attach(c);
         QueueMove(c);
     }
 
@@ -288,7 +229,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         if (c.System != this) return;
         _contacts.Drop(c);
         _hash.Remove(c);
-        DetachShape(c);
+        _shapes.Detach(c);
         var i = c.RegistryIndex;
         var last = _colliders.Count - 1;
         if (i != last) { _colliders[i] = _colliders[last]; _colliders[i].RegistryIndex = i; }
@@ -302,8 +243,8 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     internal void OnSolidityChanged(Collider c)
     {
         _contacts.Drop(c);
-        DetachShape(c);
-        AttachShape(c);
+        _shapes.Detach(c);
+        _shapes.Attach(c);
         QueueMove(c);
     }
 
@@ -339,9 +280,9 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
             var owner = FindBody(c, leaving);
             if (owner == c.AttachedRigidbody) continue;
             _contacts.Drop(c);
-            DetachShape(c);
+            _shapes.Detach(c);
             c.AttachedRigidbody = owner;
-            AttachShape(c);
+            _shapes.Attach(c);
             QueueMove(c);
         }
         _subtreeScratch.Clear();
@@ -356,129 +297,6 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
                 if (components[i] is Rigidbody rb && rb != leaving && rb.Body != null) return rb;
         }
         return null;
-    }
-
-    // ---- shapes on simulated bodies ----
-
-    private void AttachShape(Collider c)
-    {
-        if (!c.IsSolid || c.BodyShape != null) return;
-        var rb = c.AttachedRigidbody;
-        if (rb?.Body != null)
-        {
-            RelativePose(c, rb, out var offset, out var rotation);
-            c.BodyShape = ShapeOnBody(c, offset - (JVector)rb.CenterOfMassOffset, JMatrix.CreateFromQuaternion(rotation));
-            rb.Body.AddShape(c.BodyShape, MassInertiaUpdateMode.Preserve);
-            rb.Shapes.Add(c);
-            Recenter(rb);
-            return;
-        }
-        var body = Simulation.CreateRigidBody();
-        body.Tag = c;
-        c.BodyShape = new ColliderShape(c, c.Shape, JVector.Zero, JMatrix.Identity);
-        body.AddShape(c.BodyShape, MassInertiaUpdateMode.Preserve);
-        body.Position = c.WorldPosition;
-        body.Orientation = c.WorldRotation;
-        body.MotionType = MotionType.Static;
-        c.StaticBody = body;
-    }
-
-    /// <summary>
-    /// The collider's one body shape, placed anew. A collider is taken off its body and put back
-    /// whenever its size or its body changes (a growing monster does it for every limb each frame);
-    /// the volume inside is the collider's own, resized in place, so its wrapper is kept too.
-    /// </summary>
-    private static ColliderShape ShapeOnBody(Collider c, JVector offset, JMatrix rotation)
-    {
-        var shape = c.SpareBodyShape;
-        // One left on a body that went away without letting go of it cannot be put on another.
-        if (shape == null || shape.RigidBody != null) return c.SpareBodyShape = new ColliderShape(c, c.Shape, offset, rotation);
-        shape.Translation = offset;
-        shape.Transformation = rotation;
-        return shape;
-    }
-
-    private void DetachShape(Collider c)
-    {
-        var shape = c.BodyShape;
-        if (shape == null) return;
-        c.BodyShape = null;
-        var body = shape.RigidBody;
-        if (c.StaticBody != null)
-        {
-            if (c.StaticBody.IsValid) Simulation.Remove(c.StaticBody);
-            c.StaticBody = null;
-            return;
-        }
-        var rb = c.AttachedRigidbody;
-        rb?.Shapes.Remove(c);
-        if (body == null || !body.IsValid) return;
-        body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-        if (rb != null) Recenter(rb);
-    }
-
-    /// <summary>
-    /// Puts the simulated body at the mass-weighted centre of its solid colliders and re-offsets the
-    /// shapes around it, keeping the transform where it is.
-    /// </summary>
-    private static void Recenter(Rigidbody rb)
-    {
-        var body = rb.Body;
-        if (body == null) return;
-        var sum = Vector3.Zero;
-        var total = 0f;
-        foreach (var c in rb.Shapes)
-        {
-            RelativePose(c, rb, out var offset, out var rotation);
-            c.Shape.CalculateMassInertia(out _, out var shapeCenter, out var mass);
-            sum += ((Vector3)offset + Vector3.Transform(shapeCenter, (Quaternion)rotation)) * mass;
-            total += mass;
-        }
-        var com = total > 1e-9f && float.IsFinite(total) ? sum / total : Vector3.Zero;
-        if (Vector3.DistanceSquared(com, rb.CenterOfMassOffset) > 1e-12f)
-        {
-            rb.CenterOfMassOffset = com;
-            foreach (var c in rb.Shapes)
-            {
-                RelativePose(c, rb, out var offset, out _);
-                c.BodyShape!.Translation = offset - (JVector)com;
-            }
-            rb.PlaceAtTransform();
-        }
-        rb.RefreshMass();
-    }
-
-    private void UpdateShapePose(Collider c)
-    {
-        var shape = c.BodyShape;
-        if (shape == null) return;
-        if (c.StaticBody != null)
-        {
-            c.StaticBody.Position = c.WorldPosition;
-            c.StaticBody.Orientation = c.WorldRotation;
-            return;
-        }
-        var rb = c.AttachedRigidbody;
-        if (rb == null) return;
-        RelativePose(c, rb, out var offset, out var rotation);
-        offset -= (JVector)rb.CenterOfMassOffset;
-        Vector3 old = shape.Translation;
-        if (Vector3.DistanceSquared(old, offset) > 1e-8f) shape.Translation = offset;
-        var m = JMatrix.CreateFromQuaternion(rotation);
-        if (!SameRotation(m, shape.Transformation)) shape.Transformation = m;
-    }
-
-    private static bool SameRotation(in JMatrix a, in JMatrix b) =>
-        MathF.Abs(a.M11 - b.M11) < 1e-5f && MathF.Abs(a.M12 - b.M12) < 1e-5f && MathF.Abs(a.M13 - b.M13) < 1e-5f &&
-        MathF.Abs(a.M21 - b.M21) < 1e-5f && MathF.Abs(a.M22 - b.M22) < 1e-5f && MathF.Abs(a.M23 - b.M23) < 1e-5f &&
-        MathF.Abs(a.M31 - b.M31) < 1e-5f && MathF.Abs(a.M32 - b.M32) < 1e-5f && MathF.Abs(a.M33 - b.M33) < 1e-5f;
-
-    /// <summary>The collider's frame in the unscaled frame of its body's transform.</summary>
-    private static void RelativePose(Collider c, Rigidbody rb, out JVector offset, out JQuaternion rotation)
-    {
-        var inv = Quaternion.Inverse(rb.Transform.Rotation);
-        offset = Vector3.Transform(c.WorldPosition - rb.Transform.Position, inv);
-        rotation = Quaternion.Normalize(inv * c.WorldRotation);
     }
 
     public void Dispose()

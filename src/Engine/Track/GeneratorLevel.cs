@@ -23,6 +23,9 @@ public sealed class GeneratorLevel
         return -1;
     }
 
+    /// <summary>Index of <paramref name="sequence"/> among this level's sequences, or -1.</summary>
+    public int IndexOf(SegmentSequence sequence) => _sequences.IndexOf(sequence);
+
     /// <summary>
     /// Makes the track continue with the sequence at <paramref name="index"/>: what was still
     /// waiting to be generated is dropped, that sequence and the enabled ones after it follow.

@@ -6,6 +6,7 @@ using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Flow.Config;
+using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.Audio;
 
@@ -226,7 +227,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>, IRunReportSe
     // Configured volumes win over authored ones; the music list keeps its own.
     private void ApplyVolumeChanges()
     {
-        foreach (var change in GameConfigCache.VolumeChange)
+        foreach (var change in VaroKit.Of(World).gameConfig.Lists.VolumeChange)
         {
             if (change?.key == null) continue;
             foreach (var entry in sounds)

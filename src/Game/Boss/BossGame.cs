@@ -88,7 +88,7 @@ public sealed class BossGame : BaseComponent
     public bool IsTapReady => isTapReady;
 
     /// <summary>The steps in use: from configuration "bossConfig" when given, else the built-in ones; chosen once.</summary>
-    public List<BossConfig> DifficultyConfig => difficultyConfig ??= GameConfigCache.BossConfigs(difConfig);
+    public List<BossConfig> DifficultyConfig => difficultyConfig ??= Kit.gameConfig.Lists.BossConfigs(difConfig);
 
     /// <summary>The step of the current duel; one is drawn when none is set yet.</summary>
     public BossConfig CurrentConfig => currentConfig ??= GetConfig();

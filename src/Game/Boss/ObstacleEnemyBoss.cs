@@ -128,7 +128,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
         var upgrades = _upgrades;
         if (upgrades == null) return;
         var collected = Level.CurrentLevelData?.CollectCharType ?? PlayerCharType.None;
-        var bossPages = _obstacles.BossPages ?? GameConfigCache.BossPages;
+        var bossPages = _obstacles.BossPages ?? Kit.gameConfig.Lists.BossPages;
         var candidates = BossDraws.Candidates(upgrades.PlayerCharactersList, bossPages, upgrades.CurrentChar, collected);
         if (candidates.Count == 0)
         {

@@ -18,6 +18,7 @@ namespace ChimeraRun.Game.Camera;
 public sealed class CameraOcclusion : Singleton<CameraOcclusion>, IRunReportSection
 {
     private GameCameraController _camera = null!;
+    private PlayerController _player = null!;
 
     private const float FadedAlpha = 0.22f;
     /// <summary>Below this a faded piece no longer hides anything.</summary>
@@ -58,6 +59,7 @@ public sealed class CameraOcclusion : Singleton<CameraOcclusion>, IRunReportSect
     {
         base.Start();
         _camera = Require<GameCameraController>();
+        _player = Require<PlayerController>();
     }
 
     public void WriteReport(Utf8JsonWriter w)
@@ -70,7 +72,7 @@ public sealed class CameraOcclusion : Singleton<CameraOcclusion>, IRunReportSect
     {
         var dt = World.Time.DeltaTime;
         var cam = _camera.MainCamera;
-        var character = PlayerController.Instance?.CurrentCharacter;
+        var character = _player.CurrentCharacter;
         var blockedByTrack = false;
         if (cam != null && cam.IsActiveAndEnabled && character != null && Watched(character.CurrentPlayerState))
         {

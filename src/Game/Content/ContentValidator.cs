@@ -86,15 +86,16 @@ public static class ContentValidator
     private static List<SegmentInfo> UsedEarly(IReadOnlyList<LevelRecipe> recipes, List<LevelFlowWorldData> worlds, Dictionary<string, SegmentInfo> byName)
     {
         var used = new List<SegmentInfo>();
-        void Use(string name)
+        void Use(SegmentInfo? kind)
         {
-            if (byName.TryGetValue(name, out var info) && !used.Contains(info)) used.Add(info);
+            if (kind != null && !used.Contains(kind)) used.Add(kind);
         }
         for (var w = 0; w < Math.Min(CoverageWorlds, worlds.Count); w++)
             foreach (var level in worlds[w].worldData ?? [])
                 if (level.levelIndex >= 0 && level.levelIndex < recipes.Count)
-                    foreach (var name in recipes[level.levelIndex].Segments) Use(name);
-        foreach (var finish in new[] { SegmentCatalogue.FinishMonsterPointsName, SegmentCatalogue.FinishBossName, SegmentCatalogue.FinishBonusName }) Use(finish);
+                    foreach (var kind in recipes[level.levelIndex].Kinds) Use(kind);
+        foreach (var finish in new[] { SegmentCatalogue.FinishMonsterPointsName, SegmentCatalogue.FinishBossName, SegmentCatalogue.FinishBonusName })
+            Use(byName.GetValueOrDefault(finish));
         return used;
     }
 
@@ -175,9 +176,10 @@ public static class ContentValidator
         if (r.Segments.Length == 0) { problems.Add($"Track '{r.Name}' has no segments"); return; }
         var chain = new List<SegmentInfo>(r.Segments.Length);
         var height = 0f;
-        foreach (var name in r.Segments)
+        for (var i = 0; i < r.Segments.Length; i++)
         {
-            if (!byName.TryGetValue(name, out var info)) { problems.Add($"Track '{r.Name}' uses unknown segment '{name}'"); continue; }
+            var name = r.Segments[i];
+            if (r.Kinds[i] is not { } info) { problems.Add($"Track '{r.Name}' uses unknown segment '{name}'"); continue; }
             chain.Add(info);
             height += CenterLine.Build(info.Pieces).EndPosition.Y;
             if (height < -0.01f) problems.Add($"Track '{r.Name}' dips below its start height at '{name}'");
@@ -185,7 +187,7 @@ public static class ContentValidator
         if (r.Segments[^1] != SegmentCatalogue.FinishLineName)
             problems.Add($"Track '{r.Name}' does not end at the finish line");
         // The tracks are authored for the built-in power amounts.
-        if (PowerBudget.Check(r, byName, new PowerAddData()) is { } unwinnable) problems.Add(unwinnable);
+        if (PowerBudget.Check(r, new PowerAddData()) is { } unwinnable) problems.Add(unwinnable);
         // A finish arena follows the finish line: lay out the widest, the one most likely to meet the track.
         SegmentInfo? arena = null;
         foreach (var name in new[] { SegmentCatalogue.FinishMonsterPointsName, SegmentCatalogue.FinishBossName, SegmentCatalogue.FinishBonusName })

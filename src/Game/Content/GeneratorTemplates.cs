@@ -1,14 +1,14 @@
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Track;
 using ChimeraRun.Game.Flow;
-using ChimeraRun.Game.Flow.Run;
 
 namespace ChimeraRun.Game.Content;
 
 /// <summary>
 /// The segment generator templates of the level manager. Each authored track becomes a generator
 /// level: its main run, then the three finish sections, named after the finish kinds, which the
-/// level manager switches off at every build until the finish line asks for one.
+/// level manager switches off at every build until the finish line asks for one. The finish
+/// sections are recorded by kind on the generator's <see cref="FinishSections"/>.
 /// </summary>
 public static class GeneratorTemplates
 {
@@ -24,29 +24,26 @@ public static class GeneratorTemplates
     public static Template Create(string name, IReadOnlyList<LevelRecipe> recipes) => new(name, go =>
     {
         var generator = go.AddComponent<SegmentGenerator>();
+        var finishes = go.AddComponent<FinishSections>();
         // A level is a dozen segments of a millisecond or less each: one or two frames build it,
         // so the level is ready in as few frames as the build steps allow.
         generator.SegmentsPerFrame = SegmentsPerFrame;
-        foreach (var recipe in recipes) generator.AddLevel(BuildLevel(recipe));
+        foreach (var recipe in recipes) generator.AddLevel(BuildLevel(recipe, finishes));
     });
 
-    private static GeneratorLevel BuildLevel(LevelRecipe recipe)
+    private static GeneratorLevel BuildLevel(LevelRecipe recipe, FinishSections finishes)
     {
-        var main = new List<SegmentTemplate>(recipe.Segments.Length);
-        foreach (var name in recipe.Segments)
+        var main = new List<SegmentTemplate>(recipe.Kinds.Count);
+        foreach (var kind in recipe.Kinds)
+            if (kind != null) main.Add(SegmentTemplates.Of(kind)); // unknown names are reported by the content check
+        var sections = new SegmentSequence[FinishSections.Kinds.Length];
+        for (var i = 0; i < sections.Length; i++)
         {
-            var t = SegmentTemplates.Get(name);
-            if (t != null) main.Add(t); // unknown names are reported by the content check
+            var finish = FinishSections.Kinds[i];
+            sections[i] = new SegmentSequence(finish.ToString(), [SegmentTemplates.Of(SegmentCatalogue.FinishOf(finish))]);
         }
-        return new GeneratorLevel(recipe.Name,
-        [
-            new SegmentSequence(MainSequence, main),
-            Finish(SequenceName.MonsterPoints, SegmentCatalogue.FinishMonsterPointsName),
-            Finish(SequenceName.BossFight, SegmentCatalogue.FinishBossName),
-            Finish(SequenceName.Bonus, SegmentCatalogue.FinishBonusName),
-        ]);
+        var level = new GeneratorLevel(recipe.Name, [new SegmentSequence(MainSequence, main), .. sections]);
+        finishes.Add(level, sections);
+        return level;
     }
-
-    private static SegmentSequence Finish(SequenceName name, string segment) =>
-        new(name.ToString(), [SegmentTemplates.Get(segment)!]);
 }

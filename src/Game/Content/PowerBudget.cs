@@ -19,12 +19,13 @@ namespace ChimeraRun.Game.Content;
 public static class PowerBudget
 {
     /// <summary>The first problem of the track, or null when its unavoidable costs fit in the power it starts with.</summary>
-    public static string? Check(LevelRecipe recipe, IReadOnlyDictionary<string, SegmentInfo> byName, PowerAddData hits)
+    public static string? Check(LevelRecipe recipe, PowerAddData hits)
     {
         var power = LevelData.FullPower;
-        foreach (var name in recipe.Segments)
+        for (var i = 0; i < recipe.Kinds.Count; i++)
         {
-            if (!byName.TryGetValue(name, out var segment)) continue;
+            if (recipe.Kinds[i] is not { } segment) continue;
+            var name = segment.Name;
             foreach (var p in segment.Placements.OrderBy(p => p.Distance))
             {
                 if (SlowZoneOf(p) is { } zone && Spans(segment, p, zone.Width))

@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Track.Decor;
 using ChimeraRun.Game.Track.Placement;
 using static ChimeraRun.Engine.Track.TrackPiece;
@@ -264,10 +265,19 @@ public static class SegmentCatalogue
         },
     ];
 
-    /// <summary>The kind of that name, or null.</summary>
-    public static SegmentInfo? Find(string name)
+    /// <summary>The arena that serves a finish kind.</summary>
+    public static SegmentInfo FinishOf(SequenceName finish) => Find(finish switch
     {
-        foreach (var s in All)
+        SequenceName.MonsterPoints => FinishMonsterPointsName,
+        SequenceName.BossFight => FinishBossName,
+        SequenceName.Bonus => FinishBonusName,
+        _ => throw new ArgumentOutOfRangeException(nameof(finish), finish, "no finish section serves it"),
+    })!;
+
+    /// <summary>The kind of that name among <paramref name="among"/> (the game's kinds unless given), or null.</summary>
+    public static SegmentInfo? Find(string name, IReadOnlyList<SegmentInfo>? among = null)
+    {
+        foreach (var s in among ?? All)
             if (s.Name == name) return s;
         return null;
     }

@@ -5,7 +5,7 @@ namespace ChimeraRun.Game.Content;
 /// <summary>The segment template of each authored kind, built once: centre lines and meshes are shared by every level.</summary>
 public static class SegmentTemplates
 {
-    private static readonly Dictionary<string, SegmentTemplate> ByName = new(StringComparer.Ordinal);
+    private static readonly Dictionary<SegmentInfo, SegmentTemplate> Templates = new();
     private static readonly Dictionary<SegmentTemplate, SegmentInfo> Infos = new();
     private static readonly Dictionary<SegmentInfo, TrackPath> Paths = new();
 
@@ -16,14 +16,14 @@ public static class SegmentTemplates
             var kind = info;
             var path = new TrackPath(CenterLine.Build(info.Pieces));
             var template = new SegmentTemplate(info.Name, path.Line, info.Width, (go, segment) => SegmentBuilder.Build(kind, path, go, segment));
-            ByName[info.Name] = template;
+            Templates[info] = template;
             Infos[template] = info;
             Paths[info] = path;
         }
     }
 
-    /// <summary>The template of that kind, or null when no kind has that name.</summary>
-    public static SegmentTemplate? Get(string name) => ByName.GetValueOrDefault(name);
+    /// <summary>The template of a kind of the catalogue.</summary>
+    public static SegmentTemplate Of(SegmentInfo kind) => Templates[kind];
 
     /// <summary>Writes a kind's meshes and floor boxes ahead of its first use, so the first level build does not pay for them.</summary>
     public static void WarmUp(SegmentInfo info)

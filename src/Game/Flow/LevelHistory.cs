@@ -17,6 +17,7 @@ namespace ChimeraRun.Game.Flow;
 public sealed class LevelHistory : Singleton<LevelHistory>, IRunReportSection
 {
     private PlayerManager _players = null!;
+    private LevelManager _levels = null!;
 
     public const int MaxEntries = 500;
 
@@ -32,6 +33,7 @@ public sealed class LevelHistory : Singleton<LevelHistory>, IRunReportSection
     {
         base.Start();
         _players = Require<PlayerManager>();
+        _levels = Require<LevelManager>();
     }
 
     public LevelHistory()
@@ -70,12 +72,11 @@ public sealed class LevelHistory : Singleton<LevelHistory>, IRunReportSection
     private void Open()
     {
         Close();
-        var levels = LevelManager.Instance;
-        var data = levels?.CurrentLevelData;
+        var data = _levels.CurrentLevelData;
         _current = new LevelHistoryEntry
         {
-            Level = PlayerManager.PlayerLevel,
-            World = levels?.GetCurrentWorld(false) ?? 0,
+            Level = _players.PlayerLevel,
+            World = _levels.GetCurrentWorld(false),
             LevelType = data?.LevelType ?? LevelType.None,
             FinishType = data?.FinishType ?? SequenceName.None,
             MoneyBefore = _players.Money,
@@ -102,8 +103,7 @@ public sealed class LevelHistory : Singleton<LevelHistory>, IRunReportSection
 
     private void Snapshot(LevelHistoryEntry e)
     {
-        var created = LevelManager.Instance?.CreatedObjects;
-        if (created != null) Copy(created, e);
+        Copy(_levels.CreatedObjects, e);
         e.MoneyAfter = _players.Money;
     }
 

@@ -34,6 +34,11 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 
     private PresetManager _presets = null!;
 
+    // Built before the track content, so registered by the time this manager wakes.
+    private PlayerManager _players = null!;
+    private SoundManager _sound = null!;
+    private PlayerController _player = null!;
+
     private const string BuildTaskKind = "build";
 
 
@@ -42,6 +47,9 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
     public List<LevelFlowWorldData> _worldDataFlow = WorldFlowContent.Build();
 
     private List<FinishPointsCollect>? _finishPoints;
+
+    /// <summary>The finish sections of the current generator's levels, by kind.</summary>
+    private FinishSections? _finishSections;
 
     public SegmentGenerator? CurrentGenerator { get; private set; }
     public bool IsPlayerSpawned { get; private set; }
@@ -55,11 +63,11 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         return perWorld > 0 ? perWorld : VaroKitGameConfig.DefaultLevelsPerWorld;
     }
 
-    public List<LevelFlowWorldData> WorldData => GameConfigCache.WorldData(_worldDataFlow);
+    public List<LevelFlowWorldData> WorldData => Kit.gameConfig.Lists.WorldData(_worldDataFlow);
 
-    public static FlowType CurrentPackType(World world) => GameConfigCache.EnumOr(VaroKit.Of(world).gameConfig.chunkFlowType, FlowType.FlowDefault);
+    public static FlowType CurrentPackType(World world) => VaroKitGameConfig.EnumOr(VaroKit.Of(world).gameConfig.chunkFlowType, FlowType.FlowDefault);
 
-    public static List<List<PartRootType>> DoorPartsPairs => GameConfigCache.DoorPartsPairs;
+    public List<List<PartRootType>> DoorPartsPairs => Kit.gameConfig.Lists.DoorPartsPairs;
 
     public List<FinishPointsCollect> FinishPoints => _finishPoints ??=
     [
@@ -83,10 +91,13 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
     /// <summary>What the placers created on the current level, by type.</summary>
     public TrackObjectCounts CreatedObjects { get; } = new();
 
-    private static int PlayerLevel => PlayerManager.PlayerLevel;
+    private int PlayerLevel => _players.PlayerLevel;
 
     protected override void OnAwake()
     {
+        _players = Require<PlayerManager>();
+        _sound = Require<SoundManager>();
+        _player = Require<PlayerController>();
         World.Time.TargetFrameRate = 60;
         for (var i = 0; i < _generatorData.Count; i++)
         {
@@ -158,7 +169,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
     {
         World.Events.Raise(new GeneratorRefresh());
         CurrentGenerator?.Clear();
-        PlayerController.Instance?.CleanPlayer();
+        _player.CleanPlayer();
         StopTask(BuildTaskKind);
         StartTask(BuildTask(onGeneratorReady, firstStart: false), BuildTaskKind);
     }
@@ -168,22 +179,14 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
     public bool IsGenerationsDone() => CurrentGenerator != null && CurrentGenerator.GenerationProgress >= 1f && CurrentGenerator.IsReady;
 
     /// <summary>Every freshly built track runs without a finish section until the finish line asks for one.</summary>
-    public void ResetFinishSequnces()
-    {
-        if (CurrentGenerator == null) return;
-        foreach (var level in CurrentGenerator.Levels)
-            foreach (var seq in level.Sequences)
-                if (IsFinishName(seq.Name)) seq.Enabled = false;
-    }
+    public void ResetFinishSequnces() => _finishSections?.DisableAll();
 
     public void ChangeGeneratorSequence(SequenceName nextSequence)
     {
         var level = CurrentGenerator?.CurrentLevel;
-        if (level == null) return;
-        var index = level.IndexOf(nextSequence.ToString());
-        if (index < 0) return;
-        level.Sequences[index].Enabled = true;
-        level.GoToSequence(index);
+        if (level == null || _finishSections?.Of(level, nextSequence) is not { } section) return;
+        section.Enabled = true;
+        level.GoToSequence(level.IndexOf(section));
     }
 
     public void UpdateCollectAfterRepick()
@@ -219,9 +222,6 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         if (editorFinish != SequenceName.None && CurrentLevelData != null) CurrentLevelData.FinishType = editorFinish;
     }
 
-    private static bool IsFinishName(string name) =>
-        name == nameof(SequenceName.BossFight) || name == nameof(SequenceName.MonsterPoints) || name == nameof(SequenceName.Bonus);
-
 
     private static FinishPointsCollect Row(int point, float low, float high) => new() { point = point, randomPoints = new Vector2(low, high) };
 
@@ -236,12 +236,14 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         {
             World.Services.Log.Error("Level manager has no segment generator template");
             CurrentGenerator = null;
+            _finishSections = null;
             return;
         }
         var go = chosen.link.Instantiate(World, Transform);
         go.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
         go.Transform.LocalScale = Vector3.One;
         CurrentGenerator = go.GetComponent<SegmentGenerator>();
+        _finishSections = go.GetComponent<FinishSections>();
         if (CurrentGenerator == null) World.Services.Log.Error($"Generator template '{chosen.link.Name}' makes no segment generator");
     }
 
@@ -251,7 +253,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         var startFrame = World.Time.FrameCount;
         IsPlayerSpawned = false;
         _presets.SetPreset();
-        if (SoundManager.Instance is { } sound) sound.currentGatePitch = 0;
+        _sound.currentGatePitch = 0;
         World.Time.TimeScale = 1f;
         yield return Wait.EndOfFrame;
 
@@ -275,7 +277,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         if (generator == null) yield break;
         var flow = CurrentLevelFlowValue();
         generator.StartLevel = TrackIndex(generator, flow.levelIndex);
-        var data = new LevelData(World);
+        var data = new LevelData(World, _player);
         CurrentLevelData = data;
         CreatedObjects.Clear();
         data.FinishType = GetFinishType(flow);
@@ -286,7 +288,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
         data.CurrentPower = LevelData.FullPower;
         data.LevelType = flow.type;
         data.ChangeLevelState(LevelDataState.NotStarted);
-        var spawned = PlayerController.Instance?.GenerateCharacter() ?? true;
+        var spawned = _player.GenerateCharacter();
         yield return null;
 
         while (!(generator.IsReady && generator.SegmentCount >= 1)) yield return null;

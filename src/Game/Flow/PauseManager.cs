@@ -13,6 +13,7 @@ namespace ChimeraRun.Game.Flow;
 public sealed class PauseManager : Singleton<PauseManager>
 {
     private GUIPopupManager _popups = null!;
+    private LevelManager _levels = null!;
 
     private float _scaleBefore = 1f;
     private bool _focused = true;
@@ -22,13 +23,14 @@ public sealed class PauseManager : Singleton<PauseManager>
     /// <summary>A level is being played (the duel and the finish run included) and nothing covers it.</summary>
     public bool CanPause =>
         !IsPaused &&
-        LevelManager.Instance?.CurrentLevelData?.LevelState is LevelDataState.Started or LevelDataState.FinishLine or LevelDataState.BossStart &&
+        _levels.CurrentLevelData?.LevelState is LevelDataState.Started or LevelDataState.FinishLine or LevelDataState.BossStart &&
         _popups.IsAnyPopupActive != true;
 
     protected override void Start()
     {
         base.Start();
         _popups = Require<GUIPopupManager>();
+        _levels = Require<LevelManager>();
     }
 
     public void Pause()

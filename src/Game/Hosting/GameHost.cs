@@ -31,10 +31,11 @@ public sealed class GameHost
 
     /// <summary>
     /// True while the monster is out on a level that is fully built: the steady running that
-    /// allocation budgets speak of (level builds and screens in between are not).
+    /// allocation budgets speak of (level builds and screens in between are not). The host stands outside
+    /// the scene, so it reads its world's registry: there is no level manager while the game loads.
     /// </summary>
     public bool IsRunning =>
-        Flow.LevelManager.Instance is { } levels && levels.IsGeneratorReady() &&
+        World.GetSingleton<Flow.LevelManager>() is { } levels && levels.IsGeneratorReady() &&
         levels.CurrentLevelData?.LevelState == ChimeraRun.Game.Flow.Run.LevelDataState.Started;
 
     /// <summary>Advances the game by whole fixed steps.</summary>

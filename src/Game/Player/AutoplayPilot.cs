@@ -38,6 +38,7 @@ public sealed class AutoplayPilot : BaseComponent
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
     private PlayerManager _players = null!;
+    private UpgradeManager _upgrades = null!;
     private GUIPopupManager _popups = null!;
 
     private GUIScreenManager _screens = null!;
@@ -70,6 +71,7 @@ public sealed class AutoplayPilot : BaseComponent
     private int _idleFrames;
     private int _resultFrames;
     private AutoplayShopper? _shopper;
+    private PlayerController _player = null!;
     private int _wayOutFrames;
     private bool _keysVideoWatched;
 
@@ -82,6 +84,8 @@ public sealed class AutoplayPilot : BaseComponent
     protected override void Awake()
     {
         _players = Require<PlayerManager>();
+        _upgrades = Require<UpgradeManager>();
+        _player = Require<PlayerController>();
         var options = GameOptions.Of(World);
         MistakeRate = Math.Clamp(options.AutoplayMistakes, 0f, 1f);
         _mistakes = new Random(options.Seed ?? 0);
@@ -100,8 +104,8 @@ public sealed class AutoplayPilot : BaseComponent
     protected override void Update()
     {
         if (PressResultScreen()) return;
-        if ((_shopper ??= new AutoplayShopper(World, _popups, _screens)).Update()) return;
-        var c = PlayerController.Instance?.CurrentCharacter;
+        if ((_shopper ??= new AutoplayShopper(World, _popups, _screens, _players, _upgrades)).Update()) return;
+        var c = _player.CurrentCharacter;
         if (c == null || c.worldRunner == null) return;
         switch (c.CurrentPlayerState)
         {
@@ -184,7 +188,7 @@ public sealed class AutoplayPilot : BaseComponent
         // A first drag is how a player starts; if no screen reacts to it, press start directly.
         if (++_idleFrames < StartDelayFrames) return;
         c.TranslateAB(new Vector2(1f, 0f));
-        if (_idleFrames > StartDelayFrames + 5) PlayerController.Instance?.StartLevelClicked();
+        if (_idleFrames > StartDelayFrames + 5) _player.StartLevelClicked();
     }
 
     private void Steer(PlayersCharacter c)

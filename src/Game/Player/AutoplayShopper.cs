@@ -2,7 +2,6 @@ using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.UI.Framework;
-using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.UI.Screens.Heroes;
 using ChimeraRun.Game.UI.Screens.Main;
 
@@ -25,15 +24,19 @@ public sealed class AutoplayShopper
     private readonly World _world;
     private readonly GUIPopupManager _popups;
     private readonly GUIScreenManager _screens;
+    private readonly PlayerManager _players;
+    private readonly UpgradeManager _upgrades;
     private Step _step;
     private int _frames;
     private int _decidedLevel = -1;
 
-    public AutoplayShopper(World world, GUIPopupManager popups, GUIScreenManager screens)
+    public AutoplayShopper(World world, GUIPopupManager popups, GUIScreenManager screens, PlayerManager players, UpgradeManager upgrades)
     {
         _world = world;
         _popups = popups;
         _screens = screens;
+        _players = players;
+        _upgrades = upgrades;
     }
 
     /// <summary>Shop visits made so far.</summary>
@@ -62,7 +65,7 @@ public sealed class AutoplayShopper
                 if (tab != null) PickForBuying(tab);
                 return true;
             case Step.Buying:
-                if (tab?.buyForMoneyRoot?.GameObject.ActiveSelf == true) tab.buyForMoneyRoot.GetComponent<Engine.UI.Button>()!.Press();
+                if (tab?.View.buyForMoneyRoot.GameObject.ActiveSelf == true) tab.View.buyForMoneyRoot.GetComponent<Engine.UI.Button>()!.Press();
                 _step = Step.Picking;
                 return true;
             case Step.Picking:
@@ -77,7 +80,7 @@ public sealed class AutoplayShopper
 
     private bool TryOpen(GUIPopupManager popups)
     {
-        var level = PlayerManager.PlayerLevel;
+        var level = _players.PlayerLevel;
         var screen = _screens.CurrentScreen as MainScreen;
         // Decided as soon as the level stands, before the bot's start swipe: the cover may still be fading.
         if (screen == null || popups.IsAnyPopupActive || level == _decidedLevel || !screen.GeneratorReady || screen.IsRunLayout) return false;
@@ -92,10 +95,10 @@ public sealed class AutoplayShopper
     }
 
     /// <summary>Selects the cheapest monster on a money page that still misses parts and that the money covers.</summary>
-    private static void PickForBuying(ShopTabHeroes tab)
+    private void PickForBuying(ShopTabHeroes tab)
     {
-        var upgrades = UpgradeManager.Instance!;
-        var money = PlayerManager.Instance?.Money ?? 0;
+        var upgrades = _upgrades;
+        var money = _players.Money;
         CharSelectItem? best = null;
         var bestPrice = int.MaxValue;
         foreach (var item in tab._allItems)
@@ -107,7 +110,7 @@ public sealed class AutoplayShopper
             best = item;
             bestPrice = price;
         }
-        best?.button?.Press();
+        best?.View.button.Press();
     }
 
     /// <summary>Selects some other complete monster, the way a player tries another look.</summary>
@@ -115,6 +118,6 @@ public sealed class AutoplayShopper
     {
         var owned = tab._allItems.FindAll(i => i.IsFullyUnlocked && i != tab.lastClicked);
         if (owned.Count == 0) return;
-        owned[_world.Services.Random.Range(0, owned.Count)].button?.Press();
+        owned[_world.Services.Random.Range(0, owned.Count)].View.button.Press();
     }
 }

@@ -36,6 +36,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
 
     private ToolsManager _tools = null!;
     private PresetManager _presets = null!;
+    private LevelManager _levels = null!;
 
     /// <summary>The look a part takes while it converts: white body lit by the new monster's tint.</summary>
     public static readonly Material DefaultConvertMaterial = new("PartConvert", Color.White);
@@ -54,7 +55,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     public Material _uiGrayScale = new("UIGrayScale", new Color(0.55f, 0.55f, 0.6f));
 
     /// <summary>Which monster the player plays, from configuration; an unknown number plays only the plain monster.</summary>
-    public static CharPlayType PlayType(World world) => GameConfigCache.EnumOr(VaroKit.Of(world).gameConfig.charPlayType, CharPlayType.OnlyDefault);
+    public static CharPlayType PlayType(World world) => VaroKitGameConfig.EnumOr(VaroKit.Of(world).gameConfig.charPlayType, CharPlayType.OnlyDefault);
 
     /// <summary>The number on the runner's suit, drawn once for the whole game; 0 until the first monster.</summary>
     public int SuitNumberOfRun { get; set; }
@@ -84,6 +85,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
         base.Start();
         _tools = Require<ToolsManager>();
         _presets = Require<PresetManager>();
+        _levels = Require<LevelManager>();
     }
 
     public PlayerController()
@@ -138,7 +140,7 @@ public sealed class PlayerController : Singleton<PlayerController>, IRunReportSe
     public bool StartLevelClicked()
     {
         var c = CurrentCharacter;
-        if (c == null || LevelManager.Instance?.IsGeneratorReady() != true) return false;
+        if (c == null || !_levels.IsGeneratorReady()) return false;
         c.CurrentPlayerState = PlayersCharacter.PlayerState.Following;
         return true;
     }

@@ -36,6 +36,9 @@ public sealed class PlayersCharacter : BaseComponent
 
 
     private SoundManager _sound = null!;
+    private LevelManager _levels = null!;
+    private GameCameraController _camera = null!;
+    private PlayerManager _players = null!;
 
     public enum PlayerState
     {
@@ -122,7 +125,7 @@ public sealed class PlayersCharacter : BaseComponent
     public float MoveDamping => steering.damping;
 
     /// <summary>The run state of the level under way, when there is one.</summary>
-    internal LevelData? Run => LevelManager.Instance?.CurrentLevelData;
+    internal LevelData? Run => _levels.CurrentLevelData;
 
     /// <summary>The finish kind of the current run.</summary>
     public SequenceName FinishType => Run?.FinishType ?? SequenceName.None;
@@ -177,10 +180,13 @@ public sealed class PlayersCharacter : BaseComponent
     protected override void Awake()
     {
         _sound = Require<SoundManager>();
+        _levels = Require<LevelManager>();
+        _camera = Require<GameCameraController>();
+        _players = Require<PlayerManager>();
         _ragdoll = GetComponent<CharacterRagdoll>() ?? GameObject.AddComponent<CharacterRagdoll>();
         _ = Motion; _ = Rage; _ = Jumps; _ = Parts; _ = Tools; _ = Finish;
         var animator = GameObject.GetComponentInChildren<Animator>(includeInactive: true);
-        var table = PlayerController.Instance?.PlayerStates;
+        var table = Require<PlayerController>().PlayerStates;
         if (animator != null && table != null) _states = new AnimationStatePlayer(animator, table) { UsesConfiguredRunSpeed = true, Progress = Motion.Progress };
     }
 
@@ -263,7 +269,7 @@ public sealed class PlayersCharacter : BaseComponent
             case PlayerState.FinalDance: Finish.EnterFinalDance(); break;
             case PlayerState.FinishLine: Finish.EnterFinishLine(); break;
             case PlayerState.BossStart:
-                GameCameraController.Instance?.StopFollower();
+                _camera.StopFollower();
                 worldRunner?.StopFollowing();
                 RecomputeSpeed();
                 PlayAnimationState(AnimatorState.BattleStance);
@@ -274,13 +280,12 @@ public sealed class PlayersCharacter : BaseComponent
     private void EnterFollowing()
     {
         Run?.ChangeLevelState(LevelDataState.Started);
-        var camera = GameCameraController.Instance;
-        camera?.TransitCamera(CameraPosTypes.StartPos);
-        camera?.UpdateFollower(FollowSpeed, Transform.Position);
+        _camera.TransitCamera(CameraPosTypes.StartPos);
+        _camera.UpdateFollower(FollowSpeed, Transform.Position);
         worldRunner?.StartFollowing();
         steering.nextYRotate = 0f;
         Motion.StartSegmentReports();
-        Kit.trackLevelStarted(PlayerManager.PlayerLevel);
+        Kit.trackLevelStarted(_players.PlayerLevel);
         PlayAnimationState(AnimatorState.Run);
     }
 
@@ -312,7 +317,7 @@ public sealed class PlayersCharacter : BaseComponent
         Rage.StopRageTask();
         _ragdoll?.StartFall(instantRagdollDeath, ragdollForceType);
         worldRunner?.StopFollowing();
-        GameCameraController.Instance?.StopFollower();
+        _camera.StopFollower();
         CleanTool();
         World.Events.Raise(new PlayerDead());
         RunStateMachine.Of(World).Failed();

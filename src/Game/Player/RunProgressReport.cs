@@ -9,21 +9,27 @@ namespace ChimeraRun.Game.Player;
 /// <summary>The run's part of the run report: run state, power and rage gauges, distance run and the segment the monster is on.</summary>
 public sealed class RunProgressReport : Singleton<RunProgressReport>, IRunReportSection
 {
-    // Resolved in Start: a report asked for on the first frames comes before it.
+    // The controller is built before this report; the pause and the level manager are resolved in Start, and a
+    // report asked for on the first frames comes before it.
+    private PlayerController _player = null!;
     private PauseManager? _pause;
+    private LevelManager? _levels;
 
     public string ReportName => "run";
+
+    protected override void OnAwake() => _player = Require<PlayerController>();
 
     protected override void Start()
     {
         base.Start();
         _pause = Require<PauseManager>();
+        _levels = Require<LevelManager>();
     }
 
     public void WriteReport(Utf8JsonWriter w)
     {
-        var run = LevelManager.Instance?.CurrentLevelData;
-        var runner = PlayerController.Instance?.CurrentCharacter?.worldRunner;
+        var run = _levels?.CurrentLevelData;
+        var runner = _player.CurrentCharacter?.worldRunner;
         w.WriteString("state", (run?.LevelState ?? LevelDataState.None).ToString());
         w.WriteFiniteNumber("power", run?.CurrentPower ?? 0f);
         w.WriteFiniteNumber("rage", run?.CurrentRage ?? 0f);

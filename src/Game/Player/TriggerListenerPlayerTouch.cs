@@ -21,6 +21,7 @@ public sealed class TriggerListenerPlayerTouch : BaseComponent, ITriggerListener
     private readonly List<Collider> _hits = new();
     private bool _isWallActivated = true;
     private bool _interacted;
+    private PlayerController _player = null!;
 
     public bool IsWallActivated
     {
@@ -36,6 +37,8 @@ public sealed class TriggerListenerPlayerTouch : BaseComponent, ITriggerListener
 
     public bool Interacted => _interacted;
 
+    protected override void Awake() => _player = Require<PlayerController>();
+
     protected override void Start() => IsWallActivated = false;
 
     public void OnTriggerEnter(Collider other)
@@ -44,8 +47,8 @@ public sealed class TriggerListenerPlayerTouch : BaseComponent, ITriggerListener
         _interacted = true;
         IsWallActivated = true;
         var centre = other.Transform.Position;
-        var forward = PlayerController.Instance?.PlayerForward() ?? Vector3.UnitZ;
-        var radius = PlayerController.Instance?.IsRageActive() == true ? RageRadius : Radius;
+        var forward = _player.PlayerForward();
+        var radius = _player.IsRageActive() ? RageRadius : Radius;
         World.Physics.OverlapSphere(centre, radius, LayerMask.FromLayer(PhysicsLayers.DropToFloor), _hits);
         foreach (var hit in _hits)
         {

@@ -36,5 +36,5 @@ public sealed class WalkableClamp
         _next = i < segs.Count ? Of(segs[i]) : float.MaxValue;
     }
 
-    private static float Of(TrackSegment seg) => SegmentWalkway.SteerHalfWidth(SegmentCatalogue.Find(seg.TemplateName), seg.Width);
+    private static float Of(TrackSegment seg) => SegmentWalkway.SteerHalfWidth(SegmentTemplates.InfoOf(seg.Template), seg.Width);
 }

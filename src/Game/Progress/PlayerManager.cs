@@ -30,31 +30,27 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IRunReportSection
     public const string UnclaimedChestCoinsKey = "UNCLAIMED_CHEST_COINS";
     public const int MaxKeys = 3;
 
-    private static SettingsStore? Store => World.Current?.Services.Settings;
-
     /// <summary>The level to be played next, counting from 1.</summary>
-    public static int PlayerLevel
+    public int PlayerLevel
     {
-        get => Store?.GetInt(LevelKey, 1) ?? 1;
+        get => Settings.GetInt(LevelKey, 1);
         set
         {
-            var store = Store;
-            if (store == null || value <= 0 || value == PlayerLevel) return;
-            store.SetInt(LevelKey, value);
-            World.Current?.Events.Raise(new LevelChanged());
+            if (value <= 0 || value == PlayerLevel) return;
+            Settings.SetInt(LevelKey, value);
+            World.Events.Raise(new LevelChanged());
         }
     }
 
-    public static int BestScore
+    public int BestScore
     {
-        get => Store?.GetInt(BestScoreKey, 0) ?? 0;
+        get => Settings.GetInt(BestScoreKey, 0);
         set
         {
-            var store = Store;
             var old = BestScore;
-            if (store == null || value <= 0 || value == old) return;
-            store.SetInt(BestScoreKey, value);
-            World.Current?.Events.Raise(new BestScoreChanged(old, value));
+            if (value <= 0 || value == old) return;
+            Settings.SetInt(BestScoreKey, value);
+            World.Events.Raise(new BestScoreChanged(old, value));
         }
     }
 

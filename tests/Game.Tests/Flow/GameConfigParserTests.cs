@@ -58,7 +58,8 @@ public sealed class GameConfigParserTests
         var defaults = new VaroKitGameConfig();
 
         Assert.Equal(5, c.levelsPerWorld);
-        foreach (var f in typeof(VaroKitGameConfig).GetProperties())
+        // Every key (the parsed lists are made from them, no key of their own).
+        foreach (var f in typeof(VaroKitGameConfig).GetProperties().Where(f => f.CanWrite))
             if (f.Name != "levelsPerWorld") Assert.Equal(f.GetValue(defaults), f.GetValue(c));
     }
 

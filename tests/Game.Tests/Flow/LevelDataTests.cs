@@ -140,12 +140,12 @@ public sealed class LevelDataTests
     public void Door_pairs_are_handed_out_once_each_then_empty()
     {
         var data = new LevelData(_host.World);
-        data.LevelPartsPairs.AddRange(GameConfigCache.DoorPartsPairs);
+        data.LevelPartsPairs.AddRange(TestKit.Current.gameConfig.Lists.DoorPartsPairs);
 
         var handed = new[] { data.GetNextDoorPartsPair(), data.GetNextDoorPartsPair(), data.GetNextDoorPartsPair() };
 
         Assert.Equal(3, handed.Distinct().Count());
-        Assert.All(handed, pair => Assert.Contains(pair, GameConfigCache.DoorPartsPairs));
+        Assert.All(handed, pair => Assert.Contains(pair, TestKit.Current.gameConfig.Lists.DoorPartsPairs));
         Assert.Empty(data.GetNextDoorPartsPair());
         Assert.Empty(data.GetNextDoorPartsPair());
         Assert.NotSame(data.GetNextDoorPartsPair(), data.GetNextDoorPartsPair());
@@ -155,7 +155,7 @@ public sealed class LevelDataTests
     public void Door_pairs_follow_the_random_source()
     {
         var data = new LevelData(_host.World);
-        data.LevelPartsPairs.AddRange(GameConfigCache.DoorPartsPairs);
+        data.LevelPartsPairs.AddRange(TestKit.Current.gameConfig.Lists.DoorPartsPairs);
         _host.Services.Random.Force(0.99, 0.0);
 
         Assert.Equal([PartRootType.ArmLeft, PartRootType.ArmRight], data.GetNextDoorPartsPair());

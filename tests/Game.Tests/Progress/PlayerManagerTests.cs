@@ -11,8 +11,8 @@ public sealed class PlayerManagerTests
     {
         Start();
 
-        Assert.Equal(1, PlayerManager.PlayerLevel);
-        Assert.Equal(0, PlayerManager.BestScore);
+        Assert.Equal(1, Wallet.PlayerLevel);
+        Assert.Equal(0, Wallet.BestScore);
         Assert.Equal(0, Wallet.Money);
         Assert.Equal(0, Wallet.Mutagens);
         Assert.Equal(0, Wallet.TotalKeys);
@@ -33,7 +33,7 @@ public sealed class PlayerManagerTests
             s.SetInt(PlayerManager.LevelKey, level);
         });
 
-        Assert.Equal((wantKeys, wantMoney, wantMutagens, wantLevel), (Wallet.TotalKeys, Wallet.Money, Wallet.Mutagens, PlayerManager.PlayerLevel));
+        Assert.Equal((wantKeys, wantMoney, wantMutagens, wantLevel), (Wallet.TotalKeys, Wallet.Money, Wallet.Mutagens, Wallet.PlayerLevel));
         var changed = new[] { keys != wantKeys, money != wantMoney, mutagens != wantMutagens, level != wantLevel }.Count(c => c);
         Assert.Equal(changed, host.Services.Log.CountOf("Stored '"));
     }
@@ -49,9 +49,9 @@ public sealed class PlayerManagerTests
         var changes = 0;
         Wallet.World.Events.Hear<LevelChanged>(_ => changes++);
 
-        PlayerManager.PlayerLevel = write;
+        Wallet.PlayerLevel = write;
 
-        Assert.Equal(expected, PlayerManager.PlayerLevel);
+        Assert.Equal(expected, Wallet.PlayerLevel);
         Assert.Equal(raised ? 1 : 0, changes);
         Assert.Equal(raised ? expected : 1, host.Services.Settings.GetInt(PlayerManager.LevelKey, 1));
     }
@@ -150,11 +150,11 @@ public sealed class PlayerManagerTests
         var changes = new List<(int, int)>();
         Wallet.World.Events.Hear<BestScoreChanged>(e => changes.Add((e.OldValue, e.NewValue)));
 
-        PlayerManager.BestScore = 0;
-        PlayerManager.BestScore = 30;
-        PlayerManager.BestScore = 30;
+        Wallet.BestScore = 0;
+        Wallet.BestScore = 30;
+        Wallet.BestScore = 30;
 
-        Assert.Equal(30, PlayerManager.BestScore);
+        Assert.Equal(30, Wallet.BestScore);
         Assert.Equal(new[] { (0, 30) }, changes);
     }
 }

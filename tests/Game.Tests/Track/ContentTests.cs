@@ -33,7 +33,7 @@ public sealed class ContentTests
     {
         foreach (var recipe in LevelRecipes.Default.Concat(LevelRecipes.Tricky))
         {
-            var kinds = recipe.Segments.SelectMany(n => SegmentCatalogue.Find(n)!.Placements).Select(p => p.Kind).ToHashSet();
+            var kinds = recipe.Kinds.SelectMany(k => k!.Placements).Select(p => p.Kind).ToHashSet();
             Assert.True(kinds.IsSupersetOf([PlacementKind.Door, PlacementKind.PowerFood, PlacementKind.FinishLine]), recipe.Name);
             Assert.True(recipe.Segments.Count(n => n.StartsWith("DoorGate")) >= 3, recipe.Name);
         }
@@ -65,7 +65,10 @@ public sealed class ContentTests
     {
         var known = segments.Select(s => s.Name).ToHashSet();
         var used = SegmentCatalogue.All.Where(s => !known.Contains(s.Name) && recipes.Any(r => r.Segments.Contains(s.Name)) && !Finishes.Contains(s));
-        var problems = ContentValidator.Check([.. segments, .. used, .. Finishes], [recipes], WorldFlowContent.Build()[..1].Select(FirstLevelOnly).ToList());
+        SegmentInfo[] catalogue = [.. segments, .. used, .. Finishes];
+        // The recipes name the kinds of this table, so they are made with it.
+        var tracks = recipes.Select(r => new LevelRecipe(r.Name, r.Segments, catalogue)).ToArray();
+        var problems = ContentValidator.Check(catalogue, [tracks], WorldFlowContent.Build()[..1].Select(FirstLevelOnly).ToList());
         Assert.True(problems.Any(p => p.StartsWith(message)), $"{fault}: {string.Join(" | ", problems)}");
     }
 
@@ -97,17 +100,16 @@ public sealed class ContentTests
     [Fact]
     public void Only_slow_zones_and_walls_that_leave_no_room_beside_them_count_against_the_power()
     {
-        var byName = SegmentCatalogue.All.ToDictionary(s => s.Name);
         var lava = SegmentCatalogue.Find("LavaStrip")!;
         // The same pool on a path wide enough to run past it costs nothing a good player must pay.
-        byName["WideLava"] = new SegmentInfo { Name = "WideLava", Pieces = lava.Pieces, Width = 12f, Placements = lava.Placements };
+        SegmentInfo[] catalogue = [.. SegmentCatalogue.All, new SegmentInfo { Name = "WideLava", Pieces = lava.Pieces, Width = 12f, Placements = lava.Placements }];
         var hits = new PowerAddData();
 
-        Assert.Null(PowerBudget.Check(new("T", [.. Enumerable.Repeat("WideLava", 6), SegmentCatalogue.FinishLineName]), byName, hits));
-        Assert.Null(PowerBudget.Check(new("T", ["LavaStrip", "LavaStrip", SegmentCatalogue.FinishLineName]), byName, hits));
-        Assert.NotNull(PowerBudget.Check(new("T", ["LavaStrip", "LavaStrip", "LavaStrip", SegmentCatalogue.FinishLineName]), byName, hits));
+        Assert.Null(PowerBudget.Check(new("T", [.. Enumerable.Repeat("WideLava", 6), SegmentCatalogue.FinishLineName], catalogue), hits));
+        Assert.Null(PowerBudget.Check(new("T", ["LavaStrip", "LavaStrip", SegmentCatalogue.FinishLineName]), hits));
+        Assert.NotNull(PowerBudget.Check(new("T", ["LavaStrip", "LavaStrip", "LavaStrip", SegmentCatalogue.FinishLineName]), hits));
         // A remote drain of a tenth of the default lets the same three pools through.
-        Assert.Null(PowerBudget.Check(new("T", ["LavaStrip", "LavaStrip", "LavaStrip", SegmentCatalogue.FinishLineName]), byName, new PowerAddData { lavalPoolPower = -0.5f }));
+        Assert.Null(PowerBudget.Check(new("T", ["LavaStrip", "LavaStrip", "LavaStrip", SegmentCatalogue.FinishLineName]), new PowerAddData { lavalPoolPower = -0.5f }));
     }
 
     [Fact]

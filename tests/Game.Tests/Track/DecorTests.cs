@@ -20,7 +20,7 @@ public sealed class DecorTests
         var themes = new List<DecorType>();
         for (var level = 1; level <= 17; level++)
         {
-            PlayerManager.PlayerLevel = level;
+            PlayerManager.Instance!.PlayerLevel = level;
             decor.CheckNextDecor();
             themes.Add(decor.CurrentDecorType);
         }

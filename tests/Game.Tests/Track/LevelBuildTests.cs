@@ -86,7 +86,7 @@ public sealed class LevelBuildTests
         Assert.True(gen.CurrentLevel!.Sequences[gen.CurrentLevel.IndexOf("BossFight")].Enabled);
 
         // A level with no finish sections at all: the switch must leave the track alone.
-        gen.AddLevel(new GeneratorLevel("Bare", [new SegmentSequence("Main", [SegmentTemplates.Get("Straight")!])]));
+        gen.AddLevel(new GeneratorLevel("Bare", [new SegmentSequence("Main", [SegmentTemplates.Of(SegmentCatalogue.Find("Straight")!)])]));
         gen.StartLevel = gen.Levels.Count - 1;
         gen.StartGeneration();
         Assert.True(host.RunUntil(() => gen.IsReady, 60));
@@ -105,7 +105,7 @@ public sealed class LevelBuildTests
         var lm = LevelManager.Instance!;
         for (var level = 1; level <= 24; level++)
         {
-            ChimeraRun.Game.Progress.PlayerManager.PlayerLevel = level;
+            ChimeraRun.Game.Progress.PlayerManager.Instance!.PlayerLevel = level;
             var loaded = false;
             lm.GenerateNextLevel(() => loaded = true);
             Assert.True(host.RunUntil(() => loaded, 60), $"level {level} did not build");

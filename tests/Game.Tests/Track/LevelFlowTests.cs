@@ -38,7 +38,7 @@ public sealed class LevelFlowTests
 
         for (var place = 0; place < 8; place++)
         {
-            PlayerManager.PlayerLevel = 8 * 5 + place + 1;
+            PlayerManager.Instance!.PlayerLevel = 8 * 5 + place + 1;
             Assert.Same(last[place], lm.CurrentLevelFlowValue());
         }
     }

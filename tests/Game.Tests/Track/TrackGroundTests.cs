@@ -38,7 +38,7 @@ public sealed class TrackGroundTests
         old.SampleWorld(old.Length * 0.5f, ref hint, out var oldPoint, out _);
         Assert.Equal(oldPoint.Y, ground(oldPoint + Vector3.UnitY), 3);
 
-        ChimeraRun.Game.Progress.PlayerManager.PlayerLevel = 4;
+        ChimeraRun.Game.Progress.PlayerManager.Instance!.PlayerLevel = 4;
         TrackHost.Rebuild(host);
         var gen = LevelManager.Instance.CurrentGenerator!;
         var onNew = gen.Segments[^1];

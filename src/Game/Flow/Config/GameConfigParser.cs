@@ -17,6 +17,13 @@ public static class GameConfigParser
     /// <summary>The record for <paramref name="json"/>; defaults for what is absent or unusable.</summary>
     public static VaroKitGameConfig Parse(string? json, Log log)
     {
+        var config = Read(json, log);
+        config.ParseLists(log);
+        return config;
+    }
+
+    private static VaroKitGameConfig Read(string? json, Log log)
+    {
         var config = new VaroKitGameConfig();
         if (string.IsNullOrWhiteSpace(json)) return config;
         try
@@ -102,7 +109,8 @@ public static class GameConfigParser
     private static Dictionary<string, PropertyInfo> FindFields()
     {
         var map = new Dictionary<string, PropertyInfo>(StringComparer.Ordinal);
-        foreach (var f in typeof(VaroKitGameConfig).GetProperties(BindingFlags.Public | BindingFlags.Instance)) map[f.Name] = f;
+        foreach (var f in typeof(VaroKitGameConfig).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+            if (f.CanWrite) map[f.Name] = f; // the keys; the parsed lists are none
         return map;
     }
 }

@@ -1,10 +1,13 @@
+using System.Runtime.CompilerServices;
+using ChimeraRun.Engine.Services;
+
 namespace ChimeraRun.Game.Flow.Config;
 
 /// <summary>
 /// The remote configuration record: nearly every tunable of the game. The parser builds it once
 /// from these defaults, every key of the remote JSON setting the value of that name, then checks
-/// its ranges; after that it cannot change. Switch values are on only when 1. The game reads it
-/// through the publisher kit.
+/// its ranges and parses the fields that carry JSON into <see cref="Lists"/>; after that it
+/// cannot change. Switch values are on only when 1. The game reads it through the publisher kit.
 /// </summary>
 public sealed class VaroKitGameConfig
 {
@@ -74,4 +77,22 @@ public sealed class VaroKitGameConfig
 
     /// <summary>Levels in one world when the remote gives none, or a count that cannot work.</summary>
     public const int DefaultLevelsPerWorld = 8;
+
+    private GameConfigLists? _lists;
+
+    /// <summary>
+    /// The fields above that carry JSON, parsed: the parser parses them as the configuration
+    /// arrives; a record made by hand parses its defaults on first use.
+    /// </summary>
+    public GameConfigLists Lists => _lists ??= new GameConfigLists(this, null);
+
+    /// <summary>Parses the JSON fields now, logging each bad one; the parser calls it once, last.</summary>
+    internal void ParseLists(Log log) => _lists = new GameConfigLists(this, log);
+
+    /// <summary>The enumeration value numbered <paramref name="value"/>, or <paramref name="fallback"/> when no value has that number.</summary>
+    public static TEnum EnumOr<TEnum>(int value, TEnum fallback) where TEnum : struct, Enum
+    {
+        var e = Unsafe.As<int, TEnum>(ref value);
+        return Enum.IsDefined(e) ? e : fallback;
+    }
 }

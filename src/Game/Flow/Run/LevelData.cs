@@ -13,8 +13,14 @@ namespace ChimeraRun.Game.Flow.Run;
 public sealed class LevelData
 {
     private readonly World _world;
+    private readonly PlayerController? _player;
 
-    public LevelData(World world) => _world = world;
+    /// <param name="player">The controller of the monster that runs this level, handed by the level flow; a run state made without one has no monster, which is never in rage.</param>
+    public LevelData(World world, PlayerController? player = null)
+    {
+        _world = world;
+        _player = player;
+    }
 
     public bool KeyGenerated { get; set; }
     public SequenceName FinishType { get; set; } = SequenceName.MonsterPoints;
@@ -84,7 +90,7 @@ public sealed class LevelData
     {
         if (IsRageActive()) return;
         CurrentRage = Math.Clamp(CurrentRage + add, 0f, RageValueMax);
-        if (CurrentRage >= RageValueMax) PlayerController.Instance?.ActivateRage(true);
+        if (CurrentRage >= RageValueMax) _player?.ActivateRage(true);
         _world.Events.Raise(new RageProgressChanged(RageProgress));
     }
 
@@ -122,5 +128,5 @@ public sealed class LevelData
         return pair;
     }
 
-    private static bool IsRageActive() => PlayerController.Instance?.IsRageActive() ?? false;
+    private bool IsRageActive() => _player?.IsRageActive() ?? false;
 }

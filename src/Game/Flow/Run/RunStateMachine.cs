@@ -15,6 +15,10 @@ public sealed class RunStateMachine
 
     private RunStateMachine(World world) => _world = world;
 
+    // The machine lives with the world, across scene loads, and a run state may change outside the main
+    // scene (a test's bare run): the scene's controller and camera are read from the registry when needed.
+    private PlayerController? Player => _world.GetSingleton<PlayerController>();
+
     public static RunStateMachine Of(World world) => world.State(static w => new RunStateMachine(w));
 
     /// <summary>Why the last run failed; written when the blow, fall or wall kills the monster, and never reset.</summary>
@@ -26,7 +30,7 @@ public sealed class RunStateMachine
         switch (state)
         {
             case LevelDataState.NotStarted:
-                PlayerController.Instance?.EnableTrail(false);
+                Player?.EnableTrail(false);
                 _world.Events.Raise(new LevelBuilt(run));
                 break;
             case LevelDataState.Started:
@@ -36,7 +40,7 @@ public sealed class RunStateMachine
                 MoveCameraToFinish(run.FinishType);
                 break;
             case LevelDataState.Finished:
-                PlayerController.Instance?.LevelFinished();
+                Player?.LevelFinished();
                 _world.Events.Raise(new RunWon(run));
                 break;
         }
@@ -51,7 +55,7 @@ public sealed class RunStateMachine
     /// <summary>The level complete screen paid the won level's money.</summary>
     public void RewardPaid(int coins, bool rateUsShowed) => _world.Events.Raise(new RewardPaid(coins, rateUsShowed));
 
-    private static void MoveCameraToFinish(SequenceName finish)
+    private void MoveCameraToFinish(SequenceName finish)
     {
         var position = finish switch
         {
@@ -59,6 +63,6 @@ public sealed class RunStateMachine
             SequenceName.BossFight => CameraPosTypes.FinishLineBoss,
             _ => CameraPosTypes.None,
         };
-        if (position != CameraPosTypes.None) GameCameraController.Instance?.TransitCamera(position);
+        if (position != CameraPosTypes.None) _world.GetSingleton<GameCameraController>()?.TransitCamera(position);
     }
 }

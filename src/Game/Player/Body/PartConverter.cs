@@ -78,11 +78,13 @@ public sealed class PartConverter : BaseComponent
     public void Prepare()
     {
         if (_blend != null) return;
-        _convertMaterial = (PlayerController.Instance?.ShaderPartLink ?? PlayerController.DefaultConvertMaterial).Clone("PartConvert");
+        // Called by the body's builder before this object wakes, and a body also stands in worlds without the
+        // game's managers (galleries, look tests): the controller's material and the collection are optional here.
+        _convertMaterial = (World.GetSingleton<PlayerController>()?.ShaderPartLink ?? PlayerController.DefaultConvertMaterial).Clone("PartConvert");
         _blend = new PartBlend(World, Transform, _rootType, _convertMaterial);
         _sparks = Sparks();
         // The effects this slot's parts may carry, made now and kept off: wearing one later creates nothing.
-        var catalogue = Progress.UpgradeManager.Instance?.PartsData;
+        var catalogue = World.GetSingleton<Progress.UpgradeManager>()?.PartsData;
         if (catalogue == null) return;
         foreach (var config in catalogue.ConfigData)
         {

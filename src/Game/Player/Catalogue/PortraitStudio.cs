@@ -15,6 +15,7 @@ namespace ChimeraRun.Game.Player.Catalogue;
 public sealed class PortraitStudio : Singleton<PortraitStudio>
 {
     private UpgradeManager _upgrades = null!;
+    private LevelManager _levels = null!;
 
     /// <summary>Far below everything the game shows, so no other camera sees the set.</summary>
     public static readonly Vector3 SetPosition = new(0, -1000, 0);
@@ -38,6 +39,7 @@ public sealed class PortraitStudio : Singleton<PortraitStudio>
     protected override void Start()
     {
         _upgrades = Require<UpgradeManager>();
+        _levels = Require<LevelManager>();
         _started = true;
         var upgrades = _upgrades;
         if (upgrades == null) return;
@@ -76,7 +78,7 @@ public sealed class PortraitStudio : Singleton<PortraitStudio>
         }
         _drawing = null;
         // A level being built has the frames first; the portraits wait until it stands.
-        if (LevelManager.Instance is { IsPlayerSpawned: false }) return;
+        if (!_levels.IsPlayerSpawned) return;
         if (_next >= _queue.Count)
         {
             _camera.GameObject.Transform.Parent!.GameObject.SetActive(false);

@@ -24,6 +24,9 @@ public sealed class CharacterRagdoll : BaseComponent
     private readonly List<RagdollHelper> _ragDolls = new();
     private readonly List<Transform> _subtree = new();
     private bool _gathered;
+    private PlayerController _player = null!;
+
+    protected override void Awake() => _player = Require<PlayerController>();
 
     /// <summary>The bones' helpers among the active children, gathered on first use.</summary>
     public IReadOnlyList<RagdollHelper> RagDolls
@@ -59,7 +62,7 @@ public sealed class CharacterRagdoll : BaseComponent
         HasFallen = true;
         var animator = GameObject.GetComponentInChildren<Animator>();
         if (animator != null) animator.Enabled = false;
-        PlayerController.Instance?.ActivateRage(false);
+        _player.ActivateRage(false);
         var push = PushFor(force, Transform.Forward);
         foreach (var helper in RagDolls)
         {

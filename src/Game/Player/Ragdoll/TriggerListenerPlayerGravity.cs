@@ -10,12 +10,15 @@ public sealed class TriggerListenerPlayerGravity : BaseComponent, ITriggerListen
     public bool enableGravity = true;
 
     private bool _entered;
+    private PlayerController _player = null!;
+
+    protected override void Awake() => _player = Require<PlayerController>();
 
     public void OnTriggerEnter(Collider other)
     {
         if (_entered || other.GetComponent<TriggerListenerPlayer>() == null) return;
         _entered = true;
-        PlayerController.Instance?.EnableGravity(enableGravity);
+        _player.EnableGravity(enableGravity);
     }
 
     public void OnTriggerExit(Collider other) { }

@@ -12,12 +12,15 @@ public sealed class TriggerListenerPlayerGravityDeath : BaseComponent, ITriggerL
     public FailState state = FailState.Fall;
 
     private bool _entered;
+    private PlayerController _player = null!;
+
+    protected override void Awake() => _player = Require<PlayerController>();
 
     public void OnTriggerEnter(Collider other)
     {
         if (_entered || other.GetComponent<TriggerListenerPlayer>() == null) return;
         _entered = true;
-        PlayerController.Instance?.FailLevel(state, true, state == FailState.Fall ? DeathForceType.Forward : DeathForceType.None);
+        _player.FailLevel(state, true, state == FailState.Fall ? DeathForceType.Forward : DeathForceType.None);
     }
 
     public void OnTriggerExit(Collider other) { }

@@ -19,6 +19,7 @@ namespace ChimeraRun.Game.Player.Roles;
 public sealed class CharacterFinish : CharacterRole
 {
     private GameCameraController _camera = null!;
+    private PlayerController _player = null!;
 
     private const string BossWonTask = "bossWon";
     private const float FinishFramingSeconds = 1.2f;
@@ -29,17 +30,18 @@ public sealed class CharacterFinish : CharacterRole
     {
         base.Awake();
         _camera = Require<GameCameraController>();
+        _player = Require<PlayerController>();
     }
 
     internal void EnterFinishLine()
     {
         var c = Character;
         if (c.IsRageActive) c.IsRageActive = false;
-        var pc = PlayerController.Instance;
+        var pc = _player;
         switch (c.FinishType)
         {
             case SequenceName.MonsterPoints:
-                if (c.Run?.RightPartsCollected == UpgradeManager.FullBodyCount) pc?.ShowPerfectText(PerfectTextType.Finish);
+                if (c.Run?.RightPartsCollected == UpgradeManager.FullBodyCount) pc.ShowPerfectText(PerfectTextType.Finish);
                 c.PlayAnimationState(AnimatorState.LabDestroyWalk);
                 c.PlaySound(SoundKeys.Finish);
                 break;
@@ -48,7 +50,7 @@ public sealed class CharacterFinish : CharacterRole
                 c.PlaySound(SoundKeys.Finish);
                 break;
             case SequenceName.BossFight:
-                pc?.ShowPerfectText(PerfectTextType.BossFight);
+                pc.ShowPerfectText(PerfectTextType.BossFight);
                 c.PlayAnimationState(AnimatorState.LabDestroyWalk);
                 break;
         }
@@ -64,7 +66,7 @@ public sealed class CharacterFinish : CharacterRole
         c.Motion.SetFollowSpeed(0f);
         c.RecomputeSpeed();
         c.EnableTrail(false);
-        var dances = PlayerController.Instance?.PlayerFinishDance;
+        var dances = _player.PlayerFinishDance;
         if (dances is { Count: > 0 }) c.PlayAnimationState(dances[World.Services.Random.Range(0, dances.Count)]);
         var pos = c.FinishType == SequenceName.BossFight ? CameraPosTypes.FinishBoss : CameraPosTypes.FinishPoints;
         // Aimed at the middle of the dancing body, whatever the chase lag left between rig and runner.
@@ -86,7 +88,7 @@ public sealed class CharacterFinish : CharacterRole
 
     internal void PlayFinishPush(IFinishWall wall)
     {
-        var punches = PlayerController.Instance?.PlayerFinishStates;
+        var punches = _player.PlayerFinishStates;
         if (punches is { Count: > 0 }) Character.PlayAnimationState(punches[World.Services.Random.Range(0, punches.Count)]);
         lastFinishWall = wall;
     }

@@ -17,6 +17,7 @@ namespace ChimeraRun.Game.Player.Roles;
 public sealed class CharacterJump : CharacterRole
 {
     private GameCameraController _camera = null!;
+    private PlayerController _player = null!;
 
     /// <summary>Seconds between two drains of power in a slow-down zone.</summary>
     public const float SlowDrainEvery = 0.25f;
@@ -33,6 +34,7 @@ public sealed class CharacterJump : CharacterRole
     {
         base.Awake();
         _camera = Require<GameCameraController>();
+        _player = Require<PlayerController>();
     }
 
     internal void Slow(float slowSpeed, bool turnOn)
@@ -52,13 +54,13 @@ public sealed class CharacterJump : CharacterRole
 
     private IEnumerator SlowRoutine()
     {
-        var drain = GameConfigCache.HitConfig.lavalPoolPower;
+        var drain = Kit.gameConfig.Lists.HitConfig.lavalPoolPower;
         while (true)
         {
             Character.Run?.AddPower(drain);
             yield return Engine.Tasks.Wait.Seconds(SlowDrainEvery);
             if ((Character.Run?.CurrentPower ?? 1f) > 0f) continue;
-            PlayerController.Instance?.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
+            _player.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
             yield break;
         }
     }

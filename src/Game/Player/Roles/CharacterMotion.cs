@@ -18,6 +18,7 @@ namespace ChimeraRun.Game.Player.Roles;
 public sealed class CharacterMotion : CharacterRole
 {
     private GameCameraController _camera = null!;
+    private LevelManager _levels = null!;
 
     private const string FinishWalkTask = "finishWalk";
 
@@ -32,6 +33,7 @@ public sealed class CharacterMotion : CharacterRole
     {
         base.Awake();
         _camera = Require<GameCameraController>();
+        _levels = Require<LevelManager>();
     }
 
     public CharacterMotion() => _onSegmentEntered = OnSegmentEntered;
@@ -132,7 +134,7 @@ public sealed class CharacterMotion : CharacterRole
     {
         previousSegment = Character.worldRunner?.Segment;
         UnsubscribeSegments();
-        _segmentSource = Character.worldRunner?.Generator ?? LevelManager.Instance?.CurrentGenerator;
+        _segmentSource = Character.worldRunner?.Generator ?? _levels.CurrentGenerator;
         if (_segmentSource != null) _segmentSource.SegmentEntered += _onSegmentEntered;
     }
 
@@ -154,7 +156,7 @@ public sealed class CharacterMotion : CharacterRole
     internal void PlaceAtStart()
     {
         var runner = Character.worldRunner;
-        var generator = LevelManager.Instance?.CurrentGenerator;
+        var generator = _levels.CurrentGenerator;
         if (runner == null || generator == null || Character.CurrentPlayerState != PlayerState.None) return;
         runner.Generator = generator;
         runner.PlaceAtDistance(StartDistance);

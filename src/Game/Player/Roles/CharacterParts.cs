@@ -10,6 +10,7 @@ namespace ChimeraRun.Game.Player.Roles;
 public sealed class CharacterParts : CharacterRole
 {
     private UpgradeManager _upgrades = null!;
+    private PlayerController _player = null!;
 
     private List<PartConverter>? _converters;
     private List<PlayerPartController>? _parts;
@@ -44,6 +45,7 @@ public sealed class CharacterParts : CharacterRole
     {
         base.Awake();
         _upgrades = Require<UpgradeManager>();
+        _player = Require<PlayerController>();
     }
 
     internal void ChangePlayerPart(PlayerCharType c, PartRootType p, bool isRightPart, bool instant)
@@ -94,12 +96,12 @@ public sealed class CharacterParts : CharacterRole
     /// <summary>One runner, one number: drawn for the first monster of the game, then worn by every later one.</summary>
     internal void PrintSuitNumber()
     {
-        var controller = PlayerController.Instance;
-        if (controller is { SuitNumberOfRun: > 0 }) ShowSuitNumber(controller.SuitNumberOfRun);
+        var controller = _player;
+        if (controller.SuitNumberOfRun > 0) ShowSuitNumber(controller.SuitNumberOfRun);
         else
         {
             GenerateSuiteNumber();
-            if (controller != null) controller.SuitNumberOfRun = SuitNumberValue;
+            controller.SuitNumberOfRun = SuitNumberValue;
         }
     }
 

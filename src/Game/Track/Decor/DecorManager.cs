@@ -21,6 +21,7 @@ public sealed class DecorManager : Singleton<DecorManager>
     private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
     private GameCameraController _camera = null!;
+    private PlayerManager _players = null!;
 
     public const string DecorTypeKey = "DECOR_TYPE";
     public const float PlaneHeight = -2f;
@@ -38,7 +39,7 @@ public sealed class DecorManager : Singleton<DecorManager>
         get
         {
             if (_availableDecor != null) return _availableDecor;
-            var parsed = GameConfigCache.Parsed("availableDecor", Kit.gameConfig.availableDecor, new List<DecorType>());
+            var parsed = Kit.gameConfig.Lists.AvailableDecor;
             _availableDecor = new List<DecorType>(parsed);
             if (_availableDecor.Count == 0) _availableDecor.Add(DecorType.None);
             return _availableDecor;
@@ -57,6 +58,7 @@ public sealed class DecorManager : Singleton<DecorManager>
     protected override void Start()
     {
         _camera = Require<GameCameraController>();
+        _players = Require<PlayerManager>();
         if (!AvailableDecor.Contains(CurrentDecorType)) CurrentDecorType = AvailableDecor[0];
         UpdateDecor();
     }
@@ -103,7 +105,7 @@ public sealed class DecorManager : Singleton<DecorManager>
     /// <summary>Called before the player level is raised: the last level of a world moves on to the next theme.</summary>
     public void CheckNextDecor()
     {
-        if (PlayerManager.PlayerLevel % LevelManager.LevelsPerWorld(World) == 0) ChangeDecor();
+        if (_players.PlayerLevel % LevelManager.LevelsPerWorld(World) == 0) ChangeDecor();
     }
 
     public void ChangeDecor()

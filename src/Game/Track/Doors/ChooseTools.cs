@@ -37,8 +37,8 @@ internal static class ChooseTools
         return bubble;
     }
 
-    /// <summary>The taken bubble bursts (with a power gain when it was right); the others fly away.</summary>
-    public static void RevealChoice(IToolObstacle obstacle, ToolsManager tools, ParticlesPool particles, ToolType looted, bool right)
+    /// <summary>The taken bubble bursts (with a power gain of <paramref name="rightGain"/> when it was right); the others fly away.</summary>
+    public static void RevealChoice<T>(T obstacle, ToolsManager tools, ParticlesPool particles, ToolType looted, bool right, float rightGain) where T : ObstacleBase, IToolObstacle
     {
         foreach (var bubble in obstacle._generatedTools)
         {
@@ -53,7 +53,7 @@ internal static class ChooseTools
             bubble.GameObject.SetActive(false);
             var at = bubble.Transform.Parent ?? bubble.Transform;
             particles.Spawn(right ? tools.FxPickLink : tools.FxPickUpWrongLink, at.Position, at.Rotation);
-            if (right) LevelManager.Instance?.CurrentLevelData?.AddPower(GameConfigCache.HitConfig.chooseObstacle);
+            if (right) obstacle.Level.CurrentLevelData?.AddPower(rightGain);
         }
     }
 }

@@ -102,7 +102,7 @@ public class ObstacleOneDoorBase : ObstacleBase, IToolObstacle, IHitByCharacter
         if (IsToolAllreadyLooted) return;
         LootedToolType = toolType;
         IsToolAllreadyLooted = true;
-        ChooseTools.RevealChoice(this, _tools, Particles, toolType, SelectedDoor != null && toolType == SelectedDoor.type);
+        ChooseTools.RevealChoice(this, _tools, Particles, toolType, SelectedDoor != null && toolType == SelectedDoor.type, Kit.gameConfig.Lists.HitConfig.chooseObstacle);
         if (SelectedDoor != null && toolType == SelectedDoor.type)
         {
             doorTriggerRoot?.GameObject.SetActive(false);

@@ -23,7 +23,7 @@ internal static class EnemyFeedback
     public static bool EnemyWins(ObstacleBase enemy, out LevelData? run, out float hit)
     {
         run = enemy.Level.CurrentLevelData;
-        hit = GameConfigCache.HitConfig.hitEnemyPower;
+        hit = enemy.Kit.gameConfig.Lists.HitConfig.hitEnemyPower;
         VibroController.PlayVibro(enemy.World.Services, HapticPattern.MediumImpact);
         return (run?.CurrentPower ?? 0f) < MathF.Abs(hit) && !enemy.Player.IsRageActive();
     }

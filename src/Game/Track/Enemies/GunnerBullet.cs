@@ -2,6 +2,7 @@ using System.Numerics;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.UI.Screens;
 using ChimeraRun.Game.Flow.Config;
@@ -85,7 +86,7 @@ public sealed class GunnerBullet : BaseComponent, ICharacterContact
         var rage = controller?.IsRageActive() ?? false;
         if (!rage)
         {
-            run?.AddPower(GameConfigCache.HitConfig.gunnerBulletHit);
+            run?.AddPower(VaroKit.Of(World).gameConfig.Lists.HitConfig.gunnerBulletHit);
             // Rage shrugs the ball off whatever the power: it is immune to every loss, so it cannot die of one.
             if ((run?.CurrentPower ?? 1f) <= 0f) controller?.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
             else controller?.PlayAnimationState(AnimatorState.HittedByPlasma);

@@ -42,7 +42,7 @@ public sealed class ObstacleEnemySitter : ObstacleEnemyRagdoll, IHitByCharacter,
         var p = run?.PowerProgress ?? 0f;
         Body.KnockAway(animator, (CharacterForward * 50f + Vector3.UnitY * 2.5f) * float.Lerp(0.7f, 1f, p));
         EnemyFeedback.Hit(Particles, Root.Position);
-        run?.AddPower(GameConfigCache.HitConfig.hitEnemyPower);
+        run?.AddPower(Kit.gameConfig.Lists.HitConfig.hitEnemyPower);
         run?.AddKills(1);
     }
 
@@ -54,5 +54,5 @@ public sealed class ObstacleEnemySitter : ObstacleEnemyRagdoll, IHitByCharacter,
         Body.KnockAway(animator, CharacterForward * 50f + Vector3.UnitY * 1.5f);
     }
 
-    private static Vector3 CharacterForward => Obstacles.CharacterRequests.PlayerForward;
+    private Vector3 CharacterForward => Obstacles.CharacterRequests.PlayerForward(Player);
 }

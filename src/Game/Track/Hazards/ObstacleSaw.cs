@@ -11,7 +11,7 @@ public class ObstacleSaw : ObstacleBase, IHitByCharacter
 {
     public void InteractWithObstacle()
     {
-        Level.CurrentLevelData?.AddPower(GameConfigCache.HitConfig.powerHitSmallObstacle);
+        Level.CurrentLevelData?.AddPower(Kit.gameConfig.Lists.HitConfig.powerHitSmallObstacle);
         Player.PlayAnimationState(AnimatorState.InjuredWalk);
         HazardFeedback.Knock(this, Transform.Position);
     }

@@ -27,7 +27,7 @@ public static class SingleItemBlow
     public static bool MonsterWins(ObstacleBase item, out LevelData? run, out float hit)
     {
         run = item.Level.CurrentLevelData;
-        hit = GameConfigCache.HitConfig.hitSingleItem;
+        hit = item.Kit.gameConfig.Lists.HitConfig.hitSingleItem;
         VibroController.PlayVibro(item.World.Services, HapticPattern.MediumImpact);
         return (run?.CurrentPower ?? 0f) >= MathF.Abs(hit) || item.Player.IsRageActive();
     }

@@ -130,7 +130,7 @@ public sealed class LootPowerPlacer : BaseComponent
     {
         if (data.KeyGenerated || data.LevelState != LevelDataState.Started) return false;
         var config = Kit.gameConfig;
-        var level = PlayerManager.PlayerLevel;
+        var level = _players.PlayerLevel;
         // A zero step would make every level a key level by division; treat it as "no key levels".
         if (config.chestKeysEveryLevel <= 0 || level % config.chestKeysEveryLevel != 0) return false;
         if (level <= config.chestKeyAfterLevel) return false;

@@ -26,7 +26,7 @@ public class ObstacleBase : BaseComponent
     private IVaroKit? _kit;
 
     /// <summary>The publisher kit of this object's world, for every kind of it.</summary>
-    protected IVaroKit Kit => _kit ??= VaroKit.Of(World);
+    protected internal IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
     /// <summary>The world's effect pool, resolved when the obstacle wakes: its bursts and its helpers' come from it.</summary>
     protected internal ParticlesPool Particles { get; private set; } = null!;

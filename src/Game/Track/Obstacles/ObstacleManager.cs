@@ -31,22 +31,22 @@ public sealed class ObstacleManager : Singleton<ObstacleManager>
     private PowerAddData? addPowerData;
     private List<int>? _bossPages;
 
-    public EnemyPackType CurrentEnemyPack => GameConfigCache.EnumOr(Kit.gameConfig.enemyPackType, EnemyPackType.Default);
+    public EnemyPackType CurrentEnemyPack => VaroKitGameConfig.EnumOr(Kit.gameConfig.enemyPackType, EnemyPackType.Default);
 
     public PowerPackType CurrentPackType
     {
         get
         {
-            var wanted = GameConfigCache.EnumOr(Kit.gameConfig.foodPackType, PowerPackType.Protein);
+            var wanted = VaroKitGameConfig.EnumOr(Kit.gameConfig.foodPackType, PowerPackType.Protein);
             foreach (var p in _powerPackData)
                 if (p.packType == wanted) return wanted;
             return PowerPackType.Protein;
         }
     }
 
-    public PowerAddData AddPowerData => addPowerData ??= GameConfigCache.HitConfig;
+    public PowerAddData AddPowerData => addPowerData ??= Kit.gameConfig.Lists.HitConfig;
 
-    public List<int> BossPages => _bossPages ??= GameConfigCache.BossPages;
+    public List<int> BossPages => _bossPages ??= Kit.gameConfig.Lists.BossPages;
 
     protected override void OnAwake()
     {

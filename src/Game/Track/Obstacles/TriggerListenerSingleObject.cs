@@ -36,8 +36,8 @@ public sealed class TriggerListenerSingleObject : TriggerListenerBase
     {
         if (interacted || other.GameObject.Layer != partsLayer) return;
         interacted = true;
-        var p = CharacterRequests.PlayerPos;
-        var f = CharacterRequests.PlayerForward;
+        var p = CharacterRequests.PlayerPos(Player);
+        var f = CharacterRequests.PlayerForward(Player);
         var layer = PhysicsLayers.NameToLayer(string.IsNullOrEmpty(nextLayer) ? DefaultNextLayer : nextLayer);
         if (layer >= 0) GameObject.Layer = layer;
         if (mainBody != null)

@@ -62,7 +62,7 @@ public sealed class ObstacleCardboardBoxes : ObstacleBase, IHitByCharacter, IKno
         Interacted = true;
         IsBoxesActivated = true;
         if (!Player.IsRageActive())
-            Level.CurrentLevelData?.AddPower(GameConfigCache.HitConfig.powerHitSmallObstacle);
+            Level.CurrentLevelData?.AddPower(Kit.gameConfig.Lists.HitConfig.powerHitSmallObstacle);
         VibroController.PlayVibro(World.Services, HapticPattern.LightImpact);
         BoxesSound();
     }

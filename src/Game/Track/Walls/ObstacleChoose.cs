@@ -60,6 +60,6 @@ public class ObstacleChoose : ObstacleBase, IToolObstacle
         if (IsToolAllreadyLooted) return;
         IsToolAllreadyLooted = true;
         LootedToolType = toolType;
-        ChooseTools.RevealChoice(this, _tools, Particles, toolType, IsRightTool(toolType));
+        ChooseTools.RevealChoice(this, _tools, Particles, toolType, IsRightTool(toolType), Kit.gameConfig.Lists.HitConfig.chooseObstacle);
     }
 }

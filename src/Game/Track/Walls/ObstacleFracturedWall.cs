@@ -56,7 +56,7 @@ public sealed class ObstacleFracturedWall : ObstacleBase, IHitByCharacter, IKnoc
     public override void OnCreateObstacle()
     {
         IsWallActivated = false;
-        (GetComponent<WallStrengthCue>() ?? GameObject.AddComponent<WallStrengthCue>()).Bind(GameConfigCache.HitConfig.hitWallPower);
+        (GetComponent<WallStrengthCue>() ?? GameObject.AddComponent<WallStrengthCue>()).Bind(Kit.gameConfig.Lists.HitConfig.hitWallPower);
     }
 
     protected override void Update()
@@ -75,7 +75,7 @@ public sealed class ObstacleFracturedWall : ObstacleBase, IHitByCharacter, IKnoc
         GetComponent<WallStrengthCue>()?.Hide();
         var run = Level.CurrentLevelData;
         var controller = Player;
-        var hit = GameConfigCache.HitConfig.hitWallPower;
+        var hit = Kit.gameConfig.Lists.HitConfig.hitWallPower;
         controller?.PlayAnimationState(AnimatorState.AttackRH3);
         VibroController.PlayVibro(World.Services, HapticPattern.SoftImpact);
         if ((run?.CurrentPower ?? 0f) < MathF.Abs(hit) && !(controller?.IsRageActive() ?? false))

@@ -25,6 +25,13 @@ public abstract class WalletCounter<T> : CounterLabel where T : struct
     private GameEventHandler<T>? _onChanged;
     private Action<float>? _onStep;
     private Action? _onCounted;
+    private PlayerManager _wallet = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _wallet = Require<PlayerManager>();
+    }
 
     /// <summary>The amount as the wallet stores it now.</summary>
     protected abstract int Stored(PlayerManager wallet);
@@ -34,10 +41,9 @@ public abstract class WalletCounter<T> : CounterLabel where T : struct
 
     protected override void OnEnable()
     {
-        var wallet = PlayerManager.Instance;
-        if (wallet != null && TextField != null)
+        if (TextField != null)
         {
-            currentValue = Stored(wallet);
+            currentValue = Stored(_wallet);
             TextField.SetNumber(currentValue);
         }
         World.Events.Subscribe(_onChanged ??= (in T e) => OnAmountChanged(Change(in e)));
@@ -69,8 +75,7 @@ public abstract class WalletCounter<T> : CounterLabel where T : struct
 
     private void Settle()
     {
-        var wallet = PlayerManager.Instance;
-        if (wallet != null) currentValue = Stored(wallet);
+        currentValue = Stored(_wallet);
         var text = TextField;
         if (text == null) return;
         text.SetNumber(currentValue);

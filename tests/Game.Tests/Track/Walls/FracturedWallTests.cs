@@ -31,7 +31,7 @@ public sealed class FracturedWallTests
     {
         var wall = Wall(20f);
         var cue = wall.GetComponent<WallStrengthCue>()!;
-        var cost = MathF.Abs(ChimeraRun.Game.Flow.Config.GameConfigCache.HitConfig.hitWallPower);
+        var cost = MathF.Abs(TestKit.Current.gameConfig.Lists.HitConfig.hitWallPower);
         Assert.Equal("-" + (int)MathF.Round(cost), cue.Label!.Text);
 
         _scene.Data.CurrentPower = cost + 5f;

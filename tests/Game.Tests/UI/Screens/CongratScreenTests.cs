@@ -36,7 +36,7 @@ public sealed class CongratScreenTests
             Assert.Equal(States.Claim, g.Congrat.CurrentState);
             Assert.Equal("LEVEL 4", g.Congrat.View.levelText!.Content);
             Assert.Equal("+17", g.Congrat.View.gemsLooted!.Content);
-            Assert.Equal(5, PlayerManager.PlayerLevel);
+            Assert.Equal(5, PlayerManager.Instance!.PlayerLevel);
             var completed = TestKit.Current.Analytics.Single(e => e.Name == "trackLevelCompleted");
             Assert.Contains("\"level\":4", completed.Line);
             // The run's mutagens went into the new-part bar on their way through the wallet.
@@ -57,11 +57,11 @@ public sealed class CongratScreenTests
             Assert.Equal(0, shown);
             Assert.Equal(1, g.Count("trackLevelCompleted"));
             Assert.Equal(17, Wallet.Money);
-            Assert.Equal(5, PlayerManager.PlayerLevel);
+            Assert.Equal(5, PlayerManager.Instance!.PlayerLevel);
 
             // A new game on the same data folder starts at the level after the won one.
             var again = new ScreensHost(dataDir: dir);
-            Assert.Equal(5, PlayerManager.PlayerLevel);
+            Assert.Equal(5, PlayerManager.Instance!.PlayerLevel);
             Assert.Equal(17, PlayerManager.Instance!.Money);
             Assert.NotNull(again.Run);
         }

@@ -58,7 +58,7 @@ public sealed class HeroesPopupTests
         var page = Upgrades.GetCharPageIndex(type);
         while (tab.currentPage != page)
         {
-            g.Press(page > tab.currentPage ? tab.rightArrow! : tab.leftArrow!);
+            g.Press(page > tab.currentPage ? tab.View.rightArrow : tab.View.leftArrow);
             g.Host.Step(40);
         }
         g.Press(Item(p, type).GetComponent<RectTransform>()!);
@@ -97,26 +97,26 @@ public sealed class HeroesPopupTests
         Assert.False(GameCameraController.Instance!.MainCamera!.Enabled);
         Assert.Equal(SoundKeys.ShopLoop, SoundManager.Instance!.PlayingMusicKey);
         var room = p.roomInst!;
-        Assert.Same(p._roomRTImage!.Texture, room.Camera!.Target);
+        Assert.Same(p.View._roomRTImage.Texture, room.Camera!.Target);
         Assert.Equal((int)GUIScreenManager.Instance!.GuiCanvas!.WindowRect.Width, p.roomRT!.Width);
         Assert.Equal(PlayerCharType.Default, room.CharType);
         // Every configured page is a page of the pager, with a dot each; the played monster's frame is on.
-        Assert.Equal(Upgrades.PlayerCharactersList.Count, tab._scrollSnap!.PageCount);
-        Assert.Equal(Upgrades.PlayerCharactersList.Count, tab._pageDots.Count(d => d.GameObject.ActiveSelf));
+        Assert.Equal(Upgrades.PlayerCharactersList.Count, tab.View._scrollSnap.PageCount);
+        Assert.Equal(Upgrades.PlayerCharactersList.Count, tab.View._pageDots.Count(d => d.GameObject.ActiveSelf));
         Assert.True(Item(p, PlayerCharType.Default).IsSelected);
-        Assert.False(tab.leftArrow!.GameObject.ActiveSelf);
-        Assert.True(tab.hintsRoot!.GameObject.ActiveSelf);
-        Assert.Equal(ShopTabHeroes.LevelsHint.Translate(ShopTabHeroes.LevelsHintKey), tab.pageHintText!.Content);
+        Assert.False(tab.View.leftArrow.GameObject.ActiveSelf);
+        Assert.True(tab.View.hintsRoot.GameObject.ActiveSelf);
+        Assert.Equal(ShopTabHeroes.LevelsHint.Translate(ShopTabHeroes.LevelsHintKey), tab.View.pageHintText.Content);
 
         // The arrows page through every monster: the last page holds the chests' monsters.
-        for (var i = 1; i < tab._scrollSnap.PageCount; i++)
+        for (var i = 1; i < tab.View._scrollSnap.PageCount; i++)
         {
-            g.Press(tab.rightArrow!);
+            g.Press(tab.View.rightArrow);
             g.Host.Step(30);
             Assert.Equal(i, tab.currentPage);
         }
-        Assert.False(tab.rightArrow!.GameObject.ActiveSelf);
-        Assert.Equal(ShopTabHeroes.ChestsHint.Translate(ShopTabHeroes.ChestsHintKey), tab.pageHintText.Content);
+        Assert.False(tab.View.rightArrow.GameObject.ActiveSelf);
+        Assert.Equal(ShopTabHeroes.ChestsHint.Translate(ShopTabHeroes.ChestsHintKey), tab.View.pageHintText.Content);
         Assert.Equal(tab.currentPage, Upgrades.OpenShopPage);
         // A locked portrait does nothing but click.
         var clicks = Clicks(g);
@@ -148,21 +148,21 @@ public sealed class HeroesPopupTests
         Assert.Equal(PlayerCharType.Reptiloid, p.roomInst!.CharType);
         Assert.Equal(PlayerCharType.Reptiloid, Shown(p.roomInst, PartRootType.Head));
         Assert.Equal(PlayerCharType.Dummy, Shown(p.roomInst, PartRootType.LegLeft));
-        Assert.True(tab._chelRoot!.GameObject.ActiveSelf);
-        Assert.Equal("2/6", tab._chelCount!.Content);
-        Assert.True(tab._getNewPart!.GameObject.ActiveSelf, "a video page offers a part for a video");
-        Assert.True(tab.buyForMoneyRoot!.GameObject.ActiveSelf);
-        Assert.Equal("400", tab._partCost!.Content);
+        Assert.True(tab.View._chelRoot.GameObject.ActiveSelf);
+        Assert.Equal("2/6", tab.View._chelCount.Content);
+        Assert.True(tab.View._getNewPart.GameObject.ActiveSelf, "a video page offers a part for a video");
+        Assert.True(tab.View.buyForMoneyRoot.GameObject.ActiveSelf);
+        Assert.Equal("400", tab.View._partCost.Content);
         var before = Upgrades.GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes.ToList();
 
-        g.Press(tab.buyForMoneyRoot);
+        g.Press(tab.View.buyForMoneyRoot);
         Assert.Equal(600, PlayerManager.Instance.Money);
         Assert.Equal(400, PlayerManager.Instance.MoneySpent);
         var now = Upgrades.GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes;
         Assert.Equal(3, now.Count);
         var bought = now.Except(before).Single();
-        Assert.Equal("3/6", tab._chelCount.Content);
-        Assert.Equal("500", tab._partCost.Content);
+        Assert.Equal("3/6", tab.View._chelCount.Content);
+        Assert.Equal("500", tab.View._partCost.Content);
         Assert.True(g.Host.RunUntil(p.IsConverterReady, 240));
         Assert.Equal(PlayerCharType.Reptiloid, Shown(p.roomInst, bought));
         Close(g, p);
@@ -178,19 +178,19 @@ public sealed class HeroesPopupTests
         var p = Open(g);
         var tab = p.HeroesTab!;
         Pick(g, p, PlayerCharType.Reptiloid);
-        Assert.False(tab.buyForMoneyRoot!.GameObject.ActiveSelf, "700 is dearer than 699");
+        Assert.False(tab.View.buyForMoneyRoot.GameObject.ActiveSelf, "700 is dearer than 699");
 
         PlayerManager.Instance.Money = 700;
         tab.CheckChelick();
         g.Host.Step(30);
-        g.Press(tab.buyForMoneyRoot);
+        g.Press(tab.View.buyForMoneyRoot);
         Assert.Equal(0, PlayerManager.Instance.Money);
         Assert.True(Upgrades.IsCharFullyUnlocked(PlayerCharType.Reptiloid));
         // Complete: no figure, no buttons, the portrait in colour, and it is the played monster now.
-        Assert.False(tab._chelRoot!.GameObject.ActiveSelf);
-        Assert.False(tab.buyForMoneyRoot.GameObject.ActiveSelf);
-        Assert.False(tab._getNewPart!.GameObject.ActiveSelf);
-        Assert.False(Item(p, PlayerCharType.Reptiloid).charImage!.Grayscale);
+        Assert.False(tab.View._chelRoot.GameObject.ActiveSelf);
+        Assert.False(tab.View.buyForMoneyRoot.GameObject.ActiveSelf);
+        Assert.False(tab.View._getNewPart.GameObject.ActiveSelf);
+        Assert.False(Item(p, PlayerCharType.Reptiloid).View.charImage.Grayscale);
         Assert.Equal(PlayerCharType.Reptiloid, Upgrades.CurrentChar);
 
         // A buy that slips through for a complete monster charges nothing.
@@ -258,8 +258,8 @@ public sealed class HeroesPopupTests
         var cat = Upgrades.GetCharConfig(PlayerCharType.Cat)!;
         var huga = Upgrades.GetCharConfig(PlayerCharType.Huga)!;
         var p = Open(g);
-        Assert.Same(cat.charAltUISprite!.Texture, Item(p, PlayerCharType.Cat).charImage!.Texture);
-        Assert.Same(huga.charUISprite!.Texture, Item(p, PlayerCharType.Huga).charImage!.Texture);
+        Assert.Same(cat.charAltUISprite!.Texture, Item(p, PlayerCharType.Cat).View.charImage.Texture);
+        Assert.Same(huga.charUISprite!.Texture, Item(p, PlayerCharType.Huga).View.charImage.Texture);
 
         Pick(g, p, PlayerCharType.Cat);
         Assert.All(p.roomInst!.Character!.PlayersPartsConverters,
@@ -290,16 +290,16 @@ public sealed class HeroesPopupTests
 
         var p = Open(g);
         Assert.False(ShopNoticeFlags.Of(g.Host.World).CharSkiped, "opening the characters tab takes the buttons' mark away");
-        Assert.False(p.HeroesTab!.notice!.GameObject.ActiveSelf);
-        Assert.True(Item(p, PlayerCharType.Cat).newMark!.GameObject.ActiveSelf);
-        Assert.False(Item(p, PlayerCharType.Reptiloid).newMark!.GameObject.ActiveSelf);
+        Assert.False(p.HeroesTab!.View.notice.GameObject.ActiveSelf);
+        Assert.True(Item(p, PlayerCharType.Cat).View.newMark.GameObject.ActiveSelf);
+        Assert.False(Item(p, PlayerCharType.Reptiloid).View.newMark.GameObject.ActiveSelf);
         Pick(g, p, PlayerCharType.Cat);
-        Assert.False(Item(p, PlayerCharType.Cat).newMark!.GameObject.ActiveSelf);
+        Assert.False(Item(p, PlayerCharType.Cat).View.newMark.GameObject.ActiveSelf);
 
         // A part bought in the shop is seen as it comes: no mark anywhere.
-        g.Press(p.HeroesTab.buyForMoneyRoot!);
+        g.Press(p.HeroesTab.View.buyForMoneyRoot);
         Assert.True(g.Host.RunUntil(p.IsConverterReady, 240));
-        Assert.False(Item(p, PlayerCharType.Cat).newMark!.GameObject.ActiveSelf);
+        Assert.False(Item(p, PlayerCharType.Cat).View.newMark.GameObject.ActiveSelf);
         Close(g, p);
         Assert.Equal(2, Owned(PlayerCharType.Cat));
         Assert.Equal(new[] { false, false }, ButtonMarks(g));
@@ -314,22 +314,22 @@ public sealed class HeroesPopupTests
             var g = new ScreensHost(dataDir: dir);
             var p = Open(g);
             var tab = p.HeroesTab!;
-            Assert.True(tab._genderRoot!.GameObject.ActiveSelf);
-            Assert.True(tab._hairColorsRoot!.GameObject.ActiveSelf);
-            Assert.Equal(Upgrades.HairColors.Count, tab._hairBtns.Count(b => b.btn!.GameObject.ActiveSelf));
+            Assert.True(tab.View._genderRoot.GameObject.ActiveSelf);
+            Assert.True(tab.View._hairColorsRoot.GameObject.ActiveSelf);
+            Assert.Equal(Upgrades.HairColors.Count, tab.View._hairBtns.Count(b => b.btn!.GameObject.ActiveSelf));
 
-            g.Press(tab._hairBtns[2].btn!.GetComponent<RectTransform>()!);
-            g.Press(tab._skinBtns[0].btn!.GetComponent<RectTransform>()!);
+            g.Press(tab.View._hairBtns[2].btn!.GetComponent<RectTransform>()!);
+            g.Press(tab.View._skinBtns[0].btn!.GetComponent<RectTransform>()!);
             Assert.Equal(2, Upgrades.HairColorIndex);
             Assert.Equal(0, Upgrades.SkinColorIndex);
-            Assert.Equal(tab._selectedColor, tab._hairBtns[2].selector!.Color);
-            Assert.Equal(tab._notSelectedColor, tab._hairBtns[5].selector!.Color);
+            Assert.Equal(tab.View._selectedColor, tab.View._hairBtns[2].selector!.Color);
+            Assert.Equal(tab.View._notSelectedColor, tab.View._hairBtns[5].selector!.Color);
             // The colour already chosen: no click, no change.
             var clicks = Clicks(g);
             tab.ChangeHairColor(2);
             Assert.Equal(clicks, Clicks(g));
 
-            g.Press(tab.femaleSelector!.RectTransform);
+            g.Press(tab.View.femaleSelector.RectTransform);
             Assert.False(Upgrades.IsMaleGender);
             Assert.True(g.Host.RunUntil(p.IsConverterReady, 240));
             var plainHead = Upgrades.GetCharConfig(PlayerCharType.Default)!.GetPart(PartRootType.Head)!;
@@ -355,7 +355,7 @@ public sealed class HeroesPopupTests
     {
         var g = new ScreensHost();
         var p = Open(g);
-        g.Press(p.HeroesTab!.rightArrow!);
+        g.Press(p.HeroesTab!.View.rightArrow);
         g.Host.Step(30);
         var report = RunReport.Of(g.Host);
         var collection = report.GetProperty("collection");

@@ -48,7 +48,7 @@ public sealed class LevelFailedScreenTests
         Assert.True(g.Host.RunUntil(() => g.Main.FadeComplete && g.Main.View.hintRoot!.GameObject.ActiveSelf, 600));
         Assert.NotSame(oldRun, g.Run);
         Assert.Equal(LevelDataState.NotStarted, g.Run.LevelState);
-        Assert.Equal(4, Game.Progress.PlayerManager.PlayerLevel);
+        Assert.Equal(4, Game.Progress.PlayerManager.Instance!.PlayerLevel);
         Assert.False(g.Main.IsRunLayout);
         g.StartRun();
     }

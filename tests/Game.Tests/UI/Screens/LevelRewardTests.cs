@@ -67,7 +67,7 @@ public sealed class LevelRewardTests
 
             // The process dies here: nothing more is stepped or saved; a new game starts on the same folder.
             var again = new ScreensHost(dataDir: dir);
-            Assert.Equal(4, PlayerManager.PlayerLevel);
+            Assert.Equal(4, PlayerManager.Instance!.PlayerLevel);
             Assert.Equal(reward, Wallet.Money);
             Assert.Equal(when == "claimed" ? 0 : 1, LevelIncomes());
             Assert.Equal(ScreenId.Main, GUIScreenManager.Instance!.CurrentScreenId);

@@ -109,7 +109,7 @@ public sealed class PauseAndKeyboardTests
         g.UntilNextLevel();
         Assert.False(Pause.IsPaused);
         Assert.Equal(LevelDataState.NotStarted, g.Run.LevelState);
-        Assert.Equal(3, PlayerManager.PlayerLevel);
+        Assert.Equal(3, PlayerManager.Instance!.PlayerLevel);
         Assert.Equal(money, PlayerManager.Instance.Money);
         // The main screen is ready for a new start, by key too.
         g.Host.PressKey(Key.Enter);
@@ -138,7 +138,7 @@ public sealed class PauseAndKeyboardTests
         Assert.True(focused.GetProperty("enabled").GetBoolean());
 
         g.Host.PressKey(Key.Enter);
-        Assert.True(g.Host.RunUntil(() => PlayerManager.PlayerLevel == 3, 900), "Enter did not go on");
+        Assert.True(g.Host.RunUntil(() => PlayerManager.Instance!.PlayerLevel == 3, 900), "Enter did not go on");
         g.UntilNextLevel();
     }
 

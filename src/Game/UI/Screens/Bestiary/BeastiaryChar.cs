@@ -16,26 +16,38 @@ namespace ChimeraRun.Game.UI.Screens.Bestiary;
 public sealed class BeastiaryChar : BaseComponent
 {
     private UpgradeManager _upgrades = null!;
+    private PlayerController _player = null!;
 
     /// <summary>The preview's conversion is quicker than the run's: the shop is browsed, not played.</summary>
     public const float ConvertSeconds = 1f;
 
-    public MonsterBody? body;
-    public Animator? _animationPlayer;
+    private MonsterBody _body = null!;
+    private Animator _animationPlayer = null!;
     private AnimationStatePlayer? _states;
     private AnimatorState prevState = AnimatorState.None;
     private readonly List<AnimatorState> _choices = new();
 
-    public IReadOnlyList<PartConverter> PlayersPartsConverters => body?.Converters ?? [];
+    public IReadOnlyList<PartConverter> PlayersPartsConverters => _body.Converters;
 
     /// <summary>The dance played last; <c>None</c> before the first.</summary>
     public AnimatorState PrevState => prevState;
 
-    protected override void Awake() => _upgrades = Require<UpgradeManager>();
+    /// <summary>The room hands over the body and the animator it made for the monster.</summary>
+    public void Bind(MonsterBody monster, Animator animator)
+    {
+        _body = monster;
+        _animationPlayer = animator;
+    }
+
+    protected override void Awake()
+    {
+        _upgrades = Require<UpgradeManager>();
+        _player = Require<PlayerController>();
+    }
 
     protected override void Start()
     {
-        if (_animationPlayer != null) _animationPlayer.SetLayerMask(ActionMasks.ActionLayer, ActionMasks.UpperBody);
+        _animationPlayer.SetLayerMask(ActionMasks.ActionLayer, ActionMasks.UpperBody);
         PlayAnimationState(GetNextState());
     }
 
@@ -79,8 +91,8 @@ public sealed class BeastiaryChar : BaseComponent
     public void ChangePlayerPart(PlayerCharType c, PartRootType p, bool instant, bool notOnGenerate, bool whole = false)
     {
         var upgrades = _upgrades;
-        var config = upgrades?.GetCharConfig(c);
-        if (upgrades == null || config == null) return;
+        var config = upgrades.GetCharConfig(c);
+        if (config == null) return;
         var owned = whole || upgrades.GetUnlockedParts(c)?.partRootTypes.Contains(p) == true;
         var dummy = upgrades.GetDummyConfig();
         foreach (var conv in PlayersPartsConverters)
@@ -111,8 +123,8 @@ public sealed class BeastiaryChar : BaseComponent
     /// <summary>A dance other than the last one; <c>InShop</c> when the list offers no other.</summary>
     public AnimatorState GetNextState()
     {
-        var dances = PlayerController.Instance?.PlayerFinishDance;
-        if (dances == null || dances.Count == 0) return AnimatorState.InShop;
+        var dances = _player.PlayerFinishDance;
+        if (dances.Count == 0) return AnimatorState.InShop;
         var random = World.Services.Random;
         if (prevState == AnimatorState.None)
         {
@@ -129,8 +141,7 @@ public sealed class BeastiaryChar : BaseComponent
 
     public void PlayAnimationState(AnimatorState state, Action? endAction = null)
     {
-        var table = PlayerController.Instance?.PlayerStates;
-        if (_animationPlayer == null || table == null) return;
+        var table = _player.PlayerStates;
         _states ??= AnimationStatePlayer.ForPreview(_animationPlayer, table);
         _states.Table = table;
         _states.PlayAnimationState(state, endAction);

@@ -29,8 +29,8 @@ public sealed class BestiaryRoom : BaseComponent
     private static readonly Color PlinthRim = Color.FromHex("#FFC93C");
     private const float TurnDegreesPerSecond = 24f;
 
-    public Engine.Render.Camera? _roomCamera;
-    public BeastiaryChar? _roomChar;
+    private Engine.Render.Camera? _roomCamera;
+    private BeastiaryChar? _roomChar;
     private Transform? _turntable;
 
     public PlayerCharType CharType { get; private set; } = PlayerCharType.None;
@@ -78,8 +78,7 @@ public sealed class BestiaryRoom : BaseComponent
         foreach (var conv in body.Converters) conv.UnscaledTime = true;
         MotionAccents.Attach(animator, body);
         _roomChar = model.AddComponent<BeastiaryChar>();
-        _roomChar.body = body;
-        _roomChar._animationPlayer = animator;
+        _roomChar.Bind(body, animator);
 
         var lampGo = World.CreateObject("RoomLight", Transform);
         lampGo.Transform.LocalEulerAngles = new Vector3(42, 160, 0);

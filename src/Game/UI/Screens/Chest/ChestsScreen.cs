@@ -34,6 +34,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     private GUIPopupManager _popups = null!;
 
     private GemsCollect _gems = null!;
+    private LevelSwitch _switch = null!;
 
     public enum ChestState
     {
@@ -77,7 +78,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     /// <summary>The chest rooms entered so far, this one included.</summary>
     public int TotalChestRooms => World.Services.Settings.GetInt(TotalChestRoomsKey, 0);
 
-    private List<int> chestCoins => GameConfigCache.ChestCoins;
+    private List<int> chestCoins => Kit.gameConfig.Lists.ChestCoins;
 
     /// <summary>Listens to the run from the moment the room is made, before it first opens.</summary>
     public void ListenToRun() => Listen<RewardPaid>(OnRewardPaid);
@@ -92,6 +93,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
         _camera = Require<GameCameraController>();
         _popups = Require<GUIPopupManager>();
         _gems = Require<GemsCollect>();
+        _switch = LevelSwitch.For(this, Require<GUIScreenManager>());
     }
 
     protected override void OnEnable() => World.Events.Subscribe(_onKeys ??= (in KeysCountChanged e) => ShowKeys(e.Count));
@@ -146,7 +148,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
         // Leaving twice must not build two levels.
         SetState(ChestState.None);
         SettleChests();
-        LevelSwitch.BuildBehindCover(OnGeneratorReady);
+        _switch.BuildBehindCover(OnGeneratorReady);
         if (!IsCharRewardAvailable || IsCharRewardLooted) return;
         var upgrades = _upgrades;
         Kit.trackItemLoss(charRewardType.ToString(), upgrades?.UnlockedChars.Count ?? 0, IsKeysPlusUsed ? SourceType.Ads : SourceType.Free,
@@ -337,7 +339,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     {
         // The win that led here asked for a rating: its way on to the next level brings no interstitial.
         if (_rateUsShowed) return;
-        if (Kit.gameConfig.firstIntAfter >= PlayerManager.PlayerLevel) return;
+        if (Kit.gameConfig.firstIntAfter >= _players.PlayerLevel) return;
         Kit.showBanner();
         Kit.showInterstitial(VaroKitApp.InterstitialContinue, null, 0);
     }

@@ -30,6 +30,8 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     private GUIPopupManager _popups = null!;
     private GemsCollect _gems = null!;
     private DecorManager _decor = null!;
+    private LevelManager _levels = null!;
+    private PlayerManager _wallet = null!;
 
     public enum CongratStates
     {
@@ -68,15 +70,20 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     /// <summary>What the builder made; handed over once, before the screen first shows.</summary>
     public CongratScreenView View { get; private set; } = null!;
 
-    /// <summary>Takes the builder's view and listens to the run from now on: a won run opens this screen.</summary>
+    /// <summary>
+    /// Takes the builder's view and listens to the run from now on: a won run opens this screen. The game's
+    /// managers are registered before the interface is built, so the ones the roles need are resolved here.
+    /// </summary>
     public void Bind(CongratScreenView view, GUIScreenManager screens)
     {
         View = view;
         _screens = screens;
+        _levels = Require<LevelManager>();
+        _wallet = Require<PlayerManager>();
         _reward = new RewardCounter(view.gemsLooted);
         _wheel = new MultiplierWheel(view, World.Services.Random, OnMultiplierChanged);
-        _newPart = new NewPartBar(this, view);
-        _flow = new NextLevelFlow(this, view, screens);
+        _newPart = new NewPartBar(this, view, Require<UpgradeManager>(), _wallet);
+        _flow = new NextLevelFlow(this, view, screens, _wallet, LevelSwitch.For(this, screens));
         Listen<RunWon>(OnRunWon);
     }
 
@@ -97,7 +104,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     public bool rateUsShowed => _flow.rateUsShowed;
 
     /// <summary>The finishes whose reward the arrow multiplies.</summary>
-    public static List<SequenceName> XCollectFinish => GameConfigCache.XCollectLevelTypes;
+    public List<SequenceName> XCollectFinish => Kit.gameConfig.Lists.XCollectLevelTypes;
 
     protected override void Awake()
     {
@@ -128,29 +135,29 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     {
         base.Show(immediately, action);
         SetSlimes(true);
-        completedLevel = PlayerManager.PlayerLevel;
+        var wallet = _wallet;
+        completedLevel = wallet.PlayerLevel;
         _newPart.Reset();
         CurrentState = CongratStates.Claim;
-        var run = LevelManager.Instance?.CurrentLevelData;
-        var wallet = PlayerManager.Instance;
-        if (run != null) wallet?.AddMutagens(run.MutagensLooted);
+        var run = _levels.CurrentLevelData;
+        if (run != null) wallet.AddMutagens(run.MutagensLooted);
         WorkOutReward(run);
         SetNewScreenState();
 
-        View.levelText.Content = MainScreen.LevelLabel();
+        View.levelText.Content = MainScreen.LevelLabel(wallet.PlayerLevel);
         // With the multiplier on offer the count ends on the amount under the arrow, as the arrow shows it later on.
         _reward.CountUp(CurrentState == CongratStates.ClaimX ? addCoins * currentXCollect : addCoins);
         View.rewardTextRoot.GameObject.SetActive(addCoins > 0);
         View.rewardCountRoot.GameObject.SetActive(addCoins > 0);
         _decor.CheckNextDecor();
-        Kit.trackLevelCompleted(PlayerManager.PlayerLevel, 0);
-        PlayerManager.PlayerLevel = PlayerManager.PlayerLevel + 1;
+        Kit.trackLevelCompleted(wallet.PlayerLevel, 0);
+        wallet.PlayerLevel = wallet.PlayerLevel + 1;
         // The won level and its reward are saved together: a game closed on this screen keeps the level
         // and is paid the reward on its next start.
-        wallet?.OweLevelReward(addCoins);
+        wallet.OweLevelReward(addCoins);
         World.Services.Settings.Flush();
         _flow.RateUsCheck(_popups);
-        if (wallet != null) View._showKeys.ShowKey(wallet.TotalKeys);
+        View._showKeys.ShowKey(wallet.TotalKeys);
     }
 
     public override void Hide(bool immediately, Action? action = null)
@@ -220,7 +227,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
                 break;
             case SequenceName.Bonus:
                 addCoins = run!.MoneyLooted + config.xCollectMinCoins;
-                if (XCollectFinish.Contains(SequenceName.Bonus) && config.xCollectAfter < PlayerManager.PlayerLevel)
+                if (XCollectFinish.Contains(SequenceName.Bonus) && config.xCollectAfter < _wallet.PlayerLevel)
                 {
                     CurrentState = CongratStates.ClaimX;
                     _wheel.Reset(2);
@@ -284,7 +291,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         }
         CurrentState = CongratStates.Claim;
         addCoins *= currentXCollect;
-        PlayerManager.Instance?.OweLevelReward(addCoins);
+        _wallet.OweLevelReward(addCoins);
         World.Services.Settings.Flush();
         _reward.Set(addCoins);
         HideNoThx();

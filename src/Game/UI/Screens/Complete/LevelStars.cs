@@ -32,13 +32,17 @@ public sealed class LevelStars : Singleton<LevelStars>, IRunReportSection
 
     public string ReportName => "stars";
 
+    private LevelManager _levels = null!;
+
+    protected override void OnAwake() => _levels = Require<LevelManager>();
+
     /// <summary>Three for the whole monster collected, two for at least half of it, one for finishing at all.</summary>
     public static int Rate(int rightParts) =>
         rightParts >= UpgradeManager.FullBodyCount ? 3 : rightParts * 2 >= UpgradeManager.FullBodyCount ? 2 : 1;
 
     protected override void OnEnable()
     {
-        var run = LevelManager.Instance?.CurrentLevelData;
+        var run = _levels.CurrentLevelData;
         Shown = Rate(run?.RightPartsCollected ?? 0);
         for (var i = 0; i < stars.Count; i++) stars[i].Sprite = UiAtlas.Get(i < Shown ? StarOn : StarOff);
         var points = run?.FinishType == SequenceName.MonsterPoints;

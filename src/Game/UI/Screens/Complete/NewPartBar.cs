@@ -21,12 +21,16 @@ public sealed class NewPartBar
     private int _barShown = -1;
 
     private readonly IVaroKit _kit;
+    private readonly UpgradeManager _upgrades;
+    private readonly PlayerManager _wallet;
 
-    public NewPartBar(CongratScreen screen, CongratScreenView view)
+    public NewPartBar(CongratScreen screen, CongratScreenView view, UpgradeManager upgrades, PlayerManager wallet)
     {
         _screen = screen;
         _view = view;
         _kit = VaroKit.Of(screen.World);
+        _upgrades = upgrades;
+        _wallet = wallet;
     }
 
     /// <summary>A fresh showing of the screen waits for no popup.</summary>
@@ -36,9 +40,9 @@ public sealed class NewPartBar
     public void Run(int completedLevel, GUIPopupManager popups)
     {
         var root = _view.newPartRoot;
-        var upgrades = UpgradeManager.Instance;
-        var wallet = PlayerManager.Instance;
-        if (upgrades == null || wallet == null || !upgrades.IsNextCharUnlockAvailable_Mutagens())
+        var upgrades = _upgrades;
+        var wallet = _wallet;
+        if (!upgrades.IsNextCharUnlockAvailable_Mutagens())
         {
             root.GameObject.SetActive(false);
             return;

@@ -23,13 +23,17 @@ public sealed class NextLevelFlow
     private Action? _onGeneratorReady;
 
     private readonly IVaroKit _kit;
+    private readonly PlayerManager _wallet;
+    private readonly LevelSwitch _switch;
 
-    public NextLevelFlow(CongratScreen screen, CongratScreenView view, GUIScreenManager screens)
+    public NextLevelFlow(CongratScreen screen, CongratScreenView view, GUIScreenManager screens, PlayerManager wallet, LevelSwitch levelSwitch)
     {
         _screen = screen;
         _view = view;
         _screens = screens;
         _kit = VaroKit.Of(screen.World);
+        _wallet = wallet;
+        _switch = levelSwitch;
     }
 
     /// <summary>This win asked for a rating: its way on to the next level brings no interstitial.</summary>
@@ -39,7 +43,7 @@ public sealed class NextLevelFlow
     public void RateUsCheck(GUIPopupManager popups)
     {
         rateUsShowed = false;
-        if (PlayerManager.PlayerLevel <= _kit.gameConfig.showRateAfter) return;
+        if (_wallet.PlayerLevel <= _kit.gameConfig.showRateAfter) return;
         if (_kit.IsRateAppPopupShown() || !popups.popups.Exists(p => p != null && p.Id == PopupId.RateUs)) return;
         popups.ShowPopupWithId(PopupId.RateUs);
         // One ask per transition: no interstitial follows the rating popup.
@@ -49,10 +53,9 @@ public sealed class NextLevelFlow
     /// <summary>Pays <paramref name="amount"/>; coins fly from the reward, with the screen's chime, before the way on.</summary>
     public void Collect(int amount, SoundManager sound, GemsCollect burst)
     {
-        var wallet = PlayerManager.Instance;
         // What is paid is what the screen shows; the debt goes in the same save as the money.
-        wallet?.OweLevelReward(amount);
-        wallet?.ClaimLevelReward();
+        _wallet.OweLevelReward(amount);
+        _wallet.ClaimLevelReward();
         RunStateMachine.Of(_screen.World).RewardPaid(amount, rateUsShowed);
         if (amount <= 0)
         {
@@ -71,7 +74,7 @@ public sealed class NextLevelFlow
     /// <summary>Three keys: the main button now leads to the chest room.</summary>
     public bool ChestRoomCheck()
     {
-        if ((PlayerManager.Instance?.TotalKeys ?? 0) < PlayerManager.MaxKeys) return false;
+        if (_wallet.TotalKeys < PlayerManager.MaxKeys) return false;
         _screen.CurrentState = CongratScreen.CongratStates.ChestRoom;
         _screen.SetNewScreenState();
         return true;
@@ -84,11 +87,11 @@ public sealed class NextLevelFlow
         _screens.ShowScreenWithId(ScreenId.Chests);
     }
 
-    public void NextLevel() => LevelSwitch.BuildBehindCover(_onGeneratorReady ??= OnGeneratorReady);
+    public void NextLevel() => _switch.BuildBehindCover(_onGeneratorReady ??= OnGeneratorReady);
 
     private void OnGeneratorReady()
     {
-        if (rateUsShowed || _kit.gameConfig.firstIntAfter >= PlayerManager.PlayerLevel) return;
+        if (rateUsShowed || _kit.gameConfig.firstIntAfter >= _wallet.PlayerLevel) return;
         _kit.showBanner();
         _kit.showInterstitial(VaroKitApp.InterstitialContinue, null, 0);
     }

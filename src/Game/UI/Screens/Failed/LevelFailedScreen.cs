@@ -23,6 +23,15 @@ public sealed class LevelFailedScreen : GUIScreen, IRunReportSection
     public LevelFailedScreenView View { get; private set; } = null!;
 
     private GUIScreenManager _screens = null!;
+    private PlayerManager _players = null!;
+    private LevelSwitch _switch = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _players = Require<PlayerManager>();
+        _switch = LevelSwitch.For(this, _screens);
+    }
 
     /// <summary>Takes the builder's view and listens to the run from now on: a failed run opens this screen.</summary>
     public void Bind(LevelFailedScreenView view, GUIScreenManager screens)
@@ -37,9 +46,9 @@ public sealed class LevelFailedScreen : GUIScreen, IRunReportSection
     public override void Show(bool immediately, Action? action = null)
     {
         base.Show(immediately, action);
-        View.levelText.Content = MainScreen.LevelLabel();
+        View.levelText.Content = MainScreen.LevelLabel(_players.PlayerLevel);
         View.reasonText.Content = ReasonLabel(RunStateMachine.Of(World).CurrentFailState);
-        Kit.trackLevelFailed(PlayerManager.PlayerLevel, 0);
+        Kit.trackLevelFailed(_players.PlayerLevel, 0);
         View.jumper?.GameObject.SetActive(false);
         View.power?.GameObject.SetActive(false);
         View.button?.GameObject.SetActive(false);
@@ -64,12 +73,12 @@ public sealed class LevelFailedScreen : GUIScreen, IRunReportSection
     }
 
     /// <summary>The player level is unchanged after a failure, so the same level is built again.</summary>
-    public void OnRestartClicked() => LevelSwitch.BuildBehindCover(OnGeneratorReady);
+    public void OnRestartClicked() => _switch.BuildBehindCover(OnGeneratorReady);
 
     /// <summary>From the configured level on, a restart brings the banner and an interstitial once the track is ready.</summary>
     private void OnGeneratorReady()
     {
-        if (PlayerManager.PlayerLevel <= Kit.gameConfig.firstIntAfter) return;
+        if (_players.PlayerLevel <= Kit.gameConfig.firstIntAfter) return;
         Kit.showBanner();
         Kit.showInterstitial(RestartInterstitialPlace, null, 0);
     }

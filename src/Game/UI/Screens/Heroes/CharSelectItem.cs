@@ -1,10 +1,8 @@
 using ChimeraRun.Engine;
-using ChimeraRun.Engine.UI;
 using ChimeraRun.Engine.UI.Sprites;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Progress;
-using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.Player.Catalogue;
 
 namespace ChimeraRun.Game.UI.Screens.Heroes;
@@ -16,80 +14,66 @@ namespace ChimeraRun.Game.UI.Screens.Heroes;
 /// </summary>
 public sealed class CharSelectItem : ShopItemBase
 {
+    private UpgradeManager _upgrades = null!;
     private SoundManager _sound = null!;
 
     public const string LockSprite = "UiShopCharacterLock";
     private static readonly Color Silhouette = new(0.1f, 0.07f, 0.2f, 1f);
 
-    public Image? selector;
-    public RawImage? charImage;
-    public Image? charImageBack;
-    /// <summary>The padlock drawn over a locked monster.</summary>
-    public Image? lockImage;
-    /// <summary>The monster's name under the portrait.</summary>
-    public Text? nameText;
-    /// <summary>Parts owned, "n/6", on a monster not complete yet.</summary>
-    public Text? partsText;
-    /// <summary>The mark on a monster that gained a part since the player last looked.</summary>
-    public RectTransform? newMark;
-    public Button? button;
-    public VideoWait? getByVideo;
+    /// <summary>What the tab's builder made for this slot.</summary>
+    public CharSelectItemView View { get; private set; } = null!;
 
     public PartsConfigData? CurrentConfig { get; private set; }
     public Action? OnClick;
 
-    private static UpgradeManager? Upgrades => UpgradeManager.Instance;
+    public bool IsUnlocked => CurrentConfig != null && _upgrades.IsCharUnlocked(CurrentConfig.type);
 
-    public bool IsUnlocked => CurrentConfig != null && Upgrades?.IsCharUnlocked(CurrentConfig.type) == true;
+    public bool IsFullyUnlocked => CurrentConfig != null && _upgrades.IsCharFullyUnlocked(CurrentConfig.type);
 
-    public bool IsFullyUnlocked => CurrentConfig != null && Upgrades?.IsCharFullyUnlocked(CurrentConfig.type) == true;
+    public bool IsSelected => View.selector.GameObject.ActiveSelf;
 
-    public bool IsSelected => selector != null && selector.GameObject.ActiveSelf;
-
-    protected override void Awake()
+    /// <summary>
+    /// The tab fills its slots while it is still inactive, before any slot wakes, so a slot takes
+    /// its managers here, when the builder hands it its objects.
+    /// </summary>
+    public void Bind(CharSelectItemView view)
     {
-        base.Awake();
+        View = view;
+        _upgrades = Require<UpgradeManager>();
         _sound = Require<SoundManager>();
     }
 
     public void SetDefaults(PartsConfigData config)
     {
         CurrentConfig = config;
-        getByVideo?.GameObject.SetActive(false);
         CheckIcon();
     }
 
     /// <summary>Shows the portrait as the collection stands: full colour, grey while incomplete, a silhouette while locked.</summary>
     public void CheckIcon()
     {
-        var upgrades = Upgrades;
-        if (CurrentConfig == null || upgrades == null) return;
-        var portrait = upgrades.GetCharSprite(CurrentConfig);
+        if (CurrentConfig == null) return;
+        var v = View;
+        var portrait = _upgrades.GetCharSprite(CurrentConfig);
         var unlocked = IsUnlocked;
         var full = IsFullyUnlocked;
-        if (charImage != null)
-        {
-            charImage.Texture = portrait?.Texture;
-            charImage.Grayscale = unlocked && !full;
-            charImage.Color = unlocked ? Color.White : Silhouette;
-        }
-        lockImage?.GameObject.SetActive(!unlocked);
-        newMark?.GameObject.SetActive(unlocked && ShopNoticeFlags.Of(World).IsFresh(CurrentConfig.type));
-        if (charImageBack != null) charImageBack.Color = unlocked ? UiPalette.Purple : UiPalette.Night;
-        if (nameText != null) nameText.Content = unlocked ? CurrentConfig.type.ToString().ToUpperInvariant() : "???";
-        if (partsText != null)
-        {
-            var owned = upgrades.GetUnlockedParts(CurrentConfig.type)?.partRootTypes.Count ?? 0;
-            partsText.GameObject.SetActive(unlocked && !full);
-            partsText.Content = owned + "/" + UpgradeManager.FullBodyCount;
-        }
+        v.charImage.Texture = portrait?.Texture;
+        v.charImage.Grayscale = unlocked && !full;
+        v.charImage.Color = unlocked ? Color.White : Silhouette;
+        v.lockImage.GameObject.SetActive(!unlocked);
+        v.newMark.GameObject.SetActive(unlocked && ShopNoticeFlags.Of(World).IsFresh(CurrentConfig.type));
+        v.charImageBack.Color = unlocked ? UiPalette.Purple : UiPalette.Night;
+        v.nameText.Content = unlocked ? CurrentConfig.type.ToString().ToUpperInvariant() : "???";
+        var owned = _upgrades.GetUnlockedParts(CurrentConfig.type)?.partRootTypes.Count ?? 0;
+        v.partsText.GameObject.SetActive(unlocked && !full);
+        v.partsText.Content = owned + "/" + UpgradeManager.FullBodyCount;
     }
 
     public override void SelectItem(bool select)
     {
-        selector?.GameObject.SetActive(select);
+        View.selector.GameObject.SetActive(select);
         if (!select || !IsFullyUnlocked) return;
-        var upgrades = Upgrades!;
+        var upgrades = _upgrades;
         switch (PlayerController.PlayType(World))
         {
             case CharPlayType.AllChars:

@@ -3,9 +3,9 @@ using ChimeraRun.Engine.UI;
 namespace ChimeraRun.Game.UI.Screens.Heroes;
 
 /// <summary>One colour choice: its ring, its button and the swatch that shows the colour.</summary>
-public sealed class ColorAndButton
+public sealed record ColorAndButton
 {
-    public Image? selector;
-    public Button? btn;
-    public Image? setColor;
+    public required Image selector { get; init; }
+    public required Button btn { get; init; }
+    public required Image setColor { get; init; }
 }

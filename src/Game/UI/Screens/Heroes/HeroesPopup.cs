@@ -25,14 +25,16 @@ public sealed class HeroesPopup : GUIPopup
     private UpgradeManager _upgrades = null!;
     private GameCameraController _camera = null!;
     private GUIScreenManager _screens = null!;
+    private PlayerController _player = null!;
+    private LevelManager _levels = null!;
 
     private ShopBlocker _shopBlocker = null!;
 
     private const int DefaultRoomHeight = 1192;
 
 
-    public List<ShopPageConfig> _pageConfigs = new();
-    public RawImage? _roomRTImage;
+    /// <summary>What the builder made: the room's picture and the tabs.</summary>
+    public HeroesPopupView View { get; private set; } = null!;
     public ShopPageConfig? CurrentSelectedTab { get; private set; }
     public BestiaryRoom? roomInst;
     public RenderTexture? roomRT;
@@ -45,9 +47,11 @@ public sealed class HeroesPopup : GUIPopup
     public bool IsBuilt { get; private set; }
 
     /// <summary>The characters tab, when the popup has one.</summary>
-    public ShopTabHeroes? HeroesTab => _pageConfigs.Find(c => c.type == ShopTabType.Characters)?.shopTab as ShopTabHeroes;
+    public ShopTabHeroes? HeroesTab => Tab(ShopTabType.Characters)?.shopTab as ShopTabHeroes;
 
     private UpgradeManager Upgrades => _upgrades;
+
+    public void Bind(HeroesPopupView view) => View = view;
 
     protected override void Awake()
     {
@@ -55,6 +59,8 @@ public sealed class HeroesPopup : GUIPopup
         _upgrades = Require<UpgradeManager>();
         _camera = Require<GameCameraController>();
         _screens = Require<GUIScreenManager>();
+        _player = Require<PlayerController>();
+        _levels = Require<LevelManager>();
     }
 
     /// <summary>The blocker is the popup's own child, awake only after the popup itself.</summary>
@@ -62,17 +68,17 @@ public sealed class HeroesPopup : GUIPopup
 
     protected override void OnEnable()
     {
-        foreach (var c in _pageConfigs)
+        foreach (var c in View._pageConfigs)
         {
             var type = c.type;
-            c.tabSelectBtn?.OnClick.AddListener(() => SelectTab(type));
+            c.tabSelectBtn.OnClick.AddListener(() => SelectTab(type));
         }
     }
 
     // The room goes once the popup is put away after its slide, so the picture stays while it slides out.
     protected override void OnDisable()
     {
-        foreach (var c in _pageConfigs) c.tabSelectBtn?.OnClick.RemoveAllListeners();
+        foreach (var c in View._pageConfigs) c.tabSelectBtn.OnClick.RemoveAllListeners();
         DestroyRoom();
     }
 
@@ -83,7 +89,7 @@ public sealed class HeroesPopup : GUIPopup
         {
             action?.Invoke();
             GenerateRoom();
-            foreach (var c in _pageConfigs) c.shopTab?.ShowFullPopup();
+            foreach (var c in View._pageConfigs) c.shopTab.ShowFullPopup();
             IsBuilt = true;
             SelectTab(ShopTabType.Characters);
         });
@@ -98,12 +104,12 @@ public sealed class HeroesPopup : GUIPopup
         _camera.EnableMainCamera(true);
         base.Hide(immediately, action);
         IsBuilt = false;
-        foreach (var c in _pageConfigs) c.shopTab?.HideFullPopup();
+        foreach (var c in View._pageConfigs) c.shopTab.HideFullPopup();
         if (Upgrades.CurrentChar != enteredCharType || Upgrades.LastPickedChar != enteredLastPickedCharType || Upgrades.IsMaleGender != enteredMale)
         {
-            PlayerController.Instance?.ReplaceCharacter();
+            _player.ReplaceCharacter();
             if (PlayerController.PlayType(World) is CharPlayType.AllChars or CharPlayType.CollectSelected)
-                LevelManager.Instance?.UpdateCollectAfterRepick();
+                _levels.UpdateCollectAfterRepick();
         }
         StopSetUp();
         // The run's own music comes back by itself once the shop's has faded.
@@ -129,10 +135,10 @@ public sealed class HeroesPopup : GUIPopup
         var canvas = _screens.GuiCanvas;
         var scale = canvas?.Scale ?? 1f;
         var width = canvas != null ? canvas.WindowRect.Width : Canvas.ReferenceSize.X;
-        var rect = _roomRTImage?.RectTransform.Rect;
-        var height = rect is { Height: > 0 } r ? r.Height * scale : DefaultRoomHeight * scale;
+        var rect = View._roomRTImage.RectTransform.Rect;
+        var height = rect.Height > 0 ? rect.Height * scale : DefaultRoomHeight * scale;
         roomRT = new RenderTexture(Math.Max(1, (int)width), Math.Max(1, (int)height), "HeroesRoom");
-        if (_roomRTImage != null) _roomRTImage.Texture = roomRT;
+        View._roomRTImage.Texture = roomRT;
         roomInst?.ChangeDisplayRTSize(roomRT);
     }
 
@@ -146,27 +152,27 @@ public sealed class HeroesPopup : GUIPopup
     {
         if (roomInst != null) World.Destroy(roomInst.GameObject);
         roomInst = null;
-        if (_roomRTImage != null) _roomRTImage.Texture = null;
+        View._roomRTImage.Texture = null;
         roomRT?.Destroy();
         roomRT = null;
     }
 
     public void SelectTab(ShopTabType type)
     {
-        var next = _pageConfigs.Find(c => c.type == type);
+        var next = Tab(type);
         if (next == null) return;
         if (CurrentSelectedTab is { } current)
         {
             Sound.PlayButtonClick();
-            current.nonSelectedRoot?.GameObject.SetActive(true);
-            current.selectedRoot?.GameObject.SetActive(false);
-            current.shopTab?.GameObject.SetActive(false);
-            current.shopTab?.OnUnSelectTab();
+            current.nonSelectedRoot.GameObject.SetActive(true);
+            current.selectedRoot.GameObject.SetActive(false);
+            current.shopTab.GameObject.SetActive(false);
+            current.shopTab.OnUnSelectTab();
         }
-        next.selectedRoot?.GameObject.SetActive(true);
-        next.nonSelectedRoot?.GameObject.SetActive(false);
-        next.shopTab?.GameObject.SetActive(true);
-        next.shopTab?.OnSelectTab();
+        next.selectedRoot.GameObject.SetActive(true);
+        next.nonSelectedRoot.GameObject.SetActive(false);
+        next.shopTab.GameObject.SetActive(true);
+        next.shopTab.OnSelectTab();
         CurrentSelectedTab = next;
         World.Events.Raise(new TabSelected(type));
     }
@@ -176,6 +182,13 @@ public sealed class HeroesPopup : GUIPopup
         if (!IsConverterReady()) return;
         Sound.PlayButtonClick();
         if (Popups.CurrentPopup == this) Popups.CloseCurrentPopup();
+    }
+
+    private ShopPageConfig? Tab(ShopTabType type)
+    {
+        foreach (var c in View._pageConfigs)
+            if (c.type == type) return c;
+        return null;
     }
 
     public bool IsConverterReady() => roomInst?.IsCharacterConvertReady() ?? true;

@@ -33,7 +33,6 @@ public static class HeroesPopupBuilder
         back.RectTransform.Stretch();
         back.PreserveAspect = false;
         var picture = UiBuilder.Stretched("RoomPicture", preview).GameObject.AddComponent<RawImage>();
-        p._roomRTImage = picture;
 
         var shop = UiBuilder.Element("ShopPanel", root, new Vector2(0, ShopHeight));
         shop.Set(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, ShopHeight), Vector2.Zero);
@@ -44,11 +43,16 @@ public static class HeroesPopupBuilder
         rim.RaycastTarget = false;
         var content = UiBuilder.Element("Content", shop, new Vector2(1080, ShopHeight));
 
-        var tab = BuildTab(p, content);
-        var heroes = ShopTabHeroesBuilder.Build(content, preview);
-        heroes.mainPopupLink = p;
-        tab.shopTab = heroes;
-        p._pageConfigs.Add(tab);
+        var (tabButton, selected, notSelected) = BuildTab(content);
+        var heroes = ShopTabHeroesBuilder.Build(p, content, preview);
+        var tab = new ShopPageConfig
+        {
+            type = ShopTabType.Characters,
+            selectedRoot = selected,
+            nonSelectedRoot = notSelected,
+            tabSelectBtn = tabButton,
+            shopTab = heroes,
+        };
 
         WalletWidgets.MoneyPill(p.transitions, preview);
         var close = GuiWidgets.IconButton(preview, "CloseButton", "UiClose", new Vector2(150, 150));
@@ -61,11 +65,12 @@ public static class HeroesPopupBuilder
 
         p.transitions.Add(ScreenItemTransition.Slide(preview, new Vector2(0, 1400), 0.4f));
         p.transitions.Add(ScreenItemTransition.Slide(shop, new Vector2(0, -1200), 0.4f));
+        p.Bind(new HeroesPopupView { _roomRTImage = picture, _pageConfigs = [tab] });
         return p;
     }
 
     /// <summary>The characters tab's button: a gold ribbon while selected, a grey one otherwise.</summary>
-    private static ShopPageConfig BuildTab(HeroesPopup p, RectTransform content)
+    private static (Button Button, RectTransform Selected, RectTransform NotSelected) BuildTab(RectTransform content)
     {
         var size = new Vector2(520, 140);
         var button = UiBuilder.Button(content, "CharactersTab", null, Color.Clear, size, new Vector2(0, ShopHeight * 0.5f - 20));
@@ -78,13 +83,7 @@ public static class HeroesPopupBuilder
         var offLabel = GuiWidgets.Label(off.RectTransform, "Label", "MONSTERS", 76, size - new Vector2(60, 40), new Vector2(0, 6));
         offLabel.GameObject.AddComponent<LocalizeOnEnable>().key = "shop_title";
         on.GameObject.SetActive(false);
-        return new ShopPageConfig
-        {
-            type = ShopTabType.Characters,
-            selectedRoot = on.RectTransform,
-            nonSelectedRoot = off.RectTransform,
-            tabSelectBtn = button,
-        };
+        return (button, on.RectTransform, off.RectTransform);
     }
 
     /// <summary>A clear cover over the whole popup, up only while the preview transforms.</summary>
@@ -96,6 +95,6 @@ public static class HeroesPopupBuilder
         image.RectTransform.Stretch();
         image.PreserveAspect = false;
         image.GameObject.SetActive(false);
-        blocker.blocker = image;
+        blocker.Bind(image);
     }
 }

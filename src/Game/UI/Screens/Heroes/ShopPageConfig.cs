@@ -3,11 +3,11 @@ using ChimeraRun.Engine.UI;
 namespace ChimeraRun.Game.UI.Screens.Heroes;
 
 /// <summary>One tab of the heroes popup: its button with its two looks, and its content.</summary>
-public sealed class ShopPageConfig
+public sealed record ShopPageConfig
 {
-    public ShopTabType type;
-    public RectTransform? selectedRoot;
-    public RectTransform? nonSelectedRoot;
-    public Button? tabSelectBtn;
-    public ShopTabBase? shopTab;
+    public required ShopTabType type { get; init; }
+    public required RectTransform selectedRoot { get; init; }
+    public required RectTransform nonSelectedRoot { get; init; }
+    public required Button tabSelectBtn { get; init; }
+    public required ShopTabBase shopTab { get; init; }
 }

@@ -30,12 +30,18 @@ public sealed class MainHub
     private Action? _onFaded;
 
     private readonly IVaroKit _kit;
+    private readonly LevelManager _levels;
+    private readonly PlayerManager _players;
+    private readonly GUIScreenManager _screens;
 
-    public MainHub(Component owner, MainScreenView view)
+    public MainHub(Component owner, MainScreenView view, LevelManager levels, PlayerManager players, GUIScreenManager screens)
     {
         _owner = owner;
         _view = view;
         _kit = VaroKit.Of(owner.World);
+        _levels = levels;
+        _players = players;
+        _screens = screens;
     }
 
     /// <summary>True while the hub's layout is up, from a showing until the run starts.</summary>
@@ -50,7 +56,7 @@ public sealed class MainHub
         fadeComplete = false;
         // A track finished before the screen came back (a quick rebuild behind a slow slide) has
         // already announced itself: waiting for its announcement would keep the hint away.
-        generatorReady = LevelManager.Instance?.IsGeneratorReady() == true;
+        generatorReady = _levels.IsGeneratorReady();
     }
 
     public void CancelTweens()
@@ -63,7 +69,7 @@ public sealed class MainHub
     public void Show()
     {
         IsUp = true;
-        var level = PlayerManager.PlayerLevel;
+        var level = _players.PlayerLevel;
         var config = _kit.gameConfig;
         if (isFirstMainScreen || level <= config.firstIntAfter || level <= config.promoAfter) isFirstMainScreen = false;
         else _view._promo.Show();
@@ -116,7 +122,7 @@ public sealed class MainHub
     public void CheckMonstersBtn()
     {
         var need = _kit.gameConfig.shopNeedLevel;
-        var open = PlayerManager.PlayerLevel >= need;
+        var open = _players.PlayerLevel >= need;
         var button = _view.monstersBtn;
         button.Enabled = open;
         _view.monstersLock.GameObject.SetActive(!open);
@@ -138,8 +144,8 @@ public sealed class MainHub
     {
         var fade = _view.fakeFade;
         fade.Cover();
-        GUIScreenManager.Instance?.ShowFadeFix(false);
-        while (LevelManager.Instance?.IsGenerationsDone() != true) yield return null;
+        _screens.ShowFadeFix(false);
+        while (!_levels.IsGenerationsDone()) yield return null;
         fade.Reveal(_view.fadeTime, _view.fadeCurve, _onFaded ??= Faded);
     }
 

@@ -4,6 +4,7 @@ using ChimeraRun.Engine.Events;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Audio;
+using ChimeraRun.Game.Camera;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
@@ -28,6 +29,9 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     private GUIScreenManager _screens = null!;
     private MainHub _hub = null!;
     private RunDisplay _run = null!;
+    private LevelManager _levels = null!;
+    private PlayerManager _players = null!;
+    private PlayerController _player = null!;
 
     private GameEventHandler<FirstSwipe>? _onFirstSwipe;
     private GameEventHandler<PowerProgressChanged>? _onPower;
@@ -42,11 +46,19 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     /// <summary>What the builder made; handed over once, before the screen first shows.</summary>
     public MainScreenView View { get; private set; } = null!;
 
-    public void Bind(MainScreenView view)
+    /// <summary>
+    /// Takes the builder's view. The interface is built after the game's managers, so the ones the screen
+    /// and its roles drive are resolved here, once, before the screen first wakes; the screen manager,
+    /// still being filled, comes from the builder.
+    /// </summary>
+    public void Bind(MainScreenView view, GUIScreenManager screens)
     {
         View = view;
-        _hub = new MainHub(this, view);
-        _run = new RunDisplay(this, view);
+        _levels = Require<LevelManager>();
+        _players = Require<PlayerManager>();
+        _player = Require<PlayerController>();
+        _hub = new MainHub(this, view, _levels, _players, screens);
+        _run = new RunDisplay(this, view, Require<GameCameraController>(), screens, _player);
     }
 
     public bool FadeComplete => _hub.FadeComplete;
@@ -96,7 +108,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     /// <summary>The texts this screen writes itself follow a new language at once, as its fixed labels do.</summary>
     private void OnLanguageChanged()
     {
-        _run.SetLevelText(LevelLabel());
+        _run.SetLevelText(LevelLabel(_players.PlayerLevel));
         _hub.OnLanguageChanged();
     }
 
@@ -105,7 +117,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
         _hub.Reset();
         base.Show(immediately, action);
         ShowPreGameScreen(true);
-        _run.SetLevelText(LevelLabel());
+        _run.SetLevelText(LevelLabel(_players.PlayerLevel));
         UpdateProgress(0f, instant: true);
         _hub.StartGenerationFade();
         CheckMonstersBtn();
@@ -123,11 +135,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     }
 
     /// <summary>"LEVEL n" for the player level, translated.</summary>
-    public static string LevelLabel()
-    {
-        var level = PlayerManager.PlayerLevel;
-        return ("LEVEL " + level).Translate("level_x", level.ToString());
-    }
+    public static string LevelLabel(int level) => ("LEVEL " + level).Translate("level_x", level.ToString());
 
     public void OnHeroesPopupClick() => _popups.ShowPopupWithId(PopupId.BestiaryPopup);
 
@@ -137,7 +145,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     public override void OnSubmitKey()
     {
         if (IsRunLayout) return;
-        PlayerController.Instance?.CurrentCharacter?.TranslateAB(Vector2.Zero);
+        _player.CurrentCharacter?.TranslateAB(Vector2.Zero);
     }
 
     /// <summary>Esc before a run asks whether to leave the game.</summary>
@@ -180,7 +188,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
             return;
         }
         _hub.Leave(_run.PopLevelText);
-        var run = LevelManager.Instance?.CurrentLevelData;
+        var run = _levels.CurrentLevelData;
         _run.Show(run?.FinishType == SequenceName.Bonus, run?.PowerProgress ?? 0f, run?.RageProgress ?? 0f);
     }
 
@@ -189,7 +197,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     private void OnFirstSwipe()
     {
         if (_popups.IsAnyPopupActive == true) return;
-        if (PlayerController.Instance?.StartLevelClicked() != true) return;
+        if (!_player.StartLevelClicked()) return;
         ShowPreGameScreen(false);
         World.Events.Unsubscribe(_onFirstSwipe!);
     }

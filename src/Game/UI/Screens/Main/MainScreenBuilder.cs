@@ -68,7 +68,7 @@ public static class MainScreenBuilder
             perfectTexts = PerfectTextsContent.Build(),
             _chelParts = chelParts,
             _chelRoot = chelRoot,
-        });
+        }, screens);
         // The scene's only main screen: registered so the run report finds its display.
         screens.World.TryRegisterSingleton(typeof(MainScreen), s);
         return s;

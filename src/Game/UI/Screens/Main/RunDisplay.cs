@@ -31,12 +31,18 @@ public sealed class RunDisplay
     private Action<float>? _setFill;
 
     private readonly IVaroKit _kit;
+    private readonly GameCameraController _camera;
+    private readonly GUIScreenManager _screens;
+    private readonly PlayerController _player;
 
-    public RunDisplay(Component owner, MainScreenView view)
+    public RunDisplay(Component owner, MainScreenView view, GameCameraController camera, GUIScreenManager screens, PlayerController player)
     {
         _owner = owner;
         _view = view;
         _kit = VaroKit.Of(owner.World);
+        _camera = camera;
+        _screens = screens;
+        _player = player;
     }
 
     /// <summary>The praise text shown last.</summary>
@@ -91,15 +97,14 @@ public sealed class RunDisplay
     public void SetLevelText(string text) => _view.levelText.Content = text;
 
     /// <summary>Keeps the power bar over the monster: its anchor point projected through the game camera onto the canvas.</summary>
-    private static IEnumerator UpdateProgressPos(RectTransform bar)
+    private IEnumerator UpdateProgressPos(RectTransform bar)
     {
         while (true)
         {
-            var camera = GameCameraController.Instance?.MainCamera;
-            var canvas = GUIScreenManager.Instance?.GuiCanvas;
-            var player = PlayerController.Instance;
-            if (camera != null && canvas != null && player != null &&
-                CanvasProjection.TryWorldToCanvasLocal(camera, canvas, player.ProgressPos(), out var local))
+            var camera = _camera.MainCamera;
+            var canvas = _screens.GuiCanvas;
+            if (camera != null && canvas != null &&
+                CanvasProjection.TryWorldToCanvasLocal(camera, canvas, _player.ProgressPos(), out var local))
                 bar.Transform.LocalPosition = new Vector3(local, 0f);
             // After the camera has followed the monster this frame, so the bar does not trail it.
             yield return Wait.EndOfFrame;

@@ -13,6 +13,7 @@ namespace ChimeraRun.Game.UI.Screens.Main;
 public sealed class WorldProgressDisplay : BaseComponent
 {
     private UiToast _toast = null!;
+    private LevelManager _levels = null!;
 
     public List<LevelDisplayConfig> _displayConfigs = new();
     public List<LevelDisplay> _levelDisplay = new();
@@ -24,12 +25,12 @@ public sealed class WorldProgressDisplay : BaseComponent
     {
         base.Awake();
         _toast = Require<UiToast>();
+        _levels = Require<LevelManager>();
     }
 
     public void DisplayProgress()
     {
-        var levels = LevelManager.Instance;
-        if (levels == null) return;
+        var levels = _levels;
         var worlds = levels.WorldData;
         if (worlds.Count == 0) return;
         var index = Math.Clamp(levels.GetCurrentWorld(false), 0, worlds.Count - 1);
@@ -60,8 +61,8 @@ public sealed class WorldProgressDisplay : BaseComponent
     /// <summary>A tapped badge tells what that level holds and how far the player is from it.</summary>
     public void BadgeClicked(int index)
     {
-        var levels = LevelManager.Instance;
-        if (levels == null || levels.WorldData.Count == 0) return;
+        var levels = _levels;
+        if (levels.WorldData.Count == 0) return;
         var world = levels.WorldData[Math.Clamp(levels.GetCurrentWorld(false), 0, levels.WorldData.Count - 1)].worldData;
         if (index < 0 || index >= world.Count) return;
         var current = levels.GetCurrentWorldLevel(false);

@@ -9,11 +9,13 @@ namespace ChimeraRun.Game.UI.Screens.Pause;
 public sealed class PausePopup : ConfirmPopup
 {
     private PauseManager _pause = null!;
+    private LevelSwitch _switch = null!;
 
     protected override void Awake()
     {
         base.Awake();
         _pause = Require<PauseManager>();
+        _switch = LevelSwitch.For(this, Require<UI.Framework.GUIScreenManager>());
     }
 
     protected override void Stay() => _pause.Resume();
@@ -21,7 +23,7 @@ public sealed class PausePopup : ConfirmPopup
     protected override void Leave()
     {
         _pause.Resume();
-        LevelSwitch.BuildBehindCover(() => { });
+        _switch.BuildBehindCover(() => { });
     }
 
     /// <summary>Closing the panel any other way resumes too: a paused run must never be left without it.</summary>

@@ -180,7 +180,7 @@ public sealed class ChestsScreenTests
         var loss = TestKit.Current.Analytics.Single(e => e.Name == "trackItemLoss");
         Assert.Contains(r.Room.charRewardType.ToString(), loss.Line);
         Assert.Contains("Hats", loss.Line);
-        Assert.Equal(5, PlayerManager.PlayerLevel);
+        Assert.Equal(5, PlayerManager.Instance!.PlayerLevel);
     }
 
     [Fact]

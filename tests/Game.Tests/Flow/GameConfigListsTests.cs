@@ -1,7 +1,9 @@
+using ChimeraRun.Engine;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Player.Catalogue;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Flow.Config;
@@ -9,9 +11,12 @@ using ChimeraRun.Game.Flow.Config;
 namespace ChimeraRun.Game.Tests.Flow;
 
 [Collection("World")]
-public sealed class GameConfigCacheTests
+public sealed class GameConfigListsTests
 {
     private static GameHost Host(string? json) => new(new GameOptions { ConfigJson = json });
+
+    /// <summary>The parsed JSON fields of the newest game's configuration.</summary>
+    private static GameConfigLists Lists => TestKit.Current.gameConfig.Lists;
 
     private static string Config(string key, string text) => Json.Write(new Dictionary<string, string> { [key] = text });
 
@@ -24,7 +29,7 @@ public sealed class GameConfigCacheTests
     {
         Host(text == null ? "{\"chestCoins\": null}" : Config("chestCoins", text));
 
-        Assert.Equal(expected, GameConfigCache.ChestCoins);
+        Assert.Equal(expected, Lists.ChestCoins);
     }
 
     [Theory]
@@ -37,15 +42,17 @@ public sealed class GameConfigCacheTests
     public void A_json_field_that_does_not_parse_is_logged_by_name_and_its_built_in_value_used(string field)
     {
         var host = Host(Config(field, "{ not json"));
+        // Parsed as the configuration arrives, before anything reads the field.
+        Assert.True(host.Services.Log.Contains($"'{field}'", LogLevel.Error));
         var builtInWorlds = new List<LevelFlowWorldData> { new() { worldData = { new LevelFlowValue { levelIndex = 4 } } } };
         var builtInBoss = new List<BossConfig> { new() };
 
-        Assert.Same(builtInWorlds, GameConfigCache.WorldData(builtInWorlds));
-        Assert.Equal(3, GameConfigCache.DoorPartsPairs.Count);
-        Assert.Equal(-10f, GameConfigCache.HitConfig.hitEnemyPower);
-        Assert.Same(builtInBoss, GameConfigCache.BossConfigs(builtInBoss));
-        Assert.Equal(9, GameConfigCache.ChestCoins.Count);
-        Assert.Equal(100, GameConfigCache.UnlockPartsSteps[0].needMutagens);
+        Assert.Same(builtInWorlds, Lists.WorldData(builtInWorlds));
+        Assert.Equal(3, Lists.DoorPartsPairs.Count);
+        Assert.Equal(-10f, Lists.HitConfig.hitEnemyPower);
+        Assert.Same(builtInBoss, Lists.BossConfigs(builtInBoss));
+        Assert.Equal(9, Lists.ChestCoins.Count);
+        Assert.Equal(100, Lists.UnlockPartsSteps[0].needMutagens);
         Assert.True(host.Services.Log.Contains($"'{field}'", LogLevel.Error));
         Assert.Equal(1, host.Services.Log.ErrorCount);
     }
@@ -64,14 +71,14 @@ public sealed class GameConfigCacheTests
             """;
         Host(json);
 
-        var level = GameConfigCache.WorldData([])[0].worldData[1];
+        var level = Lists.WorldData([])[0].worldData[1];
         Assert.Equal((LevelType.Bonus, SequenceName.Bonus, 4), (level.type, level.finishType, level.levelIndex));
-        Assert.Equal(LevelType.Walls, GameConfigCache.WorldData([])[0].worldData[0].type);
-        Assert.Equal([PartRootType.LegLeft, PartRootType.LegRight], GameConfigCache.DoorPartsPairs[1]);
-        Assert.Equal(-3f, GameConfigCache.HitConfig.hitEnemyPower);
-        Assert.Equal(5f, GameConfigCache.HitConfig.smallPowerLoot);
-        Assert.Equal(PlayerCharType.Cat, GameConfigCache.PredefineParts([])[0].charType);
-        Assert.Equal([SequenceName.MonsterPoints, SequenceName.Bonus], GameConfigCache.XCollectLevelTypes);
+        Assert.Equal(LevelType.Walls, Lists.WorldData([])[0].worldData[0].type);
+        Assert.Equal([PartRootType.LegLeft, PartRootType.LegRight], Lists.DoorPartsPairs[1]);
+        Assert.Equal(-3f, Lists.HitConfig.hitEnemyPower);
+        Assert.Equal(5f, Lists.HitConfig.smallPowerLoot);
+        Assert.Equal(PlayerCharType.Cat, Lists.PredefineParts([])[0].charType);
+        Assert.Equal([SequenceName.MonsterPoints, SequenceName.Bonus], Lists.XCollectLevelTypes);
     }
 
     [Fact]
@@ -81,14 +88,14 @@ public sealed class GameConfigCacheTests
 
         Assert.Equal(
             [[PartRootType.Head, PartRootType.Torso], [PartRootType.LegLeft, PartRootType.LegRight], [PartRootType.ArmLeft, PartRootType.ArmRight]],
-            GameConfigCache.DoorPartsPairs);
-        Assert.Equal([0, 1], GameConfigCache.BossPages);
-        Assert.Equal([100, 300, 400, 500, 600, 700], Assert.Single(GameConfigCache.CharsPartsCost));
-        Assert.Empty(GameConfigCache.CharsAltList);
-        Assert.Empty(GameConfigCache.VolumeChange);
-        Assert.Equal([SequenceName.Bonus], GameConfigCache.XCollectLevelTypes);
-        Assert.Equal(1, Assert.Single(GameConfigCache.UnlockPartsSteps).unlockedParts);
-        Assert.Equal(new[] { 1 }, GameConfigCache.Parsed("availableDecor", TestKit.Current.gameConfig.availableDecor, new List<int> { 0 }, emptyUsesBuiltIn: true));
+            Lists.DoorPartsPairs);
+        Assert.Equal([0, 1], Lists.BossPages);
+        Assert.Equal([100, 300, 400, 500, 600, 700], Assert.Single(Lists.CharsPartsCost));
+        Assert.Empty(Lists.CharsAltList);
+        Assert.Empty(Lists.VolumeChange);
+        Assert.Equal([SequenceName.Bonus], Lists.XCollectLevelTypes);
+        Assert.Equal(1, Assert.Single(Lists.UnlockPartsSteps).unlockedParts);
+        Assert.Equal(new[] { 1 }, Lists.AvailableDecor.Select(d => (int)d));
     }
 
     [Theory]
@@ -101,7 +108,7 @@ public sealed class GameConfigCacheTests
         var host = Host(Config("worldData", text));
         var builtIn = new List<LevelFlowWorldData> { new() { worldData = { new LevelFlowValue() } } };
 
-        Assert.Same(builtIn, GameConfigCache.WorldData(builtIn));
+        Assert.Same(builtIn, Lists.WorldData(builtIn));
         Assert.True(host.Services.Log.Contains("'worldData'", LogLevel.Error));
     }
 
@@ -110,7 +117,7 @@ public sealed class GameConfigCacheTests
     {
         var host = Host(Config("obstacleDoorPartsPairs", "[[1,2],null]"));
 
-        Assert.Equal(3, GameConfigCache.DoorPartsPairs.Count);
+        Assert.Equal(3, Lists.DoorPartsPairs.Count);
         Assert.True(host.Services.Log.Contains("'obstacleDoorPartsPairs'", LogLevel.Error));
     }
 
@@ -118,33 +125,33 @@ public sealed class GameConfigCacheTests
     public void Parsed_values_are_cached_for_the_life_of_the_kit_and_a_new_game_parses_again()
     {
         Host(Config("chestCoins", "[1]"));
-        var first = GameConfigCache.ChestCoins;
+        var first = Lists.ChestCoins;
 
-        Assert.Same(first, GameConfigCache.ChestCoins);
+        Assert.Same(first, Lists.ChestCoins);
 
         Host(Config("chestCoins", "[3]"));
-        Assert.Equal([3], GameConfigCache.ChestCoins);
+        Assert.Equal([3], Lists.ChestCoins);
     }
 
     [Theory]
-    [InlineData("[\"{\\\"a\\\":1}\", \"not json\"]")]
+    [InlineData("[\"{\\\"c\\\":{\\\"x\\\":1,\\\"y\\\":0,\\\"z\\\":0}}\", \"not json\"]")]
     [InlineData("not a list")]
     [InlineData("[]")]
     public void Colour_lists_parse_in_two_stages_and_any_failure_selects_the_catalogue_list(string text)
     {
         Host(Config("colorsSkin", text));
-        var catalogue = new List<BossConfig> { new() };
 
-        Assert.Same(catalogue, GameConfigCache.ParsedTexts("colorsSkin", TestKit.Current.gameConfig.colorsSkin, catalogue));
+        Assert.Null(Lists.SkinColors);
     }
 
     [Fact]
     public void Colour_lists_parse_each_text_into_a_record()
     {
-        Host(Config("colorsSkin", "[\"{\\\"bossHit\\\": 0.5}\", \"{}\"]"));
+        var red = new SkinColor(Color.Red, Color.White, Color.Black, Color.Red).ToJson();
+        var blue = new SkinColor(Color.Blue, Color.White, Color.Black, Color.Blue).ToJson();
+        Host(Json.Write(new Dictionary<string, string> { ["colorsSkin"] = Json.Write(new[] { red, blue }) }));
 
-        var parsed = GameConfigCache.ParsedTexts("colorsSkin", TestKit.Current.gameConfig.colorsSkin, new List<BossConfig>());
-        Assert.Equal([0.5f, 0.2f], parsed.ConvertAll(b => b.bossHit));
+        Assert.Equal([Color.Red, Color.Blue], Lists.SkinColors!.Select(c => c.color));
     }
 
     [Theory]
@@ -155,6 +162,6 @@ public sealed class GameConfigCacheTests
     [InlineData(2, SequenceName.Bonus)]
     public void Enumeration_numbers_that_are_no_value_fall_back(int number, SequenceName expected)
     {
-        Assert.Equal(expected, GameConfigCache.EnumOr(number, SequenceName.None));
+        Assert.Equal(expected, VaroKitGameConfig.EnumOr(number, SequenceName.None));
     }
 }
