@@ -1,3 +1,4 @@
+using System.Numerics;
 using ChimeraRun.Engine.Scene;
 
 namespace ChimeraRun.Engine.Render;
@@ -12,6 +13,9 @@ public sealed class MeshRenderer : Component, IRenderListItem
     private int _boundsTransformVersion = -1;
     private int _boundsMeshVersion = -1;
     private Mesh? _boundsMesh;
+    private Matrix4x4 _worldToLocal;
+    private bool _invertible;
+    private int _inverseTransformVersion = -1;
 
     public int RenderListIndex { get; set; } = -1;
 
@@ -70,6 +74,22 @@ public sealed class MeshRenderer : Component, IRenderListItem
             }
             return _worldBounds;
         }
+    }
+
+    /// <summary>
+    /// The inverse of the object's pose, kept until the pose changes (a camera tests several lines
+    /// against one piece of scenery a frame); false when the pose has no inverse (a zero scale).
+    /// </summary>
+    public bool TryWorldToLocal(out Matrix4x4 inverse)
+    {
+        var tv = Transform.Version;
+        if (tv != _inverseTransformVersion)
+        {
+            _invertible = Matrix4x4.Invert(Transform.WorldMatrix, out _worldToLocal);
+            _inverseTransformVersion = tv;
+        }
+        inverse = _worldToLocal;
+        return _invertible;
     }
 
     protected internal override void OnEnable()

@@ -30,7 +30,7 @@ public static class RenderRay
         var mesh = renderer.Mesh;
         if (mesh == null || mesh.Indices.Count < 3) return false;
         if (!CrossesBox(renderer.WorldBounds, from, to)) return false;
-        if (!Matrix4x4.Invert(renderer.Transform.WorldMatrix, out var inverse)) return false;
+        if (!renderer.TryWorldToLocal(out var inverse)) return false;
         var a = Vector3.Transform(from, inverse);
         var d = Vector3.Transform(to, inverse) - a;
         // The mesh's own box in its own space is tighter than the world box of a turned mesh.

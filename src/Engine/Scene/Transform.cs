@@ -15,6 +15,8 @@ public sealed class Transform
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _dirty = true;
     private int _ownVersion;
+    private int _version;
+    private long _versionAt = -1;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -28,7 +30,23 @@ public sealed class Transform
     /// Grows whenever this transform's world matrix may have changed; renderers and physics use it to skip work.
     /// It is this transform's own count plus its parent's version, so a change costs nothing below it.
     /// </summary>
-    public int Version => Parent == null ? _ownVersion : unchecked(_ownVersion + Parent.Version);
+    public int Version
+    {
+        get
+        {
+            if (Parent == null) return _ownVersion;
+            // Every pose change in the world counts up PoseChanges, so while it stands still the sum
+            // stands too: asked again (a camera walking every renderer, physics every collider), a
+            // deep object answers without climbing to its root.
+            var stamp = GameObject.World.PoseChanges;
+            if (_versionAt != stamp)
+            {
+                _version = unchecked(_ownVersion + Parent.Version);
+                _versionAt = stamp;
+            }
+            return _version;
+        }
+    }
 
     public Vector3 LocalPosition
     {

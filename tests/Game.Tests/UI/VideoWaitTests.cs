@@ -19,17 +19,22 @@ public sealed class VideoWaitTests
         gui.Host.Step(2);
         var button = UiBuilder.Button(gui.Screens.GuiCanvasRect!, "Video", null, Engine.Color.White, new Vector2(300, 120));
         var wait = button.GameObject.AddComponent<VideoWait>();
-        wait.mainButton = button;
-        wait.normalImage = UiBuilder.Element("Normal", button.GetComponent<RectTransform>()!, Vector2.One).GameObject;
-        wait.loadingImage = UiBuilder.Element("Loading", button.GetComponent<RectTransform>()!, Vector2.One).GameObject;
+        var normal = UiBuilder.Element("Normal", button.GetComponent<RectTransform>()!, Vector2.One);
+        wait.Bind(new VideoWaitView
+        {
+            mainButton = button,
+            normalImage = normal.GameObject,
+            loadingImage = UiBuilder.Element("Loading", button.GetComponent<RectTransform>()!, Vector2.One).GameObject,
+            label = UiBuilder.Text(normal, "Label", "WATCH", 40, Engine.Color.White, Vector2.One),
+        });
         return (gui, wait);
     }
 
     private static bool Ready(VideoWait w) =>
-        w.mainButton!.Enabled && w.normalImage!.ActiveSelf && !w.loadingImage!.ActiveSelf;
+        w.View.mainButton.Enabled && w.View.normalImage.ActiveSelf && !w.View.loadingImage.ActiveSelf;
 
     private static bool Loading(VideoWait w) =>
-        !w.mainButton!.Enabled && !w.normalImage!.ActiveSelf && w.loadingImage!.ActiveSelf;
+        !w.View.mainButton.Enabled && !w.View.normalImage.ActiveSelf && w.View.loadingImage.ActiveSelf;
 
     [Fact]
     public void A_button_waiting_for_a_video_turns_ready_within_a_poll_once_the_kit_has_one()
@@ -55,7 +60,7 @@ public sealed class VideoWaitTests
     {
         var (gui, wait) = Button(AdsMode.None);
         var clicks = 0;
-        wait.mainButton!.OnClick.AddListener(() => clicks++);
+        wait.View.mainButton.OnClick.AddListener(() => clicks++);
         wait.CheckPlacement(Place);
         gui.Seconds(3f);
         gui.Host.Tap(new Vector2(270, 480));

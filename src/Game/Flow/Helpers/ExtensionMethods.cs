@@ -13,7 +13,8 @@ public static class ExtensionMethods
     {
         Tween.Cancel(tr);
         tr.LocalScale = Vector3.One;
-        Tween.Scale(tr, bounce, duration).SetEase(Ease.Punch).OnComplete(() => tr.LocalScale = Vector3.One);
+        // A punch ends where it began, at scale one: no closing callback (and no closure made per bounce).
+        Tween.Scale(tr, bounce, duration).SetEase(Ease.Punch);
     }
 
     /// <summary>

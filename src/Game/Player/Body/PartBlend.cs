@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
+using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player.Models;
 
 namespace ChimeraRun.Game.Player.Body;
@@ -29,10 +30,13 @@ public sealed class PartBlend
     private IReadOnlyList<Material> _outMaterials = Array.Empty<Material>();
     private IReadOnlyList<Material> _inMaterials = Array.Empty<Material>();
     private bool _castsShadow;
+    /// <summary>False in a game that draws nothing (headless): only the shapes are written.</summary>
+    private readonly bool _drawn;
 
     public PartBlend(World world, Transform space, PartRootType slot, Material material)
     {
         _world = world;
+        _drawn = !GameOptions.Of(world).Headless;
         _space = space;
         _material = material;
         for (var i = 0; i < ChunksFor(slot); i++)
@@ -82,9 +86,9 @@ public sealed class PartBlend
         var inverse = Matrix4x4.Invert(_space.WorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
         var showNew = w >= 0.5f;
         for (var i = 0; i < _outCount; i++)
-            Write(_out[i], e, wash, front, tint, lit, inverse, !showNew, _outMaterials, _inMaterials);
+            Write(_out[i], e, wash, front, tint, lit, inverse, !showNew, _outMaterials, _inMaterials, _drawn);
         for (var i = 0; i < _inCount; i++)
-            Write(_in[i], 1f - e, wash, front, tint, lit, inverse, showNew, _inMaterials, _outMaterials);
+            Write(_in[i], 1f - e, wash, front, tint, lit, inverse, showNew, _inMaterials, _outMaterials, _drawn);
     }
 
     /// <summary>Hides the blend; the parts show their own meshes again.</summary>
@@ -160,12 +164,31 @@ public sealed class PartBlend
 
     /// <param name="toward">How far the piece sits from its own form towards the other part's (1: fully on the other outline).</param>
     private static void Write(MorphChunk c, float toward, float wash, float front, Color tint, Color lit,
-        in Matrix4x4 toSpace, bool shown, IReadOnlyList<Material> ownMaterials, IReadOnlyList<Material> otherMaterials)
+        in Matrix4x4 toSpace, bool shown, IReadOnlyList<Material> ownMaterials, IReadOnlyList<Material> otherMaterials, bool drawn)
     {
         c.Renderer.Visible = shown;
         if (!shown) return;
-        var toLocal = c.Bone.WorldMatrix * toSpace;
+        WriteShape(c, toward, c.Bone.WorldMatrix * toSpace);
+        // With nothing drawn, colours and normals are never looked at; the shape frames the camera.
+        if (drawn) WriteLook(c, toward, wash, front, tint, lit, ownMaterials, otherMaterials);
+        c.Mesh.MarkChanged();
+    }
+
+    private static void WriteShape(MorphChunk c, float toward, in Matrix4x4 toLocal)
+    {
         var src = CollectionsMarshal.AsSpan(c.Source.Positions);
+        var pos = CollectionsMarshal.AsSpan(c.Mesh.Positions);
+        for (var k = 0; k < c.Count; k++)
+        {
+            var i = c.Start + k;
+            var there = c.Other != null ? c.Other.PointAt(c.Morph.Direction[i], c.Morph.Bins[i]) : c.Own.Centre;
+            pos[k] = Vector3.Transform(Vector3.Lerp(src[i], there, toward), toLocal);
+        }
+    }
+
+    private static void WriteLook(MorphChunk c, float toward, float wash, float front, Color tint, Color lit,
+        IReadOnlyList<Material> ownMaterials, IReadOnlyList<Material> otherMaterials)
+    {
         var srcColours = CollectionsMarshal.AsSpan(c.Source.Colors);
         var pos = CollectionsMarshal.AsSpan(c.Mesh.Positions);
         var col = CollectionsMarshal.AsSpan(c.Mesh.Colors);
@@ -175,8 +198,6 @@ public sealed class PartBlend
         {
             var i = c.Start + k;
             var bins = c.Morph.Bins[i];
-            var there = c.Other != null ? c.Other.PointAt(c.Morph.Direction[i], bins) : c.Own.Centre;
-            pos[k] = Vector3.Transform(Vector3.Lerp(src[i], there, toward), toLocal);
             var mine = srcColours[i] * ownTint;
             var theirs = c.Other != null ? c.Other.Colour[bins.A] * MaterialColour(otherMaterials, c.Other.Kind[bins.A]) : mine;
             var colour = Color.Lerp(mine, theirs, toward);
@@ -194,7 +215,6 @@ public sealed class PartBlend
             nrm[k + 1] = n;
             nrm[k + 2] = n;
         }
-        c.Mesh.MarkChanged();
     }
 
     private static Color MaterialColour(IReadOnlyList<Material> materials, PieceMaterial kind)

@@ -41,11 +41,13 @@ internal static class EnemyFigure
         enemy.type = type;
         var move = Node(go, "MoveRoot");
         move.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        // Only runners and crabs are ever knocked away; standing bones of the others would cost the step for nothing.
-        var knocked = enemy as ObstacleEnemyRagdoll;
+        // Only runners, crabs and sitters are ever knocked away; standing bones of the others would cost the step for nothing.
+        var knocked = enemy as IRagdollEnemy;
         enemy.animator = Build(move, style, ragdoll: knocked != null);
         if (knocked == null) return move;
-        knocked.moveRoot = move.Transform;
+        var body = go.AddComponent<EnemyRagdoll>();
+        body.Bind(enemy, move.Transform);
+        knocked.Bind(body);
         // Under the whole run the enemy may make towards the character, and the flight past its place.
         DebrisFloor.Lay(go, 14f, ObstacleEnemyBase.WakeDistance + 6f, 30f);
         return move;

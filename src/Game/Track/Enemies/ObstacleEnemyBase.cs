@@ -17,7 +17,7 @@ namespace ChimeraRun.Game.Track.Enemies;
 /// 3 units short. Struck with enough power (or in rage) it is punched away as a ragdoll and
 /// counts a kill; struck with too little it punches back and the run fails.
 /// </summary>
-public class ObstacleEnemyBase : ObstacleEnemyRagdoll, IHitByCharacter, IKnockedAway
+public class ObstacleEnemyBase : ObstacleEnemyDefault, IRagdollEnemy, IHitByCharacter, IKnockedAway
 {
     public enum EnemyState
     {
@@ -40,6 +40,15 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll, IHitByCharacter, IKnocked
 
     public ObstacleEnemyBase() => _onPlayerDead = (in PlayerDead _) => OnPlayerDead();
 
+    /// <summary>The limp body (moving root, ragdolls, push), handed over by the figure builder.</summary>
+    public EnemyRagdoll Body { get; private set; } = null!;
+
+    public void Bind(EnemyRagdoll body) => Body = body;
+
+    public Vector3 MaxVelocity => Body.MaxVelocity;
+
+    private Transform Root => Body.moveRoot;
+
     public EnemyState CurrentState
     {
         get => currentState;
@@ -60,17 +69,9 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll, IHitByCharacter, IKnocked
         }
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        World.Events.Subscribe(_onPlayerDead);
-    }
+    protected override void OnEnable() => World.Events.Subscribe(_onPlayerDead);
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        World.Events.Unsubscribe(_onPlayerDead);
-    }
+    protected override void OnDisable() => World.Events.Unsubscribe(_onPlayerDead);
 
     public override void OnCreateObstacle()
     {
@@ -99,11 +100,11 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll, IHitByCharacter, IKnocked
                     Root.Position = d <= step ? target : Root.Position + to / d * step;
                     if (Vector3.Distance(target, Root.Position) < StopDistance) CurrentState = EnemyState.Stoped;
                 }
-                CleanUpWhenUnseen();
+                Body.CleanUpWhenUnseen();
                 break;
             case EnemyState.Stoped:
             case EnemyState.Dead:
-                CleanUpWhenUnseen();
+                Body.CleanUpWhenUnseen();
                 break;
         }
     }
@@ -125,7 +126,7 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll, IHitByCharacter, IKnocked
         Sound.PlaySound(SoundKeys.Punch, true);
         CurrentState = EnemyState.Dead;
         controller?.PlayAnimationState(rage ? AnimatorState.RageHit : EnemyFeedback.PunchFor(Root.Position, controller));
-        TakeBlow(run, hit, Vector3.UnitY * 2.5f + Transform.Forward * 50f);
+        Body.TakeBlow(run, hit, Vector3.UnitY * 2.5f + Transform.Forward * 50f);
     }
 
     public void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
@@ -133,7 +134,7 @@ public class ObstacleEnemyBase : ObstacleEnemyRagdoll, IHitByCharacter, IKnocked
         if (Interacted) return;
         Interacted = true;
         CurrentState = EnemyState.Dead;
-        Body.KnockAway(animator, Vector3.UnitY * 1.5f + Transform.Forward * 50f);
+        Body.KnockAway(Vector3.UnitY * 1.5f + Transform.Forward * 50f);
         Sound.PlaySound(SoundKeys.Punch, true);
     }
 

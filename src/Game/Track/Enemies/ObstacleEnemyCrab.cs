@@ -16,7 +16,7 @@ namespace ChimeraRun.Game.Track.Enemies;
 /// The crab: an enemy that scuttles sideways to and fro across the track, from one edge of its walk to the
 /// other, until the character is on it; it fights like a runner but flies off backwards.
 /// </summary>
-public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll, IHitByCharacter, IKnockedAway
+public sealed class ObstacleEnemyCrab : ObstacleEnemyDefault, IRagdollEnemy, IHitByCharacter, IKnockedAway
 {
     public enum EnemyStateCrab
     {
@@ -35,6 +35,15 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll, IHitByCharacter, I
     private readonly Action _nextLeg;
 
     public ObstacleEnemyCrab() => _nextLeg = NextLeg;
+
+    /// <summary>The limp body (moving root, ragdolls, push), handed over by the figure builder.</summary>
+    public EnemyRagdoll Body { get; private set; } = null!;
+
+    public void Bind(EnemyRagdoll body) => Body = body;
+
+    public Vector3 MaxVelocity => Body.MaxVelocity;
+
+    private Transform Root => Body.moveRoot;
 
     public EnemyStateCrab CurrentState
     {
@@ -93,7 +102,7 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll, IHitByCharacter, I
             if (controller?.CurrentCharacter != null && Vector3.Distance(controller.PlayerPos(), Root.Position) < ObstacleEnemyBase.StopDistance)
                 CurrentState = EnemyStateCrab.Stoped;
         }
-        else if (currentState == EnemyStateCrab.Dead) CleanUpWhenUnseen();
+        else if (currentState == EnemyStateCrab.Dead) Body.CleanUpWhenUnseen();
     }
 
     public void InteractWithObstacle()
@@ -110,7 +119,7 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll, IHitByCharacter, I
         }
         CurrentState = EnemyStateCrab.Dead;
         if (controller != null) controller.PlayAnimationState(EnemyFeedback.PunchFor(Root.Position, controller));
-        TakeBlow(run, hit, Vector3.UnitY * 2.5f - Transform.Forward * 50f);
+        Body.TakeBlow(run, hit, Vector3.UnitY * 2.5f - Transform.Forward * 50f);
     }
 
     public void InteractWithEnemyBody(Vector3 pos, Vector3 maxVelocity)
@@ -118,6 +127,6 @@ public sealed class ObstacleEnemyCrab : ObstacleEnemyRagdoll, IHitByCharacter, I
         if (Interacted) return;
         Interacted = true;
         CurrentState = EnemyStateCrab.Dead;
-        Body.KnockAway(animator, Vector3.UnitY * 1.5f - Transform.Forward * 50f);
+        Body.KnockAway(Vector3.UnitY * 1.5f - Transform.Forward * 50f);
     }
 }

@@ -32,12 +32,15 @@ public static class GuiWidgets
         return t;
     }
 
-    /// <summary>A raised rounded button tinted <paramref name="color"/> with a centred label; the label sits on the face, above the lip.</summary>
-    public static Button TextButton(RectTransform parent, string name, string label, Color color, Vector2 size, Vector2 position = default, float fontSize = 64)
+    /// <summary>
+    /// A raised rounded button tinted <paramref name="color"/> with a centred label; the label sits on
+    /// the face, above the lip, translated by <paramref name="key"/> when one is given.
+    /// </summary>
+    public static Button TextButton(RectTransform parent, string name, string label, Color color, Vector2 size, Vector2 position = default, float fontSize = 64, string? key = null)
     {
         var b = UiBuilder.Button(parent, name, UiAtlas.Get("UiButton"), color, size, position);
         var rt = b.GetComponent<RectTransform>()!;
-        Label(rt, "Label", label, fontSize, size - new Vector2(48, 40), new Vector2(0, size.Y * 0.04f));
+        Translated(Label(rt, "Label", label, fontSize, size - new Vector2(48, 40), new Vector2(0, size.Y * 0.04f)), key);
         return b;
     }
 
@@ -68,18 +71,19 @@ public static class GuiWidgets
     }
 
     /// <summary>
-    /// A rewarded-video button: the ready look shows the video mark and <paramref name="label"/>,
-    /// the loading look dims the face under a spinning ring. Call <see cref="VideoWait.CheckPlacement"/>
-    /// with its ad place when showing it, and bind the press on <see cref="VideoWait.MainButton"/>.
+    /// A rewarded-video button: the ready look shows the video mark and <paramref name="label"/>
+    /// (translated by <paramref name="key"/> when one is given), the loading look dims the face under
+    /// a spinning ring. Call <see cref="VideoWait.CheckPlacement"/> with its ad place when showing it,
+    /// and bind the press on <see cref="VideoWait.MainButton"/>.
     /// </summary>
-    public static VideoWait VideoButton(RectTransform parent, string name, string label, Color color, Vector2 size, Vector2 position = default, float fontSize = 56)
+    public static VideoWait VideoButton(RectTransform parent, string name, string label, Color color, Vector2 size, Vector2 position = default, float fontSize = 56, string? key = null)
     {
         var button = UiBuilder.Button(parent, name, UiAtlas.Get("UiButton"), color, size, position);
         var rt = button.GetComponent<RectTransform>()!;
         var icon = MathF.Min(size.Y * 0.62f, 110f);
         var ready = UiBuilder.Stretched("Ready", rt);
         UiBuilder.Image(ready, "Video", UiAtlas.Get("UiVideo"), Color.White, new Vector2(icon, icon), new Vector2(-size.X * 0.5f + icon * 0.5f + 28, size.Y * 0.04f));
-        Label(ready, "Label", label, fontSize, new Vector2(size.X - icon - 72, size.Y - 40), new Vector2(icon * 0.5f + 8, size.Y * 0.04f));
+        var text = Translated(Label(ready, "Label", label, fontSize, new Vector2(size.X - icon - 72, size.Y - 40), new Vector2(icon * 0.5f + 8, size.Y * 0.04f)), key);
         var loading = UiBuilder.Stretched("Loading", rt);
         var shade = UiBuilder.Image(loading, "Shade", UiAtlas.Get("UiButton"), new Color(0, 0, 0, 0.35f), Vector2.Zero);
         shade.RectTransform.Stretch();
@@ -91,10 +95,14 @@ public static class GuiWidgets
         ring.RaycastTarget = false;
         ring.GameObject.AddComponent<Spinner>();
         var wait = button.GameObject.AddComponent<VideoWait>();
-        wait.mainButton = button;
-        wait.normalImage = ready.GameObject;
-        wait.loadingImage = loading.GameObject;
+        wait.Bind(new VideoWaitView { mainButton = button, normalImage = ready.GameObject, loadingImage = loading.GameObject, label = text });
         wait.SetButtonState(false);
         return wait;
+    }
+
+    private static Text Translated(Text label, string? key)
+    {
+        if (key != null) label.GameObject.AddComponent<LocalizeOnEnable>().key = key;
+        return label;
     }
 }

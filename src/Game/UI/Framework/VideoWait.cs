@@ -25,16 +25,15 @@ public sealed class VideoWait : BaseComponent
     // Real time: a paused game still sees a video become available.
     private static readonly WaitSeconds PollInterval = Wait.SecondsRealtime(0.3f);
 
-    public Button? mainButton;
-    public GameObject? normalImage;
-    public GameObject? loadingImage;
-
     private RectTransform? cachedRectTransform;
     private TaskHandle? waitTask;
     private string currentPlacement = "";
     private GameEventHandler<VideoRefresh>? _onRefresh;
 
-    public Button? MainButton => mainButton;
+    /// <summary>What the builder made; handed over once by <see cref="Bind"/>.</summary>
+    public VideoWaitView View { get; private set; } = null!;
+
+    public Button MainButton => View.mainButton;
 
     /// <summary>The button's own rectangle; owners slide the button by it.</summary>
     public RectTransform? CachedRectTransform => cachedRectTransform ??= GetComponent<RectTransform>();
@@ -53,11 +52,13 @@ public sealed class VideoWait : BaseComponent
         waitTask = StartTask(Poll(currentPlacement), PollKind);
     }
 
+    public void Bind(VideoWaitView view) => View = view;
+
     public void SetButtonState(bool ready)
     {
-        normalImage?.SetActive(ready);
-        loadingImage?.SetActive(!ready);
-        if (mainButton != null) mainButton.Enabled = ready;
+        View.normalImage.SetActive(ready);
+        View.loadingImage.SetActive(!ready);
+        View.mainButton.Enabled = ready;
     }
 
     /// <summary>A refresh for this button's place checks it again; others leave it alone.</summary>

@@ -42,8 +42,9 @@ public sealed class PopupPanel
         return (popup, Build(popup.GetComponent<RectTransform>()!, title, titleKey, ribbon, size));
     }
 
+    /// <param name="titleKey">The title's translation key; none for a title its popup words itself.</param>
     /// <param name="size">The panel's size; the ribbon rises above its top edge by half its own height.</param>
-    public static PopupPanel Build(RectTransform popup, string title, string titleKey, Color ribbon, Vector2 size)
+    public static PopupPanel Build(RectTransform popup, string title, string? titleKey, Color ribbon, Vector2 size)
     {
         var outer = size + new Vector2(0, RibbonHeight * 0.5f);
         var holder = UiBuilder.Element("Holder", popup, outer);
@@ -58,7 +59,7 @@ public sealed class PopupPanel
         band.RaycastTarget = false;
         var text = GuiWidgets.Label(band.RectTransform, "Title", title, 96, new Vector2(band.RectTransform.SizeDelta.X - 60, RibbonHeight - 50), new Vector2(0, 8));
         text.OutlineWidth = 9;
-        text.GameObject.AddComponent<LocalizeOnEnable>().key = titleKey;
+        if (titleKey != null) text.GameObject.AddComponent<LocalizeOnEnable>().key = titleKey;
         return new PopupPanel(holder, card, body, text);
     }
 
@@ -82,16 +83,11 @@ public sealed class PopupPanel
     public static Button Answer(RectTransform parent, string name, string label, string key, Color color, Vector2 size, Vector2 at, int fontSize,
         Action onClick, bool isDefault = false, bool isCancel = false)
     {
-        var button = GuiWidgets.TextButton(parent, name, label, color, size, at, fontSize);
-        Localize(button, key);
+        var button = GuiWidgets.TextButton(parent, name, label, color, size, at, fontSize, key);
         button.PlaysClick = false;
         button.IsDefault = isDefault;
         button.IsCancel = isCancel;
         button.OnClick.AddListener(onClick);
         return button;
     }
-
-    /// <summary>Translates a house button's label by <paramref name="key"/>.</summary>
-    public static void Localize(Button button, string key) =>
-        button.GameObject.GetComponentInChildren<Text>(true)!.GameObject.AddComponent<LocalizeOnEnable>().key = key;
 }

@@ -22,7 +22,7 @@ public sealed class CrabTests
         var go = CrabTemplate.Instantiate(_scene.World, placer.Transform);
         placer.Transform.LocalPosition += new Vector3(placerX, 0f, 0f);
         var crab = go.GetComponent<ObstacleEnemyCrab>()!;
-        crab.moveRoot!.LocalPosition = new Vector3(bodyX, 0f, 0f);
+        crab.Body.moveRoot.LocalPosition = new Vector3(bodyX, 0f, 0f);
         crab.OnCreateObstacle();
         _scene.Host.Step();
         return crab;
@@ -34,12 +34,12 @@ public sealed class CrabTests
         var crab = Crab(1.5f, -2f, ahead: 60f);
 
         Assert.Equal(0f, crab.Transform.Parent!.LocalPosition.X, 3);
-        Assert.Equal(-1.5f, crab.moveRoot!.LocalPosition.X, 1);
+        Assert.Equal(-1.5f, crab.Body.moveRoot.LocalPosition.X, 1);
         Assert.Equal(ObstacleEnemyCrab.EnemyStateCrab.Crab, crab.CurrentState);
         _scene.Host.Step(44);
-        Assert.Equal(crab.maxMove, crab.moveRoot.LocalPosition.X, 1);
+        Assert.Equal(crab.maxMove, crab.Body.moveRoot.LocalPosition.X, 1);
         _scene.Host.Step(40);
-        Assert.True(crab.moveRoot.LocalPosition.X < crab.maxMove - 0.5f, "the next leg heads back");
+        Assert.True(crab.Body.moveRoot.LocalPosition.X < crab.maxMove - 0.5f, "the next leg heads back");
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class CrabTests
         Assert.Equal(ObstacleEnemyCrab.EnemyStateCrab.Dead, crab.CurrentState);
         Assert.Equal(1, _scene.Data.EnemyKills);
         Assert.Equal(20f, _scene.Data.CurrentPower);
-        Assert.True(Vector3.Dot(crab.RagDolls[0].CachedBody!.Velocity, facing) < -5f);
+        Assert.True(Vector3.Dot(crab.Body.RagDolls[0].CachedBody!.Velocity, facing) < -5f);
         Assert.Null(crab.Transform.Parent);
     }
 

@@ -34,7 +34,7 @@ public sealed class RunnerTests
         Assert.Equal(fails ? kills : kills + 1, _scene.Data.EnemyKills);
         Assert.Equal(fails ? power : power - 10f, _scene.Data.CurrentPower);
         Assert.Equal(fails ? ObstacleEnemyBase.EnemyState.Stoped : ObstacleEnemyBase.EnemyState.Dead, runner.CurrentState);
-        Assert.All(runner.RagDolls, r => Assert.Equal(fails, r.CachedBody!.IsKinematic));
+        Assert.All(runner.Body.RagDolls, r => Assert.Equal(fails, r.CachedBody!.IsKinematic));
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public sealed class RunnerTests
         runner.InteractWithEnemyBody(Vector3.Zero, Vector3.Zero);
         _scene.Host.Step();
 
-        var pelvis = runner.RagDolls[0].CachedBody!;
+        var pelvis = runner.Body.RagDolls[0].CachedBody!;
         Assert.True(Vector3.Dot(pelvis.Velocity, facing) > 5f, $"velocity {pelvis.Velocity} along {facing}");
         Assert.True(pelvis.Velocity.Y > 0f);
         Assert.Equal(40f, _scene.Data.CurrentPower);
@@ -114,10 +114,10 @@ public sealed class RunnerTests
         Assert.Equal(ObstacleEnemyBase.EnemyState.Idle, far.CurrentState);
         Assert.Equal(ObstacleEnemyBase.EnemyState.Running, near.CurrentState);
         Assert.True(_scene.Host.RunUntil(() => near.CurrentState == ObstacleEnemyBase.EnemyState.Stoped, 300));
-        var gap = Vector3.Distance(near.moveRoot!.Position, _scene.Controller.PlayerPos());
+        var gap = Vector3.Distance(near.Body.moveRoot.Position, _scene.Controller.PlayerPos());
         Assert.InRange(gap, 2.5f, 3f);
         _scene.Host.Step(30);
-        Assert.Equal(gap, Vector3.Distance(near.moveRoot.Position, _scene.Controller.PlayerPos()), 3);
+        Assert.Equal(gap, Vector3.Distance(near.Body.moveRoot.Position, _scene.Controller.PlayerPos()), 3);
     }
 
     [Theory]
@@ -126,6 +126,6 @@ public sealed class RunnerTests
     public void The_character_swings_the_fist_on_the_runners_side(float side, AnimatorState punch)
     {
         var runner = Runner(_scene.Ahead(1f, side));
-        Assert.Equal(punch, EnemyFeedback.PunchFor(runner.moveRoot!.Position, _scene.Controller));
+        Assert.Equal(punch, EnemyFeedback.PunchFor(runner.Body.moveRoot.Position, _scene.Controller));
     }
 }

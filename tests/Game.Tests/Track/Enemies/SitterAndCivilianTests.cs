@@ -35,7 +35,7 @@ public sealed class SitterAndCivilianTests
         Assert.Equal(1, _scene.Data.EnemyKills);
         Assert.Equal(left, _scene.Data.CurrentPower);
         Assert.Null(sitter.Transform.Parent);
-        Assert.True(Vector3.Dot(sitter.RagDolls[0].CachedBody!.Velocity, _scene.Controller.PlayerForward()) > 5f);
+        Assert.True(Vector3.Dot(sitter.Body.RagDolls[0].CachedBody!.Velocity, _scene.Controller.PlayerForward()) > 5f);
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public sealed class SitterAndCivilianTests
         sitter.InteractWithEnemyBody(sitter.Transform.Position, Vector3.UnitZ);
         _scene.Host.Step();
         Assert.Equal(0, _scene.Data.EnemyKills);
-        Assert.False(sitter.RagDolls[0].CachedBody!.IsKinematic);
+        Assert.False(sitter.Body.RagDolls[0].CachedBody!.IsKinematic);
 
         _scene.World.Events.Raise(new GeneratorRefresh());
         _scene.Host.Step();

@@ -133,10 +133,10 @@ public static class ChestsScreenBuilder
         var row = WalletWidgets.KeysRow(keys.RectTransform, 120, 140);
 
         var video = GuiWidgets.VideoButton(bottom, "MoreKeysBtn", "KEYS +3", UiPalette.Orange, new Vector2(720, 210), new Vector2(0, 60), 76);
-        video.MainButton!.PlaysClick = false;
+        video.MainButton.PlaysClick = false;
         video.MainButton.IsDefault = true;
         video.MainButton.OnClick.AddListener(s.OnAddKeysClicked);
-        var videoLabel = video.normalImage!.GetComponentInChildren<Text>(true)!;
+        var videoLabel = video.View.label;
         UiBuilder.Image(video.CachedRectTransform!, "Key", UiAtlas.Get("UiKey"), Color.White, new Vector2(130, 130), new Vector2(330, 50));
 
         // Well apart from the video button: a hurried tap on one never lands on the other.
@@ -148,8 +148,7 @@ public static class ChestsScreenBuilder
         var noThxText = GuiWidgets.Label(noThxRoot, "Label", "NO THANKS", 54, new Vector2(380, 80), default, UiPalette.Cream);
         noThxText.GameObject.AddComponent<LocalizeOnEnable>().key = "finish_screen_nothx";
 
-        var ok = GuiWidgets.TextButton(bottom, "OkBtn", "CONTINUE", UiPalette.Green, new Vector2(680, 200), new Vector2(0, 0), 84);
-        ok.GameObject.GetComponentInChildren<Text>(true)!.GameObject.AddComponent<LocalizeOnEnable>().key = "popup_chestroom_continue";
+        var ok = GuiWidgets.TextButton(bottom, "OkBtn", "CONTINUE", UiPalette.Green, new Vector2(680, 200), new Vector2(0, 0), 84, "popup_chestroom_continue");
         ok.PlaysClick = false;
         ok.IsDefault = true;
         ok.OnClick.AddListener(s.OnOkBtnClicked);

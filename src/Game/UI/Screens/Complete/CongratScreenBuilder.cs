@@ -116,19 +116,17 @@ public static class CongratScreenBuilder
         var (newPartRoot, newPartProgress, newPartCount) = BuildNewPart(bottom);
         var (ruletkaRoot, rotateArrowRoot) = BuildDial(bottom);
 
-        var claim = GuiWidgets.TextButton(bottom, "ClaimBtn", "CLAIM", UiPalette.Green, new Vector2(720, 210), new Vector2(0, -320), 90);
-        claim.GameObject.GetComponentInChildren<Text>(true)!.GameObject.AddComponent<LocalizeOnEnable>().key = "finish_screen_claim";
+        var claim = GuiWidgets.TextButton(bottom, "ClaimBtn", "CLAIM", UiPalette.Green, new Vector2(720, 210), new Vector2(0, -320), 90, "finish_screen_claim");
         claim.PlaysClick = false;
         claim.IsDefault = true;
         claim.OnClick.AddListener(s.OnNextBtnClicked);
 
         var video = GuiWidgets.VideoButton(bottom, "XCollectBtn", "CLAIM X2", UiPalette.Orange, new Vector2(780, 220), new Vector2(0, -320), 80);
-        video.MainButton!.PlaysClick = false;
+        video.MainButton.PlaysClick = false;
         video.MainButton.IsDefault = true;
         video.MainButton.OnClick.AddListener(s.OnNextBtnClicked);
 
-        var chests = GuiWidgets.TextButton(bottom, "ChestsBtn", "OPEN CHESTS", UiPalette.Purple, new Vector2(760, 210), new Vector2(0, -320), 76);
-        PopupPanel.Localize(chests, "finish_screen_chests");
+        var chests = GuiWidgets.TextButton(bottom, "ChestsBtn", "OPEN CHESTS", UiPalette.Purple, new Vector2(760, 210), new Vector2(0, -320), 76, "finish_screen_chests");
         var crt = chests.GetComponent<RectTransform>()!;
         UiBuilder.Image(crt, "Chest", UiAtlas.Get("UiChest"), Color.White, new Vector2(150, 150), new Vector2(-340, 40));
         chests.PlaysClick = false;
@@ -166,7 +164,7 @@ public static class CongratScreenBuilder
             newPartRoot = newPartRoot,
             newPartProgress = newPartProgress,
             newPartCount = newPartCount,
-            xCollectText = video.normalImage!.GetComponentInChildren<Text>(true)!,
+            xCollectText = video.View.label,
             xCollectVideo = video,
             rotateArrowRoot = rotateArrowRoot,
             ruletkaRoot = ruletkaRoot,

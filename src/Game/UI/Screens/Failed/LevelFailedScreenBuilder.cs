@@ -36,10 +36,9 @@ public static class LevelFailedScreenBuilder
         skull.GameObject.AddComponent<UiFloat>();
         s.transitions.Add(ScreenItemTransition.Slide(head, new Vector2(0, 1100), 0.4f));
 
-        var restart = GuiWidgets.TextButton(root, "RestartButton", "TRY AGAIN", UiPalette.Green, new Vector2(720, 210), default, 84);
+        var restart = GuiWidgets.TextButton(root, "RestartButton", "TRY AGAIN", UiPalette.Green, new Vector2(720, 210), default, 84, "failed_restart");
         var rrt = restart.GetComponent<RectTransform>()!;
         rrt.Anchor(Bottom, new Vector2(0, 420));
-        rrt.GameObject.GetComponentInChildren<Text>(true)!.GameObject.AddComponent<LocalizeOnEnable>().key = "failed_restart";
         restart.IsDefault = true;
         restart.OnClick.AddListener(s.OnRestartClicked);
         var rise = ScreenItemTransition.Slide(rrt, new Vector2(0, -900), 0.4f);

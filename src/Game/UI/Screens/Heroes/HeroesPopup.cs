@@ -36,8 +36,8 @@ public sealed class HeroesPopup : GUIPopup
     /// <summary>What the builder made: the room's picture and the tabs.</summary>
     public HeroesPopupView View { get; private set; } = null!;
     public ShopPageConfig? CurrentSelectedTab { get; private set; }
-    public BestiaryRoom? roomInst;
-    public RenderTexture? roomRT;
+    public BestiaryRoom? roomInst { get; private set; }
+    public RenderTexture? roomRT { get; private set; }
     private PlayerCharType enteredCharType;
     private PlayerCharType enteredLastPickedCharType;
     private bool enteredMale;

@@ -10,7 +10,8 @@ namespace ChimeraRun.Game.UI.Screens.Heroes;
 /// <summary>A mark on a shop entry that says something new waits there (see <see cref="ShopNoticeFlags"/>).</summary>
 public sealed class ShopNotice : BaseComponent
 {
-    public RectTransform? noticeIcon;
+    /// <summary>The badge; none until <see cref="Add"/> hands it over (adding the mark may already wake it).</summary>
+    public RectTransform? noticeIcon { get; private set; }
     private GameEventHandler<UpdateNotice>? _update;
 
     protected override void OnEnable()

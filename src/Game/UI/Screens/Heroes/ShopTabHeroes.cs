@@ -39,8 +39,8 @@ public sealed class ShopTabHeroes : ShopTabBase
     public ShopTabHeroesView View { get; private set; } = null!;
 
     public readonly List<CharSelectItem> _allItems = new();
-    public CharSelectItem? lastClicked;
-    public int currentPage;
+    public CharSelectItem? lastClicked { get; private set; }
+    public int currentPage { get; private set; }
     private bool isVideoPlacementOn = true;
     private bool isMoneyPlacementOn = true;
     private bool isChelikOn = true;

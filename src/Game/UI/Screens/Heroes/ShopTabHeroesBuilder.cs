@@ -152,8 +152,7 @@ public static class ShopTabHeroesBuilder
         figure.AnchoredPosition = new Vector2(0, 35);
         var count = GuiWidgets.Label(chel, "Count", "0/6", 56, new Vector2(170, 70), new Vector2(0, -115));
 
-        var video = GuiWidgets.VideoButton(preview, "GetPartVideo", "+1 PART", UiPalette.Orange, new Vector2(340, 150), default, 54);
-        PopupPanel.Localize(video.MainButton!, "monsters_screen_partVideo");
+        var video = GuiWidgets.VideoButton(preview, "GetPartVideo", "+1 PART", UiPalette.Orange, new Vector2(340, 150), default, 54, "monsters_screen_partVideo");
         video.MainButton!.PlaysClick = false;
         video.MainButton.OnClick.AddListener(tab.OnNewPartVideoClick);
         var vrt = video.CachedRectTransform!;

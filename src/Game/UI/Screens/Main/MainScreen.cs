@@ -230,9 +230,9 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
         w.WriteString("levelText", v.levelText.Content);
         w.WriteFiniteNumber("powerFill", MathF.Round(v.progressBar.FillAmount, 3));
         w.WriteFiniteNumber("rageFill", MathF.Round(v.rageProgressBar.FillAmount, 3));
-        var counter = v.moneyRoot.GameObject.ActiveSelf ? v.moneyRoot : v.mutagenRoot.GameObject.ActiveSelf ? v.mutagenRoot : null;
-        w.WriteString("counter", counter == null ? "none" : counter == v.moneyRoot ? "money" : "mutagens");
-        w.WriteString("counterValue", counter?.GameObject.GetComponentInChildren<Text>()?.Content ?? "");
+        var counter = v.moneyRoot.GameObject.ActiveSelf ? v.moneyText : v.mutagenRoot.GameObject.ActiveSelf ? v.mutagenText : null;
+        w.WriteString("counter", counter == null ? "none" : counter == v.moneyText ? "money" : "mutagens");
+        w.WriteString("counterValue", counter?.Content ?? "");
         w.WriteBoolean("hint", v.hintRoot.GameObject.ActiveSelf);
         w.WriteBoolean("cover", v.fakeFade.GameObject.ActiveSelf);
         w.WriteBoolean("promo", Kit.IsPromoShown);

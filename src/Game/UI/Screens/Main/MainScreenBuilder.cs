@@ -27,8 +27,8 @@ public static class MainScreenBuilder
 
         var (progressRoot, progressBar) = BuildPowerBar(root);
         var levelText = BuildLevelText(root);
-        var mutagenRoot = Counter<GameMutagensSetter>(root, "MutagenRoot", "UiMutagen");
-        var moneyRoot = Counter<GameCoinsSetter>(root, "MoneyRoot", "UiCoin");
+        var (mutagenRoot, mutagenText) = Counter<GameMutagensSetter>(root, "MutagenRoot", "UiMutagen");
+        var (moneyRoot, moneyText) = Counter<GameCoinsSetter>(root, "MoneyRoot", "UiCoin");
         var (rageRoot, rageProgressBar) = BuildRage(root);
         var chelParts = new List<UiChelParts>();
         var chelRoot = BuildBodyFigure(root, chelParts);
@@ -58,7 +58,9 @@ public static class MainScreenBuilder
             _promo = promo,
             levelText = levelText,
             mutagenRoot = mutagenRoot,
+            mutagenText = mutagenText,
             moneyRoot = moneyRoot,
+            moneyText = moneyText,
             progressRoot = progressRoot,
             progressBar = progressBar,
             rageRoot = rageRoot,
@@ -92,7 +94,7 @@ public static class MainScreenBuilder
     }
 
     /// <summary>A run counter in a pill at the top right; the pill is the root that the screen switches.</summary>
-    private static RectTransform Counter<T>(RectTransform root, string name, string icon) where T : RunCounter, new()
+    private static (RectTransform pill, Text value) Counter<T>(RectTransform root, string name, string icon) where T : RunCounter, new()
     {
         const float width = 250;
         var text = GuiWidgets.CurrencyPill(root, name, icon, Vector2.Zero, width);
@@ -100,7 +102,7 @@ public static class MainScreenBuilder
         pill.Anchor(TopRight, new Vector2(-Margin, -Margin - 40));
         text.GameObject.AddComponent<T>().textField = text;
         pill.GameObject.SetActive(false);
-        return pill;
+        return (pill, text);
     }
 
     /// <summary>The rage tab: flush with the left edge, 300 wide, so its hidden place (300 to the left) is off the canvas.</summary>

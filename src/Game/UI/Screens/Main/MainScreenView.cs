@@ -37,7 +37,15 @@ public sealed record MainScreenView
     // ---- the display during the run ----
     public required Text levelText { get; init; }
     public required RectTransform mutagenRoot { get; init; }
+
+    /// <summary>The number in the mutagen pill.</summary>
+    public required Text mutagenText { get; init; }
+
     public required RectTransform moneyRoot { get; init; }
+
+    /// <summary>The number in the money pill.</summary>
+    public required Text moneyText { get; init; }
+
     public required RectTransform progressRoot { get; init; }
     public required Image progressBar { get; init; }
     public required RectTransform rageRoot { get; init; }

@@ -24,9 +24,8 @@ public static class NewPartPopupBuilder
         var root = p.GetComponent<RectTransform>()!;
         // Made first so it lies behind the card; it slides with it.
         var burst = BuildBurst(root);
-        var card = PopupPanel.Build(root, NewPartPopup.NewPartText, NewPartPopup.NewPartKey, UiPalette.Purple, PanelSize);
         // The title changes with what was granted, so it is translated by the popup, not once on show.
-        p.World.Destroy(card.Title.GameObject.GetComponent<LocalizeOnEnable>()!);
+        var card = PopupPanel.Build(root, NewPartPopup.NewPartText, null, UiPalette.Purple, PanelSize);
         // Sized for the longer "NEW MONSTER UNLOCKED" to sit on the ribbon.
         card.Title.FontSize = 80;
         card.Title.MinFontSize = 46;
@@ -79,9 +78,8 @@ public static class NewPartPopupBuilder
         var actionsAt = new Vector2(0, -PanelSize.Y * 0.5f + 250);
         var claim = PopupPanel.Answer(body, "ClaimButton", "CLAIM", "newPart_screen_claim", UiPalette.Green, ActionSize, actionsAt, 76, p.OnClosePopupClick, isDefault: true);
 
-        var video = GuiWidgets.VideoButton(body, "LastPartButton", "GET LAST PART", UiPalette.Orange, ActionSize, actionsAt, 60);
-        PopupPanel.Localize(video.MainButton!, "newPart_screen_lastPart");
-        video.MainButton!.PlaysClick = false;
+        var video = GuiWidgets.VideoButton(body, "LastPartButton", "GET LAST PART", UiPalette.Orange, ActionSize, actionsAt, 60, "newPart_screen_lastPart");
+        video.MainButton.PlaysClick = false;
         video.MainButton.IsDefault = true;
         video.MainButton.OnClick.AddListener(p.OnGetLastPartClick);
         video.GameObject.SetActive(false);
