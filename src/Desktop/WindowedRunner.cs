@@ -69,7 +69,7 @@ internal static class WindowedRunner
             var captureBytes = GC.GetAllocatedBytesForCurrentThread() - captureBefore;
             last += captureMs / 1000.0;
             // Giving memory back after a build is part of that frame's time.
-            if (stats.LevelJustBuilt(host)) LevelMemory.GiveBack();
+            if (stats.LevelJustBuilt(host)) LevelMemory.GiveBack(drawing: true);
             if (steps > 0) stats.UpdateMs.Add(updateMs / steps);
             stats.FrameMs.Add(clock.Elapsed.TotalMilliseconds - frameStart - captureMs);
             stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - before - captureBytes, host.IsRunning);
