@@ -49,6 +49,16 @@ public static class RenderRay
         return false;
     }
 
+    /// <summary>
+    /// Works out the boxes of the mesh's triangle runs now, for a mesh made while a level is built
+    /// (a merged batch), so the first line tested against it while the level runs allocates nothing.
+    /// </summary>
+    public static void PrepareRuns(Mesh mesh)
+    {
+        if (mesh.Indices.Count < 3) return;
+        RunBounds(mesh, CollectionsMarshal.AsSpan(mesh.Positions), CollectionsMarshal.AsSpan(mesh.Indices));
+    }
+
     /// <summary>The boxes of the mesh's triangle runs, made again only when the mesh changed (a blending part keeps its array).</summary>
     private static ReadOnlySpan<Bounds> RunBounds(Mesh mesh, ReadOnlySpan<Vector3> p, ReadOnlySpan<int> idx)
     {

@@ -62,6 +62,7 @@ public static class StaticBatch
         mr.SharedMaterial = material;
         mr.IsStatic = true;
         mr.OwnsMesh = true;
+        RenderRay.PrepareRuns(mr.Mesh);
         return mr;
     }
 }
