@@ -39,6 +39,7 @@ internal static class RunReportWriter
         w.WriteFiniteNumber("rssMbMax", Math.Round(ProcessClock.PeakRssMb, 1));
         if (stats.RssDriftPercent() is { } drift) w.WriteFiniteNumber("rssDriftPercent", Math.Round(drift, 2));
         WriteBlends(w, stats);
+        WriteShop(w, stats);
         RunSummary.Write(w, host);
         w.WriteEndObject();
     }
@@ -56,6 +57,24 @@ internal static class RunReportWriter
         w.WriteEndObject();
         w.WriteNumber("allocBytesPerFrame", Math.Round(stats.BlendAllocBytes.Mean(0), 1));
         w.WriteNumber("allocBytesMax", stats.BlendAllocBytes.Max(0));
+        w.WriteEndObject();
+    }
+
+    /// <summary>The frames drawn with the heroes shop up (all of them: the shop has no start-up to leave out).</summary>
+    private static void WriteShop(Utf8JsonWriter w, RunStats stats)
+    {
+        var s = stats.ShopFrameMs;
+        if (s.Count == 0) return;
+        w.WriteStartObject("heroesShop");
+        w.WriteNumber("frames", s.Count);
+        w.WriteStartObject("frameMs");
+        w.WriteNumber("p50", Math.Round(s.Percentile(50, 0), 3));
+        w.WriteNumber("p95", Math.Round(s.Percentile(95, 0), 3));
+        w.WriteNumber("max", Math.Round(s.Max(0), 3));
+        w.WriteEndObject();
+        w.WriteNumber("firstOpenMaxMs", Math.Round(stats.ShopFirstOpenMaxMs, 3));
+        w.WriteNumber("drawCallsMax", stats.ShopDrawCallsMax);
+        w.WriteNumber("trianglesMax", stats.ShopTrianglesMax);
         w.WriteEndObject();
     }
 

@@ -2,6 +2,8 @@ using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
 using ChimeraRun.Game.Player.Body;
+using ChimeraRun.Game.UI.Framework;
+using ChimeraRun.Game.UI.Screens.Heroes;
 
 namespace ChimeraRun.Desktop.Report;
 
@@ -31,6 +33,17 @@ internal sealed class RunStats
     public SampleSeries BlendFrameMs { get; } = new();
     public SampleSeries BlendAllocBytes { get; } = new();
 
+    /// <summary>Frames drawn while the heroes shop was up, its preview room included.</summary>
+    public SampleSeries ShopFrameMs { get; } = new(1 << 13);
+
+    /// <summary>The worst frame from pressing the shop's button the first time until it stands (-1 before).</summary>
+    public double ShopFirstOpenMaxMs { get; private set; } = -1;
+    public int ShopDrawCallsMax { get; private set; }
+    public int ShopTrianglesMax { get; private set; }
+    private int _shopFirstOpenFrames;
+    /// <summary>Frames of the first opening: the slide-in, the tab's build and the first turn of the preview.</summary>
+    private const int ShopFirstOpenFrames = 90;
+
     /// <summary>Part blends started so far.</summary>
     public int BlendsStarted { get; private set; }
 
@@ -51,6 +64,7 @@ internal sealed class RunStats
     public void Observe(GameHost host)
     {
         ObserveBlends(host);
+        ObserveShop(host);
         if (StartToFirstFrameMs < 0) StartToFirstFrameMs = ProcessClock.SinceStartMs;
         if (StartToPlayableMs < 0 && host.IsPlayable) StartToPlayableMs = ProcessClock.SinceStartMs;
         // Outside the scene, so read from the host's world registry: there is no level manager while loading.
@@ -75,6 +89,19 @@ internal sealed class RunStats
         if (!host.IsRunning) return;
         BlendFrameMs.Add(FrameMs[FrameMs.Count - 1]);
         BlendAllocBytes.Add(AllocBytes[AllocBytes.Count - 1]);
+    }
+
+    /// <summary>Files the frame just measured under the heroes shop when it was up.</summary>
+    private void ObserveShop(GameHost host)
+    {
+        if (FrameMs.Count == 0 || host.World.GetSingleton<GUIPopupManager>()?.CurrentPopup is not HeroesPopup) return;
+        var ms = FrameMs[FrameMs.Count - 1];
+        ShopFrameMs.Add(ms);
+        ShopDrawCallsMax = Math.Max(ShopDrawCallsMax, DrawCalls);
+        ShopTrianglesMax = Math.Max(ShopTrianglesMax, Triangles);
+        if (_shopFirstOpenFrames >= ShopFirstOpenFrames) return;
+        _shopFirstOpenFrames++;
+        ShopFirstOpenMaxMs = Math.Max(ShopFirstOpenMaxMs, ms);
     }
 
     /// <summary>True once <paramref name="levels"/> levels have been built; never when no count was asked for.</summary>

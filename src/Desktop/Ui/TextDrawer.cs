@@ -32,6 +32,7 @@ internal sealed class TextDrawer
         var size = layout.FontSize;
         if (size * x.PixelScale < 1f) return;
         var face = FaceFor(size, x.PixelScale, canvasScale);
+        if (face.Lacks(chars)) face = _fonts.Whole(face);
         var k = size / face.BaseSize;
         var outline = text.OutlineWidth;
         var radius = (int)MathF.Max(1f, MathF.Round(outline / k));

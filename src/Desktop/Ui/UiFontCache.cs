@@ -8,6 +8,8 @@ namespace ChimeraRun.Desktop.Ui;
 /// frame, and a glyph is never drawn more than a few per cent below its rasterised size. Sizes
 /// asked for ahead are rasterised on a pool thread and sent to the GPU one a frame; a size
 /// needed at once is made at once (or waited for, when the pool thread is already on it).
+/// Faces hold the common glyphs until a text needs an accented letter: that face is then made
+/// again whole, and every face after it too.
 /// </summary>
 internal sealed class UiFontCache : IDisposable
 {
@@ -22,7 +24,9 @@ internal sealed class UiFontCache : IDisposable
     private readonly Lazy<FacePixels?>?[] _pending = new Lazy<FacePixels?>?[MaxSize + 1];
     private readonly ConcurrentQueue<Lazy<FacePixels?>> _queue = new();
     private Task _worker = Task.CompletedTask;
+    private readonly List<UiFontFace> _replaced = new();
     private int _nextUpload;
+    private bool _whole;
     private UiFontFace? _fallback;
     private long _frame;
     private double _now;
@@ -37,6 +41,9 @@ internal sealed class UiFontCache : IDisposable
     /// <summary>A new frame is being drawn, at <paramref name="seconds"/> on the window's clock.</summary>
     public void BeginFrame(double seconds)
     {
+        // Faces made again whole were still drawn from on the frame that replaced them.
+        foreach (var f in _replaced) f.Dispose();
+        _replaced.Clear();
         _frame++;
         _now = seconds;
     }
@@ -66,6 +73,20 @@ internal sealed class UiFontCache : IDisposable
         if (_askedFrame[size] < _frame - 1) _askedSince[size] = _now;
         _askedFrame[size] = _frame;
         return _now - _askedSince[size] >= SettleSeconds ? Face(pixelSize) : Face(standInSize);
+    }
+
+    /// <summary>
+    /// The face of <paramref name="face"/>'s size with every glyph, for a text that needs one it
+    /// lacks (see <see cref="UiFontFace.Lacks"/>); made at once, as the text is on screen now.
+    /// </summary>
+    public UiFontFace Whole(UiFontFace face)
+    {
+        _whole = true;
+        var size = face.BaseSize;
+        if (_file == null || !_faces.TryGetValue(size, out var known) || known != face) return face;
+        _replaced.Add(face);
+        _pending[size] = null;
+        return Add(size, Job(size).Value);
     }
 
     /// <summary>Asks for the face of <paramref name="pixelSize"/> to be rasterised ahead, on a pool thread (see <see cref="UploadReady"/>).</summary>
@@ -99,13 +120,14 @@ internal sealed class UiFontCache : IDisposable
     private Lazy<FacePixels?> Job(int size)
     {
         var file = _file!;
+        var set = _whole ? UiFontFile.AllGlyphs : UiFontFile.CommonGlyphs;
         // Room around each glyph for an outline of about a sixth of the letter height.
         var padding = Math.Max(4, size / 6 + 2);
         // Whoever asks first rasterises; the other waits for that one result. A face that cannot
         // be made (out of memory on a pool thread) is drawn in raylib's font, as an unreadable file is.
         return new Lazy<FacePixels?>(() =>
         {
-            try { return UiFontFace.Rasterise(file, size, padding); }
+            try { return UiFontFace.Rasterise(file, size, padding, set); }
             catch (OutOfMemoryException) { return null; }
         }, LazyThreadSafetyMode.ExecutionAndPublication);
     }
@@ -133,6 +155,8 @@ internal sealed class UiFontCache : IDisposable
     {
         // What is still queued is dropped; a face being rasterised holds no GPU object, so the window need not wait for it.
         _queue.Clear();
+        foreach (var f in _replaced) f.Dispose();
+        _replaced.Clear();
         foreach (var f in _faces.Values) f.Dispose();
         _faces.Clear();
         _fallback?.Dispose();

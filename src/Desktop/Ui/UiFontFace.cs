@@ -12,6 +12,7 @@ internal sealed unsafe class UiFontFace : IDisposable
 {
     private readonly UiGlyph[] _glyphs;
     private readonly int[] _index;
+    private readonly GlyphSet? _set;
     private readonly Texture2D _texture;
     private readonly bool _owned;
     private readonly byte[]? _coverage;
@@ -30,8 +31,10 @@ internal sealed unsafe class UiFontFace : IDisposable
     }
 
     /// <param name="index">Glyph number of each codepoint, -1 where there is none (see <see cref="IndexOf"/>).</param>
-    private UiFontFace(Texture2D texture, bool owned, int baseSize, int padding, UiGlyph[] glyphs, int[] index, byte[]? coverage)
+    /// <param name="set">The glyphs of the shipped font this face holds; none for raylib's own font.</param>
+    private UiFontFace(Texture2D texture, bool owned, int baseSize, int padding, UiGlyph[] glyphs, int[] index, GlyphSet? set, byte[]? coverage)
     {
+        _set = set;
         _texture = texture;
         _owned = owned;
         BaseSize = baseSize;
@@ -65,6 +68,9 @@ internal sealed unsafe class UiFontFace : IDisposable
 
     /// <summary>Glyph for characters the font lacks.</summary>
     public int Question { get; }
+
+    /// <summary>True when <paramref name="chars"/> need a glyph the shipped font has and this face was made without.</summary>
+    public bool Lacks(ReadOnlySpan<char> chars) => _set != null && _set != UiFontFile.AllGlyphs && _set.Lacks(chars, UiFontFile.AllGlyphs);
 
     /// <summary>Index of the glyph of <paramref name="c"/>, or -1.</summary>
     public int Find(int c) => c >= 0 && c < _index.Length ? _index[c] : -1;
@@ -124,15 +130,15 @@ internal sealed unsafe class UiFontFace : IDisposable
     /// it cannot be read. Needs no window, so it can run on any thread; <see cref="Upload"/> then
     /// makes the face on the window's.
     /// </summary>
-    public static FacePixels? Rasterise(byte[] file, int size, int padding)
+    public static FacePixels? Rasterise(byte[] file, int size, int padding, GlyphSet set)
     {
-        var cps = UiFontFile.Codepoints;
-        var infos = UiFontFile.Rasterise(file, size);
+        var cps = set.Codepoints;
+        var infos = UiFontFile.Rasterise(file, size, cps);
         if (infos == null) return null;
         var glyphs = new UiGlyph[cps.Length];
         var coverage = GlyphPacker.Pack(infos, cps.Length, padding, glyphs, out var w, out var h);
         Raylib.UnloadFontData(infos, cps.Length);
-        return new FacePixels(size, padding, glyphs, coverage, w, h);
+        return new FacePixels(size, padding, set, glyphs, coverage, w, h);
     }
 
     /// <summary>The face of rasterised <paramref name="pixels"/>, its texture sent to the GPU; none when the texture could not be made.</summary>
@@ -140,7 +146,7 @@ internal sealed unsafe class UiFontFace : IDisposable
     {
         var texture = AlphaTexture.Load(pixels.Coverage, pixels.Width, pixels.Height);
         if (texture.Id == 0) return null;
-        return new UiFontFace(texture, owned: true, pixels.Size, pixels.Padding, pixels.Glyphs, UiFontFile.GlyphIndex, pixels.Coverage);
+        return new UiFontFace(texture, owned: true, pixels.Size, pixels.Padding, pixels.Glyphs, pixels.Set.Index, pixels.Set, pixels.Coverage);
     }
 
     /// <summary>Raylib's built-in font, for machines without a TrueType font; it has no outline textures.</summary>
@@ -156,7 +162,7 @@ internal sealed unsafe class UiFontFace : IDisposable
             values[i] = g.Value;
             glyphs[i] = new UiGlyph(r.X, r.Y, r.Width, r.Height, g.OffsetX, g.OffsetY);
         }
-        return new UiFontFace(font.Texture, owned: false, font.BaseSize, font.GlyphPadding, glyphs, IndexOf(values), coverage: null);
+        return new UiFontFace(font.Texture, owned: false, font.BaseSize, font.GlyphPadding, glyphs, IndexOf(values), set: null, coverage: null);
     }
 
     public void Dispose()

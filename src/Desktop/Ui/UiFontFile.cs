@@ -19,52 +19,62 @@ internal static class UiFontFile
     public static byte[]? Face => FaceBytes.Value;
 
     /// <summary>
-    /// Every glyph of <see cref="Codepoints"/> at <paramref name="size"/> pixels, in that order, from
-    /// <paramref name="file"/>, with those it lacks taken from the fallback face; free with UnloadFontData.
+    /// Every glyph of <paramref name="codepoints"/> (none: <see cref="Codepoints"/>) at <paramref name="size"/>
+    /// pixels, in that order, from <paramref name="file"/>, with those it lacks taken from the fallback
+    /// face; free with UnloadFontData.
     /// </summary>
-    public static unsafe GlyphInfo* Rasterise(byte[] file, int size)
+    public static unsafe GlyphInfo* Rasterise(byte[] file, int size, int[]? codepoints = null)
     {
         // Faces are rasterised off the window's thread too: one at a time, as the log level is shared.
-        lock (RasteriseLock) return RasteriseQuietly(file, size);
+        lock (RasteriseLock) return RasteriseQuietly(file, size, codepoints ?? Codepoints);
     }
 
     private static readonly object RasteriseLock = new();
 
-    private static unsafe GlyphInfo* RasteriseQuietly(byte[] file, int size)
+    private static unsafe GlyphInfo* RasteriseQuietly(byte[] file, int size, int[] codepoints)
     {
         // raylib warns of each glyph taller than the pixel size, as accents over descenders are
         // at small sizes; the packer gives every glyph its real height, so that is no fault here.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         try
         {
-            var glyphs = Load(file, size);
+            var glyphs = Load(file, size, codepoints);
             var fallback = FallbackBytes.Value;
             if (glyphs == null || fallback == null) return glyphs;
-            var spare = Load(fallback, size);
+            var spare = Load(fallback, size, codepoints);
             if (spare == null) return glyphs;
-            for (var i = 0; i < Codepoints.Length; i++)
+            for (var i = 0; i < codepoints.Length; i++)
             {
                 // A glyph the face lacks comes back empty, with no advance; swapping keeps each array freeing its own images.
                 if (glyphs[i].AdvanceX != 0 || glyphs[i].Image.Data != null || spare[i].AdvanceX == 0) continue;
                 (glyphs[i], spare[i]) = (spare[i], glyphs[i]);
             }
-            Raylib.UnloadFontData(spare, Codepoints.Length);
+            Raylib.UnloadFontData(spare, codepoints.Length);
             return glyphs;
         }
         finally { Raylib.SetTraceLogLevel(TraceLogLevel.Warning); }
     }
 
+    /// <summary>The typographic marks and symbols the game's texts use.</summary>
+    private static readonly int[] Marks = { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2192, 0x2605, 0x2713 };
+
     /// <summary>Printable ASCII, Latin-1, Latin Extended-A and the typographic marks the game's texts use.</summary>
-    public static readonly int[] Codepoints = BuildCodepoints();
+    public static readonly int[] Codepoints = BuildCodepoints(accents: true);
 
-    /// <summary>Glyph number of each codepoint in faces of <see cref="Codepoints"/>, shared by every size: made per face it was a 40 KB table each.</summary>
-    public static readonly int[] GlyphIndex = UiFontFace.IndexOf(Codepoints);
+    /// <summary>Every glyph the interface can draw.</summary>
+    public static readonly GlyphSet AllGlyphs = new(Codepoints);
 
-    private static unsafe GlyphInfo* Load(byte[] file, int size)
+    /// <summary>
+    /// Printable ASCII and the marks: what texts in English use. Two thirds of all glyphs are
+    /// accented letters, so a face of these alone takes a third of the memory and the time.
+    /// </summary>
+    public static readonly GlyphSet CommonGlyphs = new(BuildCodepoints(accents: false));
+
+    private static unsafe GlyphInfo* Load(byte[] file, int size, int[] codepoints)
     {
         fixed (byte* data = file)
-        fixed (int* cp = Codepoints)
-            return Raylib.LoadFontData(data, file.Length, size, cp, Codepoints.Length, FontType.Default);
+        fixed (int* cp = codepoints)
+            return Raylib.LoadFontData(data, file.Length, size, cp, codepoints.Length, FontType.Default);
     }
 
     private static byte[]? Resource(string name)
@@ -76,12 +86,12 @@ internal static class UiFontFile
         return bytes;
     }
 
-    private static int[] BuildCodepoints()
+    private static int[] BuildCodepoints(bool accents)
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
-        for (var c = 160; c < 0x180; c++) list.Add(c);
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2192, 0x2605, 0x2713 });
+        if (accents) for (var c = 160; c < 0x180; c++) list.Add(c);
+        list.AddRange(Marks);
         return list.ToArray();
     }
 }

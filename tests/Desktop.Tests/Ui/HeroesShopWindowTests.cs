@@ -67,6 +67,12 @@ public sealed class HeroesShopWindowTests(XvfbDisplay x)
         Assert.True(r.ExitCode == 0, r.Stderr);
         foreach (var moment in seen)
             Assert.True(PngImage.Load(moment.Png).DistinctColours() > 200, $"{moment.Png} looks empty");
+        // What the shop cost to draw, over every frame it was up, from the first press on.
+        var shop = seen[^1].Report.GetProperty("heroesShop");
+        Assert.True(shop.GetProperty("frames").GetInt32() > 30, shop.ToString());
+        Assert.InRange(shop.GetProperty("firstOpenMaxMs").GetDouble(), 0.1, 10_000);
+        Assert.True(shop.GetProperty("frameMs").GetProperty("p50").GetDouble() > 0, shop.ToString());
+        Assert.True(shop.GetProperty("drawCallsMax").GetInt32() > 0 && shop.GetProperty("trianglesMax").GetInt32() > 0, shop.ToString());
         var errors = seen[^1].Report.GetProperty("errors").EnumerateArray().Select(e => e.GetString()!).Where(e => !e.Contains("audio device")).ToList();
         Assert.Empty(errors);
 

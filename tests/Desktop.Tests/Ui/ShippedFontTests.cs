@@ -41,10 +41,10 @@ public sealed class ShippedFontTests
     {
         var file = UiFontFile.Face;
         Assert.NotNull(file);
-        var alone = UiFontFace.Rasterise(file, 40, 8);
+        var alone = UiFontFace.Rasterise(file, 40, 8, UiFontFile.AllGlyphs);
         Assert.NotNull(alone);
 
-        var together = await Task.WhenAll(Enumerable.Range(0, 4).Select(i => Task.Run(() => UiFontFace.Rasterise(file, i % 2 == 0 ? 40 : 64, 8))));
+        var together = await Task.WhenAll(Enumerable.Range(0, 4).Select(i => Task.Run(() => UiFontFace.Rasterise(file, i % 2 == 0 ? 40 : 64, 8, UiFontFile.AllGlyphs))));
 
         foreach (var face in together.Where((_, i) => i % 2 == 0))
         {

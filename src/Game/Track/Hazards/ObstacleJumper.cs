@@ -20,11 +20,11 @@ public sealed class ObstacleJumper : ObstacleBase, IHitByCharacter
     public AnimationCurve jumpCurve = DefaultCurve();
     public float jumpSpeed = 20f;
     public float jumpTime = 1f;
-    public Transform? deathTrigger;
-    public Transform? fenceRoot;
-    public Transform? fakeJumperRoot;
-    public Transform? jumperRoot;
-    public Transform? jumperArrowRoot;
+
+    /// <summary>What the template made; handed over once by <see cref="Bind"/>.</summary>
+    public JumperView View { get; private set; } = null!;
+
+    public void Bind(JumperView view) => View = view;
 
     /// <summary>How many jumpers the player has used, counted up to one past the hint, in this world's settings.</summary>
     public int JumperClicked
@@ -39,17 +39,15 @@ public sealed class ObstacleJumper : ObstacleBase, IHitByCharacter
 
     public override void OnCreateObstacle()
     {
-        if (fenceRoot != null)
-        {
-            // The fence guards the far edge of the gap: it belongs to the segment, across the whole track.
-            var grand = Transform.Parent?.Parent;
-            if (grand != null) fenceRoot.SetParent(grand, keepWorldPose: true);
-            var p = fenceRoot.LocalPosition;
-            fenceRoot.LocalPosition = new Vector3(0f, p.Y, p.Z);
-            fenceRoot.GameObject.SetActive(false);
-        }
+        // The fence guards the far edge of the gap: it belongs to the segment, across the whole track.
+        var fenceRoot = View.fenceRoot;
+        var grand = Transform.Parent?.Parent;
+        if (grand != null) fenceRoot.SetParent(grand, keepWorldPose: true);
+        var p = fenceRoot.LocalPosition;
+        fenceRoot.LocalPosition = new Vector3(0f, p.Y, p.Z);
+        fenceRoot.GameObject.SetActive(false);
         ShowReal(false);
-        jumperArrowRoot?.GameObject.SetActive(JumperClicked <= Kit.gameConfig.jumperHint);
+        View.jumperArrowRoot.GameObject.SetActive(JumperClicked <= Kit.gameConfig.jumperHint);
     }
 
     public void InteractWithObstacle()
@@ -57,27 +55,22 @@ public sealed class ObstacleJumper : ObstacleBase, IHitByCharacter
         if (Interacted) return;
         Interacted = true;
         ShowReal(true);
-        if (jumperRoot != null)
-        {
-            jumperRoot.LocalScale = new Vector3(1f, 0.1f, 1f);
-            Tween.Cancel(jumperRoot);
-            Tween.Scale(jumperRoot, Vector3.One, 0.25f).SetEase(Ease.OutBack);
-        }
+        var ramp = View.jumperRoot;
+        ramp.LocalScale = new Vector3(1f, 0.1f, 1f);
+        Tween.Cancel(ramp);
+        Tween.Scale(ramp, Vector3.One, 0.25f).SetEase(Ease.OutBack);
         var controller = Player;
         controller?.ShowPerfectText(PerfectTextType.Jumper);
-        if (jumperArrowRoot != null)
-        {
-            if (JumperClicked <= Kit.gameConfig.jumperHint) JumperClicked++;
-            jumperArrowRoot.GameObject.SetActive(false);
-        }
+        if (JumperClicked <= Kit.gameConfig.jumperHint) JumperClicked++;
+        View.jumperArrowRoot.GameObject.SetActive(false);
         controller?.Jump(jumpCurve, jumpTime, jumpSpeed);
-        deathTrigger?.GameObject.SetActive(false);
+        View.deathTrigger.GameObject.SetActive(false);
     }
 
     /// <summary>The real ramp shows exactly when the folded one does not.</summary>
     private void ShowReal(bool real)
     {
-        jumperRoot?.GameObject.SetActive(real);
-        fakeJumperRoot?.GameObject.SetActive(!real);
+        View.jumperRoot.GameObject.SetActive(real);
+        View.fakeJumperRoot.GameObject.SetActive(!real);
     }
 }

@@ -14,7 +14,10 @@ public sealed class ObstacleStartingFlask : ObstacleBase, IHitByCharacter
     /// <summary>How high the lid rises as it opens.</summary>
     public const float ShutterLift = 6f;
 
-    public Transform? _shutter;
+    /// <summary>The lid, handed over once by the template.</summary>
+    public Transform _shutter { get; private set; } = null!;
+
+    public void Bind(Transform shutter) => _shutter = shutter;
 
     private readonly GameEventHandler<PlayerStateChanged> _onState;
 
@@ -35,7 +38,6 @@ public sealed class ObstacleStartingFlask : ObstacleBase, IHitByCharacter
     private void Shutter()
     {
         var lid = _shutter;
-        if (lid == null) return;
         Tween.Cancel(lid);
         var p = lid.LocalPosition;
         Tween.MoveLocal(lid, p + new System.Numerics.Vector3(0f, ShutterLift, 0f), 0.45f).SetEase(Ease.OutBack);

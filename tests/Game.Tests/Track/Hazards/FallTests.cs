@@ -83,7 +83,7 @@ public sealed class FallTests
     public void The_jumper_carries_the_monster_over_its_gap_and_one_that_misses_the_ramp_falls(float x, bool falls)
     {
         var jumper = _scene.Make<ObstacleJumper>(HazardLooks.Jumper, _scene.Ahead(12f));
-        Assert.True(jumper.deathTrigger!.GameObject.ActiveSelf);
+        Assert.True(jumper.View.deathTrigger.GameObject.ActiveSelf);
         _scene.StartRun();
         RunAt(x, 2.2f);
 
@@ -93,7 +93,7 @@ public sealed class FallTests
             return;
         }
         Assert.False(Character.IsDead);
-        Assert.False(jumper.deathTrigger.GameObject.ActiveSelf);
+        Assert.False(jumper.View.deathTrigger.GameObject.ActiveSelf);
         Assert.False(Character.IsGravityOn);
     }
 
@@ -150,7 +150,7 @@ public sealed class FallTests
         _scene.StartRun();
         _scene.Controller.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
         _scene.Host.Step();
-        var death = jumper.deathTrigger!.Find("Gap")!.Find("FallDeath")!;
+        var death = jumper.View.deathTrigger.Find("Gap")!.Find("FallDeath")!;
         Character.Transform.Position = death.Position;
         _scene.Host.Step(3);
 

@@ -77,16 +77,16 @@ public sealed class HazardTests
     {
         _scene.StartRun();
         var jumper = _scene.Make<ObstacleJumper>(HazardLooks.Jumper);
-        Assert.False(jumper.jumperRoot!.GameObject.ActiveSelf);
-        Assert.True(jumper.fakeJumperRoot!.GameObject.ActiveSelf);
+        Assert.False(jumper.View.jumperRoot.GameObject.ActiveSelf);
+        Assert.True(jumper.View.fakeJumperRoot.GameObject.ActiveSelf);
 
         jumper.InteractWithObstacle();
         jumper.InteractWithObstacle();
         _scene.Host.Step(20);
 
         var character = _scene.Character;
-        Assert.True(jumper.jumperRoot.GameObject.ActiveSelf);
-        Assert.False(jumper.fakeJumperRoot.GameObject.ActiveSelf);
+        Assert.True(jumper.View.jumperRoot.GameObject.ActiveSelf);
+        Assert.False(jumper.View.fakeJumperRoot.GameObject.ActiveSelf);
         Assert.True(character.IsJumping);
         Assert.True(character.IsPowerProgressLocked);
         Assert.Equal(jumper.jumpSpeed, character.FollowSpeed);
@@ -108,10 +108,10 @@ public sealed class HazardTests
         for (var i = 0; i < 5; i++)
         {
             var jumper = _scene.Make<ObstacleJumper>(HazardLooks.Jumper);
-            arrows.Add(jumper.jumperArrowRoot!.GameObject.ActiveSelf);
+            arrows.Add(jumper.View.jumperArrowRoot.GameObject.ActiveSelf);
             jumper.InteractWithObstacle();
             counts.Add(jumper.JumperClicked);
-            Assert.False(jumper.jumperArrowRoot.GameObject.ActiveSelf);
+            Assert.False(jumper.View.jumperArrowRoot.GameObject.ActiveSelf);
         }
 
         Assert.Equal([1, 2, 3, 3, 3], counts);
@@ -137,7 +137,7 @@ public sealed class HazardTests
     public void The_flask_opens_its_lid_when_the_run_starts()
     {
         var flask = _scene.Make<ObstacleStartingFlask>(HazardLooks.StartingFlask);
-        var closed = flask._shutter!.LocalPosition.Y;
+        var closed = flask._shutter.LocalPosition.Y;
 
         _scene.StartRun();
         _scene.Host.Step(40);

@@ -72,7 +72,7 @@ internal static class HazardLooks
             b.Sphere(0.25f, Hex("FF5A3C"), At(0f, 0.9f, 0f), 6, 4);
         }));
         ObstacleColliders.Contact(go, new Vector3(4f, 4f, 4f));
-        HazardWiring.Flask(flask);
+        flask.Bind(lid.Transform);
     });
 
     /// <summary>A yellow-and-black ramp that launches the character over a gap, with a hint arrow over it.</summary>
@@ -80,7 +80,7 @@ internal static class HazardLooks
     {
         var jumper = go.AddComponent<ObstacleJumper>();
         jumper.type = ObstacleType.Jumper;
-        Model(go, "JumperRoot", Mesh("JumperRamp", b =>
+        var ramp = Model(go, "JumperRoot", Mesh("JumperRamp", b =>
         {
             Wedge(b, JumperWidth, 4.5f, 1.4f, Hazard);
             var up = Vector3.Normalize(new Vector3(0f, 4.5f, -1.4f)) * 0.02f;
@@ -111,7 +111,16 @@ internal static class HazardLooks
             for (var x = -3f; x <= 3.01f; x += 1.5f) b.Box(new Vector3(0.16f, 0.9f, 0.16f), Steel, At(x, 0.45f, 0f));
             b.Box(new Vector3(6.3f, 0.16f, 0.1f), Hazard, At(0f, 0.75f, 0f));
         }));
-        HazardWiring.Jumper(jumper);
+        var folded = Model(go, "FakeJumperRoot", Mesh("JumperFolded", b =>
+        {
+            b.Box(new Vector3(JumperWidth, 0.14f, 4.5f), Hex("FFC928"), At(0f, 0.07f, 0f), 0.03f);
+            for (var i = 0; i < 4; i++) b.Box(new Vector3(JumperWidth + 0.02f, 0.15f, 0.45f), Hex("2E3440"), At(0f, 0.075f, -1.6f + i * 1.05f));
+        }), shadow: 5f);
+        jumper.Bind(new JumperView
+        {
+            jumperRoot = ramp.Transform, fakeJumperRoot = folded.Transform, jumperArrowRoot = arrow.Transform,
+            deathTrigger = gap.Transform, fenceRoot = fence.Transform,
+        });
     });
 
     /// <summary>The lava strip is part of its segment; the pool adds rising embers and the zone that slows and burns.</summary>
