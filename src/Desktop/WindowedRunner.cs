@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using ChimeraRun.Desktop.Cli;
 using ChimeraRun.Desktop.Report;
 using ChimeraRun.Desktop.Window;
@@ -20,24 +21,44 @@ internal static class WindowedRunner
 
     public static GameHost Run(GameOptions gameOptions, EngineServices services, DesktopOptions options, RunStats stats)
     {
-        var placement = new WindowPlacement(services.Settings);
-        var (width, height) = placement.Size(options.Width, options.Height);
-        using var window = new GameWindow(width, height, placement.Fullscreen(options.Fullscreen), services.Log);
-        if (!options.Fullscreen) placement.Restore(options.Width != null || options.Height != null);
-        using var ui = new Ui.UiRenderer(window.Renderer);
-        window.AddLayer(ui);
         using var audio = new Audio.RaylibAudio(services.Log);
         services.Audio = audio;
         services.Haptics = new ScreenShake();
-        var host = new GameHost(gameOptions, services);
+        var placement = new WindowPlacement(services.Settings);
+        var (width, height) = placement.Size(options.Width, options.Height);
+        var fullscreen = placement.Fullscreen(options.Fullscreen);
+        var planned = new Vector2(width, height);
+        // The game is made and takes its first step, laid out for the window asked for, while the
+        // window opens: neither needs the other (A/B at load 12: first frame 906-962 -> 760-829 ms).
+        // On a thread of its own, so the game's background tasks are not queued behind it. The settings
+        // are the game's alone until it is made.
+        var firstStep = Task.Factory.StartNew(() =>
+        {
+            Ui.UiRenderer.InstallTextMeasurer();
+            var made = new GameHost(gameOptions, services);
+            made.Input.ScreenSize = planned;
+            var t0 = Stopwatch.GetTimestamp();
+            made.Step();
+            stats.UpdateMs.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            stats.Frames++;
+            return made;
+        }, TaskCreationOptions.LongRunning);
+        using var window = OpenWindow(width, height, fullscreen, firstStep);
+        var host = firstStep.GetAwaiter().GetResult();
+        window.ReportTo(services.Log);
+        if (!options.Fullscreen) placement.Restore(options.Width != null || options.Height != null);
+        using var ui = new Ui.UiRenderer(window.Renderer);
+        window.AddLayer(ui);
         var stop = options.StopFrame;
         var capture = new Report.CaptureKey(options.DataDir);
         using var signal = new StopSignal();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
-        var accumulator = (double)GameClock.FixedStep; // step once before the first draw
+        // A window of another size than planned (fullscreen) steps once more before its first frame, laid
+        // out for its real size. The first frame is drawn even when the first step was all that was asked.
+        var accumulator = window.Size == planned ? 0.0 : GameClock.FixedStep;
 
-        while (!window.ShouldClose && !signal.Requested && !services.QuitRequested && (stop == null || stats.Frames < stop) && !stats.BuiltLevels(options.Levels))
+        while (!window.ShouldClose && !signal.Requested && !services.QuitRequested && (stop == null || stats.Frames < stop || stats.FrameMs.Count == 0) && !stats.BuiltLevels(options.Levels))
         {
             var frameStart = clock.Elapsed.TotalMilliseconds;
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -87,5 +108,19 @@ internal static class WindowedRunner
         if (options.ScreenshotPath != null) window.SaveScreenshot(options.ScreenshotPath);
         placement.Save();
         return host;
+    }
+
+    /// <summary>
+    /// Opens the window while <paramref name="game"/> is being made on another thread. The log is not
+    /// shared between threads: the window keeps its lines until the game is made (see <see cref="GameWindow.ReportTo"/>).
+    /// </summary>
+    private static GameWindow OpenWindow(int width, int height, bool fullscreen, Task game)
+    {
+        try { return new GameWindow(width, height, fullscreen, new Log()); }
+        finally
+        {
+            // Even when the window cannot open, the game is left to finish what it writes.
+            ((IAsyncResult)game).AsyncWaitHandle.WaitOne();
+        }
     }
 }

@@ -41,15 +41,24 @@ internal static class UiFontFile
             var glyphs = Load(file, size, codepoints);
             var fallback = FallbackBytes.Value;
             if (glyphs == null || fallback == null) return glyphs;
-            var spare = Load(fallback, size, codepoints);
-            if (spare == null) return glyphs;
+            // A glyph the face lacks comes back empty, with no advance. Only those are asked of the
+            // fallback face: rasterising it whole doubled the time of every face for a dozen symbols.
+            var lacking = new List<int>();
             for (var i = 0; i < codepoints.Length; i++)
+                if (glyphs[i].AdvanceX == 0 && glyphs[i].Image.Data == null) lacking.Add(i);
+            if (lacking.Count == 0) return glyphs;
+            var asked = new int[lacking.Count];
+            for (var j = 0; j < asked.Length; j++) asked[j] = codepoints[lacking[j]];
+            var spare = Load(fallback, size, asked);
+            if (spare == null) return glyphs;
+            for (var j = 0; j < asked.Length; j++)
             {
-                // A glyph the face lacks comes back empty, with no advance; swapping keeps each array freeing its own images.
-                if (glyphs[i].AdvanceX != 0 || glyphs[i].Image.Data != null || spare[i].AdvanceX == 0) continue;
-                (glyphs[i], spare[i]) = (spare[i], glyphs[i]);
+                // Swapping keeps each array freeing its own images.
+                if (spare[j].AdvanceX == 0) continue;
+                var i = lacking[j];
+                (glyphs[i], spare[j]) = (spare[j], glyphs[i]);
             }
-            Raylib.UnloadFontData(spare, codepoints.Length);
+            Raylib.UnloadFontData(spare, asked.Length);
             return glyphs;
         }
         finally { Raylib.SetTraceLogLevel(TraceLogLevel.Warning); }

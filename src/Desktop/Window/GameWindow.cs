@@ -17,7 +17,7 @@ public sealed class GameWindow : IDisposable
     public const string Title = "Chimera Run";
 
     private static bool _glPinned;
-    private readonly Log _log;
+    private Log _log;
     private readonly WindowInput _input = new();
     private readonly List<IWindowLayer> _layers = new();
     private bool _disposed;
@@ -69,10 +69,25 @@ public sealed class GameWindow : IDisposable
         _log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {Rlgl.GetVersion()}");
     }
 
+    /// <summary>The window writes to <paramref name="log"/> from now on, which first hears what it said until now.</summary>
+    public void ReportTo(Log log)
+    {
+        foreach (var e in _log.Entries)
+        {
+            if (e.Level == LogLevel.Error) log.Error(e.Text);
+            else if (e.Level == LogLevel.Warning) log.Warning(e.Text);
+            else log.Info(e.Text);
+        }
+        _log = log;
+    }
+
     /// <summary>The scene renderer, for layers that show render textures.</summary>
     public SceneRenderer Renderer { get; }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
+
+    /// <summary>The window's size in screen pixels, as the game's input sees it.</summary>
+    public System.Numerics.Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>Draw calls and triangles of the last frame.</summary>
     public FrameStats Stats => Renderer.Stats;

@@ -14,13 +14,13 @@ internal static class ProgressHost
         services ??= new EngineServices(seed: 1);
         save?.Invoke(services.Settings);
         var host = new GameHost(new GameOptions { ConfigJson = configJson, KitStartupSeconds = 0 }, services);
-        Assert.True(host.RunUntil(() => UpgradeManager.Instance != null && PlayerManager.Instance != null, 120));
+        Assert.True(host.RunUntil(() => host.World.GetSingleton<UpgradeManager>() != null && host.World.GetSingleton<PlayerManager>() != null, 120));
         host.Step();
         return host;
     }
 
-    public static UpgradeManager Upgrades => UpgradeManager.Instance!;
-    public static PlayerManager Wallet => PlayerManager.Instance!;
+    public static UpgradeManager Upgrades => TestGame.Get<UpgradeManager>();
+    public static PlayerManager Wallet => TestGame.Get<PlayerManager>();
 
     /// <summary>The arguments of every recorded call of <paramref name="eventName"/>.</summary>
     public static List<JsonElement> Calls(string eventName)

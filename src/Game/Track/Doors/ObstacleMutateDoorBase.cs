@@ -56,7 +56,7 @@ public abstract class ObstacleMutateDoorBase : ObstacleBase
         _greenFxRoot?.GameObject.SetActive(false);
         _redFxRoot?.GameObject.SetActive(false);
         if (HasRedSide)
-            FirstTimeHint.Offer(GameObject, FirstTimeHint.MutateDoorKey, "GREEN: PARTS OF YOUR MONSTER  RED: RANDOM PARTS".Translate("hint_mutate_door"));
+            FirstTimeHint.Offer(GameObject, FirstTimeHint.MutateDoorKey, "GREEN: PARTS OF YOUR MONSTER  RED: RANDOM PARTS".Translate(Kit, "hint_mutate_door"));
         PlaceSides(World.Services.Random.Range(0f, 100f) <= 50f);
         Highlight(_greenDoorParts, _selectedMatGreen);
         Highlight(_redDoorParts, _selectedMatRed);

@@ -54,18 +54,17 @@ internal static class EnemyFigure
     }
 
     /// <summary>Puts a finish-points enemy's board in its left hand, so raising the arm lifts it overhead.</summary>
-    public static void HoldBoard(GameObject go)
+    public static void HoldBoard(ObstacleEnemyFinishPoints enemy, Transform board, TextMesh3D count)
     {
-        var enemy = go.GetComponent<ObstacleEnemyFinishPoints>();
-        var board = go.Transform.FindDeep("Board");
-        var hand = go.Transform.FindDeep(nameof(PartType.LHand));
-        if (enemy == null || board == null || hand == null) return;
+        // The hand is a bone of the shared skeleton, named by its part.
+        var hand = enemy.Transform.FindDeep(nameof(PartType.LHand));
+        if (hand == null) return;
         board.SetParent(hand, keepWorldPose: false);
         // The hand points up once the arm is raised: turned half round about the arm's swing axis, the board then stands upright facing the character.
         board.SetLocalPositionAndRotation(new Vector3(0f, -0.1f, 0.08f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI));
         board.LocalScale = new Vector3(BoardSize / Scale);
-        enemy.pointsCount = board.GameObject.GetComponentInChildren<TextMesh3D>(includeInactive: true);
-        if (enemy.pointsCount != null) enemy.pointsCount.Size = 1.1f;
+        enemy.pointsCount = count;
+        count.Size = 1.1f;
     }
 
     /// <summary>Builds the figure under <paramref name="moveRoot"/>, with its ragdoll when asked; returns its animator, layer 1 masked to the upper body.</summary>

@@ -25,23 +25,18 @@ internal static class GunnerWiring
     /// <summary>Where the gun's pieces start, on the gun: (x, y, z, length along the barrel).</summary>
     private static readonly Vector4[] Pieces = [new(0f, 0f, 0.05f, 0.4f), new(0f, 0f, 0.45f, 0.4f), new(0f, 0.02f, 0.9f, 0.35f), new(0f, -0.22f, 0.05f, 0.2f)];
 
-    public static void Bind(ObstacleEnemyGunner gunner)
+    /// <summary>Links the gunner to its gun (<paramref name="full"/>) and the root its pieces fly from (<paramref name="parts"/>), as its template made them.</summary>
+    public static void Bind(ObstacleEnemyGunner gunner, Transform full, Transform parts)
     {
-        var full = gunner.Transform.FindDeep("FullRoot");
-        var parts = gunner.Transform.FindDeep("PartsRoot");
-        gunner.fullRoot = full?.GameObject;
-        gunner.partsRoot = parts?.GameObject;
+        gunner.fullRoot = full.GameObject;
+        gunner.partsRoot = parts.GameObject;
         gunner._bulletLink = Bullet;
         gunner.gunShotSource = gunner.GameObject.AddComponent<AudioSource>();
-        if (full != null)
-        {
-            var muzzle = gunner.World.CreateObject("BulletSocket", full.Parent);
-            // The ball flies along its backward axis, so the muzzle faces away from where it shoots.
-            muzzle.Transform.SetLocalPositionAndRotation(full.LocalPosition + new Vector3(0f, 0f, 1.4f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
-            gunner.bulletSocket = muzzle.Transform;
-        }
+        var muzzle = gunner.World.CreateObject("BulletSocket", full.Parent);
+        // The ball flies along its backward axis, so the muzzle faces away from where it shoots.
+        muzzle.Transform.SetLocalPositionAndRotation(full.LocalPosition + new Vector3(0f, 0f, 1.4f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+        gunner.bulletSocket = muzzle.Transform;
         DebrisFloor.Lay(gunner.GameObject, 8f, 6f, 12f);
-        if (parts == null) return;
         for (var i = 0; i < Pieces.Length; i++)
         {
             var p = Pieces[i];

@@ -27,13 +27,13 @@ internal static class WallPieces
     /// Links the tool wall to its tools (the hammer breaks it), its sockets, its stone pieces and
     /// its two contacts: the breaking one, made here, and the deadly one of the template.
     /// </summary>
-    public static void Bind(ObstacleBrickWall wall)
+    public static void Bind(ObstacleBrickWall wall, GameObject fullWall, GameObject deathTrigger, List<Transform> sockets)
     {
         wall._availableTools = [ToolType.Hammer, ToolType.Umbrella, ToolType.Extinguisher];
         wall._rightTools = [ToolType.Hammer];
-        for (var i = 0; wall.Transform.Find("Socket" + i) is { } socket; i++) wall._toolsSockets.Add(socket);
-        wall.fullWall = wall.Transform.Find("Wall")?.GameObject;
-        wall.deathTrigger = wall.Transform.Find("DeathTrigger")?.GameObject;
+        wall._toolsSockets.AddRange(sockets);
+        wall.fullWall = fullWall;
+        wall.deathTrigger = deathTrigger;
         var right = wall.World.CreateObject("RightTrigger", wall.Transform);
         ObstacleColliders.Contact(right, wall, new Vector3(WallLooks.FullWidth, WallLooks.Height, 1f));
         wall.rightTrigger = right;
@@ -42,22 +42,22 @@ internal static class WallPieces
     }
 
     /// <summary>Links a finish wall template to its parts, its number and its blue bricks.</summary>
-    public static void Bind(ObstacleBrickWallFinish wall)
+    public static void Bind(ObstacleBrickWallFinish wall, GameObject fullWall, GameObject bricksRoot, GameObject wallPlane, TextMesh3D planeText)
     {
-        wall.fullWall = wall.Transform.Find("FullWall")?.GameObject;
-        wall.bricksRoot = wall.Transform.Find("BricksRoot")?.GameObject;
-        wall.wallPlane = wall.Transform.Find("WallPlane")?.GameObject;
-        wall.planeText = wall.wallPlane?.GetComponentInChildren<TextMesh3D>(includeInactive: true);
+        wall.fullWall = fullWall;
+        wall.bricksRoot = bricksRoot;
+        wall.wallPlane = wallPlane;
+        wall.planeText = planeText;
         wall.layout = new BrickLayout { kind = FinishBrick, piece = BrickSize, width = WallLooks.FinishWidth, height = WallLooks.Height };
         wall._fxLink = HitBursts.Dust;
         DebrisFloor.Lay(wall.GameObject, 14f, 4f, 12f);
     }
 
     /// <summary>Links a fractured wall template to its roots and the pieces of its kind.</summary>
-    public static void Bind(ObstacleFracturedWall wall, float width, bool glass)
+    public static void Bind(ObstacleFracturedWall wall, GameObject fullWallRoot, GameObject bricksRoot, float width, bool glass)
     {
-        wall.fullWallRoot = wall.Transform.Find("FullWallRoot")?.GameObject;
-        wall.bricksRoot = wall.Transform.Find("BricksRoot")?.GameObject;
+        wall.fullWallRoot = fullWallRoot;
+        wall.bricksRoot = bricksRoot;
         wall.layout = new BrickLayout { kind = glass ? Shard : Brick, piece = glass ? ShardSize : BrickSize, width = width, height = WallLooks.Height, bond = !glass };
         wall._fxLink = glass ? HitBursts.Sparkle : HitBursts.Dust;
         DebrisFloor.Lay(wall.GameObject, 14f, 4f, 30f);

@@ -36,7 +36,7 @@ internal static class EnemyLooks
     /// <summary>Lab staff on a stool at a desk, facing the oncoming monster over a screen.</summary>
     public static readonly Template EnemySitter = new("EnemySitter", go =>
     {
-        EnemyFigure.Body<ObstacleEnemySitter>(go, ObstacleType.None, LabStaff);
+        var body = EnemyFigure.Body<ObstacleEnemySitter>(go, ObstacleType.None, LabStaff);
         var sitter = go.GetComponent<ObstacleEnemySitter>()!;
         sitter.sitClip.Add(ChimeraRun.Game.Player.Animation.SitClips.Typing());
         sitter.sitClip.Add(ChimeraRun.Game.Player.Animation.SitClips.LeanBack());
@@ -50,7 +50,7 @@ internal static class EnemyLooks
             b.Box(new Vector3(0.7f, 0.45f, 0.06f), Hex("2E3440"), At(0f, 1.15f, -0.9f), 0.02f);
             b.Box(new Vector3(0.6f, 0.34f, 0.02f), Hex("41D6FF"), At(0f, 1.15f, -0.86f));
         }), shadow: 1.8f);
-        ObstacleColliders.Enemy(go);
+        ObstacleColliders.Enemy(sitter, body);
     });
 
     public static readonly Template CivilianRed = Civilian(FanRed);
@@ -87,15 +87,15 @@ internal static class EnemyLooks
 
     private static Template Runner(FigureStyle style) => new("EnemyRunner" + style.Name, go =>
     {
-        EnemyFigure.Body<ObstacleEnemyBase>(go, ObstacleType.EnemyToxicRunner, style);
-        ObstacleColliders.Enemy(go);
+        var body = EnemyFigure.Body<ObstacleEnemyBase>(go, ObstacleType.EnemyToxicRunner, style);
+        ObstacleColliders.Enemy(go.GetComponent<ObstacleEnemyBase>()!, body);
     });
 
     /// <summary>A runner's cousin that scuttles across the track; it stands in a runner's place now and then.</summary>
     private static Template Crab(FigureStyle style) => new("EnemyCrab" + style.Name, go =>
     {
-        EnemyFigure.Body<ObstacleEnemyCrab>(go, ObstacleType.EnemyToxicRunner, style);
-        ObstacleColliders.Enemy(go);
+        var body = EnemyFigure.Body<ObstacleEnemyCrab>(go, ObstacleType.EnemyToxicRunner, style);
+        ObstacleColliders.Enemy(go.GetComponent<ObstacleEnemyCrab>()!, body);
     });
 
     private static List<Template> FinishPoints(FigureStyle[] styles)
@@ -105,15 +105,16 @@ internal static class EnemyLooks
             list.Add(new Template("EnemyFinishPoints" + style.Name, go =>
             {
                 var body = EnemyFigure.Body<ObstacleEnemyFinishPoints>(go, ObstacleType.EnemyFinishPoints, style);
-                Board(body);
-                EnemyFigure.HoldBoard(go);
-                ObstacleColliders.Enemy(go);
+                var enemy = go.GetComponent<ObstacleEnemyFinishPoints>()!;
+                var (board, count) = Board(body);
+                EnemyFigure.HoldBoard(enemy, board, count);
+                ObstacleColliders.Enemy(enemy, body);
             }));
         return list;
     }
 
     /// <summary>The points board a finish-points enemy raises; its number is written at the finish.</summary>
-    private static void Board(GameObject body)
+    private static (Transform board, TextMesh3D count) Board(GameObject body)
     {
         var board = Node(body, "Board", new Vector3(0.95f, 1.2f, 0.35f));
         Model(board, "Plate", Mesh("PointsBoard", b =>
@@ -126,11 +127,13 @@ internal static class EnemyLooks
         text.Text = "";
         text.Size = 0.55f;
         text.Color = Hex("2E7DD8");
+        return (board.Transform, text);
     }
 
     private static void BuildGunner(GameObject go)
     {
         var body = EnemyFigure.Body<ObstacleEnemyGunner>(go, ObstacleType.EnemyGunner, Gunner);
+        var gunner = go.GetComponent<ObstacleEnemyGunner>()!;
         var gun = Model(body, "FullRoot", Mesh("GunnerGun", b =>
         {
             b.Box(new Vector3(0.22f, 0.26f, 1.1f), Hex("3A3F47"), At(0f, 0f, 0.3f), 0.04f);
@@ -141,7 +144,7 @@ internal static class EnemyLooks
         gun.Transform.LocalPosition = new Vector3(0.75f, 1.25f, 0.3f);
         var parts = Node(body, "PartsRoot", gun.Transform.LocalPosition);
         parts.SetActive(false);
-        ObstacleColliders.Enemy(go);
-        GunnerWiring.Bind(go.GetComponent<ObstacleEnemyGunner>()!);
+        ObstacleColliders.Enemy(gunner, body);
+        GunnerWiring.Bind(gunner, gun.Transform, parts.Transform);
     }
 }

@@ -13,12 +13,11 @@ internal static class ObstacleColliders
 {
     private static readonly Vector3 EnemyBody = new(1.5f, 2.7f, 1.1f);
 
-    /// <summary>An enemy's contact trigger around its body; it rides on "MoveRoot", so it follows a running enemy.</summary>
-    public static void Enemy(GameObject go)
+    /// <summary>An enemy's contact trigger around its body; it rides on its moving root, so it follows a running enemy.</summary>
+    public static void Enemy(ObstacleBase enemy, GameObject moveRoot)
     {
-        var body = go.Transform.Find("MoveRoot")?.GameObject ?? go;
-        body.Layer = PhysicsLayers.Enemy;
-        Contact(body, go.GetComponent<ObstacleBase>(), EnemyBody);
+        moveRoot.Layer = PhysicsLayers.Enemy;
+        Contact(moveRoot, enemy, EnemyBody);
     }
 
     /// <summary>A wall, pad or zone the character runs into or over: a contact trigger of its size.</summary>

@@ -30,10 +30,11 @@ internal static class ToolObstacleLooks
     public static readonly Template ToolWall = new("ToolWall", go =>
     {
         var wall = go.AddComponent<ObstacleBrickWall>();
-        Model(go, "Wall", Mesh("ToolWallStones", b => WallLooks.Bricks(b, WallLooks.FullWidth, Stone, StoneLight)), shadow: WallLooks.FullWidth);
-        Sockets(go);
-        ObstacleColliders.Contact(Node(go, "DeathTrigger"), go.GetComponent<ObstacleBase>()!, new Vector3(WallLooks.FullWidth, WallLooks.Height, 1f));
-        WallPieces.Bind(wall);
+        var stones = Model(go, "Wall", Mesh("ToolWallStones", b => WallLooks.Bricks(b, WallLooks.FullWidth, Stone, StoneLight)), shadow: WallLooks.FullWidth);
+        var sockets = Sockets(go);
+        var death = Node(go, "DeathTrigger");
+        ObstacleColliders.Contact(death, wall, new Vector3(WallLooks.FullWidth, WallLooks.Height, 1f));
+        WallPieces.Bind(wall, stones, death, sockets);
     });
 
     /// <summary>A wall with a door frame in the middle and a door leaf of each colour; the blue one stands until a door is chosen.</summary>
@@ -68,10 +69,10 @@ internal static class ToolObstacleLooks
             root.SetActive(i == 0);
             obstacle._doorSets.Add(new DoorSet { type = DoorKeys[i], doorRoot = root.Transform, rotateRoot = leaf.Transform });
         }
-        Sockets(go);
+        var sockets = Sockets(go);
         var trigger = Node(go, "DoorTrigger");
         ObstacleColliders.Contact(trigger, obstacle, new Vector3(2.5f, WallLooks.Height, 1f));
-        OneDoorWiring.Bind(obstacle, trigger);
+        OneDoorWiring.Bind(obstacle, trigger, sockets);
     });
 
     /// <summary>The bridge's deck spans its gap, which starts at the bridge: gap segments are authored to match.</summary>
@@ -88,7 +89,8 @@ internal static class ToolObstacleLooks
     {
         var obstacle = go.AddComponent<ObstacleBridge>();
         var fence = Node(go, "FenceRoot", new Vector3(1.75f, 0f, 0f));
-        Model(Node(fence, "ZaborRootFake"), "Tape", Mesh("BridgeTape", b =>
+        var tape = Node(fence, "ZaborRootFake");
+        Model(tape, "Tape", Mesh("BridgeTape", b =>
         {
             foreach (var x in new[] { -1.45f, 1.45f })
             {
@@ -129,14 +131,17 @@ internal static class ToolObstacleLooks
         var floor = Node(leaf, "Floor", new Vector3(0f, -0.15f, BridgeLength * 0.5f));
         floor.Layer = PhysicsLayers.Ground;
         floor.AddComponent<BoxCollider>().Size = new Vector3(3.3f, 0.3f, BridgeLength);
-        Sockets(go);
+        var sockets = Sockets(go);
         var trigger = Node(go, "DoorTrigger");
         ObstacleColliders.Contact(trigger, obstacle, new Vector3(3.4f, 3f, 1f));
-        OneDoorWiring.Bridge(obstacle, trigger);
+        OneDoorWiring.Bridge(obstacle, trigger, sockets, new BridgeParts(fence.Transform, tape.Transform, zabor.Transform, main.Transform, leaf.Transform));
     });
 
-    private static void Sockets(GameObject go)
+    /// <summary>The three tool sockets across the track before the obstacle, left to right.</summary>
+    private static List<Transform> Sockets(GameObject go)
     {
-        for (var i = 0; i < 3; i++) Node(go, "Socket" + i, new Vector3(-2.2f + i * 2.2f, 0f, SocketDistance));
+        var sockets = new List<Transform>(3);
+        for (var i = 0; i < 3; i++) sockets.Add(Node(go, "Socket" + i, new Vector3(-2.2f + i * 2.2f, 0f, SocketDistance)).Transform);
+        return sockets;
     }
 }

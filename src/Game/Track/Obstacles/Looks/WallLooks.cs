@@ -36,15 +36,16 @@ internal static class WallLooks
     public static readonly Template FinishWall = new("FinishWall", go =>
     {
         var wall = go.AddComponent<ObstacleBrickWallFinish>();
-        Model(go, "FullWall", Mesh("FinishWallBricks", b => Bricks(b, FinishWidth, Hex("3F7DD8"), Hex("6FA4F0"))), shadow: FinishWidth);
+        var bricks = Model(go, "FullWall", Mesh("FinishWallBricks", b => Bricks(b, FinishWidth, Hex("3F7DD8"), Hex("6FA4F0"))), shadow: FinishWidth);
         var board = Node(go, "WallPlane", new Vector3(0f, Height * 0.55f, -0.3f));
         Model(board, "Board", Mesh("FinishWallBoard", b => b.Box(new Vector3(2.4f, 1.4f, 0.1f), Color.White, default, 0.04f)));
         var text = Node(board, "PlaneText", new Vector3(0f, 0f, -0.1f)).AddComponent<TextMesh3D>();
         text.Text = "";
         text.Size = 1f;
-        Node(go, "BricksRoot").SetActive(false);
+        var pieces = Node(go, "BricksRoot");
+        pieces.SetActive(false);
         ObstacleColliders.Contact(go, new Vector3(FinishWidth, Height, 1f));
-        WallPieces.Bind(wall);
+        WallPieces.Bind(wall, bricks, pieces, board, text);
     });
 
     private const int ShatterColumns = 4;
@@ -99,9 +100,10 @@ internal static class WallLooks
         var full = Node(go, "FullWallRoot");
         Model(full, "Wall", solid, shadow: width);
         if (pane != null) Model(full, "Pane", pane, PropKit.Glass("WallGlass", GlassTint, 0.45f));
-        Node(go, "BricksRoot").SetActive(false);
+        var pieces = Node(go, "BricksRoot");
+        pieces.SetActive(false);
         ObstacleColliders.Contact(go, new Vector3(width, Height, 1f));
-        WallPieces.Bind(wall, width, pane != null);
+        WallPieces.Bind(wall, full, pieces, width, pane != null);
     });
 
     /// <summary>Running bond: every other row starts half a brick in; the bricks vary a little in shade.</summary>
