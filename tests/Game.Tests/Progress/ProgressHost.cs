@@ -9,11 +9,11 @@ namespace ChimeraRun.Game.Tests.Progress;
 /// <summary>A booted game with the progress managers running, optionally on a stored save.</summary>
 internal static class ProgressHost
 {
-    public static GameHost Start(string? configJson = null, Action<SettingsStore>? save = null, EngineServices? services = null)
+    public static GameHost Start(string? configJson = null, Action<SettingsStore>? save = null, EngineServices? services = null, bool headless = false)
     {
         services ??= new EngineServices(seed: 1);
         save?.Invoke(services.Settings);
-        var host = new GameHost(new GameOptions { ConfigJson = configJson, KitStartupSeconds = 0 }, services);
+        var host = new GameHost(new GameOptions { ConfigJson = configJson, KitStartupSeconds = 0, Headless = headless }, services);
         Assert.True(host.RunUntil(() => host.World.GetSingleton<UpgradeManager>() != null && host.World.GetSingleton<PlayerManager>() != null, 120));
         host.Step();
         return host;
