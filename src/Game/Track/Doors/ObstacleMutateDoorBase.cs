@@ -65,6 +65,13 @@ public abstract class ObstacleMutateDoorBase : ObstacleBase
     /// <summary>Puts the green side on the left (<paramref name="greenLeft"/>) or on the right.</summary>
     protected abstract void PlaceSides(bool greenLeft);
 
+    /// <summary>Keeps what this kind of door moves of its sides: the regular door moves the side roots.</summary>
+    internal virtual void TakeSides(DoorSideParts green, DoorSideParts? red)
+    {
+        _greenRoot = green.Root;
+        _redRoot = red?.Root;
+    }
+
     /// <summary>The bonus door has no red side.</summary>
     protected virtual bool HasRedSide => true;
 

@@ -54,6 +54,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     public void Bind(MainScreenView view, GUIScreenManager screens)
     {
         View = view;
+        _screens = screens;
         _levels = Require<LevelManager>();
         _players = Require<PlayerManager>();
         _player = Require<PlayerController>();
@@ -74,7 +75,6 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     {
         base.Awake();
         _popups = Require<GUIPopupManager>();
-        _screens = Require<GUIScreenManager>();
     }
 
     protected override void OnEnable()
