@@ -136,6 +136,37 @@ public sealed class HeroesPopupTests
     }
 
     [Fact]
+    public void Standing_the_picture_and_the_panel_cover_the_screen_so_nothing_under_them_is_drawn_and_sliding_the_backdrop_is_back()
+    {
+        var g = new ScreensHost();
+        var p = Open(g);
+        Assert.False(p.View.Backdrop.GameObject.ActiveInHierarchy);
+        Assert.False(p.View.PreviewBack.GameObject.ActiveInHierarchy);
+        Assert.NotNull(p.View._roomRTImage.Texture);
+
+        // No hole where the backdrop was: the picture reaches the top and both sides, and the panel
+        // the bottom, overlapping the picture by more than its rounded corners.
+        var screen = TestGame.Get<GUIScreenManager>().GuiCanvas!.GetComponent<RectTransform>()!.CanvasBounds();
+        var picture = p.View._roomRTImage.RectTransform.CanvasBounds();
+        var images = new List<Image>();
+        p.GameObject.GetComponentsInChildren(images, true);
+        var panelImage = images.First(i => i.GameObject.Name == "Panel");
+        var panel = panelImage.RectTransform.CanvasBounds();
+        var corner = panelImage.Sprite!.Border.W * panelImage.BorderScale;
+        Assert.True(picture.X <= screen.X && picture.XMax >= screen.XMax && picture.YMax >= screen.YMax, $"picture {picture} on {screen}");
+        Assert.True(panel.X <= screen.X && panel.XMax >= screen.XMax && panel.Y <= screen.Y, $"panel {panel} on {screen}");
+        Assert.True(picture.Y <= panel.YMax - corner, $"picture {picture} over panel {panel} with corners of {corner}");
+
+        g.Press(Button(p, "CloseButton"));
+        g.Host.Step(2);
+        Assert.True(Popups.IsInTransition);
+        Assert.True(p.View.Backdrop.GameObject.ActiveInHierarchy, "the shop slides out over the dimmed screen");
+        Assert.True(g.Host.RunUntil(() => !p.GameObject.ActiveSelf, 180));
+        Assert.True(p.View.PreviewBack.GameObject.ActiveSelf, "the next opening shows the room's colour until its picture comes");
+        Assert.Equal(0, g.Host.Services.Log.ErrorCount);
+    }
+
+    [Fact]
     public void A_part_bought_costs_the_shown_price_once_and_shows_on_the_preview_at_once()
     {
         // The first page sells for money and for videos.
