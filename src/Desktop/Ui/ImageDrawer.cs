@@ -6,9 +6,13 @@ using UiImage = ChimeraRun.Engine.UI.Image;
 namespace ChimeraRun.Desktop.Ui;
 
 /// <summary>Draws an <see cref="UiImage"/> from the atlas: stretched, aspect-kept, nine-sliced or filled.</summary>
-internal static class ImageDrawer
+internal sealed class ImageDrawer
 {
-    public static void Draw(UiImage img, in UiXform x, Sprite sprite, Color c)
+    private readonly UiQuads _quads;
+
+    public ImageDrawer(UiQuads quads) => _quads = quads;
+
+    public void Draw(UiImage img, in UiXform x, Sprite sprite, Color c)
     {
         var r = img.RectTransform.Rect;
         switch (img.Type)
@@ -25,11 +29,11 @@ internal static class ImageDrawer
         }
     }
 
-    private static void Simple(in UiXform x, UiRect r, Sprite s, Color c)
+    private void Simple(in UiXform x, UiRect r, Sprite s, Color c)
     {
         var a = Uv(s, 0, 0);
         var b = Uv(s, 1, 1);
-        UiQuads.Rect(x, r.X, r.Y, r.XMax, r.YMax, a.X, a.Y, b.X, b.Y, c);
+        _quads.Rect(x, r.X, r.Y, r.XMax, r.YMax, a.X, a.Y, b.X, b.Y, c);
     }
 
     private static UiRect Fit(UiRect r, Sprite s)
@@ -43,7 +47,7 @@ internal static class ImageDrawer
     }
 
     /// <summary>Corners keep their size (border pixels × scale), edges stretch one way, the centre both; borders shrink together when the rectangle is too small for them.</summary>
-    private static void Sliced(in UiXform x, UiRect r, Sprite s, float borderScale, Color c)
+    private void Sliced(in UiXform x, UiRect r, Sprite s, float borderScale, Color c)
     {
         var bd = s.Border;
         float l = bd.X * borderScale, b = bd.Y * borderScale, rt = bd.Z * borderScale, t = bd.W * borderScale;
@@ -58,11 +62,11 @@ internal static class ImageDrawer
         {
             var a = Uv(s, us[i], vs[j]);
             var z = Uv(s, us[i + 1], vs[j + 1]);
-            UiQuads.Rect(x, xs[i], ys[j], xs[i + 1], ys[j + 1], a.X, a.Y, z.X, z.Y, c);
+            _quads.Rect(x, xs[i], ys[j], xs[i + 1], ys[j + 1], a.X, a.Y, z.X, z.Y, c);
         }
     }
 
-    private static void Filled(UiImage img, in UiXform x, UiRect r, Sprite s, Color c)
+    private void Filled(UiImage img, in UiXform x, UiRect r, Sprite s, Color c)
     {
         var f = img.FillAmount;
         if (f <= 0) return;
@@ -87,11 +91,11 @@ internal static class ImageDrawer
         else { if (fromEnd) v0 = 1 - f; else v1 = f; }
         var a = Uv(s, u0, v0);
         var b = Uv(s, u1, v1);
-        UiQuads.Rect(x, r.X + r.Width * u0, r.Y + r.Height * v0, r.X + r.Width * u1, r.Y + r.Height * v1, a.X, a.Y, b.X, b.Y, c);
+        _quads.Rect(x, r.X + r.Width * u0, r.Y + r.Height * v0, r.X + r.Width * u1, r.Y + r.Height * v1, a.X, a.Y, b.X, b.Y, c);
     }
 
     /// <summary>A sweep from the top around the centre: up to eight wedges, each reaching a corner or an edge middle of the sprite.</summary>
-    private static void Radial(in UiXform x, UiRect r, Sprite s, float f, bool clockwise, Color c)
+    private void Radial(in UiXform x, UiRect r, Sprite s, float f, bool clockwise, Color c)
     {
         var sweep = f * 8f;
         var centre = new Vector2(0.5f, 0.5f);
@@ -99,7 +103,7 @@ internal static class ImageDrawer
         for (var k = 0; k < 8 && k < sweep; k++)
         {
             var next = Boundary(MathF.Min(sweep, k + 1), clockwise);
-            UiQuads.Triangle(x, Local(r, centre), Uv(s, 0.5f, 0.5f), Local(r, prev), Uv(s, prev.X, prev.Y), Local(r, next), Uv(s, next.X, next.Y), c);
+            _quads.Triangle(x, Local(r, centre), Uv(s, 0.5f, 0.5f), Local(r, prev), Uv(s, prev.X, prev.Y), Local(r, next), Uv(s, next.X, next.Y), c);
             prev = next;
         }
     }

@@ -20,8 +20,13 @@ internal sealed class TextDrawer
     private static readonly Vector2[] Ring8 = Ring(8, 0f);
     private static readonly Vector2[] Ring12 = Ring(12, 0f);
     private readonly UiFontCache _fonts;
+    private readonly UiQuads _quads;
 
-    public TextDrawer(UiFontCache fonts) => _fonts = fonts;
+    public TextDrawer(UiFontCache fonts, UiQuads quads)
+    {
+        _fonts = fonts;
+        _quads = quads;
+    }
 
     /// <param name="canvasScale">Window pixels per canvas unit: the size the letters are rasterised at follows it.</param>
     public void Draw(UiText text, in UiXform x, float alpha, float canvasScale)
@@ -68,13 +73,13 @@ internal sealed class TextDrawer
         return f is > 0.7f and < 1.6f ? _fonts.Face(natural) : _fonts.Face(size * pixelScale, natural);
     }
 
-    private static void Pass(UiText text, ReadOnlySpan<char> chars, TextLayout layout, UiFontFace face, uint texture, in UiXform x, Vector2 offset, Color c)
+    private void Pass(UiText text, ReadOnlySpan<char> chars, TextLayout layout, UiFontFace face, uint texture, in UiXform x, Vector2 offset, Color c)
     {
-        UiQuads.Use(texture);
+        _quads.Use(texture);
         Run(text, chars, layout, face, x, offset, c);
     }
 
-    private static void Run(UiText text, ReadOnlySpan<char> chars, TextLayout layout, UiFontFace face, in UiXform x, Vector2 offset, Color c)
+    private void Run(UiText text, ReadOnlySpan<char> chars, TextLayout layout, UiFontFace face, in UiXform x, Vector2 offset, Color c)
     {
         var r = text.RectTransform.Rect;
         var size = layout.FontSize;
@@ -117,7 +122,7 @@ internal sealed class TextDrawer
         }
     }
 
-    private static void Glyph(UiFontFace face, int g, in UiXform x, float pen, float boxTop, float k, int pad, bool snap, Color c)
+    private void Glyph(UiFontFace face, int g, in UiXform x, float pen, float boxTop, float k, int pad, bool snap, Color c)
     {
         var rec = face.Glyph(g);
         var tw = (float)face.TextureWidth;
@@ -136,10 +141,10 @@ internal sealed class TextDrawer
             var q = x.Apply(left + w, upper - h);
             var dx = MathF.Round(p.X) - p.X;
             var dy = MathF.Round(p.Y) - p.Y;
-            UiQuads.WindowRect(p.X + dx, p.Y + dy, q.X + dx, q.Y + dy, u0, vTop, u1, vBottom, c);
+            _quads.WindowRect(p.X + dx, p.Y + dy, q.X + dx, q.Y + dy, u0, vTop, u1, vBottom, c);
             return;
         }
-        UiQuads.Rect(x, left, upper - h, left + w, upper, u0, vBottom, u1, vTop, c);
+        _quads.Rect(x, left, upper - h, left + w, upper, u0, vBottom, u1, vTop, c);
     }
 
     private static Vector2[] Ring(int n, float turn)

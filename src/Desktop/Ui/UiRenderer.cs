@@ -23,7 +23,9 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
     private readonly Texture2D _atlas;
     private readonly SpriteAtlas _sprites;
     private readonly UiFontCache _fonts;
+    private readonly UiQuads _quads = new();
     private readonly TextDrawer _text;
+    private readonly ImageDrawer _images;
     private readonly FontWarmup _warmup;
     private readonly UiRect[] _clips = new UiRect[MaxMaskDepth + 1];
     private readonly SceneRenderer? _scene;
@@ -40,7 +42,8 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
         _sprites = UiAtlas.Shared;
         _atlas = Upload(_sprites);
         _fonts = new UiFontCache(UiFontFile.Face);
-        _text = new TextDrawer(_fonts);
+        _text = new TextDrawer(_fonts, _quads);
+        _images = new ImageDrawer(_quads);
         _warmup = new FontWarmup(_fonts);
         _grayscale = Raylib.LoadShaderFromMemory(null, GrayscaleSource);
     }
@@ -77,12 +80,12 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
     public void Draw(World world, SceneViewport view, FrameStats stats)
     {
         Draw(world);
-        for (var i = 0; i < UiQuads.Batches; i++) stats.Count(i == 0 ? UiQuads.Quads * 2 : 0);
+        for (var i = 0; i < _quads.Batches; i++) stats.Count(i == 0 ? _quads.Quads * 2 : 0);
     }
 
     public void Draw(World world)
     {
-        UiQuads.ResetCounts();
+        _quads.ResetCounts();
         _fonts.BeginFrame(Raylib.GetTime());
         var ui = world.GetSystem<UiSystem>();
         if (ui == null || ui.Canvases.Count == 0) return;
@@ -146,8 +149,8 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
             case UiImage img:
                 var sprite = img.Sprite ?? _sprites.White;
                 if (sprite == null) return;
-                UiQuads.Use(_atlas.Id);
-                ImageDrawer.Draw(img, x, sprite, UiQuads.ToRaylib(img.Color, alpha));
+                _quads.Use(_atlas.Id);
+                _images.Draw(img, x, sprite, UiQuads.ToRaylib(img.Color, alpha));
                 return;
             case UiText text:
                 _text.Draw(text, x, alpha, canvas.Scale);
@@ -169,13 +172,13 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
             Rlgl.DrawRenderBatchActive();
             Raylib.BeginShaderMode(_grayscale);
         }
-        UiQuads.Use(tex.Id);
+        _quads.Use(tex.Id);
         // Render textures are stored bottom row first: their v runs up.
-        UiQuads.Rect(x, r.X, r.Y, r.XMax, r.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, UiQuads.ToRaylib(raw.Color, alpha));
+        _quads.Rect(x, r.X, r.Y, r.XMax, r.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, UiQuads.ToRaylib(raw.Color, alpha));
         if (!raw.Grayscale) return;
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
-        UiQuads.Flushed();
+        _quads.Flushed();
     }
 
     private void ApplyClip()
@@ -186,7 +189,7 @@ public sealed class UiRenderer : IWindowLayer, IDisposable
         var snapped = new UiRect(ix, iy, (int)MathF.Ceiling(r.XMax) - ix, (int)MathF.Ceiling(r.YMax) - iy);
         if (_scissorOn && snapped == _applied) return;
         // Scissor changes apply to what is drawn after them: raylib finishes the batch first.
-        UiQuads.Flushed();
+        _quads.Flushed();
         Raylib.BeginScissorMode((int)snapped.X, (int)snapped.Y, Math.Max(0, (int)snapped.Width), Math.Max(0, (int)snapped.Height));
         _applied = snapped;
         _scissorOn = true;

@@ -1,3 +1,5 @@
+using ChimeraRun.Engine.Services;
+
 namespace ChimeraRun.Engine.Physics;
 
 /// <summary>
@@ -7,8 +9,14 @@ namespace ChimeraRun.Engine.Physics;
 public sealed class LayerMatrix
 {
     private readonly int[] _rows = new int[PhysicsLayers.Count];
+    private readonly Log _log;
 
-    public LayerMatrix() => Reset();
+    /// <param name="log">The log of the world whose physics the table belongs to: unknown layer names go there.</param>
+    public LayerMatrix(Log log)
+    {
+        _log = log;
+        Reset();
+    }
 
     public void Reset() => Array.Fill(_rows, -1);
 
@@ -29,7 +37,7 @@ public sealed class LayerMatrix
         var lb = PhysicsLayers.NameToLayer(b);
         if (la < 0 || lb < 0)
         {
-            Scene.World.Current?.Services.Log.Warning($"No layer named '{(la < 0 ? a : b)}'");
+            _log.Warning($"No layer named '{(la < 0 ? a : b)}'");
             return;
         }
         SetCollision(la, lb, collide);

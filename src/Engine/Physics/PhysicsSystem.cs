@@ -35,6 +35,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     private PhysicsSystem(World world)
     {
         _world = world;
+        Matrix = new LayerMatrix(world.Services.Log);
         _queries = new PhysicsQueries(_hash);
         Simulation = new Jitter2.World { Gravity = DefaultGravity };
         _shapes = new BodyShapes(Simulation);
@@ -59,7 +60,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     public FramePhase Phase => FramePhase.Physics;
 
     /// <summary>Which layers touch which, for solid and trigger contacts alike.</summary>
-    public LayerMatrix Matrix { get; } = new();
+    public LayerMatrix Matrix { get; }
 
     public Vector3 Gravity
     {

@@ -1,15 +1,13 @@
-using ChimeraRun.Engine.Scene;
-
 namespace ChimeraRun.Game.Flow;
 
 /// <summary>
-/// Base of the scene-wide managers. The first instance created registers itself in the
+/// Base of the scene-wide managers. The first instance created registers itself in its
 /// world; a second logs "One or more instance of " with the type name and stays unregistered.
+/// There is no class-wide accessor: a component resolves a manager from its own world when it
+/// wakes (<c>Require&lt;T&gt;()</c>).
 /// </summary>
 public abstract class Singleton<T> : BaseComponent where T : Singleton<T>
 {
-    public static T? Instance => World.Current?.GetSingleton<T>();
-
     protected sealed override void Awake()
     {
         if (!World.TryRegisterSingleton(typeof(T), this))

@@ -19,17 +19,17 @@ public sealed class CharacterLookTests(XvfbDisplay x)
         var file = LookFiles.Gallery("monster-death.png");
         var host = new GameHost(new GameOptions { KitStartupSeconds = 0, Seed = 4 });
         using var window = new GameWindow(540, 960, fullscreen: false, host.Services.Log);
-        Assert.True(host.RunUntil(() => LevelManager.Instance?.IsGeneratorReady() == true, 600));
-        Assert.True(PlayerController.Instance!.StartLevelClicked());
+        Assert.True(host.RunUntil(() => host.World.GetSingleton<LevelManager>()?.IsGeneratorReady() == true, 600));
+        Assert.True(host.World.GetSingleton<PlayerController>()!.StartLevelClicked());
         for (var i = 0; i < 200; i++)
         {
-            if (i == 60) PlayerController.Instance.LevelFailed(false, DeathForceType.Forward);
+            if (i == 60) host.World.GetSingleton<PlayerController>()!.LevelFailed(false, DeathForceType.Forward);
             host.Step();
             window.Draw(host.World);
         }
         window.SaveScreenshot(file);
-        var pelvis = PlayerController.Instance.CurrentCharacter!.Body!.Rig[PartType.Spine1]!;
-        Assert.True(pelvis.Position.Y > PlayerController.Instance.CurrentCharacter.Transform.Position.Y - 0.5f, "lies on the track");
+        var pelvis = host.World.GetSingleton<PlayerController>()!.CurrentCharacter!.Body!.Rig[PartType.Spine1]!;
+        Assert.True(pelvis.Position.Y > host.World.GetSingleton<PlayerController>()!.CurrentCharacter!.Transform.Position.Y - 0.5f, "lies on the track");
     }
 
     [Fact]
@@ -39,16 +39,16 @@ public sealed class CharacterLookTests(XvfbDisplay x)
         var file = LookFiles.Gallery("monster-rage.png");
         var host = new GameHost(new GameOptions { KitStartupSeconds = 0, Seed = 4 });
         using var window = new GameWindow(540, 960, fullscreen: false, host.Services.Log);
-        Assert.True(host.RunUntil(() => LevelManager.Instance?.IsGeneratorReady() == true, 600));
-        Assert.True(PlayerController.Instance!.StartLevelClicked());
+        Assert.True(host.RunUntil(() => host.World.GetSingleton<LevelManager>()?.IsGeneratorReady() == true, 600));
+        Assert.True(host.World.GetSingleton<PlayerController>()!.StartLevelClicked());
         for (var i = 0; i < 150; i++)
         {
-            if (i == 30) PlayerController.Instance.ActivateRage(true);
+            if (i == 30) host.World.GetSingleton<PlayerController>()!.ActivateRage(true);
             host.Step();
             window.Draw(host.World);
         }
         window.SaveScreenshot(file);
-        Assert.True(PlayerController.Instance.IsRageActive());
-        Assert.True(PlayerController.Instance.CurrentCharacter!.scaleRoot!.Transform.LocalScale.X > 2.9f);
+        Assert.True(host.World.GetSingleton<PlayerController>()!.IsRageActive());
+        Assert.True(host.World.GetSingleton<PlayerController>()!.CurrentCharacter!.scaleRoot!.Transform.LocalScale.X > 2.9f);
     }
 }

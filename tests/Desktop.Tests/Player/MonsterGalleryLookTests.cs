@@ -52,15 +52,15 @@ public sealed class MonsterGalleryLookTests(XvfbDisplay x)
         var file = LookFiles.Gallery("monster-portraits.png");
         var host = new GameHost(new GameOptions { KitStartupSeconds = 0 });
         using var window = new GameWindow(8 * 96, 5 * 96, fullscreen: false, host.Services.Log);
-        Assert.True(host.RunUntil(() => PortraitStudio.Instance != null, 300));
-        for (var i = 0; i < 300 && PortraitStudio.Instance!.Pending > 0; i++)
+        Assert.True(host.RunUntil(() => host.World.GetSingleton<PortraitStudio>() != null, 300));
+        for (var i = 0; i < 300 && host.World.GetSingleton<PortraitStudio>()!.Pending > 0; i++)
         {
             host.Step();
             window.Draw(host.World);
         }
-        Assert.Equal(0, PortraitStudio.Instance!.Pending);
+        Assert.Equal(0, host.World.GetSingleton<PortraitStudio>()!.Pending);
 
-        var configs = UpgradeManager.Instance!.PartsData.ConfigData;
+        var configs = host.World.GetSingleton<UpgradeManager>()!.PartsData.ConfigData;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         for (var i = 0; i < configs.Count; i++)
@@ -157,7 +157,7 @@ public sealed class MonsterGalleryLookTests(XvfbDisplay x)
         PartConverter? blending = null;
         var found = host.RunUntil(() =>
         {
-            blending = PlayerController.Instance?.CurrentCharacter?.PlayersPartsConverters.FirstOrDefault(c => !c.IsReadyToConvert);
+            blending = host.World.GetSingleton<PlayerController>()?.CurrentCharacter?.PlayersPartsConverters.FirstOrDefault(c => !c.IsReadyToConvert);
             return blending is { BlendProgress: >= 0.45f };
         }, 60 * 90);
         Assert.True(found, "no door changed a part within 90 s of play");

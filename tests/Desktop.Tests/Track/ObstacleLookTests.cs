@@ -35,16 +35,16 @@ public sealed class ObstacleLookTests(XvfbDisplay x)
         {
             var loaded = false;
             host.World.Events.Subscribe((in LevelLoaded _) => loaded = true);
-            Assert.True(host.RunUntil(() => loaded && LevelManager.Instance!.IsGeneratorReady(), 600));
+            Assert.True(host.RunUntil(() => loaded && host.World.GetSingleton<LevelManager>()!.IsGeneratorReady(), 600));
             host.Step(5);
-            var controller = PlayerController.Instance!;
+            var controller = host.World.GetSingleton<PlayerController>()!;
             Assert.True(controller.StartLevelClicked());
             host.Step();
             var character = controller.CurrentCharacter!;
-            var seg = LevelManager.Instance!.CurrentGenerator!.Segments.First(s => s.TemplateName == segment);
+            var seg = host.World.GetSingleton<LevelManager>()!.CurrentGenerator!.Segments.First(s => s.TemplateName == segment);
             character.worldRunner!.PlaceAtDistance(seg.StartDistance + into);
             // The camera rig catches up smoothly; set down with the monster, it starts where it would be.
-            var camera = GameCameraController.Instance!;
+            var camera = host.World.GetSingleton<GameCameraController>()!;
             camera.UpdateFollower(character.FollowSpeed, character.Transform.Position);
             camera.Transform.Position = character.Transform.Position;
             camera.Transform.Rotation = character.Transform.Rotation;

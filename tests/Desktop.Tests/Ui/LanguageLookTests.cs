@@ -45,7 +45,7 @@ public sealed class LanguageLookTests(XvfbDisplay x)
         UiRenderer.InstallTextMeasurer();
         var host = Boot(code);
         var misfits = new List<string>();
-        foreach (var (text, path) in Texts(GUIScreenManager.Instance!.View.guiCanvas.Transform, ""))
+        foreach (var (text, path) in Texts(host.World.GetSingleton<GUIScreenManager>()!.View.guiCanvas.Transform, ""))
         {
             var label = text.GameObject.GetComponent<LocalizedLabel>();
             if (label != null && LocalizedTexts.Has(code, label.key)) Check(text, path, LocalizedTexts.Get(code, label.key, "", "", "", "", "").Replace("\\n", "\n"), misfits);
@@ -70,15 +70,15 @@ public sealed class LanguageLookTests(XvfbDisplay x)
             window.AddLayer(ui);
             foreach (var popup in new[] { PopupId.Settings, PopupId.QuitGame })
             {
-                GUIPopupManager.Instance!.ShowPopupWithId(popup);
-                Assert.True(host.RunUntil(() => GUIPopupManager.Instance.CurrentPopup?.GameObject.ActiveSelf == true && !GUIPopupManager.Instance.IsInTransition, 300));
+                host.World.GetSingleton<GUIPopupManager>()!.ShowPopupWithId(popup);
+                Assert.True(host.RunUntil(() => host.World.GetSingleton<GUIPopupManager>()!.CurrentPopup?.GameObject.ActiveSelf == true && !host.World.GetSingleton<GUIPopupManager>()!.IsInTransition, 300));
                 host.Step(40);
                 window.Draw(host.World);
                 var file = LookFiles.Gallery($"{popup.ToString().ToLowerInvariant()}-{code}.png");
                 window.SaveScreenshot(file);
                 Assert.True(PngImage.Load(file).DistinctColours() > 100, $"{file} is flat");
-                GUIPopupManager.Instance.CloseCurrentPopup();
-                Assert.True(host.RunUntil(() => GUIPopupManager.Instance.CurrentPopup == null && !GUIPopupManager.Instance.IsInTransition, 300));
+                host.World.GetSingleton<GUIPopupManager>()!.CloseCurrentPopup();
+                Assert.True(host.RunUntil(() => host.World.GetSingleton<GUIPopupManager>()!.CurrentPopup == null && !host.World.GetSingleton<GUIPopupManager>()!.IsInTransition, 300));
             }
             var value = host.World.GetSingleton<GUIPopupManager>()!.popups.Single(p => p.Id == PopupId.Settings)
                 .GameObject.GetComponentInChildren<ChimeraRun.Game.UI.Screens.Settings.LanguageSwitch>(true)!.value!;
@@ -89,7 +89,7 @@ public sealed class LanguageLookTests(XvfbDisplay x)
     private static GameHost Boot(string code)
     {
         var host = new GameHost(new GameOptions { KitStartupSeconds = 0, Seed = 2, SystemLanguage = code });
-        Assert.True(host.RunUntil(() => LevelManager.Instance?.IsGeneratorReady() == true && !GUIScreenManager.Instance!.IsInTransition, 900));
+        Assert.True(host.RunUntil(() => host.World.GetSingleton<LevelManager>()?.IsGeneratorReady() == true && !host.World.GetSingleton<GUIScreenManager>()!.IsInTransition, 900));
         host.Step(30);
         Assert.Equal(code, VaroKit.Of(host.World).language);
         return host;

@@ -11,14 +11,14 @@ internal sealed class AudioHost
     public AudioHost(string? configJson = null, string? dataDir = null, Action<GameHost>? beforeStart = null, bool runMusic = false)
     {
         Host = new GameHost(new GameOptions { KitStartupSeconds = 0, ConfigJson = configJson, DataDir = dataDir });
-        Assert.True(Host.RunUntil(() => SoundManager.Instance != null, 120));
+        Assert.True(Host.RunUntil(() => Host.World.GetSingleton<SoundManager>() != null, 120));
         RunMusic.Enabled = runMusic;
         beforeStart?.Invoke(Host);
         Host.Step();
     }
 
     public GameHost Host { get; }
-    public SoundManager Manager => SoundManager.Instance!;
+    public SoundManager Manager => Host.World.GetSingleton<SoundManager>()!;
     public GameMusic RunMusic => Manager.GameObject.GetComponent<GameMusic>()!;
     public RecordingAudio Audio => (RecordingAudio)Host.Services.Audio;
     public RecordingHaptics Haptics => (RecordingHaptics)Host.Services.Haptics;

@@ -70,7 +70,7 @@ public sealed class SoundManagerTests
     {
         var game = new AudioHost(beforeStart: _ =>
         {
-            var sounds = SoundManager.Instance!.sounds;
+            var sounds = TestGame.Get<SoundManager>().sounds;
             var first = sounds.Find(s => s.key == SoundKeys.Money)!;
             sounds.Add(new SoundManager.SoundWithKey { key = SoundKeys.Money, volumeMin = 0.1f, volumeMax = 0.1f, clips = first.clips });
         });

@@ -55,7 +55,7 @@ public sealed class BossEnemyTests
     public void A_patchwork_boss_draws_every_slot_from_the_chosen_pages()
     {
         var host = TrackHost.Start("{\"bossAllInOne\": 0, \"bossPages\": \"[2]\"}");
-        var page = UpgradeManager.Instance!.PlayerCharactersList[2];
+        var page = TestGame.Get<UpgradeManager>().PlayerCharactersList[2];
         var mixed = false;
         for (var i = 0; i < 6; i++)
         {
@@ -130,15 +130,15 @@ public sealed class BossEnemyTests
     {
         Assert.NotEqual(PlayerCharType.Default, worn);
         Assert.NotEqual(PlayerCharType.None, worn);
-        Assert.NotEqual(UpgradeManager.Instance!.CurrentChar, worn);
-        Assert.NotEqual(LevelManager.Instance!.CurrentLevelData!.CollectCharType, worn);
+        Assert.NotEqual(TestGame.Get<UpgradeManager>().CurrentChar, worn);
+        Assert.NotEqual(TestGame.Get<LevelManager>().CurrentLevelData!.CollectCharType, worn);
     }
 
     /// <summary>A boss of the current enemy family, placed on the track as the obstacle placer does.</summary>
     private static ObstacleEnemyBoss Place(GameHost host)
     {
-        var go = ObstacleManager.Instance!.GetObstacleByType(ObstacleType.EnemyBoss)!.Instantiate(host.World);
-        go.Transform.Position = PlayerController.Instance!.PlayerPos() + new Vector3(0f, 0f, 8f);
+        var go = TestGame.Get<ObstacleManager>().GetObstacleByType(ObstacleType.EnemyBoss)!.Instantiate(host.World);
+        go.Transform.Position = TestGame.Get<PlayerController>().PlayerPos() + new Vector3(0f, 0f, 8f);
         var boss = go.GetComponent<ObstacleEnemyBoss>()!;
         boss.OnCreateObstacle();
         return boss;

@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Publisher;
 using System.Numerics;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Engine.Tweens;
@@ -24,9 +25,9 @@ public sealed class SharedHelpersTests
     [InlineData("x", "monsters_screen_pageChest", "", "OPEN CHESTS\nTO UNLOCK")]
     public void Translate_uses_the_kit_text_or_keeps_the_fallback_exactly(string fallback, string key, string value, string expected)
     {
-        StartGame();
+        var host = StartGame();
 
-        Assert.Equal(expected, fallback.Translate(key, value));
+        Assert.Equal(expected, fallback.Translate(VaroKit.Of(host.World), key, value));
     }
 
     [Fact]
@@ -37,8 +38,8 @@ public sealed class SharedHelpersTests
         var tween = Tween.Scale(target.Transform, Vector3.One * 2, 1f).SetEase(Ease.OutBack);
         var config = new TweenEaseConfig { useCurve = true, curveId = "NoSuchCurve" };
 
-        TweensManager.Instance!.SetEaseAndAction(tween, config, null, null);
-        TweensManager.Instance!.SetEaseAndAction(tween, config, null, null);
+        TestGame.Get<TweensManager>().SetEaseAndAction(tween, config, null, null);
+        TestGame.Get<TweensManager>().SetEaseAndAction(tween, config, null, null);
 
         Assert.Equal(2, host.Services.Log.CountOf("No curve with such id = NoSuchCurve"));
         Assert.Equal(Ease.OutBack, tween.Ease);
@@ -55,12 +56,12 @@ public sealed class SharedHelpersTests
         var curved = Tween.Scale(a.Transform, Vector3.One * 2, 0.1f);
         var eased = Tween.Scale(b.Transform, Vector3.One * 2, 0.1f);
 
-        TweensManager.Instance!.SetEaseAndAction(curved, new TweenEaseConfig { useCurve = true, curveId = CurvesManager.PopIn },
+        TestGame.Get<TweensManager>().SetEaseAndAction(curved, new TweenEaseConfig { useCurve = true, curveId = CurvesManager.PopIn },
             () => calls.Add("done"), () => calls.Add("start"));
-        TweensManager.Instance!.SetEaseAndAction(eased, new TweenEaseConfig { easeType = Ease.InOutSine });
-        TweensManager.Instance!.SetEaseAndAction(default, new TweenEaseConfig(), () => calls.Add("never"));
+        TestGame.Get<TweensManager>().SetEaseAndAction(eased, new TweenEaseConfig { easeType = Ease.InOutSine });
+        TestGame.Get<TweensManager>().SetEaseAndAction(default, new TweenEaseConfig(), () => calls.Add("never"));
 
-        Assert.Same(CurvesManager.Instance!.GetCurveById(CurvesManager.PopIn), curved.Curve);
+        Assert.Same(TestGame.Get<CurvesManager>().GetCurveById(CurvesManager.PopIn), curved.Curve);
         Assert.Equal(Ease.InOutSine, eased.Ease);
         host.Step(10);
         Assert.Equal(["start", "done"], calls);
@@ -74,7 +75,7 @@ public sealed class SharedHelpersTests
     public void Authored_curves_run_from_zero_to_one(string id)
     {
         StartGame();
-        var curve = CurvesManager.Instance!.GetCurveById(id)!;
+        var curve = TestGame.Get<CurvesManager>().GetCurveById(id)!;
 
         Assert.Equal(0f, curve.Evaluate(0f), 4);
         Assert.Equal(1f, curve.Evaluate(1f), 4);

@@ -25,9 +25,9 @@ public sealed class CatalogueWarmupTests
     public void Two_games_in_a_row_each_get_a_catalogue_of_their_own()
     {
         TrackHost.Start();
-        var first = UpgradeManager.Instance!.PartsData;
+        var first = TestGame.Get<UpgradeManager>().PartsData;
         TrackHost.Start();
 
-        Assert.NotSame(first, UpgradeManager.Instance!.PartsData);
+        Assert.NotSame(first, TestGame.Get<UpgradeManager>().PartsData);
     }
 }

@@ -21,9 +21,9 @@ namespace ChimeraRun.Game.Tests.Player;
 [Collection("World")]
 public sealed class CharacterRunTests
 {
-    private static PlayerController Controller => PlayerController.Instance!;
+    private static PlayerController Controller => TestGame.Get<PlayerController>();
     private static PlayersCharacter Character => Controller.CurrentCharacter!;
-    private static LevelData Run => LevelManager.Instance!.CurrentLevelData!;
+    private static LevelData Run => TestGame.Get<LevelManager>().CurrentLevelData!;
 
     private static GameHost StartRunning(string? config = null)
     {
@@ -193,7 +193,7 @@ public sealed class CharacterRunTests
     public void Segments_are_reported_from_the_second_one_on()
     {
         var host = StartRunning();
-        var generator = LevelManager.Instance!.CurrentGenerator!;
+        var generator = TestGame.Get<LevelManager>().CurrentGenerator!;
         var first = Character.worldRunner!.Segment!;
         Assert.Equal(0, TestKit.Current.CountOf("trackChunkStarted"));
 
@@ -270,7 +270,7 @@ public sealed class CharacterRunTests
     public void A_new_monster_wears_its_number_and_the_chosen_hair_and_skin()
     {
         TrackHost.Start(seed: 5);
-        var upgrades = ChimeraRun.Game.Progress.UpgradeManager.Instance!;
+        var upgrades = TestGame.Get<ChimeraRun.Game.Progress.UpgradeManager>();
 
         Assert.InRange(Character.SuitNumberValue, 1, 99);
         Assert.Equal(SuitNumber.Text(Character.SuitNumberValue), Character.numberLabel!.Text);

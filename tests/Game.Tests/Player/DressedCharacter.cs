@@ -7,9 +7,9 @@ namespace ChimeraRun.Game.Tests.Player;
 /// <summary>A player's monster on its own in a fresh game, dressed as the current monster, for the part tests.</summary>
 internal static class DressedCharacter
 {
-    public static PlayersCharacter New()
+    public static PlayersCharacter New(bool headless = false)
     {
-        var host = ProgressHost.Start();
+        var host = ProgressHost.Start(headless: headless);
         var c = CharacterTemplate.Player.Instantiate(host.World).GetComponent<PlayersCharacter>()!;
         c.InstantPartsChange();
         host.Step();

@@ -85,6 +85,32 @@ public sealed class PartBlendTests
         Assert.True(Vector3.Distance(halfWay, oldSize) > 0.03f && Vector3.Distance(halfWay, newSize) > 0.03f, $"half-way {halfWay} between {oldSize} and {newSize}");
     }
 
+    /// <summary>
+    /// A game with no window skips the blend's colours and normals; its shapes, which frame the
+    /// camera and feed its line tests, must be the very ones a drawn game makes.
+    /// </summary>
+    [Fact]
+    public void Without_a_window_the_morph_takes_the_same_shape_as_a_drawn_one()
+    {
+        var drawn = Morph(headless: false);
+        var headless = Morph(headless: true);
+        Assert.Equal(drawn.Count, headless.Count);
+        Assert.True(drawn.SequenceEqual(headless), "the headless morph's vertices differ from the drawn one's");
+    }
+
+    /// <summary>The head's morph vertices a second into a change, in the order they are kept.</summary>
+    private static List<Vector3> Morph(bool headless)
+    {
+        var c = DressedCharacter.New(headless);
+        var head = Slot(c, PartRootType.Head);
+        c.ChangePlayerPart(PlayerCharType.Pumpkin, PartRootType.Head, true, false);
+        Step(c.World, 1f);
+        var morphs = head.Transform.Children.Select(t => t.GameObject.GetComponent<MeshRenderer>()).OfType<MeshRenderer>()
+            .Where(r => r.Mesh != null && r.Visible && r.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(morphs);
+        return morphs.SelectMany(r => r.Mesh!.Positions).ToList();
+    }
+
     /// <summary>The size of what the renderers on show draw now.</summary>
     private static Vector3 Size(IEnumerable<MeshRenderer> renderers)
     {

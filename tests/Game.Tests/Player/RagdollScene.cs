@@ -28,20 +28,20 @@ internal sealed class RagdollScene
     public World World => Host.World;
     public PlayersCharacter Character { get; }
     public MonsterRig Rig { get; }
-    public PlayerController Controller => PlayerController.Instance!;
+    public PlayerController Controller => Host.World.GetSingleton<PlayerController>()!;
     public CharacterRagdoll Ragdoll => Character.GetComponent<CharacterRagdoll>()!;
     public Rigidbody Pelvis => Rig[PartType.Spine1]!.GameObject.GetComponent<Rigidbody>()!;
 
     public static RagdollScene Start(Vector3 forward, bool floor = true)
     {
         var host = new GameHost(new GameOptions { KitStartupSeconds = 0 });
-        Assert.True(host.RunUntil(() => UpgradeManager.Instance != null, 120));
+        Assert.True(host.RunUntil(() => host.World.GetSingleton<UpgradeManager>() != null, 120));
         var world = host.World;
-        if (PlayerController.Instance == null) world.CreateObject("PlayerController").AddComponent<PlayerController>();
+        if (world.GetSingleton<PlayerController>() == null) world.CreateObject("PlayerController").AddComponent<PlayerController>();
         // An empty stage: the level's own monster and its track are taken away first.
-        var levels = ChimeraRun.Game.Flow.LevelManager.Instance!;
+        var levels = world.GetSingleton<ChimeraRun.Game.Flow.LevelManager>()!;
         Assert.True(host.RunUntil(() => levels.IsPlayerSpawned, 600));
-        PlayerController.Instance!.CleanPlayer();
+        world.GetSingleton<PlayerController>()!.CleanPlayer();
         levels.CurrentGenerator!.Clear();
         Assert.True(host.RunUntil(() => levels.CurrentGenerator.SegmentCount == 0 && !levels.CurrentGenerator.IsClearing, 600));
         if (floor)
@@ -70,7 +70,7 @@ internal sealed class RagdollScene
         // The character comes before the animator, so it plays no clip: the ragdoll starts from the rest pose.
         var character = root.AddComponent<PlayersCharacter>();
         root.AddComponent<Animator>();
-        PlayerController.Instance!.CurrentCharacter = character;
+        world.GetSingleton<PlayerController>()!.CurrentCharacter = character;
         host.Step();
         return new RagdollScene(host, character, rig);
     }

@@ -9,18 +9,18 @@ namespace ChimeraRun.Game.Tests.Progress;
 /// <summary>A booted game with the progress managers running, optionally on a stored save.</summary>
 internal static class ProgressHost
 {
-    public static GameHost Start(string? configJson = null, Action<SettingsStore>? save = null, EngineServices? services = null)
+    public static GameHost Start(string? configJson = null, Action<SettingsStore>? save = null, EngineServices? services = null, bool headless = false)
     {
         services ??= new EngineServices(seed: 1);
         save?.Invoke(services.Settings);
-        var host = new GameHost(new GameOptions { ConfigJson = configJson, KitStartupSeconds = 0 }, services);
-        Assert.True(host.RunUntil(() => UpgradeManager.Instance != null && PlayerManager.Instance != null, 120));
+        var host = new GameHost(new GameOptions { ConfigJson = configJson, KitStartupSeconds = 0, Headless = headless }, services);
+        Assert.True(host.RunUntil(() => host.World.GetSingleton<UpgradeManager>() != null && host.World.GetSingleton<PlayerManager>() != null, 120));
         host.Step();
         return host;
     }
 
-    public static UpgradeManager Upgrades => UpgradeManager.Instance!;
-    public static PlayerManager Wallet => PlayerManager.Instance!;
+    public static UpgradeManager Upgrades => TestGame.Get<UpgradeManager>();
+    public static PlayerManager Wallet => TestGame.Get<PlayerManager>();
 
     /// <summary>The arguments of every recorded call of <paramref name="eventName"/>.</summary>
     public static List<JsonElement> Calls(string eventName)

@@ -20,8 +20,8 @@ internal sealed class BehaviourScene
 
     public GameHost Host { get; }
     public World World => Host.World;
-    public LevelData Data => LevelManager.Instance!.CurrentLevelData!;
-    public PlayerController Controller => PlayerController.Instance!;
+    public LevelData Data => Host.World.GetSingleton<LevelManager>()!.CurrentLevelData!;
+    public PlayerController Controller => Host.World.GetSingleton<PlayerController>()!;
     public PlayersCharacter Character => Controller.CurrentCharacter!;
 
     public static BehaviourScene Start(string? config = null)

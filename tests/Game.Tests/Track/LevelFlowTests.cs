@@ -23,7 +23,7 @@ public sealed class LevelFlowTests
     {
         // A remote count below one is mended by the parser to the built-in eight.
         TrackHost.Start(TrackHost.Number("levelsPerWorld", perWorld), playerLevel: playerLevel);
-        var lm = LevelManager.Instance!;
+        var lm = TestGame.Get<LevelManager>();
 
         Assert.Equal((world, place, uiWorld, uiPlace),
             (lm.GetCurrentWorld(false), lm.GetCurrentWorldLevel(false), lm.GetCurrentWorld(true), lm.GetCurrentWorldLevel(true)));
@@ -33,12 +33,12 @@ public sealed class LevelFlowTests
     public void Levels_past_the_last_world_replay_the_last_worlds_entries_in_order()
     {
         TrackHost.Start();
-        var lm = LevelManager.Instance!;
+        var lm = TestGame.Get<LevelManager>();
         var last = lm.WorldData[^1].worldData;
 
         for (var place = 0; place < 8; place++)
         {
-            PlayerManager.Instance!.PlayerLevel = 8 * 5 + place + 1;
+            TestGame.Get<PlayerManager>().PlayerLevel = 8 * 5 + place + 1;
             Assert.Same(last[place], lm.CurrentLevelFlowValue());
         }
     }
@@ -48,7 +48,7 @@ public sealed class LevelFlowTests
     {
         const string flow = "[{\"worldData\":[{\"type\":1,\"finishType\":\"BossFight\",\"levelIndex\":2},{\"type\":\"Walls\",\"finishType\":0,\"levelIndex\":3}]}]";
         TrackHost.Start(TrackHost.Text("worldData", flow), playerLevel: 6);
-        var lm = LevelManager.Instance!;
+        var lm = TestGame.Get<LevelManager>();
 
         var v = lm.CurrentLevelFlowValue();
         Assert.Equal((LevelType.Walls, SequenceName.MonsterPoints, 3), (v.type, v.finishType, v.levelIndex));
@@ -65,7 +65,7 @@ public sealed class LevelFlowTests
     public void The_flow_type_picks_the_generator_template(int chunkFlowType, FlowType packType, string template)
     {
         TrackHost.Start(TrackHost.Number("chunkFlowType", chunkFlowType));
-        var lm = LevelManager.Instance!;
+        var lm = TestGame.Get<LevelManager>();
 
         Assert.Equal(packType, LevelManager.CurrentPackType(lm.World));
         Assert.Equal(template + "(Clone)", lm.CurrentGenerator!.GameObject.Name);
@@ -75,7 +75,7 @@ public sealed class LevelFlowTests
     public void The_finish_point_table_has_its_seven_rows_and_the_editor_control_cycles_the_finish()
     {
         TrackHost.Start();
-        var lm = LevelManager.Instance!;
+        var lm = TestGame.Get<LevelManager>();
         var rows = lm.FinishPoints.Select(r => (r.point, r.randomPoints.X, r.randomPoints.Y));
         Assert.Equal(new[] { (0, 1f, 3f), (1, 2f, 4f), (2, 3f, 5f), (3, 4f, 6f), (4, 5f, 7f), (5, 6f, 9f), (6, 10f, 10f) }, rows);
         Assert.Same(lm.FinishPoints, lm.FinishPoints);
@@ -99,7 +99,7 @@ public sealed class LevelFlowTests
     {
         var host = TrackHost.Start(TrackHost.Text("obstacleDoorPartsPairs", "[[3,4],[1,2]]"));
         // The level's doors take their pairs as they are made: what they hold and what is left make up the run's pairs.
-        var pairs = new List<List<PartRootType>>(LevelManager.Instance!.CurrentLevelData!.LevelPartsPairs);
+        var pairs = new List<List<PartRootType>>(TestGame.Get<LevelManager>().CurrentLevelData!.LevelPartsPairs);
         var doors = new List<ChimeraRun.Game.Track.Doors.ObstacleMutateDoorBase>();
         foreach (var root in host.World.Roots) root.GetComponentsInChildren(doors, includeInactive: true);
         foreach (var door in doors)
@@ -120,8 +120,8 @@ public sealed class LevelFlowTests
         int charPlayType, int playerLevel, PlayerCharType lastPicked, PlayerCharType expected)
     {
         TrackHost.Start(TrackHost.Number("charPlayType", charPlayType), playerLevel: playerLevel);
-        ChimeraRun.Game.Progress.UpgradeManager.Instance!.LastPickedChar = lastPicked;
-        var lm = LevelManager.Instance!;
+        TestGame.Get<ChimeraRun.Game.Progress.UpgradeManager>().LastPickedChar = lastPicked;
+        var lm = TestGame.Get<LevelManager>();
 
         lm.UpdateCollectAfterRepick();
 
@@ -133,7 +133,7 @@ public sealed class LevelFlowTests
     public void A_broken_built_in_flow_still_gives_a_level_and_says_why()
     {
         var host = TrackHost.Start();
-        var lm = LevelManager.Instance!;
+        var lm = TestGame.Get<LevelManager>();
         lm._worldDataFlow.Clear();
         lm._worldDataFlow.Add(new LevelFlowWorldData());
 
@@ -148,7 +148,7 @@ public sealed class LevelFlowTests
     {
         const string flow = "[{\"worldData\":[{\"type\":1,\"finishType\":0,\"levelIndex\":40}]}]";
         var host = TrackHost.Start(TrackHost.Text("worldData", flow));
-        var gen = LevelManager.Instance!.CurrentGenerator!;
+        var gen = TestGame.Get<LevelManager>().CurrentGenerator!;
 
         Assert.Equal(40 % gen.Levels.Count, gen.StartLevel);
         Assert.True(gen.SegmentCount > 5);

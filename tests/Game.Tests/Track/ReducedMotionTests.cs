@@ -14,7 +14,7 @@ public sealed class ReducedMotionTests
         var host = TrackHost.Start();
         var shake = new ScreenShake();
         host.Services.Haptics = shake;
-        var cam = GameCameraController.Instance!;
+        var cam = TestGame.Get<GameCameraController>();
 
         ReducedMotion.Set(host.World, true);
         Assert.True(shake.Still);

@@ -15,7 +15,7 @@ internal static class TrackHost
         if (playerLevel != 1) host.Services.Settings.SetInt(PlayerManager.LevelKey, playerLevel);
         var loaded = false;
         host.World.Events.Hear<LevelLoaded>(_ => loaded = true);
-        Assert.True(host.RunUntil(() => loaded && LevelManager.Instance!.IsGeneratorReady(), 600), "the first level was not built");
+        Assert.True(host.RunUntil(() => loaded && host.World.GetSingleton<LevelManager>()!.IsGeneratorReady(), 600), "the first level was not built");
         return host;
     }
 
@@ -23,7 +23,7 @@ internal static class TrackHost
     public static void Rebuild(GameHost host)
     {
         var loaded = false;
-        LevelManager.Instance!.GenerateNextLevel(() => loaded = true);
+        host.World.GetSingleton<LevelManager>()!.GenerateNextLevel(() => loaded = true);
         Assert.True(host.RunUntil(() => loaded, 120), "the level was not rebuilt");
         host.Step(3);
     }

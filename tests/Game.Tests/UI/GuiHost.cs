@@ -29,7 +29,7 @@ internal sealed class GuiHost
                 build?.Invoke(this);
             });
         }));
-        Assert.True(Host.RunUntil(() => GUIScreenManager.Instance != null, 120), "main scene built");
+        Assert.True(Host.RunUntil(() => Host.World.GetSingleton<GUIScreenManager>() != null, 120), "main scene built");
     }
 
     public GameHost Host { get; }

@@ -81,9 +81,9 @@ public sealed class VideoWaitTests
         Assert.True(Ready(wait));
         wait.SetButtonState(false);
 
-        GameHelperManager.Instance!.RefreshVideoPlacement("ad_rewarded_shopPart");
+        TestGame.Get<GameHelperManager>().RefreshVideoPlacement("ad_rewarded_shopPart");
         Assert.True(Loading(wait));
-        GameHelperManager.Instance!.RefreshVideoPlacement(Place);
+        TestGame.Get<GameHelperManager>().RefreshVideoPlacement(Place);
         Assert.True(Ready(wait));
     }
 }

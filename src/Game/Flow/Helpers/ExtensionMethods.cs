@@ -18,14 +18,12 @@ public static class ExtensionMethods
     }
 
     /// <summary>
-    /// The kit's text for <paramref name="key"/> with the values put in and every backslash-n made a
-    /// line break; when the kit has no such text, <paramref name="str"/> exactly as given.
+    /// The text of <paramref name="kit"/> (the kit of the caller's world) for <paramref name="key"/> with the
+    /// values put in and every backslash-n made a line break; when the kit has no such text,
+    /// <paramref name="str"/> exactly as given.
     /// </summary>
-    public static string Translate(this string str, string key, string val1 = "", string val2 = "", string val3 = "", string val4 = "", string val5 = "")
+    public static string Translate(this string str, IVaroKit kit, string key, string val1 = "", string val2 = "", string val3 = "", string val4 = "", string val5 = "")
     {
-        // Texts are the current game's: the kit of the world being played.
-        if (World.Current is not { } world) return str;
-        var kit = VaroKit.Of(world);
         if (!kit.hasLocalizedMessage(key)) return str;
         return kit.getLocalizedString(key, val1, val2, val3, val4, val5).Replace("\\n", "\n");
     }

@@ -4,7 +4,6 @@ using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Track.Obstacles;
 using ChimeraRun.Game.Track.Tools;
-using ChimeraRun.Game.Flow.Config;
 
 namespace ChimeraRun.Game.Track.Doors;
 

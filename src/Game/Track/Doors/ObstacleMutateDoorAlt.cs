@@ -12,6 +12,13 @@ public sealed class ObstacleMutateDoorAlt : ObstacleMutateDoorBase
     public Transform? _greenChelRoot;
     public Transform? _redChelRoot;
 
+    /// <summary>The whole door turns, so it keeps the figures, which turn back.</summary>
+    internal override void TakeSides(DoorSideParts green, DoorSideParts? red)
+    {
+        _greenChelRoot = green.Figure;
+        _redChelRoot = red?.Figure;
+    }
+
     protected override void PlaceSides(bool greenLeft)
     {
         if (greenLeft) return;

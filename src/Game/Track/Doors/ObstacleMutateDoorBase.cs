@@ -56,7 +56,7 @@ public abstract class ObstacleMutateDoorBase : ObstacleBase
         _greenFxRoot?.GameObject.SetActive(false);
         _redFxRoot?.GameObject.SetActive(false);
         if (HasRedSide)
-            FirstTimeHint.Offer(GameObject, FirstTimeHint.MutateDoorKey, "GREEN: PARTS OF YOUR MONSTER  RED: RANDOM PARTS".Translate("hint_mutate_door"));
+            FirstTimeHint.Offer(GameObject, FirstTimeHint.MutateDoorKey, "GREEN: PARTS OF YOUR MONSTER  RED: RANDOM PARTS".Translate(Kit, "hint_mutate_door"));
         PlaceSides(World.Services.Random.Range(0f, 100f) <= 50f);
         Highlight(_greenDoorParts, _selectedMatGreen);
         Highlight(_redDoorParts, _selectedMatRed);
@@ -64,6 +64,13 @@ public abstract class ObstacleMutateDoorBase : ObstacleBase
 
     /// <summary>Puts the green side on the left (<paramref name="greenLeft"/>) or on the right.</summary>
     protected abstract void PlaceSides(bool greenLeft);
+
+    /// <summary>Keeps what this kind of door moves of its sides: the regular door moves the side roots.</summary>
+    internal virtual void TakeSides(DoorSideParts green, DoorSideParts? red)
+    {
+        _greenRoot = green.Root;
+        _redRoot = red?.Root;
+    }
 
     /// <summary>The bonus door has no red side.</summary>
     protected virtual bool HasRedSide => true;

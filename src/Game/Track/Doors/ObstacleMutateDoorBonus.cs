@@ -7,6 +7,8 @@ public sealed class ObstacleMutateDoorBonus : ObstacleMutateDoorBase
 {
     public Transform? _greenChelRoot;
 
+    internal override void TakeSides(DoorSideParts green, DoorSideParts? red) => _greenChelRoot = green.Figure;
+
     protected override void PlaceSides(bool greenLeft) { }
 
     protected override bool HasRedSide => false;

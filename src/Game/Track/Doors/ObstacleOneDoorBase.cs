@@ -49,7 +49,7 @@ public class ObstacleOneDoorBase : ObstacleBase, IToolObstacle, IHitByCharacter
     {
         ChooseTools.DestroyBubbles(this);
         if (_doorSets.Count == 0) return;
-        FirstTimeHint.Offer(GameObject, FirstTimeHint.ToolDoorKey, "TAKE THE BUBBLE OF THE DOOR'S COLOUR TO OPEN IT!".Translate("hint_tool_door"));
+        FirstTimeHint.Offer(GameObject, FirstTimeHint.ToolDoorKey, "TAKE THE BUBBLE OF THE DOOR'S COLOUR TO OPEN IT!".Translate(Kit, "hint_tool_door"));
         var random = World.Services.Random;
         var selected = _doorSets[random.Range(0, _doorSets.Count)];
         SelectedDoor = selected;

@@ -46,7 +46,7 @@ public abstract class LocalizedLabel : BaseComponent
     private void Retranslate()
     {
         if (_authored == null) return;
-        Label = _authored.Translate(key);
+        Label = _authored.Translate(Kit, key);
         _language = Kit.language;
     }
 }

@@ -12,7 +12,7 @@ public sealed class CrabTests
     private readonly BehaviourScene _scene = BehaviourScene.Start();
 
     private static Engine.Scene.Template CrabTemplate =>
-        ObstacleManager.Instance!._enemiesPacks[0].packs[0].obstaclesPack.First(t => t.Name.StartsWith("EnemyCrab"));
+        TestGame.Get<ObstacleManager>()._enemiesPacks[0].packs[0].obstaclesPack.First(t => t.Name.StartsWith("EnemyCrab"));
 
     /// <summary>A crab under a placer standing <paramref name="placerX"/> across, its body authored at <paramref name="bodyX"/>.</summary>
     private ObstacleEnemyCrab Crab(float placerX, float bodyX, float ahead = 20f)

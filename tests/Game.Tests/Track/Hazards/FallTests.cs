@@ -57,8 +57,8 @@ public sealed class FallTests
         Assert.True(Character.Transform.Position.Y < -FallZones.DeathDepth + 0.5f, $"died at height {Character.Transform.Position.Y}");
         Assert.True(Character.GetComponent<CharacterRagdoll>()!.HasFallen);
         _scene.Host.Step(60);
-        var screen = Assert.IsType<LevelFailedScreen>(GUIScreenManager.Instance!.CurrentScreen);
-        Assert.Equal(LevelFailedScreen.ReasonLabel(reason), screen.View.reasonText.Content);
+        var screen = Assert.IsType<LevelFailedScreen>(TestGame.Get<GUIScreenManager>().CurrentScreen);
+        Assert.Equal(LevelFailedScreen.ReasonLabel(VaroKit.Of(_scene.World), reason), screen.View.reasonText.Content);
     }
 
     [Theory]

@@ -19,14 +19,14 @@ internal sealed class ObjectsScene
 
     public GameHost Host { get; }
     public World World => Host.World;
-    public LevelData Data => LevelManager.Instance!.CurrentLevelData!;
-    public ObstacleManager Obstacles => ObstacleManager.Instance!;
+    public LevelData Data => Host.World.GetSingleton<LevelManager>()!.CurrentLevelData!;
+    public ObstacleManager Obstacles => Host.World.GetSingleton<ObstacleManager>()!;
 
     public static ObjectsScene Start(string? config = null, int playerLevel = 1)
     {
         var host = TrackHost.Start(config, playerLevel: playerLevel);
         // The level's own monster is taken away: the stand-in characters made here are the only ones.
-        PlayerController.Instance?.CleanPlayer();
+        host.World.GetSingleton<PlayerController>()?.CleanPlayer();
         host.Step();
         return new ObjectsScene(host);
     }

@@ -10,7 +10,7 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 [Collection("World")]
 public sealed class BestiaryRoomTests
 {
-    private static UpgradeManager Upgrades => UpgradeManager.Instance!;
+    private static UpgradeManager Upgrades => TestGame.Get<UpgradeManager>();
 
     private static PlayerCharType Shown(BestiaryRoom room, PartRootType slot)
     {
@@ -56,7 +56,7 @@ public sealed class BestiaryRoomTests
     public void With_one_dance_the_second_choice_is_the_shop_stance()
     {
         var g = new ScreensHost();
-        var dances = PlayerController.Instance!._playerFinishDances;
+        var dances = TestGame.Get<PlayerController>()._playerFinishDances;
         dances.RemoveRange(1, dances.Count - 1);
         var room = BestiaryRoom.Create(g.Host.World, BestiaryRoom.CardFraming);
         g.Host.Step(2);

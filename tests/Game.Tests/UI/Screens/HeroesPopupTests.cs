@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Publisher;
 using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Camera;
@@ -20,8 +21,8 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 public sealed class HeroesPopupTests
 {
     private const string AllChars = "{\"charPlayType\": 1}";
-    private static GUIPopupManager Popups => GUIPopupManager.Instance!;
-    private static UpgradeManager Upgrades => UpgradeManager.Instance!;
+    private static GUIPopupManager Popups => TestGame.Get<GUIPopupManager>();
+    private static UpgradeManager Upgrades => TestGame.Get<UpgradeManager>();
 
     /// <summary>Presses HEROES on the main screen and waits for the shop to be built.</summary>
     internal static HeroesPopup Open(ScreensHost g)
@@ -89,16 +90,16 @@ public sealed class HeroesPopupTests
     public void Heroes_opens_the_shop_with_the_live_preview_and_pages_and_closing_leaves_the_level_as_it_was()
     {
         var g = new ScreensHost();
-        var character = PlayerController.Instance!.CurrentCharacter!;
+        var character = TestGame.Get<PlayerController>().CurrentCharacter!;
         var worn = UpgradeManager.FullBody.Select(character.WornType).ToList();
         var p = Open(g);
         var tab = p.HeroesTab!;
 
-        Assert.False(GameCameraController.Instance!.MainCamera!.Enabled);
-        Assert.Equal(SoundKeys.ShopLoop, SoundManager.Instance!.PlayingMusicKey);
+        Assert.False(TestGame.Get<GameCameraController>().MainCamera!.Enabled);
+        Assert.Equal(SoundKeys.ShopLoop, TestGame.Get<SoundManager>().PlayingMusicKey);
         var room = p.roomInst!;
         Assert.Same(p.View._roomRTImage.Texture, room.Camera!.Target);
-        Assert.Equal((int)GUIScreenManager.Instance!.GuiCanvas!.WindowRect.Width, p.roomRT!.Width);
+        Assert.Equal((int)TestGame.Get<GUIScreenManager>().GuiCanvas!.WindowRect.Width, p.roomRT!.Width);
         Assert.Equal(PlayerCharType.Default, room.CharType);
         // Every configured page is a page of the pager, with a dot each; the played monster's frame is on.
         Assert.Equal(Upgrades.PlayerCharactersList.Count, tab.View._scrollSnap.PageCount);
@@ -106,7 +107,7 @@ public sealed class HeroesPopupTests
         Assert.True(Item(p, PlayerCharType.Default).IsSelected);
         Assert.False(tab.View.leftArrow.GameObject.ActiveSelf);
         Assert.True(tab.View.hintsRoot.GameObject.ActiveSelf);
-        Assert.Equal(ShopTabHeroes.LevelsHint.Translate(ShopTabHeroes.LevelsHintKey), tab.View.pageHintText.Content);
+        Assert.Equal(ShopTabHeroes.LevelsHint.Translate(VaroKit.Of(g.Host.World), ShopTabHeroes.LevelsHintKey), tab.View.pageHintText.Content);
 
         // The arrows page through every monster: the last page holds the chests' monsters.
         for (var i = 1; i < tab.View._scrollSnap.PageCount; i++)
@@ -116,7 +117,7 @@ public sealed class HeroesPopupTests
             Assert.Equal(i, tab.currentPage);
         }
         Assert.False(tab.View.rightArrow.GameObject.ActiveSelf);
-        Assert.Equal(ShopTabHeroes.ChestsHint.Translate(ShopTabHeroes.ChestsHintKey), tab.View.pageHintText.Content);
+        Assert.Equal(ShopTabHeroes.ChestsHint.Translate(VaroKit.Of(g.Host.World), ShopTabHeroes.ChestsHintKey), tab.View.pageHintText.Content);
         Assert.Equal(tab.currentPage, Upgrades.OpenShopPage);
         // A locked portrait does nothing but click.
         var clicks = Clicks(g);
@@ -127,10 +128,41 @@ public sealed class HeroesPopupTests
 
         Close(g, p);
         Assert.True(room.GameObject.IsDestroyed, "the room stays after the shop");
-        Assert.True(GameCameraController.Instance.MainCamera.Enabled);
+        Assert.True(TestGame.Get<GameCameraController>().MainCamera!.Enabled);
         Assert.Equal(-1, Upgrades.OpenShopPage);
         Assert.Equal(worn, UpgradeManager.FullBody.Select(character.WornType).ToList());
-        Assert.Same(character, PlayerController.Instance.CurrentCharacter);
+        Assert.Same(character, TestGame.Get<PlayerController>().CurrentCharacter);
+        Assert.Equal(0, g.Host.Services.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void Standing_the_picture_and_the_panel_cover_the_screen_so_nothing_under_them_is_drawn_and_sliding_the_backdrop_is_back()
+    {
+        var g = new ScreensHost();
+        var p = Open(g);
+        Assert.False(p.View.Backdrop.GameObject.ActiveInHierarchy);
+        Assert.False(p.View.PreviewBack.GameObject.ActiveInHierarchy);
+        Assert.NotNull(p.View._roomRTImage.Texture);
+
+        // No hole where the backdrop was: the picture reaches the top and both sides, and the panel
+        // the bottom, overlapping the picture by more than its rounded corners.
+        var screen = TestGame.Get<GUIScreenManager>().GuiCanvas!.GetComponent<RectTransform>()!.CanvasBounds();
+        var picture = p.View._roomRTImage.RectTransform.CanvasBounds();
+        var images = new List<Image>();
+        p.GameObject.GetComponentsInChildren(images, true);
+        var panelImage = images.First(i => i.GameObject.Name == "Panel");
+        var panel = panelImage.RectTransform.CanvasBounds();
+        var corner = panelImage.Sprite!.Border.W * panelImage.BorderScale;
+        Assert.True(picture.X <= screen.X && picture.XMax >= screen.XMax && picture.YMax >= screen.YMax, $"picture {picture} on {screen}");
+        Assert.True(panel.X <= screen.X && panel.XMax >= screen.XMax && panel.Y <= screen.Y, $"panel {panel} on {screen}");
+        Assert.True(picture.Y <= panel.YMax - corner, $"picture {picture} over panel {panel} with corners of {corner}");
+
+        g.Press(Button(p, "CloseButton"));
+        g.Host.Step(2);
+        Assert.True(Popups.IsInTransition);
+        Assert.True(p.View.Backdrop.GameObject.ActiveInHierarchy, "the shop slides out over the dimmed screen");
+        Assert.True(g.Host.RunUntil(() => !p.GameObject.ActiveSelf, 180));
+        Assert.True(p.View.PreviewBack.GameObject.ActiveSelf, "the next opening shows the room's colour until its picture comes");
         Assert.Equal(0, g.Host.Services.Log.ErrorCount);
     }
 
@@ -140,7 +172,7 @@ public sealed class HeroesPopupTests
         // The first page sells for money and for videos.
         var g = new ScreensHost(configJson: "{\"charsPageType\": \"[3,1,1,4]\"}");
         Own(PlayerCharType.Reptiloid, 2);
-        PlayerManager.Instance!.Money = 1000;
+        TestGame.Get<PlayerManager>().Money = 1000;
         var p = Open(g);
         var tab = p.HeroesTab!;
         Pick(g, p, PlayerCharType.Reptiloid);
@@ -156,8 +188,8 @@ public sealed class HeroesPopupTests
         var before = Upgrades.GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes.ToList();
 
         g.Press(tab.View.buyForMoneyRoot);
-        Assert.Equal(600, PlayerManager.Instance.Money);
-        Assert.Equal(400, PlayerManager.Instance.MoneySpent);
+        Assert.Equal(600, TestGame.Get<PlayerManager>().Money);
+        Assert.Equal(400, TestGame.Get<PlayerManager>().MoneySpent);
         var now = Upgrades.GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes;
         Assert.Equal(3, now.Count);
         var bought = now.Except(before).Single();
@@ -174,17 +206,17 @@ public sealed class HeroesPopupTests
     {
         var g = new ScreensHost(configJson: AllChars);
         Own(PlayerCharType.Reptiloid, 5);
-        PlayerManager.Instance!.Money = 699;
+        TestGame.Get<PlayerManager>().Money = 699;
         var p = Open(g);
         var tab = p.HeroesTab!;
         Pick(g, p, PlayerCharType.Reptiloid);
         Assert.False(tab.View.buyForMoneyRoot.GameObject.ActiveSelf, "700 is dearer than 699");
 
-        PlayerManager.Instance.Money = 700;
+        TestGame.Get<PlayerManager>().Money = 700;
         tab.CheckChelick();
         g.Host.Step(30);
         g.Press(tab.View.buyForMoneyRoot);
-        Assert.Equal(0, PlayerManager.Instance.Money);
+        Assert.Equal(0, TestGame.Get<PlayerManager>().Money);
         Assert.True(Upgrades.IsCharFullyUnlocked(PlayerCharType.Reptiloid));
         // Complete: no figure, no buttons, the portrait in colour, and it is the played monster now.
         Assert.False(tab.View._chelRoot.GameObject.ActiveSelf);
@@ -194,11 +226,11 @@ public sealed class HeroesPopupTests
         Assert.Equal(PlayerCharType.Reptiloid, Upgrades.CurrentChar);
 
         // A buy that slips through for a complete monster charges nothing.
-        PlayerManager.Instance.Money = 5000;
+        TestGame.Get<PlayerManager>().Money = 5000;
         Assert.True(g.Host.RunUntil(p.IsConverterReady, 240));
         tab.BuyForMoneySelected();
-        Assert.Equal(5000, PlayerManager.Instance.Money);
-        Assert.Equal(700, PlayerManager.Instance.MoneySpent);
+        Assert.Equal(5000, TestGame.Get<PlayerManager>().Money);
+        Assert.Equal(700, TestGame.Get<PlayerManager>().MoneySpent);
     }
 
     [Fact]
@@ -217,31 +249,31 @@ public sealed class HeroesPopupTests
             // While the preview transforms, the shop takes no touch and cannot close.
             Assert.False(p.IsConverterReady());
             g.Host.Step();
-            Assert.True(ShopBlocker.Instance!.IsBlocking);
+            Assert.True(TestGame.Get<ShopBlocker>().IsBlocking);
             g.Press(Item(p, PlayerCharType.Default).GetComponent<RectTransform>()!);
             Assert.Same(Item(p, PlayerCharType.Cat), tab.lastClicked);
             p.OnPopupCloseClick();
             Assert.Same(p, Popups.CurrentPopup);
             Assert.True(g.Host.RunUntil(p.IsConverterReady, 240));
             g.Host.Step();
-            Assert.False(ShopBlocker.Instance.IsBlocking);
+            Assert.False(TestGame.Get<ShopBlocker>().IsBlocking);
             Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, Shown(p.roomInst!, s)));
 
             Close(g, p);
-            var character = PlayerController.Instance!.CurrentCharacter!;
+            var character = TestGame.Get<PlayerController>().CurrentCharacter!;
             Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, character.WornType(s)));
             Assert.NotEqual(PlayerCharType.Cat, g.Run.CollectCharType);
             g.WinRun();
             g.Congrat.OnNextBtnClicked();
             g.UntilNextLevel();
-            Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, PlayerController.Instance.CurrentCharacter!.WornType(s)));
-            var money = PlayerManager.Instance!.Money;
+            Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, TestGame.Get<PlayerController>().CurrentCharacter!.WornType(s)));
+            var money = TestGame.Get<PlayerManager>().Money;
 
             g = new ScreensHost(configJson: AllChars, dataDir: dir);
             Assert.Equal(PlayerCharType.Cat, Upgrades.CurrentChar);
-            Assert.Equal(money, PlayerManager.Instance.Money);
+            Assert.Equal(money, TestGame.Get<PlayerManager>().Money);
             Assert.Equal(6, Owned(PlayerCharType.Cat));
-            Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, PlayerController.Instance.CurrentCharacter!.WornType(s)));
+            Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, TestGame.Get<PlayerController>().CurrentCharacter!.WornType(s)));
         }
         finally
         {
@@ -265,7 +297,7 @@ public sealed class HeroesPopupTests
         Assert.All(p.roomInst!.Character!.PlayersPartsConverters,
             c => Assert.Same(cat.GetPart(c.PartType)!.altPartMesh, c.Shown.CachedSkinnedRenderer.Mesh));
         Close(g, p);
-        Assert.All(PlayerController.Instance!.CurrentCharacter!.PlayersPartsConverters,
+        Assert.All(TestGame.Get<PlayerController>().CurrentCharacter!.PlayersPartsConverters,
             c => Assert.Same(cat.GetPart(c.PartType)!.altPartMesh, c.Shown.CachedSkinnedRenderer.Mesh));
     }
 
@@ -286,7 +318,7 @@ public sealed class HeroesPopupTests
         // A free part for mutagens, as the new part popup gives it.
         Upgrades.UnlockNewCharPart(PlayerCharType.Cat, PartRootType.Head, Game.Publisher.SourceType.Free, true);
         Assert.Equal(new[] { true, true }, ButtonMarks(g));
-        PlayerManager.Instance!.Money = 5000;
+        TestGame.Get<PlayerManager>().Money = 5000;
 
         var p = Open(g);
         Assert.False(ShopNoticeFlags.Of(g.Host.World).CharSkiped, "opening the characters tab takes the buttons' mark away");
@@ -336,7 +368,7 @@ public sealed class HeroesPopupTests
             var head = p.roomInst!.Character!.PlayersPartsConverters.First(c => c.PartType == PartRootType.Head);
             Assert.Same(plainHead.girlMesh, head.Shown.CachedSkinnedRenderer.Mesh);
             Close(g, p);
-            var runner = PlayerController.Instance!.CurrentCharacter!.PlayersPartsConverters.First(c => c.PartType == PartRootType.Head);
+            var runner = TestGame.Get<PlayerController>().CurrentCharacter!.PlayersPartsConverters.First(c => c.PartType == PartRootType.Head);
             Assert.Same(plainHead.girlMesh, runner.Shown.CachedSkinnedRenderer.Mesh);
 
             new ScreensHost(dataDir: dir);

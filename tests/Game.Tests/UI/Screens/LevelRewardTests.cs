@@ -12,7 +12,7 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 [Collection("World")]
 public sealed class LevelRewardTests
 {
-    private static PlayerManager Wallet => PlayerManager.Instance!;
+    private static PlayerManager Wallet => TestGame.Get<PlayerManager>();
 
     private static int LevelIncomes() =>
         TestKit.Current.Analytics.Count(e => e.Name == "trackSoftIncome" && e.Line.Contains("\"place\":\"LevelComplete\""));
@@ -67,10 +67,10 @@ public sealed class LevelRewardTests
 
             // The process dies here: nothing more is stepped or saved; a new game starts on the same folder.
             var again = new ScreensHost(dataDir: dir);
-            Assert.Equal(4, PlayerManager.Instance!.PlayerLevel);
+            Assert.Equal(4, TestGame.Get<PlayerManager>().PlayerLevel);
             Assert.Equal(reward, Wallet.Money);
             Assert.Equal(when == "claimed" ? 0 : 1, LevelIncomes());
-            Assert.Equal(ScreenId.Main, GUIScreenManager.Instance!.CurrentScreenId);
+            Assert.Equal(ScreenId.Main, TestGame.Get<GUIScreenManager>().CurrentScreenId);
 
             // And only once: a third start owes nothing.
             new ScreensHost(dataDir: dir);

@@ -14,8 +14,8 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 [Collection("World")]
 public sealed class NewPartPopupTests
 {
-    private static GUIPopupManager Popups => GUIPopupManager.Instance!;
-    private static UpgradeManager Upgrades => UpgradeManager.Instance!;
+    private static GUIPopupManager Popups => TestGame.Get<GUIPopupManager>();
+    private static UpgradeManager Upgrades => TestGame.Get<UpgradeManager>();
 
     /// <summary>Presses the popup's claim once it is up and waits for it to be gone.</summary>
     internal static void Claim(ScreensHost g)
@@ -57,7 +57,7 @@ public sealed class NewPartPopupTests
             var g = new ScreensHost(4, dataDir: dir);
             var monster = Upgrades.NextPartToUnlock_Mutagens()!.type;
             Own(monster, 2);
-            PlayerManager.Instance!.Mutagens = 150;
+            TestGame.Get<PlayerManager>().Mutagens = 150;
             Upgrades.NextPartProgress = 30;
             g.WinRun();
             var p = Up(g);

@@ -12,7 +12,7 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 [Collection("World")]
 public sealed class RateUsPopupTests
 {
-    private static GUIPopupManager Popups => GUIPopupManager.Instance!;
+    private static GUIPopupManager Popups => TestGame.Get<GUIPopupManager>();
 
     private static RateUsPopup Open(ScreensHost g)
     {

@@ -26,8 +26,8 @@ internal sealed class ScreensHost
 
     public GameHost Host { get; }
     public MainScreen Main => Host.World.GetSingleton<MainScreen>()!;
-    public GUIScreenManager Screens => GUIScreenManager.Instance!;
-    public LevelData Run => LevelManager.Instance!.CurrentLevelData!;
+    public GUIScreenManager Screens => Host.World.GetSingleton<GUIScreenManager>()!;
+    public LevelData Run => Host.World.GetSingleton<LevelManager>()!.CurrentLevelData!;
     public LevelFailedScreen Failed => (LevelFailedScreen)Screens.GetScreenById(ScreenId.Failed)!;
     public CongratScreen Congrat => (CongratScreen)Screens.GetScreenById(ScreenId.Congrat)!;
 
@@ -49,8 +49,8 @@ internal sealed class ScreensHost
     public void FailRun()
     {
         StartRun();
-        PlayerController.Instance!.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
-        Assert.True(Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Failed && !Screens.IsInTransition, 300), "no level failed screen");
+        Host.World.GetSingleton<PlayerController>()!.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
+        Assert.True(Host.RunUntil(() => Host.World.GetSingleton<GUIScreenManager>()!.CurrentScreenId == ScreenId.Failed && !Screens.IsInTransition, 300), "no level failed screen");
         Host.Step(30);
     }
 
@@ -67,14 +67,14 @@ internal sealed class ScreensHost
         StartRun();
         prepare?.Invoke(Run);
         Run.FinishLevel();
-        Assert.True(Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Congrat && !Screens.IsInTransition, 300), "no level complete screen");
+        Assert.True(Host.RunUntil(() => Host.World.GetSingleton<GUIScreenManager>()!.CurrentScreenId == ScreenId.Congrat && !Screens.IsInTransition, 300), "no level complete screen");
         // The reward has counted up by then.
         Host.Step(60);
     }
 
     /// <summary>Waits until the next level is built and the main screen is back, its cover gone.</summary>
     public void UntilNextLevel() =>
-        Assert.True(Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Main && Main.FadeComplete && LevelManager.Instance!.IsGeneratorReady(), 900), "the next level did not come");
+        Assert.True(Host.RunUntil(() => Host.World.GetSingleton<GUIScreenManager>()!.CurrentScreenId == ScreenId.Main && Main.FadeComplete && Host.World.GetSingleton<LevelManager>()!.IsGeneratorReady(), 900), "the next level did not come");
 
     public void Seconds(float s) => Host.Step((int)MathF.Ceiling(s * 60f));
 

@@ -15,7 +15,7 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 [Collection("World")]
 public sealed class SettingsPopupTests
 {
-    private static GUIPopupManager Popups => GUIPopupManager.Instance!;
+    private static GUIPopupManager Popups => TestGame.Get<GUIPopupManager>();
 
     private static SettingsPopup Popup(ScreensHost g) => (SettingsPopup)Popups.popups.First(p => p.Id == PopupId.Settings);
 
@@ -143,7 +143,7 @@ public sealed class SettingsPopupTests
             g.Press(Switch<VibroController>(p));
             g.Press(Named(p, "CloseButton"));
             g.Seconds(0.6f);
-            SoundManager.Instance!.PlaySound(SoundKeys.Punch, true);
+            TestGame.Get<SoundManager>().PlaySound(SoundKeys.Punch, true);
 
             Assert.False(g.Host.World.GetSingleton<SoundManager>()!.IsSoundOn);
             Assert.DoesNotContain(audio.Played, e => !e.Loop);

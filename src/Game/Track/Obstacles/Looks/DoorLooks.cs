@@ -4,6 +4,8 @@ using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Game.Track.Doors;
 using static ChimeraRun.Game.Track.Obstacles.Looks.PropKit;
+using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Player.Catalogue;
 
 namespace ChimeraRun.Game.Track.Obstacles.Looks;
 
@@ -28,18 +30,18 @@ internal static class DoorLooks
     {
         var door = go.AddComponent<ObstacleMutateDoor>();
         door.type = ObstacleType.MutateDoor;
-        Side(go, "GreenRoot", true, -2.5f, Metal, SideWidth);
-        Side(go, "RedRoot", false, 2.5f, Metal, SideWidth);
-        MutateDoorWiring.Bind(door, "GreenRoot", "RedRoot");
+        var green = Side(go, "GreenRoot", true, -2.5f, Metal, SideWidth);
+        var red = Side(go, "RedRoot", false, 2.5f, Metal, SideWidth);
+        MutateDoorWiring.Bind(door, green, red);
     });
 
     public static readonly Template MutateDoorAlt = new("MutateDoorAlt", go =>
     {
         var door = go.AddComponent<ObstacleMutateDoorAlt>();
         door.type = ObstacleType.MutateDoorAlt;
-        Side(go, "GreenChelRoot", true, -2.5f, Trim, SideWidth);
-        Side(go, "RedChelRoot", false, 2.5f, Trim, SideWidth);
-        MutateDoorWiring.Bind(door, "GreenChelRoot", "RedChelRoot");
+        var green = Side(go, "GreenChelRoot", true, -2.5f, Trim, SideWidth);
+        var red = Side(go, "RedChelRoot", false, 2.5f, Trim, SideWidth);
+        MutateDoorWiring.Bind(door, green, red);
     });
 
     public static readonly Template MutateDoorBonus = new("MutateDoorBonus", go =>
@@ -47,11 +49,11 @@ internal static class DoorLooks
         var door = go.AddComponent<ObstacleMutateDoorBonus>();
         door.type = ObstacleType.MutateDoorBonus;
         // One side only, so it spans the whole track: every run of a bonus level passes it.
-        Side(go, "GreenChelRoot", true, 0f, Trim, BonusWidth);
-        MutateDoorWiring.Bind(door, "GreenChelRoot", null);
+        var green = Side(go, "GreenChelRoot", true, 0f, Trim, BonusWidth);
+        MutateDoorWiring.Bind(door, green, null);
     });
 
-    private static void Side(GameObject door, string name, bool green, float x, Color frame, float width)
+    private static DoorSideParts Side(GameObject door, string name, bool green, float x, Color frame, float width)
     {
         var side = Node(door, name, new Vector3(x, 0f, 0f));
         Model(side, "Frame", Mesh($"DoorFrame{frame}{width}{green}", b => Frame(b, frame, width, green)), shadow: 2.5f);
@@ -59,9 +61,10 @@ internal static class DoorLooks
         Model(side, "Panel", Mesh("DoorPanel" + width, b => b.Box(new Vector3(width - 0.5f, PanelHeight, 0.12f), Color.White, At(0f, PanelHeight * 0.5f, 0f))),
             Glass(green ? "DoorPanelGreen" : "DoorPanelRed", panel, 0.5f));
         Model(side, "Sign", Mesh(green ? "DoorSignGreen" : "DoorSignRed", b => Sign(b, green)), Glow(green ? "DoorSignGlowGreen" : "DoorSignGlowRed", Color.White, Shade(panel, 0.6f)));
-        MiniFigure(side);
-        Fx(side, green ? "GreenFxRoot" : "RedFxRoot", panel);
+        var (figure, parts) = MiniFigure(side);
+        var fx = Fx(side, green ? "GreenFxRoot" : "RedFxRoot", panel);
         ObstacleColliders.DoorSide(side, door.GetComponent<ObstacleMutateDoorBase>()!, green, new Vector3(width - 0.5f, PanelHeight, 0.8f));
+        return new DoorSideParts(side.Transform, fx.Transform, figure.Transform, parts);
     }
 
     /// <summary>Posts and a lintel; the lintel wears round knobs on the giving side and spikes on the other, so the sides differ by shape too.</summary>
@@ -106,26 +109,35 @@ internal static class DoorLooks
     }
 
     /// <summary>The monster on the lintel, one renderer per body part, facing the character.</summary>
-    private static void MiniFigure(GameObject side)
+    /// <summary>The small monster figure over a side; its parts come in the catalogue's slot order.</summary>
+    private static (GameObject figure, List<DoorCharParts> parts) MiniFigure(GameObject side)
     {
         var root = Node(side, "Figure", new Vector3(0f, PanelHeight + 0.48f, 0f));
         root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var idle = Glow("DoorFigureIdle", FigureIdle, Hex("202024"));
-        Part(root, "Head", Mesh("DoorFigHead", b => b.Box(new Vector3(0.5f, 0.45f, 0.45f), Color.White, At(0f, 1.2f, 0f), 0.08f)), idle);
-        Part(root, "Torso", Mesh("DoorFigTorso", b => b.Box(new Vector3(0.6f, 0.55f, 0.4f), Color.White, At(0f, 0.7f, 0f), 0.06f)), idle);
-        Part(root, "ArmLeft", Mesh("DoorFigArmL", b => b.Box(new Vector3(0.16f, 0.5f, 0.2f), Color.White, At(-0.42f, 0.7f, 0f), 0.03f)), idle);
-        Part(root, "ArmRight", Mesh("DoorFigArmR", b => b.Box(new Vector3(0.16f, 0.5f, 0.2f), Color.White, At(0.42f, 0.7f, 0f), 0.03f)), idle);
-        Part(root, "LegLeft", Mesh("DoorFigLegL", b => b.Box(new Vector3(0.22f, 0.42f, 0.24f), Color.White, At(-0.15f, 0.21f, 0f), 0.03f)), idle);
-        Part(root, "LegRight", Mesh("DoorFigLegR", b => b.Box(new Vector3(0.22f, 0.42f, 0.24f), Color.White, At(0.15f, 0.21f, 0f), 0.03f)), idle);
+        var made = new Dictionary<PartRootType, MeshRenderer>
+        {
+            [PartRootType.Head] = Part(root, PartRootType.Head, Mesh("DoorFigHead", b => b.Box(new Vector3(0.5f, 0.45f, 0.45f), Color.White, At(0f, 1.2f, 0f), 0.08f)), idle),
+            [PartRootType.Torso] = Part(root, PartRootType.Torso, Mesh("DoorFigTorso", b => b.Box(new Vector3(0.6f, 0.55f, 0.4f), Color.White, At(0f, 0.7f, 0f), 0.06f)), idle),
+            [PartRootType.ArmLeft] = Part(root, PartRootType.ArmLeft, Mesh("DoorFigArmL", b => b.Box(new Vector3(0.16f, 0.5f, 0.2f), Color.White, At(-0.42f, 0.7f, 0f), 0.03f)), idle),
+            [PartRootType.ArmRight] = Part(root, PartRootType.ArmRight, Mesh("DoorFigArmR", b => b.Box(new Vector3(0.16f, 0.5f, 0.2f), Color.White, At(0.42f, 0.7f, 0f), 0.03f)), idle),
+            [PartRootType.LegLeft] = Part(root, PartRootType.LegLeft, Mesh("DoorFigLegL", b => b.Box(new Vector3(0.22f, 0.42f, 0.24f), Color.White, At(-0.15f, 0.21f, 0f), 0.03f)), idle),
+            [PartRootType.LegRight] = Part(root, PartRootType.LegRight, Mesh("DoorFigLegR", b => b.Box(new Vector3(0.22f, 0.42f, 0.24f), Color.White, At(0.15f, 0.21f, 0f), 0.03f)), idle),
+        };
+        var parts = new List<DoorCharParts>(made.Count);
+        foreach (var slot in CharacterCatalogue.Slots) parts.Add(new DoorCharParts { type = slot, _part = made.GetValueOrDefault(slot) });
+        return (root, parts);
     }
 
-    private static void Part(GameObject root, string name, Mesh mesh, Material material) => Model(root, name, mesh, material);
+    private static MeshRenderer Part(GameObject root, PartRootType type, Mesh mesh, Material material) =>
+        AddRenderer(root.World.CreateObject(type.ToString(), root.Transform), mesh, material);
 
-    private static void Fx(GameObject side, string name, Color colour)
+    private static GameObject Fx(GameObject side, string name, Color colour)
     {
         var fx = Node(side, name, new Vector3(0f, PanelHeight * 0.5f, 0f));
         // Plays on enable: the side shows it when its door is entered.
         (EffectLooks.BurstOf(colour, Color.White, ParticleShape.Square, 40) with { PlayOnEnable = true, Spread = 70f, ShapeRadius = 1.2f }).AddTo(fx);
         fx.SetActive(false);
+        return fx;
     }
 }

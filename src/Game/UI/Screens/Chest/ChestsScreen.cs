@@ -111,7 +111,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
         IsCharRewardAvailable = false;
         IsCharRewardLooted = false;
         var videoKeys = VideoKeys;
-        View.keysCount.Content = ("KEYS +" + videoKeys).Translate("popup_chestroom_pluskeys", videoKeys.ToString());
+        View.keysCount.Content = ("KEYS +" + videoKeys).Translate(Kit, "popup_chestroom_pluskeys", videoKeys.ToString());
         SetState(ChestState.AllKey);
         GenerateChests();
         Sound.PlaySound(SoundKeys.ChestRoom, true);

@@ -144,7 +144,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
         WorkOutReward(run);
         SetNewScreenState();
 
-        View.levelText.Content = MainScreen.LevelLabel(wallet.PlayerLevel);
+        View.levelText.Content = MainScreen.LevelLabel(Kit, wallet.PlayerLevel);
         // With the multiplier on offer the count ends on the amount under the arrow, as the arrow shows it later on.
         _reward.CountUp(CurrentState == CongratStates.ClaimX ? addCoins * currentXCollect : addCoins);
         View.rewardTextRoot.GameObject.SetActive(addCoins > 0);
@@ -256,7 +256,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
                 Kit.trackRewardedOffer(VaroKitApp.RewardedXCollect, "");
                 View.xCollectVideo.CheckPlacement(VaroKitApp.RewardedXCollect);
                 SetXCollectText();
-                View.nothxText.Content = "NO THANKS".Translate("finish_screen_nothx");
+                View.nothxText.Content = "NO THANKS".Translate(Kit, "finish_screen_nothx");
                 Tween.DelayedCall(View.noThxRoot, Kit.gameConfig.noThxDelay, _showNoThx ??= ShowNoThx).SetUnscaledTime();
                 _wheel.StartRandom();
                 break;
@@ -272,7 +272,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     private void ShowNoThx() => UiTweens.PopIn(View.noThxRoot).SetUnscaledTime();
 
     private void SetXCollectText() =>
-        View.xCollectText.Content = ("CLAIM X" + currentXCollect).Translate("finish_screen_getx", currentXCollect.ToString());
+        View.xCollectText.Content = ("CLAIM X" + currentXCollect).Translate(Kit, "finish_screen_getx", currentXCollect.ToString());
 
     private void OnMultiplierChanged(int x)
     {

@@ -7,6 +7,7 @@ using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Flow.Helpers;
 using ChimeraRun.Game.Flow.Run;
+using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.UI.Screens.Complete;
 
@@ -33,6 +34,10 @@ public sealed class LevelStars : Singleton<LevelStars>, IRunReportSection
     public string ReportName => "stars";
 
     private LevelManager _levels = null!;
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world: its texts.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
 
     protected override void OnAwake() => _levels = Require<LevelManager>();
 
@@ -50,7 +55,7 @@ public sealed class LevelStars : Singleton<LevelStars>, IRunReportSection
         if (pointsText == null) return;
         pointsText.GameObject.SetActive(points);
         var n = Points.ToString(CultureInfo.InvariantCulture);
-        if (points) pointsText.Content = ("POINTS " + n).Translate("complete_points", n);
+        if (points) pointsText.Content = ("POINTS " + n).Translate(Kit, "complete_points", n);
     }
 
     public void WriteReport(Utf8JsonWriter w)

@@ -46,8 +46,8 @@ public sealed class LevelFailedScreen : GUIScreen, IRunReportSection
     public override void Show(bool immediately, Action? action = null)
     {
         base.Show(immediately, action);
-        View.levelText.Content = MainScreen.LevelLabel(_players.PlayerLevel);
-        View.reasonText.Content = ReasonLabel(RunStateMachine.Of(World).CurrentFailState);
+        View.levelText.Content = MainScreen.LevelLabel(Kit, _players.PlayerLevel);
+        View.reasonText.Content = ReasonLabel(Kit, RunStateMachine.Of(World).CurrentFailState);
         Kit.trackLevelFailed(_players.PlayerLevel, 0);
         View.jumper?.GameObject.SetActive(false);
         View.power?.GameObject.SetActive(false);
@@ -55,12 +55,12 @@ public sealed class LevelFailedScreen : GUIScreen, IRunReportSection
     }
 
     /// <summary>The line under the title for a failure reason, translated; none for no reason.</summary>
-    public static string ReasonLabel(FailState state) => state switch
+    public static string ReasonLabel(IVaroKit kit, FailState state) => state switch
     {
-        FailState.Fall => "YOU FELL OFF!".Translate("failed_reason_fall"),
-        FailState.FallBridge => "NO WAY ACROSS!".Translate("failed_reason_fall_bridge"),
-        FailState.NoPower => "OUT OF POWER!".Translate("failed_reason_no_power"),
-        FailState.WrongChoose => "WRONG CHOICE!".Translate("failed_reason_wrong_choose"),
+        FailState.Fall => "YOU FELL OFF!".Translate(kit, "failed_reason_fall"),
+        FailState.FallBridge => "NO WAY ACROSS!".Translate(kit, "failed_reason_fall_bridge"),
+        FailState.NoPower => "OUT OF POWER!".Translate(kit, "failed_reason_no_power"),
+        FailState.WrongChoose => "WRONG CHOICE!".Translate(kit, "failed_reason_wrong_choose"),
         _ => "",
     };
 

@@ -85,9 +85,13 @@ public sealed class HeroesPopup : GUIPopup
     public override void Show(PopupArgs? args, bool immediately, Action? action = null)
     {
         _camera.EnableMainCamera(false);
+        View.Backdrop.GameObject.SetActive(true);
         base.Show(args, immediately, () =>
         {
             action?.Invoke();
+            // Standing, the picture and the shop panel cover the whole screen: a backdrop drawn
+            // under them would cost a screenful of pixels every frame for nothing.
+            View.Backdrop.GameObject.SetActive(false);
             GenerateRoom();
             foreach (var c in View._pageConfigs) c.shopTab.ShowFullPopup();
             IsBuilt = true;
@@ -102,6 +106,7 @@ public sealed class HeroesPopup : GUIPopup
     public override void Hide(bool immediately, Action? action = null)
     {
         _camera.EnableMainCamera(true);
+        View.Backdrop.GameObject.SetActive(true);
         base.Hide(immediately, action);
         IsBuilt = false;
         foreach (var c in View._pageConfigs) c.shopTab.HideFullPopup();
@@ -139,6 +144,8 @@ public sealed class HeroesPopup : GUIPopup
         var height = rect.Height > 0 ? rect.Height * scale : DefaultRoomHeight * scale;
         roomRT = new RenderTexture(Math.Max(1, (int)width), Math.Max(1, (int)height), "HeroesRoom");
         View._roomRTImage.Texture = roomRT;
+        // The picture is drawn from this frame on and covers the room's colour.
+        View.PreviewBack.GameObject.SetActive(false);
         roomInst?.ChangeDisplayRTSize(roomRT);
     }
 
@@ -153,6 +160,7 @@ public sealed class HeroesPopup : GUIPopup
         if (roomInst != null) World.Destroy(roomInst.GameObject);
         roomInst = null;
         View._roomRTImage.Texture = null;
+        View.PreviewBack.GameObject.SetActive(true);
         roomRT?.Destroy();
         roomRT = null;
     }

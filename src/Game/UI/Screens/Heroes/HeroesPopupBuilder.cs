@@ -65,7 +65,7 @@ public static class HeroesPopupBuilder
 
         p.transitions.Add(ScreenItemTransition.Slide(preview, new Vector2(0, 1400), 0.4f));
         p.transitions.Add(ScreenItemTransition.Slide(shop, new Vector2(0, -1200), 0.4f));
-        p.Bind(new HeroesPopupView { _roomRTImage = picture, _pageConfigs = [tab] });
+        p.Bind(new HeroesPopupView { _roomRTImage = picture, Backdrop = backdrop, PreviewBack = back, _pageConfigs = [tab] });
         return p;
     }
 

@@ -126,7 +126,7 @@ public sealed class ShopTabHeroes : ShopTabBase
         var hint = !_upgrades.IsAllCharFromPageOpened(page);
         v.hintsRoot.GameObject.SetActive(hint);
         if (hint)
-            v.pageHintText.Content = _upgrades.IsChestsPage(page) ? ChestsHint.Translate(ChestsHintKey) : LevelsHint.Translate(LevelsHintKey);
+            v.pageHintText.Content = _upgrades.IsChestsPage(page) ? ChestsHint.Translate(_kit, ChestsHintKey) : LevelsHint.Translate(_kit, LevelsHintKey);
         var last = v._scrollSnap.PageCount - 1;
         v.leftArrow.GameObject.SetActive(page > 0);
         v.rightArrow.GameObject.SetActive(page < last);

@@ -129,8 +129,8 @@ public sealed class MainHub
         var look = button.GetComponent<Image>();
         if (look != null) look.Color = open ? _view.monstersOpenColor : _view.monstersLockedColor;
         _view.reachLevelText.Content = open
-            ? "MONSTERS".Translate("shop_title")
-            : ("REACH LEVEL " + need).Translate("shop_off", need.ToString());
+            ? "MONSTERS".Translate(_kit, "shop_title")
+            : ("REACH LEVEL " + need).Translate(_kit, "shop_off", need.ToString());
     }
 
     /// <summary>Puts the cover up and fades it once generation is done.</summary>

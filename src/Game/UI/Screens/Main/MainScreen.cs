@@ -54,6 +54,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     public void Bind(MainScreenView view, GUIScreenManager screens)
     {
         View = view;
+        _screens = screens;
         _levels = Require<LevelManager>();
         _players = Require<PlayerManager>();
         _player = Require<PlayerController>();
@@ -74,7 +75,6 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     {
         base.Awake();
         _popups = Require<GUIPopupManager>();
-        _screens = Require<GUIScreenManager>();
     }
 
     protected override void OnEnable()
@@ -108,7 +108,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     /// <summary>The texts this screen writes itself follow a new language at once, as its fixed labels do.</summary>
     private void OnLanguageChanged()
     {
-        _run.SetLevelText(LevelLabel(_players.PlayerLevel));
+        _run.SetLevelText(LevelLabel(Kit, _players.PlayerLevel));
         _hub.OnLanguageChanged();
     }
 
@@ -117,7 +117,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
         _hub.Reset();
         base.Show(immediately, action);
         ShowPreGameScreen(true);
-        _run.SetLevelText(LevelLabel(_players.PlayerLevel));
+        _run.SetLevelText(LevelLabel(Kit, _players.PlayerLevel));
         UpdateProgress(0f, instant: true);
         _hub.StartGenerationFade();
         CheckMonstersBtn();
@@ -135,7 +135,7 @@ public sealed class MainScreen : GUIScreen, IRunReportSection
     }
 
     /// <summary>"LEVEL n" for the player level, translated.</summary>
-    public static string LevelLabel(int level) => ("LEVEL " + level).Translate("level_x", level.ToString());
+    public static string LevelLabel(IVaroKit kit, int level) => ("LEVEL " + level).Translate(kit, "level_x", level.ToString());
 
     public void OnHeroesPopupClick() => _popups.ShowPopupWithId(PopupId.BestiaryPopup);
 

@@ -31,7 +31,7 @@ public sealed class PromoWidget : BaseComponent
     }
 
     /// <summary>The kit's own widget opens its store page; the stand-in says where that would lead.</summary>
-    public void OnClick() => _toast.Show("MORE GAMES FROM OUR STUDIO SOON!".Translate("promo_soon"));
+    public void OnClick() => _toast.Show("MORE GAMES FROM OUR STUDIO SOON!".Translate(Kit, "promo_soon"));
 
     public void Hide()
     {

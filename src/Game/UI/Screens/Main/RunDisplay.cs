@@ -215,6 +215,6 @@ public sealed class RunDisplay
         return previousPerfect;
     }
 
-    private static string PerfectText(UIPerfectTextData entry, PerfectTextType type, int index) =>
-        entry.perfectTexts[index].Translate("combo_" + type + "_" + index);
+    private string PerfectText(UIPerfectTextData entry, PerfectTextType type, int index) =>
+        entry.perfectTexts[index].Translate(_kit, "combo_" + type + "_" + index);
 }

@@ -3,6 +3,7 @@ using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.UI.Framework;
 using ChimeraRun.Game.Flow.Run;
 using ChimeraRun.Game.Flow.Helpers;
+using ChimeraRun.Game.Publisher;
 
 namespace ChimeraRun.Game.UI.Screens.Main;
 
@@ -13,6 +14,10 @@ namespace ChimeraRun.Game.UI.Screens.Main;
 public sealed class WorldProgressDisplay : BaseComponent
 {
     private UiToast _toast = null!;
+    private IVaroKit? _kit;
+
+    /// <summary>The publisher kit of this object's world: its texts.</summary>
+    private IVaroKit Kit => _kit ??= VaroKit.Of(World);
     private LevelManager _levels = null!;
 
     public List<LevelDisplayConfig> _displayConfigs = new();
@@ -36,7 +41,7 @@ public sealed class WorldProgressDisplay : BaseComponent
         var index = Math.Clamp(levels.GetCurrentWorld(false), 0, worlds.Count - 1);
         var world = worlds[index].worldData;
         var shown = levels.GetCurrentWorld(true).ToString();
-        if (worldText != null) worldText.Content = ("WORLD " + shown).Translate("world_x", shown);
+        if (worldText != null) worldText.Content = ("WORLD " + shown).Translate(Kit, "world_x", shown);
         var current = levels.GetCurrentWorldLevel(false);
         for (var i = 0; i < _levelDisplay.Count; i++)
         {
@@ -67,20 +72,20 @@ public sealed class WorldProgressDisplay : BaseComponent
         if (index < 0 || index >= world.Count) return;
         var current = levels.GetCurrentWorldLevel(false);
         var n = (index + 1).ToString();
-        var kind = world[index].finishType == SequenceName.BossFight ? "BOSS FIGHT".Translate("badge_boss") : KindName(world[index].type);
-        var when = index < current ? "DONE".Translate("badge_done") : index == current ? "NEXT UP".Translate("badge_next") : "AHEAD".Translate("badge_ahead");
-        _toast.Show(("LEVEL " + n).Translate("level_x", n) + " - " + kind + " - " + when);
+        var kind = world[index].finishType == SequenceName.BossFight ? "BOSS FIGHT".Translate(Kit, "badge_boss") : KindName(world[index].type);
+        var when = index < current ? "DONE".Translate(Kit, "badge_done") : index == current ? "NEXT UP".Translate(Kit, "badge_next") : "AHEAD".Translate(Kit, "badge_ahead");
+        _toast.Show(("LEVEL " + n).Translate(Kit, "level_x", n) + " - " + kind + " - " + when);
     }
 
-    private static string KindName(LevelType type) => type switch
+    private string KindName(LevelType type) => type switch
     {
-        LevelType.Walls => "WALL SMASH".Translate("badge_walls"),
-        LevelType.Rage => "RAGE RUN".Translate("badge_rage"),
-        LevelType.Lava => "LAVA".Translate("badge_lava"),
-        LevelType.Jumper => "BIG JUMPS".Translate("badge_jumper"),
-        LevelType.Gunner => "SNIPERS".Translate("badge_gunner"),
-        LevelType.Bonus => "BONUS".Translate("badge_bonus"),
-        _ => "RUN".Translate("badge_regular"),
+        LevelType.Walls => "WALL SMASH".Translate(Kit, "badge_walls"),
+        LevelType.Rage => "RAGE RUN".Translate(Kit, "badge_rage"),
+        LevelType.Lava => "LAVA".Translate(Kit, "badge_lava"),
+        LevelType.Jumper => "BIG JUMPS".Translate(Kit, "badge_jumper"),
+        LevelType.Gunner => "SNIPERS".Translate(Kit, "badge_gunner"),
+        LevelType.Bonus => "BONUS".Translate(Kit, "badge_bonus"),
+        _ => "RUN".Translate(Kit, "badge_regular"),
     };
 
     private LevelDisplayConfig? ConfigFor(LevelType type)

@@ -231,7 +231,7 @@ public sealed class NewPartPopup : GUIPopup
 
     private void SetTitle(bool newMonster)
     {
-        View._labelText.Content = newMonster ? NewMonsterText.Translate(NewMonsterKey) : NewPartText.Translate(NewPartKey);
+        View._labelText.Content = newMonster ? NewMonsterText.Translate(Kit, NewMonsterKey) : NewPartText.Translate(Kit, NewPartKey);
     }
 
     /// <summary>Shows the plain claim, or the video offer with its way out after a moment.</summary>

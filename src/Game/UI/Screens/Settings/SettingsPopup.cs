@@ -54,7 +54,7 @@ public sealed class SettingsPopup : GUIPopup
     {
         Sound.PlayButtonClick();
         Kit.revokeGdprConsent();
-        _toast.Show("CONSENT WITHDRAWN: NO PERSONAL ADS".Translate("settings_privacy_revoked"));
+        _toast.Show("CONSENT WITHDRAWN: NO PERSONAL ADS".Translate(Kit, "settings_privacy_revoked"));
     }
 
     public void CloseSettings()

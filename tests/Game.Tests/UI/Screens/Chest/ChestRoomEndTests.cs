@@ -11,7 +11,7 @@ namespace ChimeraRun.Game.Tests.UI.Screens.Chest;
 [Collection("World")]
 public sealed class ChestRoomEndTests
 {
-    private static PlayerManager Wallet => PlayerManager.Instance!;
+    private static PlayerManager Wallet => TestGame.Get<PlayerManager>();
 
     /// <summary>Taps closed chests a quarter of a second apart, as a quick finger does, while keys last.</summary>
     private static List<ChestItem> TapQuickly(ChestRoomHost r, int count)

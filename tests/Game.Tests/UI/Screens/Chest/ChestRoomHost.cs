@@ -24,19 +24,19 @@ internal sealed class ChestRoomHost
         Wallet.TotalKeys = 3;
         G.WinRun(run => run.FinalRewardPoints = LevelReward);
         // The player declines the rating the screen asks for past the first levels.
-        var popups = GUIPopupManager.Instance!;
+        var popups = G.Host.World.GetSingleton<GUIPopupManager>()!;
         if (popups.IsAnyPopupActive) popups.CloseCurrentPopup();
         G.Seconds(0.5f);
         G.Congrat.OnNextBtnClicked();
         G.Seconds(1.5f);
         G.Congrat.OnNextBtnClicked();
-        Assert.True(G.Host.RunUntil(() => GUIScreenManager.Instance!.CurrentScreenId == ScreenId.Chests && !G.Screens.IsInTransition, 300), "no chest room");
+        Assert.True(G.Host.RunUntil(() => G.Screens.CurrentScreenId == ScreenId.Chests && !G.Screens.IsInTransition, 300), "no chest room");
     }
 
     public ScreensHost G { get; }
     public ChestsScreen Room => (ChestsScreen)G.Screens.GetScreenById(ScreenId.Chests)!;
-    public static PlayerManager Wallet => PlayerManager.Instance!;
-    public static UpgradeManager Upgrades => UpgradeManager.Instance!;
+    public static PlayerManager Wallet => TestGame.Get<PlayerManager>();
+    public static UpgradeManager Upgrades => TestGame.Get<UpgradeManager>();
     public List<ChestItem> Chests => Room._generatedItems;
 
     public ChestItem? PartChest => Chests.Find(c => c.CurrentReward!.type == ChestRewardType.CharPart);

@@ -11,7 +11,7 @@ namespace ChimeraRun.Game.Tests.UI.Screens.Chest;
 [Collection("World")]
 public sealed class ChestsScreenTests
 {
-    private static PlayerManager Wallet => PlayerManager.Instance!;
+    private static PlayerManager Wallet => TestGame.Get<PlayerManager>();
 
     [Fact]
     public void Three_keys_open_a_room_of_nine_chests_and_each_tap_spends_one_key_and_pays_once()
@@ -76,7 +76,7 @@ public sealed class ChestsScreenTests
         var third = r.Closed();
         r.Open(third);
         Assert.Same(part, third.CurrentReward);
-        Assert.Equal(PopupId.NewPartPopup, GUIPopupManager.Instance!.CurrentPopup?.Id);
+        Assert.Equal(PopupId.NewPartPopup, TestGame.Get<GUIPopupManager>().CurrentPopup?.Id);
         Assert.True(r.Room.IsCharRewardLooted);
         Assert.Equal(owned + 1, r.OwnedParts(monster));
         Assert.Contains(part.partType, ChestRoomHost.Upgrades.GetUnlockedParts(monster)!.partRootTypes);
@@ -180,7 +180,7 @@ public sealed class ChestsScreenTests
         var loss = TestKit.Current.Analytics.Single(e => e.Name == "trackItemLoss");
         Assert.Contains(r.Room.charRewardType.ToString(), loss.Line);
         Assert.Contains("Hats", loss.Line);
-        Assert.Equal(5, PlayerManager.Instance!.PlayerLevel);
+        Assert.Equal(5, TestGame.Get<PlayerManager>().PlayerLevel);
     }
 
     [Fact]
