@@ -19,7 +19,7 @@ public sealed class BossLevelTests
     public void The_bot_grows_walks_into_the_duel_taps_the_boss_away_and_finishes_the_level()
     {
         var host = TrackHost.Start(autoplay: true, playerLevel: BossLevel);
-        var run = TestGame.Get<LevelManager>().CurrentLevelData!;
+        var run = host.Get<LevelManager>().CurrentLevelData!;
         Assert.Equal(SequenceName.BossFight, run.FinishType);
         var levelStates = new List<LevelDataState>();
         var duel = new List<BossGameState>();
@@ -29,8 +29,8 @@ public sealed class BossLevelTests
         var grown = 0f;
         Assert.True(host.RunUntil(() =>
         {
-            sawBossScreen |= TestGame.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Boss;
-            var c = TestGame.Get<PlayerController>().CurrentCharacter;
+            sawBossScreen |= host.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Boss;
+            var c = host.Get<PlayerController>().CurrentCharacter;
             if (c?.scaleRoot != null) grown = MathF.Max(grown, c.scaleRoot.Transform.LocalScale.X);
             return run.LevelState == LevelDataState.Finished || c?.IsDead == true;
         }, 60 * 90), "the boss level did not end");
@@ -50,7 +50,7 @@ public sealed class BossLevelTests
     public void The_boss_marks_stand_only_on_boss_levels_and_each_reacts_once_until_re_armed()
     {
         var host = TrackHost.Start();
-        var run = TestGame.Get<LevelManager>().CurrentLevelData!;
+        var run = host.Get<LevelManager>().CurrentLevelData!;
         Assert.NotEqual(SequenceName.BossFight, run.FinishType);
         var size = Spawn<TriggerListenerScaleForBoss>(host, "BossSize");
         Assert.False(size.GameObject.ActiveSelf, "the growing ring stays off on another finish");
@@ -59,14 +59,14 @@ public sealed class BossLevelTests
         size = Spawn<TriggerListenerScaleForBoss>(host, "BossSize");
         var start = Spawn<TriggerListenerBoss>(host, "BossStart");
         Assert.True(size.GameObject.ActiveSelf);
-        var player = TestGame.Get<PlayerController>().CurrentCharacter!.GetComponent<Engine.Physics.Collider>()!;
+        var player = host.Get<PlayerController>().CurrentCharacter!.GetComponent<Engine.Physics.Collider>()!;
         var stranger = host.World.CreateObject("Stranger").AddComponent<Engine.Physics.BoxCollider>();
 
         start.OnTriggerEnter(stranger);
         Assert.False(start.IsUsed);
         start.OnTriggerEnter(player);
         Assert.Equal(LevelDataState.BossStart, run.LevelState);
-        Assert.Equal(PlayersCharacter.PlayerState.BossStart, TestGame.Get<PlayerController>().CurrentCharacter!.CurrentPlayerState);
+        Assert.Equal(PlayersCharacter.PlayerState.BossStart, host.Get<PlayerController>().CurrentCharacter!.CurrentPlayerState);
 
         var haptics = (Engine.Audio.RecordingHaptics)host.Services.Haptics;
         var buzzes = haptics.Played.Count;

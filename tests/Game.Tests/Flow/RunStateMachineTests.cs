@@ -21,7 +21,7 @@ public sealed class RunStateMachineTests
         events.Hear<LevelBuilt>(e => heard.Add("built " + e.Run.LevelState));
         events.Hear<RunStarted>(e => heard.Add("started " + e.Run.LevelState));
         events.Hear<RunWon>(e => heard.Add("won " + e.Run.LevelState));
-        events.Hear<RewardPaid>(e => heard.Add("paid " + e.Coins + " " + TestGame.Get<PlayerManager>().Money));
+        events.Hear<RewardPaid>(e => heard.Add("paid " + e.Coins + " " + g.Host.Get<PlayerManager>().Money));
 
         g.WinRun(run => run.FinalRewardPoints = 17);
         g.Congrat.OnNextBtnClicked();
@@ -29,7 +29,7 @@ public sealed class RunStateMachineTests
 
         // The reward is told once it is in the wallet; the next level is told once its run state stands.
         Assert.Equal(["started Started", "won Finished", "paid 17 17", "built NotStarted"], heard);
-        Assert.Equal(ScreenId.Main, TestGame.Get<GUIScreenManager>().CurrentScreenId);
+        Assert.Equal(ScreenId.Main, g.Host.Get<GUIScreenManager>().CurrentScreenId);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class RunStateMachineTests
 
         g.FailRun();
         // A second blow on the dead monster changes nothing.
-        TestGame.Get<PlayerController>().FailLevel(FailState.WrongChoose, true, DeathForceType.Backward);
+        g.Host.Get<PlayerController>().FailLevel(FailState.WrongChoose, true, DeathForceType.Backward);
         g.Host.Step(10);
 
         Assert.Equal([FailState.NoPower], reasons);
@@ -60,6 +60,6 @@ public sealed class RunStateMachineTests
         var events = g.Host.World.Events;
         if (screen == ScreenId.Congrat) events.Raise(new RunWon(g.Run));
         else events.Raise(new RunFailed(FailState.Fall));
-        Assert.True(g.Host.RunUntil(() => TestGame.Get<GUIScreenManager>().CurrentScreenId == screen && !g.Screens.IsInTransition, 300), "no " + screen + " screen");
+        Assert.True(g.Host.RunUntil(() => g.Host.Get<GUIScreenManager>().CurrentScreenId == screen && !g.Screens.IsInTransition, 300), "no " + screen + " screen");
     }
 }

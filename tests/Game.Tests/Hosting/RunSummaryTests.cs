@@ -33,7 +33,7 @@ public sealed class RunSummaryTests
     public void A_run_whose_numbers_are_not_finite_still_reports_every_key()
     {
         var host = Track.TrackHost.Start();
-        var run = TestGame.Get<LevelManager>().CurrentLevelData!;
+        var run = host.Get<LevelManager>().CurrentLevelData!;
         run.CurrentPower = float.NaN;
         run.CurrentRage = float.PositiveInfinity;
 

@@ -21,7 +21,7 @@ public sealed class AutoplayPilotTests
     public void The_bot_starts_the_level_and_steers_round_a_wall_in_its_lane()
     {
         var host = TrackHost.Start(autoplay: true);
-        var controller = TestGame.Get<PlayerController>();
+        var controller = host.Get<PlayerController>();
         Assert.True(host.RunUntil(() => controller.CurrentCharacter!.CurrentPlayerState == PlayersCharacter.PlayerState.Following, 240));
         var c = controller.CurrentCharacter!;
         // On a wide stretch, where there is room to pass.
@@ -44,14 +44,14 @@ public sealed class AutoplayPilotTests
                 nearest = MathF.Min(nearest, MathF.Abs(Vector3.Dot(local, c.Transform.Right)));
         }
         Assert.True(nearest is > 1.2f and < 10f, $"passed the block {nearest:0.00} from its middle (started {x0:0.00})");
-        Assert.Equal(LevelDataState.Started, TestGame.Get<LevelManager>().CurrentLevelData!.LevelState);
+        Assert.Equal(LevelDataState.Started, host.Get<LevelManager>().CurrentLevelData!.LevelState);
     }
 
     [Fact]
     public void The_bot_keeps_to_the_deck_of_narrow_bridges_all_through_a_level()
     {
         var host = TrackHost.Start(autoplay: true);
-        var controller = TestGame.Get<PlayerController>();
+        var controller = host.Get<PlayerController>();
         var narrowFrames = 0;
         var worst = float.MinValue;
         Assert.True(host.RunUntil(() =>
@@ -63,7 +63,7 @@ public sealed class AutoplayPilotTests
                 narrowFrames++;
                 worst = MathF.Max(worst, MathF.Abs(c.GetPlayerOffset().X) - seg.Width * 0.5f);
             }
-            return TestGame.Get<LevelManager>().CurrentLevelData!.LevelState == LevelDataState.Finished;
+            return host.Get<LevelManager>().CurrentLevelData!.LevelState == LevelDataState.Finished;
         }, 60 * 60));
         Assert.True(narrowFrames > 0, "the level has a narrow bridge");
         Assert.True(worst < 0f, $"off the deck by {worst:0.00}");
@@ -84,8 +84,8 @@ public sealed class AutoplayPilotTests
         string zone = "";
         Assert.True(host.RunUntil(() =>
         {
-            var run = TestGame.Get<LevelManager>().CurrentLevelData!;
-            var c = TestGame.Get<PlayerController>().CurrentCharacter!;
+            var run = host.Get<LevelManager>().CurrentLevelData!;
+            var c = host.Get<PlayerController>().CurrentCharacter!;
             if (c.IsSlowed && !slowed) (before, zone) = (last, c.worldRunner!.Segment!.TemplateName);
             if (!c.IsSlowed && slowed) drops.Add((zone, before - run.CurrentPower));
             slowed = c.IsSlowed;
@@ -105,21 +105,21 @@ public sealed class AutoplayPilotTests
     public void Between_levels_the_bot_visits_the_shop_buys_a_part_and_goes_back_to_running()
     {
         var host = TrackHost.Start(autoplay: true, playerLevel: 3);
-        var wallet = TestGame.Get<PlayerManager>();
+        var wallet = host.Get<PlayerManager>();
         wallet.Money = 1000;
-        var upgrades = TestGame.Get<UpgradeManager>();
+        var upgrades = host.Get<UpgradeManager>();
         var parts = upgrades.AllCollectedParts();
         var shopSeen = false;
 
         Assert.True(host.RunUntil(() =>
         {
-            shopSeen |= TestGame.Get<GUIPopupManager>().CurrentPopup is HeroesPopup { IsBuilt: true };
-            return wallet.MoneySpent > 0 && TestGame.Get<GUIPopupManager>().CurrentPopup == null;
+            shopSeen |= host.Get<GUIPopupManager>().CurrentPopup is HeroesPopup { IsBuilt: true };
+            return wallet.MoneySpent > 0 && host.Get<GUIPopupManager>().CurrentPopup == null;
         }, 60 * 60 * 6), "the bot never bought a part");
         Assert.True(shopSeen);
         Assert.True(upgrades.AllCollectedParts() > parts);
         // The run goes on after the visit.
-        Assert.True(host.RunUntil(() => TestGame.Get<LevelManager>().CurrentLevelData!.LevelState == LevelDataState.Started, 60 * 30));
+        Assert.True(host.RunUntil(() => host.Get<LevelManager>().CurrentLevelData!.LevelState == LevelDataState.Started, 60 * 30));
         Assert.Equal(0, host.Services.Log.ErrorCount);
     }
 
@@ -138,8 +138,8 @@ public sealed class AutoplayPilotTests
     {
         // The tricky flow's first level crosses a rope bridge right after the start pad.
         var host = new Game.Hosting.GameHost(new Game.Hosting.GameOptions { Seed = 11, Autoplay = true, AutoplayMistakes = mistakes, KitStartupSeconds = 0 });
-        Assert.True(host.RunUntil(() => TestGame.Find<PlayerController>()?.CurrentCharacter?.CurrentPlayerState == PlayersCharacter.PlayerState.Following, 900));
-        var controller = TestGame.Get<PlayerController>();
+        Assert.True(host.RunUntil(() => host.World.GetSingleton<PlayerController>()?.CurrentCharacter?.CurrentPlayerState == PlayersCharacter.PlayerState.Following, 900));
+        var controller = host.Get<PlayerController>();
         var bridgeEnd = 0f;
         host.RunUntil(() =>
         {

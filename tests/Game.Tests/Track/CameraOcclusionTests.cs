@@ -27,7 +27,7 @@ public sealed class CameraOcclusionTests
         {
             foreach (var f in frames)
                 if (f.DrawMaterial.Alpha < 0.5f) faded++;
-            return TestGame.Get<LevelManager>().CurrentLevelData!.LevelState == LevelDataState.Finished;
+            return host.Get<LevelManager>().CurrentLevelData!.LevelState == LevelDataState.Finished;
         }, 60 * 90);
 
         Assert.True(finished, "the bot did not finish the level");
@@ -36,16 +36,16 @@ public sealed class CameraOcclusionTests
         Assert.Equal(0, report.GetProperty("camera").GetProperty("occludedFrames").GetInt32());
         Assert.Equal(0, report.GetProperty("character").GetProperty("unsupportedFrames").GetInt32());
         // All the way round the swing to the dance the monster stays in the picture, then sits in its middle.
-        var camera = TestGame.Get<GameCameraController>().MainCamera!;
+        var camera = host.Get<GameCameraController>().MainCamera!;
         for (var i = 0; i < 90; i++)
         {
             host.Step(1);
-            var body = TestGame.Get<Game.Player.PlayerController>().CurrentCharacter!.Transform.Position + System.Numerics.Vector3.UnitY * 1.2f;
+            var body = host.Get<Game.Player.PlayerController>().CurrentCharacter!.Transform.Position + System.Numerics.Vector3.UnitY * 1.2f;
             var v = camera.WorldToViewport(body, 540f / 960f);
             Assert.True(v.Z > 0f && v.X is > 0f and < 1f && v.Y is > 0f and < 1f, $"frame {i} of the finish swing lost the monster: {v}");
         }
         var cam = camera.Transform;
-        var monster = TestGame.Get<Game.Player.PlayerController>().CurrentCharacter!.Transform.Position + System.Numerics.Vector3.UnitY * 1.2f;
+        var monster = host.Get<Game.Player.PlayerController>().CurrentCharacter!.Transform.Position + System.Numerics.Vector3.UnitY * 1.2f;
         var toMonster = System.Numerics.Vector3.Normalize(monster - cam.Position);
         Assert.True(System.Numerics.Vector3.Dot(toMonster, cam.Forward) > MathF.Cos(2f * MathF.PI / 180f), "the dancing monster is off the middle of the view");
         // Faded pieces get their own look back once the camera is past.

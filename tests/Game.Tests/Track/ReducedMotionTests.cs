@@ -14,7 +14,7 @@ public sealed class ReducedMotionTests
         var host = TrackHost.Start();
         var shake = new ScreenShake();
         host.Services.Haptics = shake;
-        var cam = TestGame.Get<GameCameraController>();
+        var cam = host.Get<GameCameraController>();
 
         ReducedMotion.Set(host.World, true);
         Assert.True(shake.Still);

@@ -18,7 +18,7 @@ public sealed class TrackGroundTests
     public void Shadows_lie_on_the_deck_and_fall_to_the_water_past_its_edge_or_over_a_gap(float along, float side, bool water)
     {
         var host = TrackHost.Start(playerLevel: 4);
-        var gap = TestGame.Get<LevelManager>().CurrentGenerator!.Segments.First(s => s.TemplateName == "JumperGap");
+        var gap = host.Get<LevelManager>().CurrentGenerator!.Segments.First(s => s.TemplateName == "JumperGap");
         var hint = 0;
         gap.SampleWorld(along, ref hint, out var centre, out var rotation);
         var point = centre + Vector3.Transform(Vector3.UnitX, rotation) * side + Vector3.UnitY * 1.5f;
@@ -33,14 +33,14 @@ public sealed class TrackGroundTests
     {
         var host = TrackHost.Start();
         var ground = RenderScene.Of(host.World).GroundHeight!;
-        var old = TestGame.Get<LevelManager>().CurrentGenerator!.Segments[^1];
+        var old = host.Get<LevelManager>().CurrentGenerator!.Segments[^1];
         var hint = 0;
         old.SampleWorld(old.Length * 0.5f, ref hint, out var oldPoint, out _);
         Assert.Equal(oldPoint.Y, ground(oldPoint + Vector3.UnitY), 3);
 
-        TestGame.Get<ChimeraRun.Game.Progress.PlayerManager>().PlayerLevel = 4;
+        host.Get<ChimeraRun.Game.Progress.PlayerManager>().PlayerLevel = 4;
         TrackHost.Rebuild(host);
-        var gen = TestGame.Get<LevelManager>().CurrentGenerator!;
+        var gen = host.Get<LevelManager>().CurrentGenerator!;
         var onNew = gen.Segments[^1];
         hint = 0;
         onNew.SampleWorld(onNew.Length * 0.5f, ref hint, out var newPoint, out _);
@@ -56,7 +56,7 @@ public sealed class TrackGroundTests
     public void A_dropped_piece_lands_on_the_deck_and_falls_through_a_gap(float along, float side, bool fallsThrough)
     {
         var host = TrackHost.Start(playerLevel: 4);
-        var gap = TestGame.Get<LevelManager>().CurrentGenerator!.Segments.First(s => s.TemplateName == "JumperGap");
+        var gap = host.Get<LevelManager>().CurrentGenerator!.Segments.First(s => s.TemplateName == "JumperGap");
         var hint = 0;
         gap.SampleWorld(along, ref hint, out var centre, out var rotation);
         var piece = host.World.CreateObject("Piece");

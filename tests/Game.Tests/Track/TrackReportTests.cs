@@ -12,7 +12,7 @@ public sealed class TrackReportTests
     public void The_run_report_tells_about_the_track_and_what_was_put_on_it()
     {
         var host = TrackHost.Start(playerLevel: 12);
-        var lm = TestGame.Get<LevelManager>();
+        var lm = host.Get<LevelManager>();
         lm.CreatedObjects.CountObstacle("MutateDoor", 3);
         lm.CreatedObjects.CountPickup("PowerFood");
         lm.CreatedObjects.CountPickup("PowerFood");

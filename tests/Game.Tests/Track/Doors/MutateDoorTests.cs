@@ -61,7 +61,7 @@ public sealed class MutateDoorTests
     [Fact]
     public void A_red_side_whose_list_holds_only_the_worn_part_still_changes_the_slot_visibly()
     {
-        var character = TestGame.Get<PlayerController>().CurrentCharacter!;
+        var character = _scene.Host.Get<PlayerController>().CurrentCharacter!;
         var worn = character.WornType(PartRootType.ArmLeft);
         _scene.Data.CollectRandomChars = [new PartsToCollect { rType = PartRootType.ArmLeft, partChars = [worn] }];
         var door = Door(PartRootType.ArmLeft);
@@ -113,7 +113,7 @@ public sealed class MutateDoorTests
     [Fact]
     public void Every_door_passed_steps_the_gate_sound_one_pitch_higher()
     {
-        var sounds = TestGame.Get<SoundManager>();
+        var sounds = _scene.Host.Get<SoundManager>();
         Assert.True(_scene.Host.RunUntil(() => sounds.GetSoundConfig(sounds.gateKey)?.mainClips.Count > 0, 600), "the gate sound was not made");
         var steps = sounds.GetSoundConfig(sounds.gateKey)!.clipPitches.Count;
         Assert.True(steps > 1);

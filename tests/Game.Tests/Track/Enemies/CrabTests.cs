@@ -11,8 +11,8 @@ public sealed class CrabTests
 {
     private readonly BehaviourScene _scene = BehaviourScene.Start();
 
-    private static Engine.Scene.Template CrabTemplate =>
-        TestGame.Get<ObstacleManager>()._enemiesPacks[0].packs[0].obstaclesPack.First(t => t.Name.StartsWith("EnemyCrab"));
+    private Engine.Scene.Template CrabTemplate =>
+        _scene.Host.Get<ObstacleManager>()._enemiesPacks[0].packs[0].obstaclesPack.First(t => t.Name.StartsWith("EnemyCrab"));
 
     /// <summary>A crab under a placer standing <paramref name="placerX"/> across, its body authored at <paramref name="bodyX"/>.</summary>
     private ObstacleEnemyCrab Crab(float placerX, float bodyX, float ahead = 20f)

@@ -10,7 +10,7 @@ public sealed class FinishPointsTests
     private readonly BehaviourScene _scene = BehaviourScene.Start();
 
     private ObstacleEnemyFinishPoints Professor() =>
-        _scene.Make<ObstacleEnemyFinishPoints>(TestGame.Get<ObstacleManager>()._enemiesPacks[0].packs[1].obstaclesPack[0]);
+        _scene.Make<ObstacleEnemyFinishPoints>(_scene.Host.Get<ObstacleManager>()._enemiesPacks[0].packs[1].obstaclesPack[0]);
 
     [Theory]
     [InlineData(6, 10, 10)]

@@ -15,7 +15,7 @@ public sealed class RunnerTests
     private readonly BehaviourScene _scene = BehaviourScene.Start();
 
     private ObstacleEnemyBase Runner(Vector3? at = null) =>
-        _scene.Make<ObstacleEnemyBase>(TestGame.Get<ObstacleManager>()._enemiesPacks[0].packs[0].obstaclesPack[0], at);
+        _scene.Make<ObstacleEnemyBase>(_scene.Host.Get<ObstacleManager>()._enemiesPacks[0].packs[0].obstaclesPack[0], at);
 
     [Theory]
     [InlineData(9f, true)]

@@ -57,7 +57,7 @@ public sealed class FallTests
         Assert.True(Character.Transform.Position.Y < -FallZones.DeathDepth + 0.5f, $"died at height {Character.Transform.Position.Y}");
         Assert.True(Character.GetComponent<CharacterRagdoll>()!.HasFallen);
         _scene.Host.Step(60);
-        var screen = Assert.IsType<LevelFailedScreen>(TestGame.Get<GUIScreenManager>().CurrentScreen);
+        var screen = Assert.IsType<LevelFailedScreen>(_scene.Host.Get<GUIScreenManager>().CurrentScreen);
         Assert.Equal(LevelFailedScreen.ReasonLabel(VaroKit.Of(_scene.World), reason), screen.View.reasonText.Content);
     }
 

@@ -103,7 +103,7 @@ public sealed class ContactTests
     [Fact]
     public void The_finish_line_switches_the_finish_on_and_reacts_to_the_character_once()
     {
-        var generator = TestGame.Get<LevelManager>().CurrentGenerator!;
+        var generator = _scene.Host.Get<LevelManager>().CurrentGenerator!;
         var finishName = _scene.Data.FinishType.ToString();
         _scene.World.Events.Hear<FinishLineReached>(_ => _heard.Add("finish line"));
         var line = _scene.Trigger(new Vector3(0f, -100f, 0f), new Vector3(4f, 4f, 1f), go => go.AddComponent<TriggerListenerLevelFinish>());

@@ -21,7 +21,7 @@ public sealed class EffectPoolTests
     [Fact]
     public void A_finished_effect_goes_back_to_the_pool_and_is_handed_out_again()
     {
-        var pool = TestGame.Get<ParticlesPool>();
+        var pool = _scene.Host.Get<ParticlesPool>();
         var template = Effect(0.5f);
         var made = pool.CreatedCount;
 

@@ -10,7 +10,7 @@ public sealed class ToolBubbleTests
 
     private ToolBubbleButton Button(ToolType type, bool right)
     {
-        var bubble = TestGame.Get<ToolsManager>().GetToolBubbleForType(type)!.Instantiate(_scene.World).GetComponent<ToolBubbleButton>()!;
+        var bubble = _scene.Host.Get<ToolsManager>().GetToolBubbleForType(type)!.Instantiate(_scene.World).GetComponent<ToolBubbleButton>()!;
         bubble.OnCreateBubble(right);
         return bubble;
     }
@@ -57,7 +57,7 @@ public sealed class ToolBubbleTests
     [Fact]
     public void The_catalogue_hands_out_the_first_entry_of_a_type_and_every_offered_tool_has_a_bubble()
     {
-        var tools = TestGame.Get<ToolsManager>();
+        var tools = _scene.Host.Get<ToolsManager>();
         var first = tools.GetToolBubbleForType(ToolType.KeyRed);
         tools._allTools.Add(new ToolData { type = ToolType.KeyRed, toolBubbleLink = new("SecondRedKey", _ => { }) });
         Assert.Same(first, tools.GetToolBubbleForType(ToolType.KeyRed));

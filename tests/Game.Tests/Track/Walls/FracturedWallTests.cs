@@ -98,7 +98,7 @@ public sealed class FracturedWallTests
     [Fact]
     public void Pieces_go_back_to_the_pool_with_their_wall_and_serve_the_next_one()
     {
-        var pool = TestGame.Get<DebrisPool>();
+        var pool = _scene.Host.Get<DebrisPool>();
         var made = pool.CreatedCount;
         var free = pool.FreeCount(WallPieces.Brick);
         var first = Wall();

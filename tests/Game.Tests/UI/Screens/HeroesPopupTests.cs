@@ -90,16 +90,16 @@ public sealed class HeroesPopupTests
     public void Heroes_opens_the_shop_with_the_live_preview_and_pages_and_closing_leaves_the_level_as_it_was()
     {
         var g = new ScreensHost();
-        var character = TestGame.Get<PlayerController>().CurrentCharacter!;
+        var character = g.Host.Get<PlayerController>().CurrentCharacter!;
         var worn = UpgradeManager.FullBody.Select(character.WornType).ToList();
         var p = Open(g);
         var tab = p.HeroesTab!;
 
-        Assert.False(TestGame.Get<GameCameraController>().MainCamera!.Enabled);
-        Assert.Equal(SoundKeys.ShopLoop, TestGame.Get<SoundManager>().PlayingMusicKey);
+        Assert.False(g.Host.Get<GameCameraController>().MainCamera!.Enabled);
+        Assert.Equal(SoundKeys.ShopLoop, g.Host.Get<SoundManager>().PlayingMusicKey);
         var room = p.roomInst!;
         Assert.Same(p.View._roomRTImage.Texture, room.Camera!.Target);
-        Assert.Equal((int)TestGame.Get<GUIScreenManager>().GuiCanvas!.WindowRect.Width, p.roomRT!.Width);
+        Assert.Equal((int)g.Host.Get<GUIScreenManager>().GuiCanvas!.WindowRect.Width, p.roomRT!.Width);
         Assert.Equal(PlayerCharType.Default, room.CharType);
         // Every configured page is a page of the pager, with a dot each; the played monster's frame is on.
         Assert.Equal(Upgrades.PlayerCharactersList.Count, tab.View._scrollSnap.PageCount);
@@ -128,10 +128,10 @@ public sealed class HeroesPopupTests
 
         Close(g, p);
         Assert.True(room.GameObject.IsDestroyed, "the room stays after the shop");
-        Assert.True(TestGame.Get<GameCameraController>().MainCamera!.Enabled);
+        Assert.True(g.Host.Get<GameCameraController>().MainCamera!.Enabled);
         Assert.Equal(-1, Upgrades.OpenShopPage);
         Assert.Equal(worn, UpgradeManager.FullBody.Select(character.WornType).ToList());
-        Assert.Same(character, TestGame.Get<PlayerController>().CurrentCharacter);
+        Assert.Same(character, g.Host.Get<PlayerController>().CurrentCharacter);
         Assert.Equal(0, g.Host.Services.Log.ErrorCount);
     }
 
@@ -172,7 +172,7 @@ public sealed class HeroesPopupTests
         // The first page sells for money and for videos.
         var g = new ScreensHost(configJson: "{\"charsPageType\": \"[3,1,1,4]\"}");
         Own(PlayerCharType.Reptiloid, 2);
-        TestGame.Get<PlayerManager>().Money = 1000;
+        g.Host.Get<PlayerManager>().Money = 1000;
         var p = Open(g);
         var tab = p.HeroesTab!;
         Pick(g, p, PlayerCharType.Reptiloid);
@@ -188,8 +188,8 @@ public sealed class HeroesPopupTests
         var before = Upgrades.GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes.ToList();
 
         g.Press(tab.View.buyForMoneyRoot);
-        Assert.Equal(600, TestGame.Get<PlayerManager>().Money);
-        Assert.Equal(400, TestGame.Get<PlayerManager>().MoneySpent);
+        Assert.Equal(600, g.Host.Get<PlayerManager>().Money);
+        Assert.Equal(400, g.Host.Get<PlayerManager>().MoneySpent);
         var now = Upgrades.GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes;
         Assert.Equal(3, now.Count);
         var bought = now.Except(before).Single();
@@ -206,17 +206,17 @@ public sealed class HeroesPopupTests
     {
         var g = new ScreensHost(configJson: AllChars);
         Own(PlayerCharType.Reptiloid, 5);
-        TestGame.Get<PlayerManager>().Money = 699;
+        g.Host.Get<PlayerManager>().Money = 699;
         var p = Open(g);
         var tab = p.HeroesTab!;
         Pick(g, p, PlayerCharType.Reptiloid);
         Assert.False(tab.View.buyForMoneyRoot.GameObject.ActiveSelf, "700 is dearer than 699");
 
-        TestGame.Get<PlayerManager>().Money = 700;
+        g.Host.Get<PlayerManager>().Money = 700;
         tab.CheckChelick();
         g.Host.Step(30);
         g.Press(tab.View.buyForMoneyRoot);
-        Assert.Equal(0, TestGame.Get<PlayerManager>().Money);
+        Assert.Equal(0, g.Host.Get<PlayerManager>().Money);
         Assert.True(Upgrades.IsCharFullyUnlocked(PlayerCharType.Reptiloid));
         // Complete: no figure, no buttons, the portrait in colour, and it is the played monster now.
         Assert.False(tab.View._chelRoot.GameObject.ActiveSelf);
@@ -226,11 +226,11 @@ public sealed class HeroesPopupTests
         Assert.Equal(PlayerCharType.Reptiloid, Upgrades.CurrentChar);
 
         // A buy that slips through for a complete monster charges nothing.
-        TestGame.Get<PlayerManager>().Money = 5000;
+        g.Host.Get<PlayerManager>().Money = 5000;
         Assert.True(g.Host.RunUntil(p.IsConverterReady, 240));
         tab.BuyForMoneySelected();
-        Assert.Equal(5000, TestGame.Get<PlayerManager>().Money);
-        Assert.Equal(700, TestGame.Get<PlayerManager>().MoneySpent);
+        Assert.Equal(5000, g.Host.Get<PlayerManager>().Money);
+        Assert.Equal(700, g.Host.Get<PlayerManager>().MoneySpent);
     }
 
     [Fact]
@@ -249,31 +249,31 @@ public sealed class HeroesPopupTests
             // While the preview transforms, the shop takes no touch and cannot close.
             Assert.False(p.IsConverterReady());
             g.Host.Step();
-            Assert.True(TestGame.Get<ShopBlocker>().IsBlocking);
+            Assert.True(g.Host.Get<ShopBlocker>().IsBlocking);
             g.Press(Item(p, PlayerCharType.Default).GetComponent<RectTransform>()!);
             Assert.Same(Item(p, PlayerCharType.Cat), tab.lastClicked);
             p.OnPopupCloseClick();
             Assert.Same(p, Popups.CurrentPopup);
             Assert.True(g.Host.RunUntil(p.IsConverterReady, 240));
             g.Host.Step();
-            Assert.False(TestGame.Get<ShopBlocker>().IsBlocking);
+            Assert.False(g.Host.Get<ShopBlocker>().IsBlocking);
             Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, Shown(p.roomInst!, s)));
 
             Close(g, p);
-            var character = TestGame.Get<PlayerController>().CurrentCharacter!;
+            var character = g.Host.Get<PlayerController>().CurrentCharacter!;
             Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, character.WornType(s)));
             Assert.NotEqual(PlayerCharType.Cat, g.Run.CollectCharType);
             g.WinRun();
             g.Congrat.OnNextBtnClicked();
             g.UntilNextLevel();
-            Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, TestGame.Get<PlayerController>().CurrentCharacter!.WornType(s)));
-            var money = TestGame.Get<PlayerManager>().Money;
+            Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, g.Host.Get<PlayerController>().CurrentCharacter!.WornType(s)));
+            var money = g.Host.Get<PlayerManager>().Money;
 
             g = new ScreensHost(configJson: AllChars, dataDir: dir);
             Assert.Equal(PlayerCharType.Cat, Upgrades.CurrentChar);
-            Assert.Equal(money, TestGame.Get<PlayerManager>().Money);
+            Assert.Equal(money, g.Host.Get<PlayerManager>().Money);
             Assert.Equal(6, Owned(PlayerCharType.Cat));
-            Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, TestGame.Get<PlayerController>().CurrentCharacter!.WornType(s)));
+            Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, g.Host.Get<PlayerController>().CurrentCharacter!.WornType(s)));
         }
         finally
         {
@@ -297,7 +297,7 @@ public sealed class HeroesPopupTests
         Assert.All(p.roomInst!.Character!.PlayersPartsConverters,
             c => Assert.Same(cat.GetPart(c.PartType)!.altPartMesh, c.Shown.CachedSkinnedRenderer.Mesh));
         Close(g, p);
-        Assert.All(TestGame.Get<PlayerController>().CurrentCharacter!.PlayersPartsConverters,
+        Assert.All(g.Host.Get<PlayerController>().CurrentCharacter!.PlayersPartsConverters,
             c => Assert.Same(cat.GetPart(c.PartType)!.altPartMesh, c.Shown.CachedSkinnedRenderer.Mesh));
     }
 
@@ -318,7 +318,7 @@ public sealed class HeroesPopupTests
         // A free part for mutagens, as the new part popup gives it.
         Upgrades.UnlockNewCharPart(PlayerCharType.Cat, PartRootType.Head, Game.Publisher.SourceType.Free, true);
         Assert.Equal(new[] { true, true }, ButtonMarks(g));
-        TestGame.Get<PlayerManager>().Money = 5000;
+        g.Host.Get<PlayerManager>().Money = 5000;
 
         var p = Open(g);
         Assert.False(ShopNoticeFlags.Of(g.Host.World).CharSkiped, "opening the characters tab takes the buttons' mark away");
@@ -368,7 +368,7 @@ public sealed class HeroesPopupTests
             var head = p.roomInst!.Character!.PlayersPartsConverters.First(c => c.PartType == PartRootType.Head);
             Assert.Same(plainHead.girlMesh, head.Shown.CachedSkinnedRenderer.Mesh);
             Close(g, p);
-            var runner = TestGame.Get<PlayerController>().CurrentCharacter!.PlayersPartsConverters.First(c => c.PartType == PartRootType.Head);
+            var runner = g.Host.Get<PlayerController>().CurrentCharacter!.PlayersPartsConverters.First(c => c.PartType == PartRootType.Head);
             Assert.Same(plainHead.girlMesh, runner.Shown.CachedSkinnedRenderer.Mesh);
 
             new ScreensHost(dataDir: dir);

@@ -24,7 +24,7 @@ public sealed class LevelFailedScreenTests
         g.Seconds(2f);
         Assert.Equal(1, g.Count("trackLevelFailed"));
         g.Failed.OnRestartClicked();
-        Assert.True(g.Host.RunUntil(() => TestGame.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Main && g.Main.FadeComplete, 600));
+        Assert.True(g.Host.RunUntil(() => g.Host.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Main && g.Main.FadeComplete, 600));
         g.FailRun();
         Assert.Equal(2, g.Count("trackLevelFailed"));
     }
@@ -42,13 +42,13 @@ public sealed class LevelFailedScreenTests
         Assert.True(g.Screens.View.fadeFix.GameObject.ActiveSelf, "the cover is up at once");
         Assert.Equal(1, refreshed);
 
-        Assert.True(g.Host.RunUntil(() => TestGame.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Main, 300));
+        Assert.True(g.Host.RunUntil(() => g.Host.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Main, 300));
         // The main screen takes the cover over: its own cover hides the world until the track is ready.
         Assert.False(g.Screens.View.fadeFix.GameObject.ActiveSelf);
         Assert.True(g.Host.RunUntil(() => g.Main.FadeComplete && g.Main.View.hintRoot!.GameObject.ActiveSelf, 600));
         Assert.NotSame(oldRun, g.Run);
         Assert.Equal(LevelDataState.NotStarted, g.Run.LevelState);
-        Assert.Equal(4, TestGame.Get<Game.Progress.PlayerManager>().PlayerLevel);
+        Assert.Equal(4, g.Host.Get<Game.Progress.PlayerManager>().PlayerLevel);
         Assert.False(g.Main.IsRunLayout);
         g.StartRun();
     }
@@ -61,7 +61,7 @@ public sealed class LevelFailedScreenTests
         var g = new ScreensHost(level, "{\"firstIntAfter\": 2}");
         g.FailRun();
         g.Failed.OnRestartClicked();
-        Assert.True(g.Host.RunUntil(() => TestGame.Get<LevelManager>().IsGeneratorReady() && g.Main.FadeComplete, 600));
+        Assert.True(g.Host.RunUntil(() => g.Host.Get<LevelManager>().IsGeneratorReady() && g.Main.FadeComplete, 600));
         g.Seconds(0.5f);
         Assert.Equal(ads ? 1 : 0, g.Count("showBanner"));
         var interstitials = TestKit.Current.Analytics.Where(e => e.Name == "showInterstitial").ToList();

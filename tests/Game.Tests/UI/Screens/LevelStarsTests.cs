@@ -28,7 +28,7 @@ public sealed class LevelStarsTests
             run.RightPartsCollected = rightParts;
             run.FinalRewardPoints = points;
         });
-        var rating = TestGame.Get<LevelStars>();
+        var rating = g.Host.Get<LevelStars>();
 
         Assert.Equal(stars, rating.Shown);
         for (var i = 0; i < LevelStars.MaxStars; i++)

@@ -51,7 +51,7 @@ public sealed class MainScreenTests
     public void A_swipe_while_a_popup_is_up_does_not_start_the_run_and_one_after_it_closed_does()
     {
         var g = new ScreensHost();
-        var popups = TestGame.Get<GUIPopupManager>();
+        var popups = g.Host.Get<GUIPopupManager>();
         popups.CreatePopup<TestPopup>("SettingsPopup", PopupId.Settings);
         g.Main.OnSettingsClick();
         g.Seconds(0.6f);
@@ -73,12 +73,12 @@ public sealed class MainScreenTests
     public void A_swipe_while_the_track_is_being_built_does_not_start_the_run()
     {
         var g = new ScreensHost();
-        TestGame.Get<LevelManager>().GenerateNextLevel(null);
+        g.Host.Get<LevelManager>().GenerateNextLevel(null);
         g.Host.World.Events.Raise(new FirstSwipe());
         Assert.False(g.Main.IsRunLayout);
         Assert.True(g.Main.View.worldProgress!.GameObject.ActiveSelf);
 
-        Assert.True(g.Host.RunUntil(() => TestGame.Get<LevelManager>().IsGeneratorReady(), 600));
+        Assert.True(g.Host.RunUntil(() => g.Host.Get<LevelManager>().IsGeneratorReady(), 600));
         g.StartRun();
         Assert.True(g.Main.IsRunLayout);
     }
@@ -148,10 +148,10 @@ public sealed class MainScreenTests
         var g = new ScreensHost();
         g.StartRun();
         g.Seconds(1f);
-        var camera = TestGame.Get<Camera.GameCameraController>().MainCamera!;
-        var canvas = TestGame.Get<GUIScreenManager>().GuiCanvas!;
-        Assert.True(CanvasProjection.TryWorldToCanvasLocal(camera, canvas, TestGame.Get<PlayerController>().ProgressPos(), out var over));
-        Assert.True(CanvasProjection.TryWorldToCanvasLocal(camera, canvas, TestGame.Get<PlayerController>().PlayerPos(), out var feet));
+        var camera = g.Host.Get<Camera.GameCameraController>().MainCamera!;
+        var canvas = g.Host.Get<GUIScreenManager>().GuiCanvas!;
+        Assert.True(CanvasProjection.TryWorldToCanvasLocal(camera, canvas, g.Host.Get<PlayerController>().ProgressPos(), out var over));
+        Assert.True(CanvasProjection.TryWorldToCanvasLocal(camera, canvas, g.Host.Get<PlayerController>().PlayerPos(), out var feet));
         var bar = g.Main.View.progressRoot!.Transform.LocalPosition;
         Assert.Equal(over.X, bar.X, 0);
         Assert.Equal(over.Y, bar.Y, 0);
@@ -164,7 +164,7 @@ public sealed class MainScreenTests
         var g = new ScreensHost();
         g.StartRun();
         g.Run.ChangeLevelState(LevelDataState.BossStart);
-        Assert.True(g.Host.RunUntil(() => TestGame.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Boss && TestGame.Get<GUIScreenManager>().CurrentScreen is BossScreen, 120));
+        Assert.True(g.Host.RunUntil(() => g.Host.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Boss && g.Host.Get<GUIScreenManager>().CurrentScreen is BossScreen, 120));
         Assert.DoesNotContain(g.Host.Services.Log.Entries, e => e.Text.StartsWith("No screen"));
     }
 
@@ -236,8 +236,8 @@ public sealed class MainScreenTests
     {
         var g = new ScreensHost(level);
         var display = g.Main.View.worldProgress!;
-        var worlds = TestGame.Get<LevelManager>().WorldData;
-        var world = worlds[TestGame.Get<LevelManager>().GetCurrentWorld(false)].worldData;
+        var worlds = g.Host.Get<LevelManager>().WorldData;
+        var world = worlds[g.Host.Get<LevelManager>().GetCurrentWorld(false)].worldData;
         // Six levels, the boss level last.
         world.RemoveRange(5, world.Count - 6);
         display.DisplayProgress();
@@ -264,7 +264,7 @@ public sealed class MainScreenTests
 
         g.FailRun();
         g.Failed.OnRestartClicked();
-        Assert.True(g.Host.RunUntil(() => TestGame.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Main && g.Main.FadeComplete, 600));
+        Assert.True(g.Host.RunUntil(() => g.Host.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Main && g.Main.FadeComplete, 600));
         Assert.True(TestKit.Current.IsPromoShown);
         Assert.True(g.Main.View._promo.GameObject.ActiveSelf);
 

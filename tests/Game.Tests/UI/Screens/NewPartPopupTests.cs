@@ -57,7 +57,7 @@ public sealed class NewPartPopupTests
             var g = new ScreensHost(4, dataDir: dir);
             var monster = Upgrades.NextPartToUnlock_Mutagens()!.type;
             Own(monster, 2);
-            TestGame.Get<PlayerManager>().Mutagens = 150;
+            g.Host.Get<PlayerManager>().Mutagens = 150;
             Upgrades.NextPartProgress = 30;
             g.WinRun();
             var p = Up(g);

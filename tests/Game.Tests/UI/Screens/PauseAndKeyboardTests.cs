@@ -32,7 +32,7 @@ public sealed class PauseAndKeyboardTests
 
         g.Host.PressKey(key);
         Until(g, () => Popups.CurrentPopup?.Id == PopupId.Pause, "no pause panel");
-        var runner = TestGame.Get<PlayerController>().CurrentCharacter!.worldRunner!;
+        var runner = g.Host.Get<PlayerController>().CurrentCharacter!.worldRunner!;
         var distance = runner.Distance;
         var time = g.Host.World.Time.Time;
         g.Host.PressKey(Key.Left, 30);
@@ -53,7 +53,7 @@ public sealed class PauseAndKeyboardTests
     public void The_focus_ring_shows_only_once_keys_are_used_and_hides_at_a_pointer_press()
     {
         var g = new ScreensHost();
-        var nav = TestGame.Get<KeyboardNavigator>();
+        var nav = g.Host.Get<KeyboardNavigator>();
         g.Main.OnSettingsClick();
         Until(g, () => Popups.CurrentPopup?.Id == PopupId.Settings && nav.Focused != null, "no focused settings popup");
         Assert.False(nav.ring!.image!.GameObject.ActiveSelf, "a frame shows before any key was used");
@@ -74,7 +74,7 @@ public sealed class PauseAndKeyboardTests
         g.StartRun();
         g.Run.FinishLevel();
         Until(g, () => Popups.CurrentPopup?.Id == PopupId.RateUs, "no rate-us question");
-        var nav = TestGame.Get<KeyboardNavigator>();
+        var nav = g.Host.Get<KeyboardNavigator>();
         var rate = (RateUsPopup)Popups.CurrentPopup!;
         Assert.StartsWith("Star", nav.Focused!.GameObject.Name);
 
@@ -93,7 +93,7 @@ public sealed class PauseAndKeyboardTests
     public void Losing_the_window_focus_pauses_and_the_main_menu_button_gives_the_run_up_keeping_progress()
     {
         var g = new ScreensHost(3);
-        var money = TestGame.Get<PlayerManager>().Money;
+        var money = g.Host.Get<PlayerManager>().Money;
         g.StartRun();
         g.Seconds(1f);
         g.Host.Input.WindowFocused = false;
@@ -104,13 +104,13 @@ public sealed class PauseAndKeyboardTests
 
         // Down twice from resume: sound, music, then the main menu button.
         for (var i = 0; i < 3; i++) g.Host.PressKey(Key.Down);
-        Assert.Equal("QuitToMainButton", TestGame.Get<KeyboardNavigator>().Focused!.GameObject.Name);
+        Assert.Equal("QuitToMainButton", g.Host.Get<KeyboardNavigator>().Focused!.GameObject.Name);
         g.Host.PressKey(Key.Enter);
         g.UntilNextLevel();
         Assert.False(Pause.IsPaused);
         Assert.Equal(LevelDataState.NotStarted, g.Run.LevelState);
-        Assert.Equal(3, TestGame.Get<PlayerManager>().PlayerLevel);
-        Assert.Equal(money, TestGame.Get<PlayerManager>().Money);
+        Assert.Equal(3, g.Host.Get<PlayerManager>().PlayerLevel);
+        Assert.Equal(money, g.Host.Get<PlayerManager>().Money);
         // The main screen is ready for a new start, by key too.
         g.Host.PressKey(Key.Enter);
         Assert.Equal(LevelDataState.Started, g.Run.LevelState);
@@ -123,22 +123,22 @@ public sealed class PauseAndKeyboardTests
         g.Host.PressKey(Key.Enter);
         Assert.Equal(LevelDataState.Started, g.Run.LevelState);
         g.Run.FinishLevel();
-        Until(g, () => TestGame.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Congrat, "no level complete screen");
+        Until(g, () => g.Host.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Congrat, "no level complete screen");
         // The rate-us question comes over this level's result; Esc answers "not now".
         Until(g, () => Popups.CurrentPopup?.Id == PopupId.RateUs, "no rate-us question");
-        Assert.StartsWith("Star", TestGame.Get<KeyboardNavigator>().Focused!.GameObject.Name);
+        Assert.StartsWith("Star", g.Host.Get<KeyboardNavigator>().Focused!.GameObject.Name);
         g.Host.PressKey(Key.Escape);
         Until(g, () => Popups.CurrentPopup == null, "Esc did not decline");
-        Until(g, () => TestGame.Get<KeyboardNavigator>().Focused is { IsDefault: true }, "no button has the focus");
+        Until(g, () => g.Host.Get<KeyboardNavigator>().Focused is { IsDefault: true }, "no button has the focus");
 
         var ui = RunReport.Of(g.Host).GetProperty("ui").EnumerateArray().ToList();
         var focused = Assert.Single(ui, b => b.TryGetProperty("focused", out var f) && f.GetBoolean());
-        Assert.Equal(TestGame.Get<KeyboardNavigator>().Focused!.GameObject.Name, focused.GetProperty("id").GetString());
+        Assert.Equal(g.Host.Get<KeyboardNavigator>().Focused!.GameObject.Name, focused.GetProperty("id").GetString());
         Assert.Equal(4, focused.GetProperty("rect").GetArrayLength());
         Assert.True(focused.GetProperty("enabled").GetBoolean());
 
         g.Host.PressKey(Key.Enter);
-        Assert.True(g.Host.RunUntil(() => TestGame.Get<PlayerManager>().PlayerLevel == 3, 900), "Enter did not go on");
+        Assert.True(g.Host.RunUntil(() => g.Host.Get<PlayerManager>().PlayerLevel == 3, 900), "Enter did not go on");
         g.UntilNextLevel();
     }
 
@@ -160,7 +160,7 @@ public sealed class PauseAndKeyboardTests
         g.Host.PressKey(Key.Escape);
         Until(g, () => Popups.CurrentPopup?.Id == PopupId.QuitGame, "no second question");
         g.Host.PressKey(Key.Tab);
-        Assert.Equal("QuitButton", TestGame.Get<KeyboardNavigator>().Focused!.GameObject.Name);
+        Assert.Equal("QuitButton", g.Host.Get<KeyboardNavigator>().Focused!.GameObject.Name);
         g.Host.PressKey(Key.Enter);
         Assert.True(g.Host.Services.QuitRequested);
         Assert.Equal(LevelDataState.NotStarted, g.Run.LevelState);
