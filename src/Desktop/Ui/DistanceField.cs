@@ -1,15 +1,16 @@
 namespace ChimeraRun.Desktop.Ui;
 
-/// <summary>Exact Euclidean distance, in pixels, from pixels to the nearest covered one (two separable passes).</summary>
+/// <summary>Exact Euclidean distance, in pixels, from pixels to the nearest covered one (two separable passes). Any thread may call it.</summary>
 internal static class DistanceField
 {
     private const double Far = 1e20;
 
-    private static double[] _d = Array.Empty<double>();
-    private static double[] _f = Array.Empty<double>();
-    private static double[] _o = Array.Empty<double>();
-    private static double[] _z = Array.Empty<double>();
-    private static int[] _v = Array.Empty<int>();
+    // Scratch lines of each thread: the glyphs of a text are worked out side by side.
+    [ThreadStatic] private static double[]? _d;
+    [ThreadStatic] private static double[]? _f;
+    [ThreadStatic] private static double[]? _o;
+    [ThreadStatic] private static double[]? _z;
+    [ThreadStatic] private static int[]? _v;
 
     /// <summary>
     /// Distances inside one box of a coverage image (<paramref name="stride"/> pixels a row) to the
@@ -17,9 +18,9 @@ internal static class DistanceField
     /// </summary>
     public static void Box(byte[] coverage, int stride, int x0, int y0, int bw, int bh, float[] result)
     {
-        if (_d.Length < bw * bh) _d = new double[bw * bh];
+        if (_d == null || _d.Length < bw * bh) _d = new double[bw * bh];
         var n = Math.Max(bw, bh);
-        if (_f.Length < n)
+        if (_f == null || _o == null || _z == null || _v == null || _f.Length < n)
         {
             _f = new double[n];
             _o = new double[n];
@@ -27,20 +28,24 @@ internal static class DistanceField
             _v = new int[n];
         }
         var d = _d;
+        var f = _f;
+        var o = _o;
+        var z = _z;
+        var v = _v;
         for (var y = 0; y < bh; y++)
         for (var x = 0; x < bw; x++)
             d[y * bw + x] = coverage[(y0 + y) * stride + x0 + x] >= 128 ? 0 : Far;
         for (var x = 0; x < bw; x++)
         {
-            for (var y = 0; y < bh; y++) _f[y] = d[y * bw + x];
-            Pass(_f, bh, _z, _v, _o);
-            for (var y = 0; y < bh; y++) d[y * bw + x] = _o[y];
+            for (var y = 0; y < bh; y++) f[y] = d[y * bw + x];
+            Pass(f, bh, z, v, o);
+            for (var y = 0; y < bh; y++) d[y * bw + x] = o[y];
         }
         for (var y = 0; y < bh; y++)
         {
-            Array.Copy(d, y * bw, _f, 0, bw);
-            Pass(_f, bw, _z, _v, _o);
-            for (var x = 0; x < bw; x++) result[y * bw + x] = (float)Math.Sqrt(_o[x]);
+            Array.Copy(d, y * bw, f, 0, bw);
+            Pass(f, bw, z, v, o);
+            for (var x = 0; x < bw; x++) result[y * bw + x] = (float)Math.Sqrt(o[x]);
         }
     }
 

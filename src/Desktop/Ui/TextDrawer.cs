@@ -42,7 +42,7 @@ internal sealed class TextDrawer
         var outline = text.OutlineWidth;
         var radius = (int)MathF.Max(1f, MathF.Round(outline / k));
         var grown = outline > 0 ? face.OutlineTexture(radius) : 0u;
-        if (grown != 0) GrowGlyphs(chars, face, radius);
+        if (grown != 0) face.Grow(radius, chars);
         var ring = outline * x.PixelScale > 6f ? Ring12 : Ring8;
         if (text.ShadowOffset != Vector2.Zero && text.ShadowColor.A > 0)
         {
@@ -71,16 +71,6 @@ internal sealed class TextDrawer
         var natural = size * canvasScale;
         var f = pixelScale / MathF.Max(1e-4f, canvasScale);
         return f is > 0.7f and < 1.6f ? _fonts.Face(natural) : _fonts.Face(size * pixelScale, natural);
-    }
-
-    private static void GrowGlyphs(ReadOnlySpan<char> chars, UiFontFace face, int radius)
-    {
-        foreach (var ch in chars)
-        {
-            var g = face.Find(ch);
-            if (g < 0) g = face.Question;
-            if (g >= 0) face.Grow(radius, g);
-        }
     }
 
     private void Pass(UiText text, ReadOnlySpan<char> chars, TextLayout layout, UiFontFace face, uint texture, in UiXform x, Vector2 offset, Color c)

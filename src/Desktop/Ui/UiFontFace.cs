@@ -22,6 +22,8 @@ internal sealed unsafe class UiFontFace : IDisposable
     // One glyph's grown pixels on their way to the outline texture, reused from glyph to glyph.
     private byte[] _grownAlpha = Array.Empty<byte>();
     private byte[] _scratch = Array.Empty<byte>();
+    // Glyphs whose distance fields a text needs and the face has not made yet, reused from text to text.
+    private readonly List<int> _fresh = new();
 
     /// <summary>One outline radius: its texture and which glyphs it holds yet.</summary>
     private sealed class Grown(Texture2D texture, int glyphs)
@@ -79,7 +81,7 @@ internal sealed unsafe class UiFontFace : IDisposable
 
     /// <summary>
     /// The texture of the letters grown by <paramref name="radius"/> pixels (call
-    /// <see cref="Grow"/> for each glyph before drawing it from there); 0 when this face cannot
+    /// <see cref="Grow"/> with a text's characters before drawing them from there); 0 when this face cannot
     /// make one (raylib's own font) or the radius does not fit the padding.
     /// </summary>
     public uint OutlineTexture(int radius)
@@ -93,25 +95,59 @@ internal sealed unsafe class UiFontFace : IDisposable
         return grown.Texture.Id;
     }
 
-    /// <summary>Puts glyph <paramref name="glyph"/> grown by <paramref name="radius"/> into that radius's outline texture, once.</summary>
-    public void Grow(int radius, int glyph)
+    /// <summary>
+    /// Puts the glyphs of <paramref name="chars"/> grown by <paramref name="radius"/> into that radius's
+    /// outline texture, once each. The distance fields of glyphs new to the face are worked out side
+    /// by side: a big outlined title's letters took 1-4 ms each, one after another, on the frame it
+    /// first showed (20-30 ms for the loading cover's title at 1080x1920).
+    /// </summary>
+    public void Grow(int radius, ReadOnlySpan<char> chars)
     {
-        if (_coverage == null || !_outlines.TryGetValue(radius, out var grown) || grown.Done[glyph]) return;
-        grown.Done[glyph] = true;
+        if (_coverage == null || !_outlines.TryGetValue(radius, out var grown)) return;
+        _fresh.Clear();
+        foreach (var ch in chars)
+        {
+            var g = GlyphOf(ch);
+            if (g >= 0 && !grown.Done[g] && _distance?[g] == null && !_fresh.Contains(g)) _fresh.Add(g);
+        }
+        if (_fresh.Count > 1) Parallel.For(0, _fresh.Count, i => Distance(_fresh[i], out _, out _, out _, out _));
+        foreach (var ch in chars)
+        {
+            var g = GlyphOf(ch);
+            if (g >= 0) Grow(radius, g, grown);
+        }
+    }
+
+    private int GlyphOf(char c)
+    {
+        var g = Find(c);
+        return g < 0 ? Question : g;
+    }
+
+    /// <summary>Distances around glyph <paramref name="glyph"/> to its letter, in its box with padding; made once, on any thread.</summary>
+    private float[]? Distance(int glyph, out int x0, out int y0, out int bw, out int bh)
+    {
         var g = _glyphs[glyph];
-        var x0 = Math.Max(0, (int)g.X - Padding);
-        var y0 = Math.Max(0, (int)g.Y - Padding);
-        var bw = Math.Min(_texture.Width, (int)MathF.Ceiling(g.X + g.Width) + Padding) - x0;
-        var bh = Math.Min(_texture.Height, (int)MathF.Ceiling(g.Y + g.Height) + Padding) - y0;
-        if (bw <= 0 || bh <= 0) return;
+        x0 = Math.Max(0, (int)g.X - Padding);
+        y0 = Math.Max(0, (int)g.Y - Padding);
+        bw = Math.Min(_texture.Width, (int)MathF.Ceiling(g.X + g.Width) + Padding) - x0;
+        bh = Math.Min(_texture.Height, (int)MathF.Ceiling(g.Y + g.Height) + Padding) - y0;
+        if (bw <= 0 || bh <= 0) return null;
         _distance ??= new float[_glyphs.Length][];
         var dist = _distance[glyph];
-        if (dist == null)
-        {
-            dist = new float[bw * bh];
-            DistanceField.Box(_coverage, _texture.Width, x0, y0, bw, bh, dist);
-            _distance[glyph] = dist;
-        }
+        if (dist != null) return dist;
+        dist = new float[bw * bh];
+        DistanceField.Box(_coverage!, _texture.Width, x0, y0, bw, bh, dist);
+        _distance[glyph] = dist;
+        return dist;
+    }
+
+    private void Grow(int radius, int glyph, Grown grown)
+    {
+        if (grown.Done[glyph] || _coverage is not { } coverage) return;
+        grown.Done[glyph] = true;
+        var dist = Distance(glyph, out var x0, out var y0, out var bw, out var bh);
+        if (dist == null) return;
         if (_grownAlpha.Length < bw * bh) _grownAlpha = new byte[bw * bh];
         var px = _grownAlpha;
         for (var y = 0; y < bh; y++)
@@ -119,7 +155,7 @@ internal sealed unsafe class UiFontFace : IDisposable
         {
             // The letters' edge lies about half a pixel past the last covered pixel's centre.
             var i = y * bw + x;
-            var cover = _coverage[(y0 + y) * _texture.Width + x0 + x];
+            var cover = coverage[(y0 + y) * _texture.Width + x0 + x];
             px[i] = (byte)MathF.Max(cover, Math.Clamp(radius + 1f - dist[i], 0f, 1f) * 255f);
         }
         AlphaTexture.Update(grown.Texture, new Rectangle(x0, y0, bw, bh), px, ref _scratch);

@@ -68,9 +68,9 @@ public sealed class SoundManagerTests
     [Fact]
     public void The_first_of_two_entries_with_one_key_wins_and_the_second_is_warned_about_once()
     {
-        var game = new AudioHost(beforeStart: _ =>
+        var game = new AudioHost(beforeStart: host =>
         {
-            var sounds = TestGame.Get<SoundManager>().sounds;
+            var sounds = host.Get<SoundManager>().sounds;
             var first = sounds.Find(s => s.key == SoundKeys.Money)!;
             sounds.Add(new SoundManager.SoundWithKey { key = SoundKeys.Money, volumeMin = 0.1f, volumeMax = 0.1f, clips = first.clips });
         });

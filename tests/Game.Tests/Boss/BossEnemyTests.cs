@@ -55,7 +55,7 @@ public sealed class BossEnemyTests
     public void A_patchwork_boss_draws_every_slot_from_the_chosen_pages()
     {
         var host = TrackHost.Start("{\"bossAllInOne\": 0, \"bossPages\": \"[2]\"}");
-        var page = TestGame.Get<UpgradeManager>().PlayerCharactersList[2];
+        var page = host.Get<UpgradeManager>().PlayerCharactersList[2];
         var mixed = false;
         for (var i = 0; i < 6; i++)
         {
@@ -137,8 +137,8 @@ public sealed class BossEnemyTests
     /// <summary>A boss of the current enemy family, placed on the track as the obstacle placer does.</summary>
     private static ObstacleEnemyBoss Place(GameHost host)
     {
-        var go = TestGame.Get<ObstacleManager>().GetObstacleByType(ObstacleType.EnemyBoss)!.Instantiate(host.World);
-        go.Transform.Position = TestGame.Get<PlayerController>().PlayerPos() + new Vector3(0f, 0f, 8f);
+        var go = host.Get<ObstacleManager>().GetObstacleByType(ObstacleType.EnemyBoss)!.Instantiate(host.World);
+        go.Transform.Position = host.Get<PlayerController>().PlayerPos() + new Vector3(0f, 0f, 8f);
         var boss = go.GetComponent<ObstacleEnemyBoss>()!;
         boss.OnCreateObstacle();
         return boss;

@@ -19,10 +19,10 @@ public sealed class HostileConfigRunTests
         var host = TrackHost.Start(configJson: json, autoplay: true, seed: 1);
         host.Step(60 * 15);
 
-        var c = TestGame.Get<PlayerController>().CurrentCharacter!;
+        var c = host.Get<PlayerController>().CurrentCharacter!;
         Assert.True(float.IsFinite(c.Transform.Position.X) && float.IsFinite(c.Transform.Position.Z));
         // Level one is passed or well under way: the run neither froze nor blew up.
-        var run = TestGame.Get<LevelManager>().CurrentLevelData!;
+        var run = host.Get<LevelManager>().CurrentLevelData!;
         Assert.True(run.LevelState != LevelDataState.Started || c.worldRunner!.Distance > 100f,
             $"{run.LevelState} at {c.worldRunner!.Distance:0.#}");
         Assert.NotEmpty(TrackHost.Problems(host));

@@ -29,11 +29,11 @@ public sealed class LevelHistoryTests
     public void Each_level_started_is_listed_with_how_it_ended_what_stood_on_it_and_the_wallet_around_it()
     {
         var host = TrackHost.Start(autoplay: true);
-        var history = TestGame.Get<LevelHistory>();
+        var history = host.Get<LevelHistory>();
         Assert.True(host.RunUntil(() => history.Entries.Count >= 2, 60 * 120), "the bot did not finish the first level");
         // The second level fails on a fall: the monster is thrown off the edge.
-        Assert.True(host.RunUntil(() => TestGame.Get<PlayerController>().CurrentCharacter?.CurrentPlayerState == PlayersCharacter.PlayerState.Following, 600));
-        TestGame.Get<PlayerController>().FailLevel(FailState.Fall, true, DeathForceType.Forward);
+        Assert.True(host.RunUntil(() => host.Get<PlayerController>().CurrentCharacter?.CurrentPlayerState == PlayersCharacter.PlayerState.Following, 600));
+        host.Get<PlayerController>().FailLevel(FailState.Fall, true, DeathForceType.Forward);
         host.Step(2);
 
         var entries = Report(host).GetProperty("history").EnumerateArray().ToList();
@@ -60,6 +60,6 @@ public sealed class LevelHistoryTests
         var host = TrackHost.Start();
         for (var i = 0; i < LevelHistory.MaxEntries + 20; i++) host.World.Events.Raise(new LevelLoaded());
 
-        Assert.Equal(LevelHistory.MaxEntries, TestGame.Get<LevelHistory>().Entries.Count);
+        Assert.Equal(LevelHistory.MaxEntries, host.Get<LevelHistory>().Entries.Count);
     }
 }

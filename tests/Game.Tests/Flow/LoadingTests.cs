@@ -89,7 +89,7 @@ public sealed class LoadingTests
         host.Step(3);
 
         Assert.Equal(60, host.World.Time.TargetFrameRate);
-        Assert.NotNull(TestGame.Find<GameHelperManager>());
-        Assert.NotNull(TestGame.Find<DebugManager>());
+        Assert.NotNull(host.World.GetSingleton<GameHelperManager>());
+        Assert.NotNull(host.World.GetSingleton<DebugManager>());
     }
 }

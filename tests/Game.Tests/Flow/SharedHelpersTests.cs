@@ -38,8 +38,8 @@ public sealed class SharedHelpersTests
         var tween = Tween.Scale(target.Transform, Vector3.One * 2, 1f).SetEase(Ease.OutBack);
         var config = new TweenEaseConfig { useCurve = true, curveId = "NoSuchCurve" };
 
-        TestGame.Get<TweensManager>().SetEaseAndAction(tween, config, null, null);
-        TestGame.Get<TweensManager>().SetEaseAndAction(tween, config, null, null);
+        host.Get<TweensManager>().SetEaseAndAction(tween, config, null, null);
+        host.Get<TweensManager>().SetEaseAndAction(tween, config, null, null);
 
         Assert.Equal(2, host.Services.Log.CountOf("No curve with such id = NoSuchCurve"));
         Assert.Equal(Ease.OutBack, tween.Ease);
@@ -56,12 +56,12 @@ public sealed class SharedHelpersTests
         var curved = Tween.Scale(a.Transform, Vector3.One * 2, 0.1f);
         var eased = Tween.Scale(b.Transform, Vector3.One * 2, 0.1f);
 
-        TestGame.Get<TweensManager>().SetEaseAndAction(curved, new TweenEaseConfig { useCurve = true, curveId = CurvesManager.PopIn },
+        host.Get<TweensManager>().SetEaseAndAction(curved, new TweenEaseConfig { useCurve = true, curveId = CurvesManager.PopIn },
             () => calls.Add("done"), () => calls.Add("start"));
-        TestGame.Get<TweensManager>().SetEaseAndAction(eased, new TweenEaseConfig { easeType = Ease.InOutSine });
-        TestGame.Get<TweensManager>().SetEaseAndAction(default, new TweenEaseConfig(), () => calls.Add("never"));
+        host.Get<TweensManager>().SetEaseAndAction(eased, new TweenEaseConfig { easeType = Ease.InOutSine });
+        host.Get<TweensManager>().SetEaseAndAction(default, new TweenEaseConfig(), () => calls.Add("never"));
 
-        Assert.Same(TestGame.Get<CurvesManager>().GetCurveById(CurvesManager.PopIn), curved.Curve);
+        Assert.Same(host.Get<CurvesManager>().GetCurveById(CurvesManager.PopIn), curved.Curve);
         Assert.Equal(Ease.InOutSine, eased.Ease);
         host.Step(10);
         Assert.Equal(["start", "done"], calls);
@@ -74,8 +74,8 @@ public sealed class SharedHelpersTests
     [InlineData(CurvesManager.Drop)]
     public void Authored_curves_run_from_zero_to_one(string id)
     {
-        StartGame();
-        var curve = TestGame.Get<CurvesManager>().GetCurveById(id)!;
+        var host = StartGame();
+        var curve = host.Get<CurvesManager>().GetCurveById(id)!;
 
         Assert.Equal(0f, curve.Evaluate(0f), 4);
         Assert.Equal(1f, curve.Evaluate(1f), 4);

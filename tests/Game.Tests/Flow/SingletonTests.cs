@@ -13,13 +13,13 @@ public sealed class SingletonTests
     {
         var host = new GameHost(new GameOptions { KitStartupSeconds = 0 });
         host.Step(2);
-        var first = TestGame.Find<GameHelperManager>();
+        var first = host.World.GetSingleton<GameHelperManager>();
 
         var second = host.World.CreateObject("Another").AddComponent<GameHelperManager>();
 
         Assert.True(host.Services.Log.Contains("One or more instance of GameHelperManager", LogLevel.Error));
-        Assert.Same(first, TestGame.Find<GameHelperManager>());
-        Assert.NotSame(second, TestGame.Find<GameHelperManager>());
+        Assert.Same(first, host.World.GetSingleton<GameHelperManager>());
+        Assert.NotSame(second, host.World.GetSingleton<GameHelperManager>());
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public sealed class SingletonTests
         host.World.Events.Hear<VideoRefresh>(e => heard.Add("a:" + e.Placement));
         host.World.Events.Hear<VideoRefresh>(e => heard.Add("b:" + e.Placement));
 
-        TestGame.Get<GameHelperManager>().RefreshVideoPlacement("ad_rewarded_xCollect");
+        host.Get<GameHelperManager>().RefreshVideoPlacement("ad_rewarded_xCollect");
 
         Assert.Equal(["a:ad_rewarded_xCollect", "b:ad_rewarded_xCollect"], heard);
     }

@@ -146,7 +146,7 @@ public sealed class BodyPartsTests
     public void The_portrait_studio_paints_one_monster_a_frame_then_switches_off()
     {
         var host = ProgressHost.Start();
-        var studio = TestGame.Get<PortraitStudio>();
+        var studio = host.Get<PortraitStudio>();
         var configs = ProgressHost.Upgrades.PartsData.ConfigData;
 
         Assert.True(host.RunUntil(() => studio.Pending == 0, configs.Count + 10));

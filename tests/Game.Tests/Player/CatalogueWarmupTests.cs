@@ -24,10 +24,10 @@ public sealed class CatalogueWarmupTests
     [Fact]
     public void Two_games_in_a_row_each_get_a_catalogue_of_their_own()
     {
-        TrackHost.Start();
-        var first = TestGame.Get<UpgradeManager>().PartsData;
-        TrackHost.Start();
+        var before = TrackHost.Start();
+        var first = before.Get<UpgradeManager>().PartsData;
+        var after = TrackHost.Start();
 
-        Assert.NotSame(first, TestGame.Get<UpgradeManager>().PartsData);
+        Assert.NotSame(first, after.Get<UpgradeManager>().PartsData);
     }
 }

@@ -193,7 +193,7 @@ public sealed class CharacterRunTests
     public void Segments_are_reported_from_the_second_one_on()
     {
         var host = StartRunning();
-        var generator = TestGame.Get<LevelManager>().CurrentGenerator!;
+        var generator = host.Get<LevelManager>().CurrentGenerator!;
         var first = Character.worldRunner!.Segment!;
         Assert.Equal(0, TestKit.Current.CountOf("trackChunkStarted"));
 
@@ -269,8 +269,8 @@ public sealed class CharacterRunTests
     [Fact]
     public void A_new_monster_wears_its_number_and_the_chosen_hair_and_skin()
     {
-        TrackHost.Start(seed: 5);
-        var upgrades = TestGame.Get<ChimeraRun.Game.Progress.UpgradeManager>();
+        var host = TrackHost.Start(seed: 5);
+        var upgrades = host.Get<ChimeraRun.Game.Progress.UpgradeManager>();
 
         Assert.InRange(Character.SuitNumberValue, 1, 99);
         Assert.Equal(SuitNumber.Text(Character.SuitNumberValue), Character.numberLabel!.Text);

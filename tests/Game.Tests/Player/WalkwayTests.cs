@@ -30,7 +30,7 @@ public sealed class WalkwayTests
     public void Steering_hard_to_one_side_keeps_the_feet_off_the_kerbs_and_drops_the_monster_off_an_open_bridge(float side)
     {
         var (host, bridge) = StartBefore("NarrowBridge", 11f);
-        var c = TestGame.Get<PlayerController>().CurrentCharacter!;
+        var c = host.Get<PlayerController>().CurrentCharacter!;
         var runner = c.worldRunner!;
         for (var frame = 0; frame < 200 && !c.IsGravityOn && !c.IsDead; frame++)
         {
@@ -48,7 +48,7 @@ public sealed class WalkwayTests
     public void Leaving_a_wide_room_for_a_narrower_deck_eases_the_monster_in_instead_of_snapping_it_sideways()
     {
         var (host, room) = StartBefore("LabRoom", -10f);
-        var c = TestGame.Get<PlayerController>().CurrentCharacter!;
+        var c = host.Get<PlayerController>().CurrentCharacter!;
         var runner = c.worldRunner!;
         var previous = float.NaN;
         var biggestStep = 0f;
@@ -73,12 +73,12 @@ public sealed class WalkwayTests
         for (var level = 1; level <= 12; level++)
         {
             var host = TrackHost.Start(playerLevel: level);
-            var segment = TestGame.Get<LevelManager>().CurrentGenerator!.Segments.FirstOrDefault(s => s.TemplateName == kind);
+            var segment = host.Get<LevelManager>().CurrentGenerator!.Segments.FirstOrDefault(s => s.TemplateName == kind);
             if (segment == null) continue;
-            Assert.True(TestGame.Get<PlayerController>().StartLevelClicked());
+            Assert.True(host.Get<PlayerController>().StartLevelClicked());
             host.Step();
             var at = before >= 0f ? segment.StartDistance - before : segment.StartDistance + segment.Length + before;
-            TestGame.Get<PlayerController>().CurrentCharacter!.worldRunner!.PlaceAtDistance(at);
+            host.Get<PlayerController>().CurrentCharacter!.worldRunner!.PlaceAtDistance(at);
             host.Step();
             return (host, segment);
         }

@@ -14,7 +14,7 @@ public sealed class CameraTests
         foreach (var alt in new[] { 0, 1 })
         {
             var host = TrackHost.Start(TrackHost.Number("cameraAltOn", alt));
-            var cam = TestGame.Get<GameCameraController>();
+            var cam = host.Get<GameCameraController>();
             var config = cam._cameraConfigs.First(c => c.type == CameraPosTypes.Jumping);
             var framing = alt == 1 ? config.altCfg : config.cfg;
             var updates = 0;
@@ -31,7 +31,7 @@ public sealed class CameraTests
     public void A_phase_without_a_framing_logs_and_leaves_the_camera_where_it_is()
     {
         var host = TrackHost.Start();
-        var cam = TestGame.Get<GameCameraController>();
+        var cam = host.Get<GameCameraController>();
         cam.TransitCamera(CameraPosTypes.StartPos);
         host.Step(5);
         cam._cameraConfigs.RemoveAll(c => c.type == CameraPosTypes.FinishBoss);
@@ -50,8 +50,8 @@ public sealed class CameraTests
     [InlineData(12f, 5f)]
     public void The_chase_tightens_on_fast_runs(float speed, float chase)
     {
-        TrackHost.Start();
-        var cam = TestGame.Get<GameCameraController>();
+        var host = TrackHost.Start();
+        var cam = host.Get<GameCameraController>();
         cam.UpdateFollowerSpeed(speed);
         Assert.Equal(5f, cam.cameraFollowSpeed);
         Assert.Null(cam.CurrentCameraFollower);
@@ -67,7 +67,7 @@ public sealed class CameraTests
     public void The_rig_chases_the_companion_along_the_track_and_stops_with_it()
     {
         var host = TrackHost.Start();
-        var cam = TestGame.Get<GameCameraController>();
+        var cam = host.Get<GameCameraController>();
         cam.UpdateFollower(15f, Vector3.Zero);
         Assert.False(cam.IsSpeedFxOn);
         host.Step(120);
@@ -89,8 +89,8 @@ public sealed class CameraTests
     [Fact]
     public void Board_colours_cycle_and_an_empty_list_gives_white()
     {
-        TrackHost.Start();
-        var cam = TestGame.Get<GameCameraController>();
+        var host = TrackHost.Start();
+        var cam = host.Get<GameCameraController>();
         cam.finishTabloColors = [Color.Red, Color.Green, Color.Blue];
         Assert.Equal(new[] { Color.Green, Color.Red, Color.Blue }, new[] { cam.GetTabloColor(7), cam.GetTabloColor(3), cam.GetTabloColor(-1) });
 
@@ -101,8 +101,8 @@ public sealed class CameraTests
     [Fact]
     public void Speed_effects_play_only_with_a_companion_and_the_switch_on()
     {
-        TrackHost.Start();
-        var cam = TestGame.Get<GameCameraController>();
+        var host = TrackHost.Start();
+        var cam = host.Get<GameCameraController>();
         cam.UpdateSpeedFX(true);
         Assert.False(cam.IsSpeedFxOn);
 
@@ -119,7 +119,7 @@ public sealed class CameraTests
     public void A_shake_jolts_the_view_and_settles_back()
     {
         var host = TrackHost.Start();
-        var cam = TestGame.Get<GameCameraController>();
+        var cam = host.Get<GameCameraController>();
         cam.Shake(0.5f, 0.3f);
         host.Step(3);
         Assert.NotEqual(Vector3.Zero, cam.shakePivot!.LocalPosition);
@@ -131,7 +131,7 @@ public sealed class CameraTests
     public void A_fast_run_widens_the_view_and_draws_the_camera_back_and_both_settle_when_it_stops()
     {
         var host = TrackHost.Start();
-        var cam = TestGame.Get<GameCameraController>();
+        var cam = host.Get<GameCameraController>();
         cam.UpdateFollower(12f, Vector3.Zero);
         host.Step(120);
         Assert.Equal(60f, cam.MainCamera!.FieldOfView, 1);

@@ -16,11 +16,11 @@ public sealed class DecorTests
     public void The_theme_moves_on_after_the_last_level_of_each_world_and_wraps()
     {
         var host = TrackHost.Start(TrackHost.Text("availableDecor", "[1, 2]"));
-        var decor = TestGame.Get<DecorManager>();
+        var decor = host.Get<DecorManager>();
         var themes = new List<DecorType>();
         for (var level = 1; level <= 17; level++)
         {
-            TestGame.Get<PlayerManager>().PlayerLevel = level;
+            host.Get<PlayerManager>().PlayerLevel = level;
             decor.CheckNextDecor();
             themes.Add(decor.CurrentDecorType);
         }
@@ -33,17 +33,17 @@ public sealed class DecorTests
     public void The_next_build_shows_the_new_themes_plane_and_pieces()
     {
         var host = TrackHost.Start(TrackHost.Text("availableDecor", "[1, 2]"));
-        var decor = TestGame.Get<DecorManager>();
+        var decor = host.Get<DecorManager>();
         Assert.True(decor.waterRoot!.ActiveSelf);
         Assert.False(decor.cityFogRoot!.ActiveSelf);
-        var waterPieces = PieceNames(TestGame.Get<LevelManager>());
+        var waterPieces = PieceNames(host.Get<LevelManager>());
 
         decor.ChangeDecor();
         TrackHost.Rebuild(host);
 
         Assert.False(decor.waterRoot.ActiveSelf);
         Assert.True(decor.cityFogRoot.ActiveSelf);
-        var cityPieces = PieceNames(TestGame.Get<LevelManager>());
+        var cityPieces = PieceNames(host.Get<LevelManager>());
         var water = NamesOf(DecorType.Water);
         var city = NamesOf(DecorType.City);
         Assert.NotEmpty(waterPieces);
@@ -54,13 +54,13 @@ public sealed class DecorTests
     [Fact]
     public void No_theme_on_offer_shows_no_plane_and_leaves_the_spots_empty()
     {
-        TrackHost.Start(TrackHost.Text("availableDecor", "[]"));
-        var decor = TestGame.Get<DecorManager>();
+        var host = TrackHost.Start(TrackHost.Text("availableDecor", "[]"));
+        var decor = host.Get<DecorManager>();
 
         Assert.Equal(new[] { DecorType.None }, decor.AvailableDecor);
         Assert.False(decor.waterRoot!.ActiveSelf);
         Assert.False(decor.cityFogRoot!.ActiveSelf);
-        Assert.Empty(PieceNames(TestGame.Get<LevelManager>()));
+        Assert.Empty(PieceNames(host.Get<LevelManager>()));
         Assert.Null(decor.GetDecorLinkBySize(DecorSizeType.DecorX2));
     }
 
@@ -69,17 +69,17 @@ public sealed class DecorTests
     {
         var host = new GameHost(new GameOptions { KitStartupSeconds = 0, ConfigJson = TrackHost.Text("availableDecor", "[1]") });
         host.Services.Settings.SetInt(DecorManager.DecorTypeKey, (int)DecorType.City);
-        Assert.True(host.RunUntil(() => TestGame.Find<DecorManager>() != null, 60));
+        Assert.True(host.RunUntil(() => host.World.GetSingleton<DecorManager>() != null, 60));
         host.Step(2);
 
-        Assert.Equal(DecorType.Water, TestGame.Get<DecorManager>().CurrentDecorType);
+        Assert.Equal(DecorType.Water, host.Get<DecorManager>().CurrentDecorType);
     }
 
     [Fact]
     public void Each_segments_scenery_is_merged_into_one_batch()
     {
-        TrackHost.Start();
-        var gen = TestGame.Get<LevelManager>().CurrentGenerator!;
+        var host = TrackHost.Start();
+        var gen = host.Get<LevelManager>().CurrentGenerator!;
         var batched = 0;
         foreach (var seg in gen.Segments)
         {
@@ -98,10 +98,10 @@ public sealed class DecorTests
     public void The_decor_plane_follows_the_camera_and_sinks_back_to_its_height()
     {
         var host = TrackHost.Start();
-        var water = TestGame.Get<DecorManager>().waterRoot!.Transform;
-        var cam = TestGame.Get<DecorManager>().CameraTransform!;
+        var water = host.Get<DecorManager>().waterRoot!.Transform;
+        var cam = host.Get<DecorManager>().CameraTransform!;
         water.Position = new System.Numerics.Vector3(0f, 5f, 0f);
-        var rig = TestGame.Get<GameCameraController>().Transform;
+        var rig = host.Get<GameCameraController>().Transform;
         rig.Position = new System.Numerics.Vector3(40f, 0f, 80f);
 
         host.Step();

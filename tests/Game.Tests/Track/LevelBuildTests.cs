@@ -14,7 +14,7 @@ public sealed class LevelBuildTests
     public void Going_on_rebuilds_in_order_refresh_then_new_run_then_callback_then_loaded()
     {
         var host = TrackHost.Start();
-        var lm = TestGame.Get<LevelManager>();
+        var lm = host.Get<LevelManager>();
         var oldData = lm.CurrentLevelData;
         var oldGenerator = lm.CurrentGenerator;
         var heard = new List<string>();
@@ -39,7 +39,7 @@ public sealed class LevelBuildTests
     public void A_second_request_while_building_starts_over_and_only_its_callback_runs()
     {
         var host = TrackHost.Start();
-        var lm = TestGame.Get<LevelManager>();
+        var lm = host.Get<LevelManager>();
         var calls = new List<string>();
         var loaded = 0;
         host.World.Events.Hear<LevelLoaded>(_ => loaded++);
@@ -58,8 +58,8 @@ public sealed class LevelBuildTests
     [Fact]
     public void A_built_track_runs_its_main_sequence_and_then_only_the_finish_of_its_level()
     {
-        TrackHost.Start(playerLevel: 5);
-        var lm = TestGame.Get<LevelManager>();
+        var host = TrackHost.Start(playerLevel: 5);
+        var lm = host.Get<LevelManager>();
         var gen = lm.CurrentGenerator!;
         Assert.Equal(SequenceName.Bonus, lm.CurrentLevelData!.FinishType);
 
@@ -76,7 +76,7 @@ public sealed class LevelBuildTests
     public void Switching_to_a_finish_appends_it_once_and_a_missing_finish_changes_nothing()
     {
         var host = TrackHost.Start();
-        var lm = TestGame.Get<LevelManager>();
+        var lm = host.Get<LevelManager>();
         var gen = lm.CurrentGenerator!;
         var count = gen.SegmentCount;
 
@@ -102,10 +102,10 @@ public sealed class LevelBuildTests
     public void Every_level_of_every_world_builds_from_its_track_within_a_few_frames()
     {
         var host = TrackHost.Start();
-        var lm = TestGame.Get<LevelManager>();
+        var lm = host.Get<LevelManager>();
         for (var level = 1; level <= 24; level++)
         {
-            TestGame.Get<ChimeraRun.Game.Progress.PlayerManager>().PlayerLevel = level;
+            host.Get<ChimeraRun.Game.Progress.PlayerManager>().PlayerLevel = level;
             var loaded = false;
             lm.GenerateNextLevel(() => loaded = true);
             Assert.True(host.RunUntil(() => loaded, 60), $"level {level} did not build");

@@ -22,8 +22,8 @@ public sealed class LevelFlowTests
     public void The_player_level_maps_onto_a_world_and_a_place(int playerLevel, int perWorld, int world, int place, int uiWorld, int uiPlace)
     {
         // A remote count below one is mended by the parser to the built-in eight.
-        TrackHost.Start(TrackHost.Number("levelsPerWorld", perWorld), playerLevel: playerLevel);
-        var lm = TestGame.Get<LevelManager>();
+        var host = TrackHost.Start(TrackHost.Number("levelsPerWorld", perWorld), playerLevel: playerLevel);
+        var lm = host.Get<LevelManager>();
 
         Assert.Equal((world, place, uiWorld, uiPlace),
             (lm.GetCurrentWorld(false), lm.GetCurrentWorldLevel(false), lm.GetCurrentWorld(true), lm.GetCurrentWorldLevel(true)));
@@ -32,13 +32,13 @@ public sealed class LevelFlowTests
     [Fact]
     public void Levels_past_the_last_world_replay_the_last_worlds_entries_in_order()
     {
-        TrackHost.Start();
-        var lm = TestGame.Get<LevelManager>();
+        var host = TrackHost.Start();
+        var lm = host.Get<LevelManager>();
         var last = lm.WorldData[^1].worldData;
 
         for (var place = 0; place < 8; place++)
         {
-            TestGame.Get<PlayerManager>().PlayerLevel = 8 * 5 + place + 1;
+            host.Get<PlayerManager>().PlayerLevel = 8 * 5 + place + 1;
             Assert.Same(last[place], lm.CurrentLevelFlowValue());
         }
     }
@@ -47,8 +47,8 @@ public sealed class LevelFlowTests
     public void A_world_with_fewer_levels_repeats_its_last_entry()
     {
         const string flow = "[{\"worldData\":[{\"type\":1,\"finishType\":\"BossFight\",\"levelIndex\":2},{\"type\":\"Walls\",\"finishType\":0,\"levelIndex\":3}]}]";
-        TrackHost.Start(TrackHost.Text("worldData", flow), playerLevel: 6);
-        var lm = TestGame.Get<LevelManager>();
+        var host = TrackHost.Start(TrackHost.Text("worldData", flow), playerLevel: 6);
+        var lm = host.Get<LevelManager>();
 
         var v = lm.CurrentLevelFlowValue();
         Assert.Equal((LevelType.Walls, SequenceName.MonsterPoints, 3), (v.type, v.finishType, v.levelIndex));
@@ -64,8 +64,8 @@ public sealed class LevelFlowTests
     [InlineData(4, FlowType.FlowTrickyNew, "FlowDefault")]
     public void The_flow_type_picks_the_generator_template(int chunkFlowType, FlowType packType, string template)
     {
-        TrackHost.Start(TrackHost.Number("chunkFlowType", chunkFlowType));
-        var lm = TestGame.Get<LevelManager>();
+        var host = TrackHost.Start(TrackHost.Number("chunkFlowType", chunkFlowType));
+        var lm = host.Get<LevelManager>();
 
         Assert.Equal(packType, LevelManager.CurrentPackType(lm.World));
         Assert.Equal(template + "(Clone)", lm.CurrentGenerator!.GameObject.Name);
@@ -74,8 +74,8 @@ public sealed class LevelFlowTests
     [Fact]
     public void The_finish_point_table_has_its_seven_rows_and_the_editor_control_cycles_the_finish()
     {
-        TrackHost.Start();
-        var lm = TestGame.Get<LevelManager>();
+        var host = TrackHost.Start();
+        var lm = host.Get<LevelManager>();
         var rows = lm.FinishPoints.Select(r => (r.point, r.randomPoints.X, r.randomPoints.Y));
         Assert.Equal(new[] { (0, 1f, 3f), (1, 2f, 4f), (2, 3f, 5f), (3, 4f, 6f), (4, 5f, 7f), (5, 6f, 9f), (6, 10f, 10f) }, rows);
         Assert.Same(lm.FinishPoints, lm.FinishPoints);
@@ -99,7 +99,7 @@ public sealed class LevelFlowTests
     {
         var host = TrackHost.Start(TrackHost.Text("obstacleDoorPartsPairs", "[[3,4],[1,2]]"));
         // The level's doors take their pairs as they are made: what they hold and what is left make up the run's pairs.
-        var pairs = new List<List<PartRootType>>(TestGame.Get<LevelManager>().CurrentLevelData!.LevelPartsPairs);
+        var pairs = new List<List<PartRootType>>(host.Get<LevelManager>().CurrentLevelData!.LevelPartsPairs);
         var doors = new List<ChimeraRun.Game.Track.Doors.ObstacleMutateDoorBase>();
         foreach (var root in host.World.Roots) root.GetComponentsInChildren(doors, includeInactive: true);
         foreach (var door in doors)
@@ -119,9 +119,9 @@ public sealed class LevelFlowTests
     public void The_monster_to_collect_follows_the_play_type_and_bonus_levels_collect_cash(
         int charPlayType, int playerLevel, PlayerCharType lastPicked, PlayerCharType expected)
     {
-        TrackHost.Start(TrackHost.Number("charPlayType", charPlayType), playerLevel: playerLevel);
-        TestGame.Get<ChimeraRun.Game.Progress.UpgradeManager>().LastPickedChar = lastPicked;
-        var lm = TestGame.Get<LevelManager>();
+        var host = TrackHost.Start(TrackHost.Number("charPlayType", charPlayType), playerLevel: playerLevel);
+        host.Get<ChimeraRun.Game.Progress.UpgradeManager>().LastPickedChar = lastPicked;
+        var lm = host.Get<LevelManager>();
 
         lm.UpdateCollectAfterRepick();
 
@@ -133,7 +133,7 @@ public sealed class LevelFlowTests
     public void A_broken_built_in_flow_still_gives_a_level_and_says_why()
     {
         var host = TrackHost.Start();
-        var lm = TestGame.Get<LevelManager>();
+        var lm = host.Get<LevelManager>();
         lm._worldDataFlow.Clear();
         lm._worldDataFlow.Add(new LevelFlowWorldData());
 
@@ -148,7 +148,7 @@ public sealed class LevelFlowTests
     {
         const string flow = "[{\"worldData\":[{\"type\":1,\"finishType\":0,\"levelIndex\":40}]}]";
         var host = TrackHost.Start(TrackHost.Text("worldData", flow));
-        var gen = TestGame.Get<LevelManager>().CurrentGenerator!;
+        var gen = host.Get<LevelManager>().CurrentGenerator!;
 
         Assert.Equal(40 % gen.Levels.Count, gen.StartLevel);
         Assert.True(gen.SegmentCount > 5);

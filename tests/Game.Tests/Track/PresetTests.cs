@@ -13,7 +13,7 @@ public sealed class PresetTests
     public void Every_build_takes_a_new_preset_and_applies_it_to_sky_fog_and_settings()
     {
         var host = TrackHost.Start();
-        var presets = TestGame.Get<PresetManager>();
+        var presets = host.Get<PresetManager>();
         var settings = RenderSettings.Of(host.World);
         var previous = presets.currentColors;
         for (var i = 0; i < 6; i++)
@@ -32,7 +32,7 @@ public sealed class PresetTests
     public void With_one_preset_the_first_build_applies_it_and_later_builds_change_nothing()
     {
         var host = TrackHost.Start();
-        var presets = TestGame.Get<PresetManager>();
+        var presets = host.Get<PresetManager>();
         var only = presets.currentColors!;
         presets._presetColors = [only];
         RenderSettings.Of(host.World).FogColor = Color.Black;
@@ -49,10 +49,10 @@ public sealed class PresetTests
     public void The_water_takes_the_preset_colours_only_when_switched_on(int waterColorOn, bool takesPreset)
     {
         var host = TrackHost.Start(TrackHost.Number("waterColorOn", waterColorOn));
-        var water = TestGame.Get<PresetManager>().waterMaterial!;
+        var water = host.Get<PresetManager>().waterMaterial!;
         var authored = water.Color;
         TrackHost.Rebuild(host);
-        var preset = TestGame.Get<PresetManager>().currentColors!;
+        var preset = host.Get<PresetManager>().currentColors!;
 
         Assert.Equal(takesPreset ? preset.waterColor : authored, water.Color);
         Assert.Equal(takesPreset, water.GetColor(PresetManager.ShadowColorProperty) == preset.waterShadowColor);
@@ -63,15 +63,15 @@ public sealed class PresetTests
     {
         var host = TrackHost.Start(TrackHost.Text("availableDecor", "[2]"));
         TrackHost.Rebuild(host);
-        Assert.Equal(TestGame.Get<PresetManager>().currentColors!.bottom, TestGame.Get<DecorManager>().cityFog!.Color);
+        Assert.Equal(host.Get<PresetManager>().currentColors!.bottom, host.Get<DecorManager>().cityFog!.Color);
     }
 
     [Fact]
     public void Hair_and_skin_take_the_chosen_colours_clamped_to_their_lists()
     {
-        TrackHost.Start();
-        var upgrades = TestGame.Get<ChimeraRun.Game.Progress.UpgradeManager>();
-        var presets = TestGame.Get<PresetManager>();
+        var host = TrackHost.Start();
+        var upgrades = host.Get<ChimeraRun.Game.Progress.UpgradeManager>();
+        var presets = host.Get<PresetManager>();
         upgrades.HairColorIndex = 99;
         upgrades.SkinColorIndex = -3;
 

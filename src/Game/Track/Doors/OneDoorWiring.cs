@@ -11,10 +11,7 @@ internal static class OneDoorWiring
     /// </summary>
     public static void Bridge(Walls.ObstacleBridge bridge, GameObject trigger, List<Transform> sockets, BridgeParts parts)
     {
-        bridge.fenceRoot = parts.FenceRoot;
-        bridge.mainBridgeRoot = parts.MainBridgeRoot;
-        bridge.zaborRootFake = parts.ZaborRootFake;
-        bridge.zaborRoot = parts.ZaborRoot;
+        bridge.Bind(parts);
         foreach (var type in new[] { Tools.ToolType.ButtonBlue, Tools.ToolType.ButtonRed, Tools.ToolType.ButtonGreen })
             bridge._doorSets.Add(new DoorSet { type = type, rotateRoot = parts.Deck });
         trigger.Transform.SetParent(parts.MainBridgeRoot, keepWorldPose: false);

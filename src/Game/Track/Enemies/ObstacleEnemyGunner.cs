@@ -26,10 +26,15 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault, IHitByCharacter,
     private const string ShootTask = "shoot";
 
     public Template? _bulletLink;
-    public Transform? bulletSocket;
+    /// <summary>The muzzle the balls leave from.</summary>
+    public Transform bulletSocket { get; private set; } = null!;
     public float shootCd = 2f;
-    public GameObject? fullRoot;
-    public GameObject? partsRoot;
+
+    /// <summary>The whole gun, shown until it breaks.</summary>
+    public GameObject fullRoot { get; private set; } = null!;
+
+    /// <summary>The gun's pieces, shown once it breaks.</summary>
+    public GameObject partsRoot { get; private set; } = null!;
     public List<Brick> parts = new();
     public AudioSource? gunShotSource;
 
@@ -40,6 +45,14 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault, IHitByCharacter,
     private bool _gunBroken;
 
     public ObstacleEnemyGunner() => _onPlayerDead = (in PlayerDead _) => StopShooting();
+
+    /// <summary>Takes the gun, its pieces' root and its muzzle as its template made them.</summary>
+    internal void Bind(GameObject fullRoot, GameObject partsRoot, Transform bulletSocket)
+    {
+        this.fullRoot = fullRoot;
+        this.partsRoot = partsRoot;
+        this.bulletSocket = bulletSocket;
+    }
 
     public bool IsGunnerActivated => isGunnerActivated;
     public bool Jumped => jumped;
@@ -54,8 +67,8 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault, IHitByCharacter,
         isGunnerActivated = false;
         PlayAnimationState(AnimatorState.GunnerIdle);
         MaskActionLayer();
-        fullRoot?.SetActive(true);
-        partsRoot?.SetActive(false);
+        fullRoot.SetActive(true);
+        partsRoot.SetActive(false);
     }
 
     protected override void Update()
@@ -97,7 +110,7 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault, IHitByCharacter,
             if (bullet == null) return;
             _bullets.Add(bullet);
         }
-        var socket = bulletSocket ?? Transform;
+        var socket = bulletSocket;
         bullet.Transform.Position = socket.Position;
         bullet.Transform.Rotation = socket.Rotation;
         bullet.StartBullet();
@@ -152,8 +165,8 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault, IHitByCharacter,
         var controller = Player;
         controller?.PlayAnimationState(controller.IsRageActive() ? AnimatorState.RageHit : AnimatorState.AttackRH3);
         controller?.ShowPerfectText(PerfectTextType.Pieces);
-        fullRoot?.SetActive(false);
-        partsRoot?.SetActive(true);
+        fullRoot.SetActive(false);
+        partsRoot.SetActive(true);
         var p = controller?.InteractPosition() ?? Transform.Position;
         var c = controller?.PlayerForward() ?? Transform.Forward;
         var random = World.Services.Random;

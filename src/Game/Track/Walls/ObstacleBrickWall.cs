@@ -21,9 +21,21 @@ public sealed class ObstacleBrickWall : ObstacleChoose, IHitByCharacter
     private DebrisPool _debris = null!;
 
     public readonly List<Brick> _allBricks = new();
-    public GameObject? rightTrigger;
-    public GameObject? deathTrigger;
-    public GameObject? fullWall;
+    /// <summary>The contact that breaks the wall once the right tool is taken.</summary>
+    public GameObject rightTrigger { get; private set; } = null!;
+
+    /// <summary>The contact that stops the character while the wall stands.</summary>
+    public GameObject deathTrigger { get; private set; } = null!;
+
+    public GameObject fullWall { get; private set; } = null!;
+
+    /// <summary>Takes the parts its template made.</summary>
+    internal void Bind(GameObject fullWall, GameObject deathTrigger, GameObject rightTrigger)
+    {
+        this.fullWall = fullWall;
+        this.deathTrigger = deathTrigger;
+        this.rightTrigger = rightTrigger;
+    }
     public BrickLayout layout = new();
 
     protected override void Awake()
@@ -35,7 +47,7 @@ public sealed class ObstacleBrickWall : ObstacleChoose, IHitByCharacter
     public override void OnCreateObstacle()
     {
         base.OnCreateObstacle();
-        rightTrigger?.SetActive(false);
+        rightTrigger.SetActive(false);
     }
 
     public override void ToolLooted(ToolType toolType)
@@ -46,10 +58,10 @@ public sealed class ObstacleBrickWall : ObstacleChoose, IHitByCharacter
         if (right && _allBricks.Count == 0 && _debris is { } pool)
         {
             layout.Fill(pool, Transform, _allBricks);
-            fullWall?.SetActive(false);
+            fullWall.SetActive(false);
         }
-        rightTrigger?.SetActive(right);
-        deathTrigger?.SetActive(!right);
+        rightTrigger.SetActive(right);
+        deathTrigger.SetActive(!right);
     }
 
     public void InteractWithObstacle()

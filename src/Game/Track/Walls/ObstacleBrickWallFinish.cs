@@ -30,11 +30,12 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
     public const float TextRise = 11f;
 
     public readonly List<Brick> _allBricks = new();
-    public TextMesh3D? planeText;
+    /// <summary>The wall's number on its board.</summary>
+    public TextMesh3D planeText { get; private set; } = null!;
     public Template? _fxLink;
-    public GameObject? fullWall;
-    public GameObject? bricksRoot;
-    public GameObject? wallPlane;
+    public GameObject fullWall { get; private set; } = null!;
+    public GameObject bricksRoot { get; private set; } = null!;
+    public GameObject wallPlane { get; private set; } = null!;
     public GameObject? blockDoor;
     public BrickLayout layout = new();
 
@@ -50,12 +51,21 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
 
     public ObstacleBrickWallFinish() => _onState = OnLevelStateChanged;
 
+    /// <summary>Takes the parts its template made: the whole wall, the root of its pieces, the board and its number.</summary>
+    internal void Bind(GameObject fullWall, GameObject bricksRoot, GameObject wallPlane, TextMesh3D planeText)
+    {
+        this.fullWall = fullWall;
+        this.bricksRoot = bricksRoot;
+        this.wallPlane = wallPlane;
+        this.planeText = planeText;
+    }
+
     public int thisWallIndex { get; private set; }
 
     private void SetTextAlpha(float value)
     {
         _alpha = value;
-        if (planeText != null) planeText.Color = planeText.Color.WithAlpha(value);
+        planeText.Color = planeText.Color.WithAlpha(value);
     }
 
     protected override void OnEnable() => World.Events.Subscribe(_onState);
@@ -66,11 +76,8 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
     {
         var run = Level.CurrentLevelData;
         var index = run?.finishWallSpawned ?? 0;
-        if (planeText != null)
-        {
-            planeText.Color = _camera.GetTabloColor(index);
-            planeText.Text = (index + 1).ToString(CultureInfo.InvariantCulture);
-        }
+        planeText.Color = _camera.GetTabloColor(index);
+        planeText.Text = (index + 1).ToString(CultureInfo.InvariantCulture);
         SetTextAlpha(run?.LevelState == LevelDataState.FinishLine ? 1f : 0f);
         if (run != null) run.finishWallSpawned = index + 1;
         thisWallIndex = index + 1;
@@ -78,7 +85,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
 
     private void OnLevelStateChanged(in LevelStateChanged e)
     {
-        if (e.State != LevelDataState.FinishLine || planeText == null) return;
+        if (e.State != LevelDataState.FinishLine) return;
         Tween.Cancel(planeText);
         Tween.Value(planeText, _alpha, 1f, 0.3f, SetTextAlpha);
     }
@@ -108,7 +115,6 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
         WallBreak.DropOthers(_allBricks);
         Particles.Spawn(_fxLink, p, Transform.Rotation);
         Sound.PlaySound(SoundKeys.Bricks, true);
-        if (planeText == null) return;
         var t = planeText.Transform;
         Tween.Cancel(planeText);
         Tween.Cancel(t);
@@ -131,7 +137,7 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
     private void Shatter()
     {
         if (_allBricks.Count == 0 && _debris is { } pool) layout.Fill(pool, Transform, _allBricks);
-        fullWall?.SetActive(false);
+        fullWall.SetActive(false);
     }
 
     public override void OnDestroyObstacle() => layout.Empty(_debris, _allBricks);

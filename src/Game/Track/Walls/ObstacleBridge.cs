@@ -15,10 +15,20 @@ public sealed class ObstacleBridge : ObstacleOneDoorBase
 {
     public Vector2 fenceXPos = new(1.75f, -1.75f);
     public Vector2 bridgeXPos = new(-1.75f, 1.75f);
-    public Transform? fenceRoot;
-    public Transform? mainBridgeRoot;
-    public Transform? zaborRootFake;
-    public Transform? zaborRoot;
+    /// <summary>The fence over the other half of the gap, with its warning tape and its wooden fence.</summary>
+    public Transform fenceRoot { get; private set; } = null!;
+    public Transform mainBridgeRoot { get; private set; } = null!;
+    public Transform zaborRootFake { get; private set; } = null!;
+    public Transform zaborRoot { get; private set; } = null!;
+
+    /// <summary>Takes the parts its template made.</summary>
+    internal void Bind(Doors.BridgeParts parts)
+    {
+        fenceRoot = parts.FenceRoot;
+        mainBridgeRoot = parts.MainBridgeRoot;
+        zaborRootFake = parts.ZaborRootFake;
+        zaborRoot = parts.ZaborRoot;
+    }
 
     public bool leftBridge { get; private set; }
 
@@ -40,8 +50,8 @@ public sealed class ObstacleBridge : ObstacleOneDoorBase
         Tween.Cancel(deck);
         Tween.RotateLocal(deck, Vector3.Zero, 0.3f).SetEase(Ease.OutCubic).OnComplete(() =>
         {
-            zaborRootFake?.GameObject.SetActive(false);
-            zaborRoot?.GameObject.SetActive(true);
+            zaborRootFake.GameObject.SetActive(false);
+            zaborRoot.GameObject.SetActive(true);
             LayFloor(deck);
         });
     }
@@ -55,9 +65,8 @@ public sealed class ObstacleBridge : ObstacleOneDoorBase
         floor.AddComponent<BoxCollider>().Size = new Vector3(3.3f, 0.2f, 10f);
     }
 
-    private static void SetX(Transform? t, float x)
+    private static void SetX(Transform t, float x)
     {
-        if (t == null) return;
         var p = t.LocalPosition;
         t.LocalPosition = new Vector3(x, p.Y, p.Z);
     }

@@ -26,8 +26,11 @@ public sealed class ObstacleFracturedWall : ObstacleBase, IHitByCharacter, IKnoc
     public const float ActivateDistance = 30f;
 
     public readonly List<Brick> _allBricks = new();
-    public GameObject? bricksRoot;
-    public GameObject? fullWallRoot;
+    /// <summary>Where the loose pieces are laid out once the wall wakes.</summary>
+    public GameObject bricksRoot { get; private set; } = null!;
+
+    /// <summary>The whole wall, shown until it wakes.</summary>
+    public GameObject fullWallRoot { get; private set; } = null!;
     public bool interactOnHit;
     public Template? _fxLink;
     public BrickLayout layout = new();
@@ -41,9 +44,9 @@ public sealed class ObstacleFracturedWall : ObstacleBase, IHitByCharacter, IKnoc
         {
             if (isWallActivated == value) return;
             isWallActivated = value;
-            if (value && _allBricks.Count == 0 && _debris is { } pool) layout.Fill(pool, (bricksRoot ?? GameObject).Transform, _allBricks);
-            bricksRoot?.SetActive(value);
-            fullWallRoot?.SetActive(!value);
+            if (value && _allBricks.Count == 0 && _debris is { } pool) layout.Fill(pool, bricksRoot.Transform, _allBricks);
+            bricksRoot.SetActive(value);
+            fullWallRoot.SetActive(!value);
         }
     }
 
@@ -51,6 +54,13 @@ public sealed class ObstacleFracturedWall : ObstacleBase, IHitByCharacter, IKnoc
     {
         base.Awake();
         _debris = Require<DebrisPool>();
+    }
+
+    /// <summary>Takes the two roots its template made.</summary>
+    internal void Bind(GameObject fullWallRoot, GameObject bricksRoot)
+    {
+        this.fullWallRoot = fullWallRoot;
+        this.bricksRoot = bricksRoot;
     }
 
     public override void OnCreateObstacle()

@@ -32,11 +32,9 @@ internal static class WallPieces
         wall._availableTools = [ToolType.Hammer, ToolType.Umbrella, ToolType.Extinguisher];
         wall._rightTools = [ToolType.Hammer];
         wall._toolsSockets.AddRange(sockets);
-        wall.fullWall = fullWall;
-        wall.deathTrigger = deathTrigger;
         var right = wall.World.CreateObject("RightTrigger", wall.Transform);
         ObstacleColliders.Contact(right, wall, new Vector3(WallLooks.FullWidth, WallLooks.Height, 1f));
-        wall.rightTrigger = right;
+        wall.Bind(fullWall, deathTrigger, right);
         wall.layout = new BrickLayout { kind = Stone, piece = BrickSize, width = WallLooks.FullWidth, height = WallLooks.Height };
         DebrisFloor.Lay(wall.GameObject, 14f, 4f, 30f);
     }
@@ -44,10 +42,7 @@ internal static class WallPieces
     /// <summary>Links a finish wall template to its parts, its number and its blue bricks.</summary>
     public static void Bind(ObstacleBrickWallFinish wall, GameObject fullWall, GameObject bricksRoot, GameObject wallPlane, TextMesh3D planeText)
     {
-        wall.fullWall = fullWall;
-        wall.bricksRoot = bricksRoot;
-        wall.wallPlane = wallPlane;
-        wall.planeText = planeText;
+        wall.Bind(fullWall, bricksRoot, wallPlane, planeText);
         wall.layout = new BrickLayout { kind = FinishBrick, piece = BrickSize, width = WallLooks.FinishWidth, height = WallLooks.Height };
         wall._fxLink = HitBursts.Dust;
         DebrisFloor.Lay(wall.GameObject, 14f, 4f, 12f);
@@ -56,8 +51,7 @@ internal static class WallPieces
     /// <summary>Links a fractured wall template to its roots and the pieces of its kind.</summary>
     public static void Bind(ObstacleFracturedWall wall, GameObject fullWallRoot, GameObject bricksRoot, float width, bool glass)
     {
-        wall.fullWallRoot = fullWallRoot;
-        wall.bricksRoot = bricksRoot;
+        wall.Bind(fullWallRoot, bricksRoot);
         wall.layout = new BrickLayout { kind = glass ? Shard : Brick, piece = glass ? ShardSize : BrickSize, width = width, height = WallLooks.Height, bond = !glass };
         wall._fxLink = glass ? HitBursts.Sparkle : HitBursts.Dust;
         DebrisFloor.Lay(wall.GameObject, 14f, 4f, 30f);

@@ -35,7 +35,7 @@ public sealed class LootTests
     public void The_first_power_place_made_while_running_holds_a_key_when_the_rules_allow(int level, int keys, LevelDataState state, bool key)
     {
         var scene = ObjectsScene.Start(KeyRules, playerLevel: level);
-        TestGame.Get<PlayerManager>().TotalKeys = keys;
+        scene.Host.Get<PlayerManager>().TotalKeys = keys;
         scene.Data.FinishType = SequenceName.MonsterPoints;
         scene.Data.LevelState = state;
 
@@ -53,8 +53,8 @@ public sealed class LootTests
     public void On_a_level_built_before_the_swipe_a_key_appears_out_of_sight_ahead_and_never_where_the_player_already_looked()
     {
         var host = TrackHost.Start(KeyRules, autoplay: true, playerLevel: 4);
-        TestGame.Get<PlayerManager>().TotalKeys = 0;
-        var start = TestGame.Get<PlayerController>().CurrentCharacter!.Transform.Position;
+        host.Get<PlayerManager>().TotalKeys = 0;
+        var start = host.Get<PlayerController>().CurrentCharacter!.Transform.Position;
         var places = new List<LootPowerPlacer>();
         foreach (var root in host.World.Roots) Collect(root.Transform, places);
         Assert.All(places, p => Assert.Null(p._currentKey));
@@ -64,7 +64,7 @@ public sealed class LootTests
         var keyed = Assert.Single(places, p => p._currentKey != null);
         Assert.True(Vector3.Distance(start, keyed.Transform.Position) > LootPowerPlacer.SightDistance);
         Assert.Null(keyed._currentObject);
-        Assert.True(TestGame.Get<LevelManager>().CurrentLevelData!.KeyGenerated);
+        Assert.True(host.Get<LevelManager>().CurrentLevelData!.KeyGenerated);
     }
 
     private static void Collect(Transform t, List<LootPowerPlacer> into)
@@ -112,8 +112,8 @@ public sealed class LootTests
         var gem = scene.Obstacles.GetLootGemLink()!.Instantiate(scene.World).GetComponent<LootGem>()!;
         gem._fxLink = null;
         var key = scene.Obstacles.GetLootKeyLink()!.Instantiate(scene.World).GetComponent<LootKey>()!;
-        TestGame.Get<PlayerManager>().TotalKeys = 0;
-        var pool = TestGame.Get<ChimeraRun.Game.Track.Obstacles.ParticlesPool>();
+        scene.Host.Get<PlayerManager>().TotalKeys = 0;
+        var pool = scene.Host.Get<ChimeraRun.Game.Track.Obstacles.ParticlesPool>();
         var effects = pool.CreatedCount;
 
         gem.OnLootGem();
@@ -123,7 +123,7 @@ public sealed class LootTests
         key.OnLootKey();
 
         Assert.Equal(1, scene.Data.MoneyLooted);
-        Assert.Equal(1, TestGame.Get<PlayerManager>().TotalKeys);
+        Assert.Equal(1, scene.Host.Get<PlayerManager>().TotalKeys);
         Assert.Equal(effects + 1, pool.CreatedCount);
     }
 }

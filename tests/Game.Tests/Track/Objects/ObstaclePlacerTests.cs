@@ -88,7 +88,7 @@ public sealed class ObstaclePlacerTests
     {
         var scene = ObjectsScene.Start();
         var loaded = false;
-        TestGame.Get<LevelManager>().GenerateNextLevel(() => loaded = true);
+        scene.Host.Get<LevelManager>().GenerateNextLevel(() => loaded = true);
         scene.Host.Step(2);
         var placer = scene.Placer(ObstacleType.LabTank1);
         scene.Host.Step(2);

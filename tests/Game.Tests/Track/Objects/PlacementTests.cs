@@ -13,7 +13,7 @@ public sealed class PlacementTests
     public void Every_marked_place_of_a_level_gets_its_placers_and_the_finish_line_its_trigger()
     {
         var scene = ObjectsScene.Start();
-        var generator = TestGame.Get<LevelManager>().CurrentGenerator!;
+        var generator = scene.Host.Get<LevelManager>().CurrentGenerator!;
         var points = new List<PlacementPoint>();
         foreach (var s in generator.Segments) s.GameObject.GetComponentsInChildren(points);
 
@@ -28,7 +28,7 @@ public sealed class PlacementTests
     public void A_row_follows_the_centre_line_at_its_spacing_and_a_pack_starts_behind_a_queue()
     {
         var scene = ObjectsScene.Start();
-        var generator = TestGame.Get<LevelManager>().CurrentGenerator!;
+        var generator = scene.Host.Get<LevelManager>().CurrentGenerator!;
         var points = new List<PlacementPoint>();
         foreach (var s in generator.Segments) s.GameObject.GetComponentsInChildren(points);
 
