@@ -37,7 +37,7 @@ public sealed class BossDuelTests
         d.CountedTap();
         Assert.Equal(0.85f, d.Game.CurrentBossHp, 5);
         Assert.Equal(3, d.ProgressEvents);
-        var clip = TestGame.Get<PlayerController>().CurrentCharacter!.States!.Animator.GetState().Clip?.Name;
+        var clip = d.G.Host.Get<PlayerController>().CurrentCharacter!.States!.Animator.GetState().Clip?.Name;
         Assert.Contains(clip, new[] { "PlayerHitBoss1", "PlayerHitBoss2", "PlayerHitBoss3" });
     }
 
@@ -57,12 +57,12 @@ public sealed class BossDuelTests
         Assert.Equal(BossGameState.Started, d.Game.GameState);
         Assert.True(d.G.Host.RunUntil(() => d.States.Contains(BossGameState.Failed), 90));
         Assert.Equal(6, d.BossHits);
-        Assert.True(d.G.Host.RunUntil(() => TestGame.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Failed && !d.G.Screens.IsInTransition, 120));
+        Assert.True(d.G.Host.RunUntil(() => d.G.Host.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Failed && !d.G.Screens.IsInTransition, 120));
         d.G.Seconds(1f);
 
         Assert.Equal(new[] { BossGameState.PrepareToStart, BossGameState.Started, BossGameState.Failed, BossGameState.NotStarted }, d.States);
         Assert.Equal(FailState.NoPower, RunStateMachine.Of(d.G.Host.World).CurrentFailState);
-        Assert.True(TestGame.Get<PlayerController>().CurrentCharacter!.IsDead);
+        Assert.True(d.G.Host.Get<PlayerController>().CurrentCharacter!.IsDead);
         Assert.DoesNotContain(LevelDataState.Finished, d.LevelStates);
         Assert.Equal(6, d.BossHits);
     }
@@ -82,12 +82,12 @@ public sealed class BossDuelTests
         var hits = d.BossHits;
 
         // The camera watches the boss fly, then the run finishes: once, and the monster dances.
-        var watch = TestGame.Get<GameCameraController>().WatchBlackHole;
+        var watch = d.G.Host.Get<GameCameraController>().WatchBlackHole;
         d.G.Seconds(watch - 0.2f);
         Assert.DoesNotContain(LevelDataState.Finished, d.LevelStates);
         d.G.Seconds(0.4f);
         Assert.Single(d.LevelStates, s => s == LevelDataState.Finished);
-        Assert.Equal(PlayersCharacter.PlayerState.FinalDance, TestGame.Get<PlayerController>().CurrentCharacter!.CurrentPlayerState);
+        Assert.Equal(PlayersCharacter.PlayerState.FinalDance, d.G.Host.Get<PlayerController>().CurrentCharacter!.CurrentPlayerState);
         d.G.Seconds(3f);
         Assert.Equal(hits, d.BossHits);
         Assert.Single(d.LevelStates, s => s == LevelDataState.Finished);

@@ -69,7 +69,7 @@ public sealed class ScreenManagerTests
         Assert.Same(failed, gui.Screens.CurrentScreen);
         Assert.False(congrat.GameObject.ActiveSelf);
         Assert.Empty(gui.Screens.QueuedScreens);
-        Assert.Equal(ScreenId.Congrat, TestGame.Get<GUIScreenManager>().PreviousScreendId);
+        Assert.Equal(ScreenId.Congrat, gui.Host.Get<GUIScreenManager>().PreviousScreendId);
     }
 
     [Fact]

@@ -81,9 +81,9 @@ public sealed class VideoWaitTests
         Assert.True(Ready(wait));
         wait.SetButtonState(false);
 
-        TestGame.Get<GameHelperManager>().RefreshVideoPlacement("ad_rewarded_shopPart");
+        gui.Host.Get<GameHelperManager>().RefreshVideoPlacement("ad_rewarded_shopPart");
         Assert.True(Loading(wait));
-        TestGame.Get<GameHelperManager>().RefreshVideoPlacement(Place);
+        gui.Host.Get<GameHelperManager>().RefreshVideoPlacement(Place);
         Assert.True(Ready(wait));
     }
 }

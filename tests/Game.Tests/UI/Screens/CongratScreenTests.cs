@@ -36,7 +36,7 @@ public sealed class CongratScreenTests
             Assert.Equal(States.Claim, g.Congrat.CurrentState);
             Assert.Equal("LEVEL 4", g.Congrat.View.levelText!.Content);
             Assert.Equal("+17", g.Congrat.View.gemsLooted!.Content);
-            Assert.Equal(5, TestGame.Get<PlayerManager>().PlayerLevel);
+            Assert.Equal(5, g.Host.Get<PlayerManager>().PlayerLevel);
             var completed = TestKit.Current.Analytics.Single(e => e.Name == "trackLevelCompleted");
             Assert.Contains("\"level\":4", completed.Line);
             // The run's mutagens went into the new-part bar on their way through the wallet.
@@ -57,12 +57,12 @@ public sealed class CongratScreenTests
             Assert.Equal(0, shown);
             Assert.Equal(1, g.Count("trackLevelCompleted"));
             Assert.Equal(17, Wallet.Money);
-            Assert.Equal(5, TestGame.Get<PlayerManager>().PlayerLevel);
+            Assert.Equal(5, g.Host.Get<PlayerManager>().PlayerLevel);
 
             // A new game on the same data folder starts at the level after the won one.
             var again = new ScreensHost(dataDir: dir);
-            Assert.Equal(5, TestGame.Get<PlayerManager>().PlayerLevel);
-            Assert.Equal(17, TestGame.Get<PlayerManager>().Money);
+            Assert.Equal(5, again.Host.Get<PlayerManager>().PlayerLevel);
+            Assert.Equal(17, again.Host.Get<PlayerManager>().Money);
             Assert.NotNull(again.Run);
         }
         finally
@@ -204,7 +204,7 @@ public sealed class CongratScreenTests
         Assert.Equal(part ? 1 : 0, g.Count("trackItem"));
         // A full bar waits for the new part popup to be claimed.
         Assert.Equal(part ? States.GetNewPart : States.Claim, g.Congrat.CurrentState);
-        Assert.Equal(part, TestGame.Get<GUIPopupManager>().CurrentPopup is NewPartPopup);
+        Assert.Equal(part, g.Host.Get<GUIPopupManager>().CurrentPopup is NewPartPopup);
         if (part) NewPartPopupTests.Claim(g);
         Assert.Equal(States.Claim, g.Congrat.CurrentState);
         g.Seconds(1.5f);
@@ -225,10 +225,10 @@ public sealed class CongratScreenTests
         Assert.Equal(chests ? States.ChestRoom : States.None, g.Congrat.CurrentState);
         if (chests)
         {
-            Assert.Equal(ScreenId.Congrat, TestGame.Get<GUIScreenManager>().CurrentScreenId);
+            Assert.Equal(ScreenId.Congrat, g.Host.Get<GUIScreenManager>().CurrentScreenId);
             g.Congrat.OnNextBtnClicked();
             g.Congrat.OnNextBtnClicked();
-            Assert.True(g.Host.RunUntil(() => TestGame.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Chests && !g.Screens.IsInTransition, 300), "no chest room");
+            Assert.True(g.Host.RunUntil(() => g.Host.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Chests && !g.Screens.IsInTransition, 300), "no chest room");
             Assert.Equal(3, Wallet.TotalKeys);
             return;
         }
@@ -243,18 +243,18 @@ public sealed class CongratScreenTests
     {
         // No rating asked here: an ask keeps the interstitial away (see the rate-us tests).
         var g = new ScreensHost(level, "{\"showRateAfter\": 100}");
-        var place = TestGame.Get<LevelManager>().GetCurrentWorldLevel(false);
+        var place = g.Host.Get<LevelManager>().GetCurrentWorldLevel(false);
         var oldRun = g.Run;
         g.WinRun();
-        Assert.False(TestGame.Get<GUIPopupManager>().IsAnyPopupActive);
+        Assert.False(g.Host.Get<GUIPopupManager>().IsAnyPopupActive);
         g.Congrat.OnNextBtnClicked();
         g.UntilNextLevel();
         g.Seconds(0.3f);
 
         Assert.NotSame(oldRun, g.Run);
         Assert.Equal(LevelDataState.NotStarted, g.Run.LevelState);
-        Assert.Equal(place + 1, TestGame.Get<LevelManager>().GetCurrentWorldLevel(false));
-        Assert.Equal(TestGame.Get<LevelManager>().CurrentLevelFlowValue().finishType, g.Run.FinishType);
+        Assert.Equal(place + 1, g.Host.Get<LevelManager>().GetCurrentWorldLevel(false));
+        Assert.Equal(g.Host.Get<LevelManager>().CurrentLevelFlowValue().finishType, g.Run.FinishType);
         var interstitials = TestKit.Current.Analytics.Where(e => e.Name == "showInterstitial").ToList();
         Assert.Equal(ads, interstitials.Count);
         if (ads > 0) Assert.Contains("\"place\":\"ad_interstitial_continue\"", interstitials[0].Line);
@@ -265,12 +265,12 @@ public sealed class CongratScreenTests
     public void The_last_level_of_a_world_leads_to_the_first_of_the_next()
     {
         var g = new ScreensHost(8);
-        Assert.Equal(0, TestGame.Get<LevelManager>().GetCurrentWorld(false));
+        Assert.Equal(0, g.Host.Get<LevelManager>().GetCurrentWorld(false));
         g.WinRun();
         g.Congrat.OnNextBtnClicked();
         g.UntilNextLevel();
-        Assert.Equal(1, TestGame.Get<LevelManager>().GetCurrentWorld(false));
-        Assert.Equal(0, TestGame.Get<LevelManager>().GetCurrentWorldLevel(false));
+        Assert.Equal(1, g.Host.Get<LevelManager>().GetCurrentWorld(false));
+        Assert.Equal(0, g.Host.Get<LevelManager>().GetCurrentWorldLevel(false));
         Assert.Empty(Track.TrackHost.Problems(g.Host));
     }
 }

@@ -146,7 +146,7 @@ public sealed class HeroesPopupTests
 
         // No hole where the backdrop was: the picture reaches the top and both sides, and the panel
         // the bottom, overlapping the picture by more than its rounded corners.
-        var screen = TestGame.Get<GUIScreenManager>().GuiCanvas!.GetComponent<RectTransform>()!.CanvasBounds();
+        var screen = g.Host.Get<GUIScreenManager>().GuiCanvas!.GetComponent<RectTransform>()!.CanvasBounds();
         var picture = p.View._roomRTImage.RectTransform.CanvasBounds();
         var images = new List<Image>();
         p.GameObject.GetComponentsInChildren(images, true);

@@ -59,8 +59,8 @@ public sealed class LanguageTests
             var hint = g.Main.View.hintRoot!.GameObject.GetComponentInChildren<Text>()!;
             Assert.Equal("WISCHEN ZUM LAUFEN", hint.Content);
             g.Main.OnSettingsClick();
-            Assert.True(g.Host.RunUntil(() => TestGame.Get<GUIPopupManager>().CurrentPopup?.GameObject.ActiveSelf == true, 120));
-            var language = TestGame.Get<GUIPopupManager>().CurrentPopup!.GameObject.GetComponentInChildren<LanguageSwitch>()!;
+            Assert.True(g.Host.RunUntil(() => g.Host.Get<GUIPopupManager>().CurrentPopup?.GameObject.ActiveSelf == true, 120));
+            var language = g.Host.Get<GUIPopupManager>().CurrentPopup!.GameObject.GetComponentInChildren<LanguageSwitch>()!;
             Assert.Equal("DEUTSCH", language.value!.Content);
 
             language.GetComponent<Button>()!.Press();
@@ -68,11 +68,11 @@ public sealed class LanguageTests
             Assert.Equal("ESPAÑOL", language.value.Content);
             Assert.Equal("DESLIZA PARA CORRER", hint.Content);
             Assert.Equal("NIVEL 1", g.Main.View.levelText!.Content);
-            Assert.Contains(Labels(TestGame.Get<GUIPopupManager>().CurrentPopup!.Transform), l => l.text.Content == "AJUSTES");
+            Assert.Contains(Labels(g.Host.Get<GUIPopupManager>().CurrentPopup!.Transform), l => l.text.Content == "AJUSTES");
             Assert.Equal("es", g.Host.Services.Settings.GetString(LocalizedTexts.SettingsKey));
             // A screen not shown yet speaks the new language when it comes.
-            TestGame.Get<GUIPopupManager>().CloseCurrentPopup();
-            Assert.True(g.Host.RunUntil(() => TestGame.Get<GUIPopupManager>().CurrentPopup == null && !TestGame.Get<GUIPopupManager>().IsInTransition, 120));
+            g.Host.Get<GUIPopupManager>().CloseCurrentPopup();
+            Assert.True(g.Host.RunUntil(() => g.Host.Get<GUIPopupManager>().CurrentPopup == null && !g.Host.Get<GUIPopupManager>().IsInTransition, 120));
             g.FailRun();
             Assert.Contains(Labels(g.Failed.Transform), l => l.text.Content == "¡FALLASTE!");
 

@@ -67,10 +67,10 @@ public sealed class LevelRewardTests
 
             // The process dies here: nothing more is stepped or saved; a new game starts on the same folder.
             var again = new ScreensHost(dataDir: dir);
-            Assert.Equal(4, TestGame.Get<PlayerManager>().PlayerLevel);
+            Assert.Equal(4, again.Host.Get<PlayerManager>().PlayerLevel);
             Assert.Equal(reward, Wallet.Money);
             Assert.Equal(when == "claimed" ? 0 : 1, LevelIncomes());
-            Assert.Equal(ScreenId.Main, TestGame.Get<GUIScreenManager>().CurrentScreenId);
+            Assert.Equal(ScreenId.Main, again.Host.Get<GUIScreenManager>().CurrentScreenId);
 
             // And only once: a third start owes nothing.
             new ScreensHost(dataDir: dir);

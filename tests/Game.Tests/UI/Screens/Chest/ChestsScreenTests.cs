@@ -76,7 +76,7 @@ public sealed class ChestsScreenTests
         var third = r.Closed();
         r.Open(third);
         Assert.Same(part, third.CurrentReward);
-        Assert.Equal(PopupId.NewPartPopup, TestGame.Get<GUIPopupManager>().CurrentPopup?.Id);
+        Assert.Equal(PopupId.NewPartPopup, r.G.Host.Get<GUIPopupManager>().CurrentPopup?.Id);
         Assert.True(r.Room.IsCharRewardLooted);
         Assert.Equal(owned + 1, r.OwnedParts(monster));
         Assert.Contains(part.partType, ChestRoomHost.Upgrades.GetUnlockedParts(monster)!.partRootTypes);
@@ -180,7 +180,7 @@ public sealed class ChestsScreenTests
         var loss = TestKit.Current.Analytics.Single(e => e.Name == "trackItemLoss");
         Assert.Contains(r.Room.charRewardType.ToString(), loss.Line);
         Assert.Contains("Hats", loss.Line);
-        Assert.Equal(5, TestGame.Get<PlayerManager>().PlayerLevel);
+        Assert.Equal(5, r.G.Host.Get<PlayerManager>().PlayerLevel);
     }
 
     [Fact]
