@@ -25,16 +25,8 @@ public static class Tween
         OnTransform(TweenKind.LocalEuler, transform, toEulerDegrees, duration);
 
     /// <summary>A number from <paramref name="from"/> to <paramref name="to"/>, handed to <paramref name="onValue"/> each step.</summary>
-    public static TweenHandle Value(object? target, float from, float to, float duration, Action<float> onValue)
-    {
-        var t = Rent(TweenKind.Float, target, duration);
-        if (t == null) return default;
-        t.SetFloat = onValue;
-        t.From = new Vector4(from, 0f, 0f, 0f);
-        t.To = new Vector4(to, 0f, 0f, 0f);
-        t.HasFrom = true;
-        return new TweenHandle(t);
-    }
+    public static TweenHandle Value(object? target, float from, float to, float duration, Action<float> onValue) =>
+        WorldOf(target)?.Tweens.Value(target, from, to, duration, onValue) ?? default;
 
     public static TweenHandle To(object? target, Func<float> getter, Action<float> setter, float to, float duration)
     {

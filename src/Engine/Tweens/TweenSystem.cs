@@ -45,6 +45,17 @@ public sealed class TweenSystem : IFrameSystem
         Compact();
     }
 
+    /// <summary>A number from <paramref name="from"/> to <paramref name="to"/> in this world, handed to <paramref name="onValue"/> each step; for targets that are not scene objects.</summary>
+    public TweenHandle Value(object? target, float from, float to, float duration, Action<float> onValue)
+    {
+        var t = Rent(TweenKind.Float, target, duration);
+        t.SetFloat = onValue;
+        t.From = new System.Numerics.Vector4(from, 0f, 0f, 0f);
+        t.To = new System.Numerics.Vector4(to, 0f, 0f, 0f);
+        t.HasFrom = true;
+        return new TweenHandle(t);
+    }
+
     /// <summary>Stops every tween of <paramref name="target"/> (an object, or its transform or component); returns how many.</summary>
     public int Cancel(object? target, bool complete = false)
     {

@@ -59,8 +59,9 @@ public abstract class WalletCounter<T> : CounterLabel where T : struct
         if (TextField == null) return;
         if (change.newValue - change.oldValue > 1)
         {
-            Tween.Cancel(_count);
-            Tween.Value(_count, change.oldValue, change.newValue, CountSeconds, _onStep ??= Step)
+            // The count's key is no scene object: its tweens run in this counter's world.
+            World.Tweens.Cancel(_count);
+            World.Tweens.Value(_count, change.oldValue, change.newValue, CountSeconds, _onStep ??= Step)
                 .OnComplete(_onCounted ??= Settle);
             return;
         }
