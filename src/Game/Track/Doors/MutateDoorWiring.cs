@@ -13,17 +13,5 @@ internal static class MutateDoorWiring
     public static readonly Material SelectedGreen = PropKit.Glow("DoorFigureGreen", DoorLooks.GreenPanel, PropKit.Shade(DoorLooks.GreenPanel, 0.8f));
     public static readonly Material SelectedRed = PropKit.Glow("DoorFigureRed", DoorLooks.RedPanel, PropKit.Shade(DoorLooks.RedPanel, 0.8f));
 
-    public static void Bind(ObstacleMutateDoorBase door, DoorSideParts green, DoorSideParts? red)
-    {
-        door._selectedMatGreen = SelectedGreen;
-        door._selectedMatRed = SelectedRed;
-        door._greenFxRoot = green.FxRoot;
-        door._greenDoorParts.AddRange(green.Parts);
-        if (red != null)
-        {
-            door._redFxRoot = red.FxRoot;
-            door._redDoorParts.AddRange(red.Parts);
-        }
-        door.TakeSides(green, red);
-    }
+    public static void Bind(ObstacleMutateDoorBase door, DoorSideParts green, DoorSideParts? red) => door.Bind(green, red, SelectedGreen, SelectedRed);
 }

@@ -9,11 +9,11 @@ namespace ChimeraRun.Game.Track.Doors;
 /// </summary>
 public sealed class ObstacleMutateDoorAlt : ObstacleMutateDoorBase
 {
-    public Transform? _greenChelRoot;
-    public Transform? _redChelRoot;
+    public Transform? _greenChelRoot { get; private set; }
+    public Transform? _redChelRoot { get; private set; }
 
     /// <summary>The whole door turns, so it keeps the figures, which turn back.</summary>
-    internal override void TakeSides(DoorSideParts green, DoorSideParts? red)
+    private protected override void TakeSides(DoorSideParts green, DoorSideParts? red)
     {
         _greenChelRoot = green.Figure;
         _redChelRoot = red?.Figure;

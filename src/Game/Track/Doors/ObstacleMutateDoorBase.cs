@@ -23,14 +23,15 @@ public abstract class ObstacleMutateDoorBase : ObstacleBase
 {
     private UpgradeManager _upgrades = null!;
 
-    public Transform? _greenRoot;
-    public Transform? _redRoot;
-    public Transform? _greenFxRoot;
-    public Transform? _redFxRoot;
-    public List<DoorCharParts> _greenDoorParts = new();
-    public List<DoorCharParts> _redDoorParts = new();
-    public Material? _selectedMatRed;
-    public Material? _selectedMatGreen;
+    // What the template made of the sides, handed over once by Bind; a door without a red side has none of its parts.
+    public Transform? _greenRoot { get; private set; }
+    public Transform? _redRoot { get; private set; }
+    public Transform? _greenFxRoot { get; private set; }
+    public Transform? _redFxRoot { get; private set; }
+    public List<DoorCharParts> _greenDoorParts { get; } = new();
+    public List<DoorCharParts> _redDoorParts { get; } = new();
+    public Material? _selectedMatRed { get; private set; }
+    public Material? _selectedMatGreen { get; private set; }
 
     public List<PartRootType> DoorPartsPair { get; private set; } = new();
 
@@ -65,8 +66,23 @@ public abstract class ObstacleMutateDoorBase : ObstacleBase
     /// <summary>Puts the green side on the left (<paramref name="greenLeft"/>) or on the right.</summary>
     protected abstract void PlaceSides(bool greenLeft);
 
+    /// <summary>Takes the sides its template made and the materials its figures light up in.</summary>
+    internal void Bind(DoorSideParts green, DoorSideParts? red, Material selectedGreen, Material selectedRed)
+    {
+        _selectedMatGreen = selectedGreen;
+        _selectedMatRed = selectedRed;
+        _greenFxRoot = green.FxRoot;
+        _greenDoorParts.AddRange(green.Parts);
+        if (red != null)
+        {
+            _redFxRoot = red.FxRoot;
+            _redDoorParts.AddRange(red.Parts);
+        }
+        TakeSides(green, red);
+    }
+
     /// <summary>Keeps what this kind of door moves of its sides: the regular door moves the side roots.</summary>
-    internal virtual void TakeSides(DoorSideParts green, DoorSideParts? red)
+    private protected virtual void TakeSides(DoorSideParts green, DoorSideParts? red)
     {
         _greenRoot = green.Root;
         _redRoot = red?.Root;

@@ -5,9 +5,9 @@ namespace ChimeraRun.Game.Track.Doors;
 /// <summary>The bonus level's door: a green side only, standing where it was authored.</summary>
 public sealed class ObstacleMutateDoorBonus : ObstacleMutateDoorBase
 {
-    public Transform? _greenChelRoot;
+    public Transform? _greenChelRoot { get; private set; }
 
-    internal override void TakeSides(DoorSideParts green, DoorSideParts? red) => _greenChelRoot = green.Figure;
+    private protected override void TakeSides(DoorSideParts green, DoorSideParts? red) => _greenChelRoot = green.Figure;
 
     protected override void PlaceSides(bool greenLeft) { }
 
