@@ -82,7 +82,8 @@ public sealed class SceneRenderer : IDisposable
             DrawCamera(scene, cam, view, Raylib.GetRenderHeight(), false);
             drewScreen = true;
         }
-        if (!drewScreen) ClearView(scene.Settings, null, view, Raylib.GetRenderHeight());
+        // Without a camera the sky stands behind the interface, unless the interface hides it all.
+        if (!drewScreen && !scene.ScreenCovered) ClearView(scene.Settings, null, view, Raylib.GetRenderHeight());
 
         _meshes.EndFrame();
         _targets.EndFrame();

@@ -28,6 +28,12 @@ public sealed class RenderScene : IFrameSystem
     public RenderList<TrailRenderer> Trails { get; } = new();
     public RenderList<TextMesh3D> Texts { get; } = new();
 
+    /// <summary>
+    /// The interface covers the whole screen with opaque pictures (a full-screen popup standing),
+    /// so with no camera drawing to the screen nothing is drawn under it.
+    /// </summary>
+    public bool ScreenCovered { get; set; }
+
     /// <summary>Frames a backend has drawn of this world; stays 0 headless, where nothing is drawn.</summary>
     public long FramesDrawn { get; private set; }
 

@@ -23,8 +23,18 @@ public class ObstacleOneDoorBase : ObstacleBase, IToolObstacle, IHitByCharacter
     private ToolsManager _tools = null!;
 
     public List<DoorSet> _doorSets = new();
-    public Transform? doorTriggerRoot;
-    public List<Transform> _toolsSockets = new();
+    /// <summary>The door's contact, switched off once the door is decided.</summary>
+    public Transform doorTriggerRoot { get; private set; } = null!;
+
+    /// <summary>Where the tool bubbles float, left to right, as the template made them.</summary>
+    public List<Transform> _toolsSockets { get; } = new();
+
+    /// <summary>Takes the door trigger and the tool sockets its template made.</summary>
+    internal void Bind(Transform doorTrigger, List<Transform> sockets)
+    {
+        doorTriggerRoot = doorTrigger;
+        _toolsSockets.AddRange(sockets);
+    }
 
     /// <summary>The bubbles this obstacle made.</summary>
     public List<ToolBubbleBase> _generatedTools { get; } = new();
@@ -105,7 +115,7 @@ public class ObstacleOneDoorBase : ObstacleBase, IToolObstacle, IHitByCharacter
         ChooseTools.RevealChoice(this, _tools, Particles, toolType, SelectedDoor != null && toolType == SelectedDoor.type, Kit.gameConfig.Lists.HitConfig.chooseObstacle);
         if (SelectedDoor != null && toolType == SelectedDoor.type)
         {
-            doorTriggerRoot?.GameObject.SetActive(false);
+            doorTriggerRoot.GameObject.SetActive(false);
             OpenDoor(SelectedDoor);
         }
         CheckAfterToolLooted();
@@ -123,7 +133,7 @@ public class ObstacleOneDoorBase : ObstacleBase, IToolObstacle, IHitByCharacter
         foreach (var bubble in _generatedTools) bubble.OnInteractWithBubble(bubble.Type == toolType);
         var door = SelectedDoor;
         if (door == null || toolType != door.type) return null;
-        doorTriggerRoot?.GameObject.SetActive(false);
+        doorTriggerRoot.GameObject.SetActive(false);
         return door;
     }
 

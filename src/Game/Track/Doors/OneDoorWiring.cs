@@ -20,7 +20,6 @@ internal static class OneDoorWiring
 
     public static void Bind(ObstacleOneDoorBase door, GameObject trigger, List<Transform> sockets)
     {
-        door.doorTriggerRoot = trigger.Transform;
-        door._toolsSockets.AddRange(sockets);
+        door.Bind(trigger.Transform, sockets);
     }
 }

@@ -12,7 +12,7 @@ public class ObstacleChoose : ObstacleBase, IToolObstacle
 
     public List<ToolType> _availableTools = new();
     public List<ToolType> _rightTools = new();
-    public List<Transform> _toolsSockets = new();
+    public List<Transform> _toolsSockets { get; } = new();
 
     /// <summary>The bubbles this obstacle made.</summary>
     public List<ToolBubbleBase> _generatedTools { get; } = new();

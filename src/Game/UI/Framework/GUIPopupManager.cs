@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ChimeraRun.Engine;
+using ChimeraRun.Engine.Render;
 using ChimeraRun.Engine.Scene;
 using ChimeraRun.Engine.Tweens;
 using ChimeraRun.Engine.UI;
@@ -217,6 +218,17 @@ public sealed class GUIPopupManager : Singleton<GUIPopupManager>, IRunReportSect
             return;
         }
         Tween.Cancel(fade.GameObject, complete: _closedAfterFade != null);
+    }
+
+    /// <summary>
+    /// A popup standing over the whole screen with opaque pictures hides what lies under it from
+    /// drawing: the screens, the dimming and the sky. Each costs a screenful of pixels a frame.
+    /// </summary>
+    public void CoverScreen(bool covered)
+    {
+        View.screensGroup.Alpha = covered ? 0f : 1f;
+        View.fade.Enabled = !covered;
+        RenderScene.Of(World).ScreenCovered = covered;
     }
 
     public string ReportName => "popup";

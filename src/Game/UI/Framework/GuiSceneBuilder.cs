@@ -35,6 +35,7 @@ public static class GuiSceneBuilder
             guiCanvas = canvas,
             fadeFix = cover.GetComponent<RectTransform>()!,
             screensRoot = screens.Transform,
+            screensGroup = screens.GameObject.AddComponent<CanvasGroup>(),
             fade = fade,
             popupsRoot = popups.Transform,
         };

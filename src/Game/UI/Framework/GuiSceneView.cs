@@ -15,6 +15,9 @@ public sealed record GuiSceneView
     /// <summary>The parent of every screen.</summary>
     public required Transform screensRoot { get; init; }
 
+    /// <summary>Hides every screen from drawing while a full-screen popup covers them.</summary>
+    public required CanvasGroup screensGroup { get; init; }
+
     /// <summary>The full-screen dimming image behind popups; it also stops touches reaching the screen below.</summary>
     public required Image fade { get; init; }
 

@@ -1,5 +1,6 @@
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Engine.UI;
+using ChimeraRun.Engine.Render;
 using ChimeraRun.Game.Audio;
 using ChimeraRun.Game.Camera;
 using ChimeraRun.Game.Flow;
@@ -143,6 +144,10 @@ public sealed class HeroesPopupTests
         Assert.False(p.View.Backdrop.GameObject.ActiveInHierarchy);
         Assert.False(p.View.PreviewBack.GameObject.ActiveInHierarchy);
         Assert.NotNull(p.View._roomRTImage.Texture);
+        var gui = Popups.View;
+        Assert.Equal(0f, gui.screensGroup.Alpha);
+        Assert.False(gui.fade.Enabled, "no dimming under a popup that hides everything");
+        Assert.True(RenderScene.Of(g.Host.World).ScreenCovered, "no sky under it either");
 
         // No hole where the backdrop was: the picture reaches the top and both sides, and the panel
         // the bottom, overlapping the picture by more than its rounded corners.
@@ -161,6 +166,9 @@ public sealed class HeroesPopupTests
         g.Host.Step(2);
         Assert.True(Popups.IsInTransition);
         Assert.True(p.View.Backdrop.GameObject.ActiveInHierarchy, "the shop slides out over the dimmed screen");
+        Assert.Equal(1f, gui.screensGroup.Alpha);
+        Assert.True(gui.fade.Enabled);
+        Assert.False(RenderScene.Of(g.Host.World).ScreenCovered);
         Assert.True(g.Host.RunUntil(() => !p.GameObject.ActiveSelf, 180));
         Assert.True(p.View.PreviewBack.GameObject.ActiveSelf, "the next opening shows the room's colour until its picture comes");
         Assert.Equal(0, g.Host.Services.Log.ErrorCount);

@@ -79,6 +79,8 @@ public sealed class HeroesPopup : GUIPopup
     protected override void OnDisable()
     {
         foreach (var c in View._pageConfigs) c.tabSelectBtn.OnClick.RemoveAllListeners();
+        // Put away without its slide (the popups reset for a new level), it still gives the screen back.
+        if (IsBuilt) Popups.CoverScreen(false);
         DestroyRoom();
     }
 
@@ -89,9 +91,10 @@ public sealed class HeroesPopup : GUIPopup
         base.Show(args, immediately, () =>
         {
             action?.Invoke();
-            // Standing, the picture and the shop panel cover the whole screen: a backdrop drawn
-            // under them would cost a screenful of pixels every frame for nothing.
+            // Standing, the picture and the shop panel cover the whole screen: a backdrop, the
+            // screens or the sky drawn under them would cost screenfuls of pixels for nothing.
             View.Backdrop.GameObject.SetActive(false);
+            Popups.CoverScreen(true);
             GenerateRoom();
             foreach (var c in View._pageConfigs) c.shopTab.ShowFullPopup();
             IsBuilt = true;
@@ -107,6 +110,7 @@ public sealed class HeroesPopup : GUIPopup
     {
         _camera.EnableMainCamera(true);
         View.Backdrop.GameObject.SetActive(true);
+        Popups.CoverScreen(false);
         base.Hide(immediately, action);
         IsBuilt = false;
         foreach (var c in View._pageConfigs) c.shopTab.HideFullPopup();
