@@ -28,13 +28,11 @@ internal static class GunnerWiring
     /// <summary>Links the gunner to its gun (<paramref name="full"/>) and the root its pieces fly from (<paramref name="parts"/>), as its template made them.</summary>
     public static void Bind(ObstacleEnemyGunner gunner, Transform full, Transform parts)
     {
-        gunner._bulletLink = Bullet;
-        gunner.gunShotSource = gunner.GameObject.AddComponent<AudioSource>();
         var muzzle = gunner.World.CreateObject("BulletSocket", full.Parent);
         // The ball flies along its backward axis, so the muzzle faces away from where it shoots.
         muzzle.Transform.SetLocalPositionAndRotation(full.LocalPosition + new Vector3(0f, 0f, 1.4f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
-        gunner.Bind(full.GameObject, parts.GameObject, muzzle.Transform);
         DebrisFloor.Lay(gunner.GameObject, 8f, 6f, 12f);
+        var pieces = new List<Brick>(Pieces.Length);
         for (var i = 0; i < Pieces.Length; i++)
         {
             var p = Pieces[i];
@@ -49,7 +47,8 @@ internal static class GunnerWiring
             body.UseGravity = false;
             var brick = go.AddComponent<Brick>();
             brick.pushForwardOnly = i % 2 == 1;
-            gunner.parts.Add(brick);
+            pieces.Add(brick);
         }
+        gunner.Bind(full.GameObject, parts.GameObject, pieces, muzzle.Transform, Bullet, gunner.GameObject.AddComponent<AudioSource>());
     }
 }

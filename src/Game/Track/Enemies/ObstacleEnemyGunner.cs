@@ -25,7 +25,8 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault, IHitByCharacter,
     public const float JumpDistance = 30f;
     private const string ShootTask = "shoot";
 
-    public Template? _bulletLink;
+    /// <summary>The plasma ball it fires.</summary>
+    public Template _bulletLink { get; private set; } = null!;
     /// <summary>The muzzle the balls leave from.</summary>
     public Transform bulletSocket { get; private set; } = null!;
     public float shootCd = 2f;
@@ -35,8 +36,10 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault, IHitByCharacter,
 
     /// <summary>The gun's pieces, shown once it breaks.</summary>
     public GameObject partsRoot { get; private set; } = null!;
-    public List<Brick> parts = new();
-    public AudioSource? gunShotSource;
+    public IReadOnlyList<Brick> parts { get; private set; } = [];
+
+    /// <summary>Its own voice, so each shot sounds from the gun.</summary>
+    public AudioSource gunShotSource { get; private set; } = null!;
 
     private readonly List<GunnerBullet> _bullets = new();
     private readonly GameEventHandler<PlayerDead> _onPlayerDead;
@@ -46,12 +49,15 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault, IHitByCharacter,
 
     public ObstacleEnemyGunner() => _onPlayerDead = (in PlayerDead _) => StopShooting();
 
-    /// <summary>Takes the gun, its pieces' root and its muzzle as its template made them.</summary>
-    internal void Bind(GameObject fullRoot, GameObject partsRoot, Transform bulletSocket)
+    /// <summary>Takes the gun, its pieces and their root, its muzzle, its ball and its voice as its template made them.</summary>
+    internal void Bind(GameObject fullRoot, GameObject partsRoot, IReadOnlyList<Brick> parts, Transform bulletSocket, Template bulletLink, AudioSource gunShotSource)
     {
         this.fullRoot = fullRoot;
         this.partsRoot = partsRoot;
+        this.parts = parts;
         this.bulletSocket = bulletSocket;
+        _bulletLink = bulletLink;
+        this.gunShotSource = gunShotSource;
     }
 
     public bool IsGunnerActivated => isGunnerActivated;
@@ -100,7 +106,6 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault, IHitByCharacter,
     /// <summary>A ball from the gunner's own small pool: put-away balls fly again before a new one is made.</summary>
     private void Fire()
     {
-        if (_bulletLink == null) return;
         GunnerBullet? bullet = null;
         foreach (var b in _bullets)
             if (!b.GameObject.IsDestroyed && !b.IsFlying) { bullet = b; break; }
@@ -119,7 +124,7 @@ public sealed class ObstacleEnemyGunner : ObstacleEnemyDefault, IHitByCharacter,
 
     private void ShotSound()
     {
-        if (!Sound.IsSoundOn || gunShotSource == null) return;
+        if (!Sound.IsSoundOn) return;
         var pack = Sound.GetSoundConfig(SoundKeys.GunShot);
         if (pack == null || pack.mainClips.Count == 0) return;
         var random = World.Services.Random;

@@ -9,11 +9,11 @@ namespace ChimeraRun.Game.Track.Walls;
 /// </summary>
 public sealed class BrickLayout
 {
-    public Template? kind;
-    public Vector3 piece = new(0.9f, 0.42f, 0.5f);
-    public float width = 3.6f;
-    public float height = 3.4f;
-    public bool bond = true;
+    public required Template kind { get; init; }
+    public Vector3 piece { get; init; } = new(0.9f, 0.42f, 0.5f);
+    public float width { get; init; } = 3.6f;
+    public float height { get; init; } = 3.4f;
+    public bool bond { get; init; } = true;
 
     /// <summary>
     /// Borrows the pieces from the pool and stands them in the wall's shape at <paramref name="root"/>.
@@ -22,7 +22,6 @@ public sealed class BrickLayout
     /// </summary>
     public void Fill(DebrisPool pool, Transform root, List<Brick> into)
     {
-        if (kind == null) return;
         var rows = Math.Max(1, (int)(height / piece.Y));
         for (var r = 0; r < rows; r++)
         {
@@ -43,7 +42,7 @@ public sealed class BrickLayout
     /// <summary>Hands every piece back to the pool.</summary>
     public void Empty(DebrisPool? pool, List<Brick> bricks)
     {
-        if (pool != null && kind != null)
+        if (pool != null)
             foreach (var b in bricks) pool.Return(kind, b);
         bricks.Clear();
     }

@@ -29,14 +29,18 @@ public sealed class ObstacleBrickWall : ObstacleChoose, IHitByCharacter
 
     public GameObject fullWall { get; private set; } = null!;
 
-    /// <summary>Takes the parts its template made.</summary>
-    internal void Bind(GameObject fullWall, GameObject deathTrigger, GameObject rightTrigger)
+    /// <summary>How the wall breaks into its pieces.</summary>
+    public BrickLayout layout { get; private set; } = null!;
+
+    /// <summary>Takes the parts, the tools and the pieces its template made.</summary>
+    internal void Bind(GameObject fullWall, GameObject deathTrigger, GameObject rightTrigger, BrickLayout layout, IReadOnlyList<ToolType> availableTools, IReadOnlyList<ToolType> rightTools)
     {
         this.fullWall = fullWall;
         this.deathTrigger = deathTrigger;
         this.rightTrigger = rightTrigger;
+        this.layout = layout;
+        BindTools(availableTools, rightTools);
     }
-    public BrickLayout layout = new();
 
     protected override void Awake()
     {

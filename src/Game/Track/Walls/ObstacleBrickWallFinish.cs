@@ -32,12 +32,14 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
     public readonly List<Brick> _allBricks = new();
     /// <summary>The wall's number on its board.</summary>
     public TextMesh3D planeText { get; private set; } = null!;
-    public Template? _fxLink;
+    /// <summary>The dust each piece bursts with.</summary>
+    public Template _fxLink { get; private set; } = null!;
     public GameObject fullWall { get; private set; } = null!;
     public GameObject bricksRoot { get; private set; } = null!;
     public GameObject wallPlane { get; private set; } = null!;
     public GameObject? blockDoor;
-    public BrickLayout layout = new();
+    /// <summary>How the wall breaks into its pieces.</summary>
+    public BrickLayout layout { get; private set; } = null!;
 
     private readonly GameEventHandler<LevelStateChanged> _onState;
     private float _alpha = 1f;
@@ -51,9 +53,11 @@ public sealed class ObstacleBrickWallFinish : ObstacleBase, IFinishWall, IHitByC
 
     public ObstacleBrickWallFinish() => _onState = OnLevelStateChanged;
 
-    /// <summary>Takes the parts its template made: the whole wall, the root of its pieces, the board and its number.</summary>
-    internal void Bind(GameObject fullWall, GameObject bricksRoot, GameObject wallPlane, TextMesh3D planeText)
+    /// <summary>Takes the parts its template made: the whole wall, the root of its pieces, the board and its number, its pieces and their dust.</summary>
+    internal void Bind(GameObject fullWall, GameObject bricksRoot, GameObject wallPlane, TextMesh3D planeText, BrickLayout layout, Template fxLink)
     {
+        this.layout = layout;
+        _fxLink = fxLink;
         this.fullWall = fullWall;
         this.bricksRoot = bricksRoot;
         this.wallPlane = wallPlane;

@@ -10,8 +10,9 @@ public class ObstacleChoose : ObstacleBase, IToolObstacle
 {
     private ToolsManager _tools = null!;
 
-    public List<ToolType> _availableTools = new();
-    public List<ToolType> _rightTools = new();
+    /// <summary>The tools it may offer; <see cref="_rightTools"/> are the ones that count as right.</summary>
+    public IReadOnlyList<ToolType> _availableTools { get; private set; } = [];
+    public IReadOnlyList<ToolType> _rightTools { get; private set; } = [];
     public List<Transform> _toolsSockets { get; } = new();
 
     /// <summary>The bubbles this obstacle made.</summary>
@@ -25,6 +26,13 @@ public class ObstacleChoose : ObstacleBase, IToolObstacle
     {
         base.Awake();
         _tools = Require<ToolsManager>();
+    }
+
+    /// <summary>Takes the tools its template gave it.</summary>
+    protected void BindTools(IReadOnlyList<ToolType> availableTools, IReadOnlyList<ToolType> rightTools)
+    {
+        _availableTools = availableTools;
+        _rightTools = rightTools;
     }
 
     public bool IsRightTool(ToolType toolType) => _rightTools.Contains(toolType);

@@ -32,8 +32,10 @@ public sealed class ObstacleFracturedWall : ObstacleBase, IHitByCharacter, IKnoc
     /// <summary>The whole wall, shown until it wakes.</summary>
     public GameObject fullWallRoot { get; private set; } = null!;
     public bool interactOnHit;
-    public Template? _fxLink;
-    public BrickLayout layout = new();
+    /// <summary>The burst each broken piece makes: dust, or sparkles for glass.</summary>
+    public Template _fxLink { get; private set; } = null!;
+    /// <summary>How the wall breaks into its pieces.</summary>
+    public BrickLayout layout { get; private set; } = null!;
 
     private bool isWallActivated = true;
 
@@ -56,11 +58,13 @@ public sealed class ObstacleFracturedWall : ObstacleBase, IHitByCharacter, IKnoc
         _debris = Require<DebrisPool>();
     }
 
-    /// <summary>Takes the two roots its template made.</summary>
-    internal void Bind(GameObject fullWallRoot, GameObject bricksRoot)
+    /// <summary>Takes the two roots, the pieces and the burst its template made.</summary>
+    internal void Bind(GameObject fullWallRoot, GameObject bricksRoot, BrickLayout layout, Template fxLink)
     {
         this.fullWallRoot = fullWallRoot;
         this.bricksRoot = bricksRoot;
+        this.layout = layout;
+        _fxLink = fxLink;
     }
 
     public override void OnCreateObstacle()

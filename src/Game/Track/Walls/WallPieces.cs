@@ -21,6 +21,10 @@ internal static class WallPieces
     public static readonly Template Stone = Piece("StonePiece", BrickSize, Hex("8A8F9C"), null, PhysicsLayers.DropToFloor);
     public static readonly Template Shard = Piece("GlassShard", ShardSize, Color.White, Glass("WallShard", Hex("9FE4FF"), 0.55f));
 
+    /// <summary>The tool wall's offer; only the hammer breaks it.</summary>
+    private static readonly ToolType[] WallTools = [ToolType.Hammer, ToolType.Umbrella, ToolType.Extinguisher];
+    private static readonly ToolType[] RightWallTools = [ToolType.Hammer];
+
     public static List<(Template kind, int count)> WarmUp() => [(Brick, 72), (Shard, 72), (FinishBrick, 96), (Stone, 72)];
 
     /// <summary>
@@ -29,31 +33,28 @@ internal static class WallPieces
     /// </summary>
     public static void Bind(ObstacleBrickWall wall, GameObject fullWall, GameObject deathTrigger, List<Transform> sockets)
     {
-        wall._availableTools = [ToolType.Hammer, ToolType.Umbrella, ToolType.Extinguisher];
-        wall._rightTools = [ToolType.Hammer];
         wall._toolsSockets.AddRange(sockets);
         var right = wall.World.CreateObject("RightTrigger", wall.Transform);
         ObstacleColliders.Contact(right, wall, new Vector3(WallLooks.FullWidth, WallLooks.Height, 1f));
-        wall.Bind(fullWall, deathTrigger, right);
-        wall.layout = new BrickLayout { kind = Stone, piece = BrickSize, width = WallLooks.FullWidth, height = WallLooks.Height };
+        wall.Bind(fullWall, deathTrigger, right, new BrickLayout { kind = Stone, piece = BrickSize, width = WallLooks.FullWidth, height = WallLooks.Height },
+            WallTools, RightWallTools);
         DebrisFloor.Lay(wall.GameObject, 14f, 4f, 30f);
     }
 
     /// <summary>Links a finish wall template to its parts, its number and its blue bricks.</summary>
     public static void Bind(ObstacleBrickWallFinish wall, GameObject fullWall, GameObject bricksRoot, GameObject wallPlane, TextMesh3D planeText)
     {
-        wall.Bind(fullWall, bricksRoot, wallPlane, planeText);
-        wall.layout = new BrickLayout { kind = FinishBrick, piece = BrickSize, width = WallLooks.FinishWidth, height = WallLooks.Height };
-        wall._fxLink = HitBursts.Dust;
+        wall.Bind(fullWall, bricksRoot, wallPlane, planeText,
+            new BrickLayout { kind = FinishBrick, piece = BrickSize, width = WallLooks.FinishWidth, height = WallLooks.Height }, HitBursts.Dust);
         DebrisFloor.Lay(wall.GameObject, 14f, 4f, 12f);
     }
 
     /// <summary>Links a fractured wall template to its roots and the pieces of its kind.</summary>
     public static void Bind(ObstacleFracturedWall wall, GameObject fullWallRoot, GameObject bricksRoot, float width, bool glass)
     {
-        wall.Bind(fullWallRoot, bricksRoot);
-        wall.layout = new BrickLayout { kind = glass ? Shard : Brick, piece = glass ? ShardSize : BrickSize, width = width, height = WallLooks.Height, bond = !glass };
-        wall._fxLink = glass ? HitBursts.Sparkle : HitBursts.Dust;
+        wall.Bind(fullWallRoot, bricksRoot,
+            new BrickLayout { kind = glass ? Shard : Brick, piece = glass ? ShardSize : BrickSize, width = width, height = WallLooks.Height, bond = !glass },
+            glass ? HitBursts.Sparkle : HitBursts.Dust);
         DebrisFloor.Lay(wall.GameObject, 14f, 4f, 30f);
     }
 
