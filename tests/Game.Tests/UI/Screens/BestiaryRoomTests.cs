@@ -10,13 +10,11 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 [Collection("World")]
 public sealed class BestiaryRoomTests
 {
-    private static UpgradeManager Upgrades => TestGame.Get<UpgradeManager>();
-
-    private static PlayerCharType Shown(BestiaryRoom room, PartRootType slot)
+    private static PlayerCharType Shown(ScreensHost g, BestiaryRoom room, PartRootType slot)
     {
         var conv = room.Character!.PlayersPartsConverters.First(c => c.PartType == slot);
         var mesh = conv.Shown.CachedSkinnedRenderer.Mesh;
-        return mesh == null ? PlayerCharType.None : Upgrades.PartsData.TypeOf(mesh);
+        return mesh == null ? PlayerCharType.None : g.Upgrades.PartsData.TypeOf(mesh);
     }
 
     [Fact]
@@ -27,28 +25,28 @@ public sealed class BestiaryRoomTests
         g.Host.Step();
         room.GenerateCharacter(PlayerCharType.Reptiloid);
         // The built-in start parts of the reptiloid are its head and torso.
-        Assert.Equal(PlayerCharType.Reptiloid, Shown(room, PartRootType.Head));
-        Assert.Equal(PlayerCharType.Reptiloid, Shown(room, PartRootType.Torso));
+        Assert.Equal(PlayerCharType.Reptiloid, Shown(g, room, PartRootType.Head));
+        Assert.Equal(PlayerCharType.Reptiloid, Shown(g, room, PartRootType.Torso));
         foreach (var slot in new[] { PartRootType.ArmLeft, PartRootType.ArmRight, PartRootType.LegLeft, PartRootType.LegRight })
-            Assert.Equal(PlayerCharType.Dummy, Shown(room, slot));
+            Assert.Equal(PlayerCharType.Dummy, Shown(g, room, slot));
 
-        room.TransformCharacter(Upgrades.GetCharConfig(PlayerCharType.Default)!);
+        room.TransformCharacter(g.Upgrades.GetCharConfig(PlayerCharType.Default)!);
         Assert.False(room.IsCharacterConvertReady());
         // Asked again mid-way: nothing changes, the first transformation goes on.
-        room.TransformCharacter(Upgrades.GetCharConfig(PlayerCharType.Reptiloid)!);
+        room.TransformCharacter(g.Upgrades.GetCharConfig(PlayerCharType.Reptiloid)!);
         Assert.Equal(PlayerCharType.Default, room.CharType);
         Assert.True(g.Host.RunUntil(room.IsCharacterConvertReady, 240));
-        Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Default, Shown(room, s)));
-        room.TransformCharacter(Upgrades.GetCharConfig(PlayerCharType.Reptiloid)!);
+        Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Default, Shown(g, room, s)));
+        room.TransformCharacter(g.Upgrades.GetCharConfig(PlayerCharType.Reptiloid)!);
         Assert.Equal(PlayerCharType.Reptiloid, room.CharType);
 
         // A part just won grows where its placeholder stood.
         Assert.True(g.Host.RunUntil(room.IsCharacterConvertReady, 240));
-        Upgrades.UnlockNewCharPart(PlayerCharType.Reptiloid, PartRootType.LegLeft, SourceType.Ads, false);
+        g.Upgrades.UnlockNewCharPart(PlayerCharType.Reptiloid, PartRootType.LegLeft, SourceType.Ads, false);
         room.UnlockNewPartWithAds(PlayerCharType.Reptiloid, PartRootType.LegLeft);
         Assert.True(g.Host.RunUntil(room.IsCharacterConvertReady, 240));
-        Assert.Equal(PlayerCharType.Reptiloid, Shown(room, PartRootType.LegLeft));
-        Assert.Equal(PlayerCharType.Dummy, Shown(room, PartRootType.LegRight));
+        Assert.Equal(PlayerCharType.Reptiloid, Shown(g, room, PartRootType.LegLeft));
+        Assert.Equal(PlayerCharType.Dummy, Shown(g, room, PartRootType.LegRight));
         Assert.Equal(0, g.Host.Services.Log.ErrorCount);
     }
 

@@ -15,9 +15,6 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 [Collection("World")]
 public sealed class CongratScreenTests
 {
-    private static PlayerManager Wallet => TestGame.Get<PlayerManager>();
-    private static UpgradeManager Upgrades => TestGame.Get<UpgradeManager>();
-
     [Fact]
     public void A_won_level_shows_the_screen_once_pays_once_and_persists_the_next_level()
     {
@@ -40,23 +37,23 @@ public sealed class CongratScreenTests
             var completed = TestKit.Current.Analytics.Single(e => e.Name == "trackLevelCompleted");
             Assert.Contains("\"level\":4", completed.Line);
             // The run's mutagens went into the new-part bar on their way through the wallet.
-            Assert.Equal(12, Upgrades.NextPartProgress);
-            Assert.Equal(0, Wallet.Mutagens);
+            Assert.Equal(12, g.Upgrades.NextPartProgress);
+            Assert.Equal(0, g.Wallet.Mutagens);
 
             g.Congrat.OnNextBtnClicked();
             g.Congrat.OnNextBtnClicked();
-            Assert.Equal(17, Wallet.Money);
+            Assert.Equal(17, g.Wallet.Money);
             // Not even once the bar has filled and the coins have flown.
             g.Seconds(1.1f);
             g.Congrat.OnNextBtnClicked();
-            Assert.Equal(17, Wallet.Money);
+            Assert.Equal(17, g.Wallet.Money);
             var income = TestKit.Current.Analytics.Single(e => e.Name == "trackSoftIncome");
             Assert.Contains("\"place\":\"LevelComplete\"", income.Line);
             g.UntilNextLevel();
 
             Assert.Equal(0, shown);
             Assert.Equal(1, g.Count("trackLevelCompleted"));
-            Assert.Equal(17, Wallet.Money);
+            Assert.Equal(17, g.Wallet.Money);
             Assert.Equal(5, g.Host.Get<PlayerManager>().PlayerLevel);
 
             // A new game on the same data folder starts at the level after the won one.
@@ -87,7 +84,7 @@ public sealed class CongratScreenTests
         Assert.Equal(States.Claim, g.Congrat.CurrentState);
         Assert.Equal("+" + money, g.Congrat.View.gemsLooted!.Content);
         g.Congrat.OnNextBtnClicked();
-        Assert.Equal(money, Wallet.Money);
+        Assert.Equal(money, g.Wallet.Money);
     }
 
     [Fact]
@@ -134,9 +131,9 @@ public sealed class CongratScreenTests
         Assert.False(s.View.ruletkaRoot.GameObject.ActiveSelf);
 
         s.OnNextBtnClicked();
-        Assert.Equal(42 * x, Wallet.Money);
+        Assert.Equal(42 * x, g.Wallet.Money);
         g.UntilNextLevel();
-        Assert.Equal(42 * x, Wallet.Money);
+        Assert.Equal(42 * x, g.Wallet.Money);
     }
 
     [Theory]
@@ -160,7 +157,7 @@ public sealed class CongratScreenTests
             Assert.Equal(States.Claim, s.CurrentState);
             Assert.Equal("+42", s.View.gemsLooted!.Content);
             s.OnNextBtnClicked();
-            Assert.Equal(42, Wallet.Money);
+            Assert.Equal(42, g.Wallet.Money);
             return;
         }
         s.OnNextBtnClicked();
@@ -170,7 +167,7 @@ public sealed class CongratScreenTests
         var before = s.View.rotateArrowRoot!.Transform.LocalRotation;
         g.Seconds(0.3f);
         Assert.NotEqual(before, s.View.rotateArrowRoot.Transform.LocalRotation);
-        Assert.Equal(0, Wallet.Money);
+        Assert.Equal(0, g.Wallet.Money);
     }
 
     /// <summary>The level complete section of the run report.</summary>
@@ -194,13 +191,13 @@ public sealed class CongratScreenTests
     public void Mutagens_fill_the_new_part_bar(int level, int wallet, int progress, int progressAfter, int walletAfter, bool part)
     {
         var g = new ScreensHost(level);
-        Wallet.Mutagens = wallet;
-        Upgrades.NextPartProgress = progress;
-        var parts = Upgrades.AllCollectedParts();
+        g.Wallet.Mutagens = wallet;
+        g.Upgrades.NextPartProgress = progress;
+        var parts = g.Upgrades.AllCollectedParts();
         g.WinRun();
-        Assert.Equal(walletAfter, Wallet.Mutagens);
-        Assert.Equal(progressAfter, Upgrades.NextPartProgress);
-        Assert.Equal(parts + (part ? 1 : 0), Upgrades.AllCollectedParts());
+        Assert.Equal(walletAfter, g.Wallet.Mutagens);
+        Assert.Equal(progressAfter, g.Upgrades.NextPartProgress);
+        Assert.Equal(parts + (part ? 1 : 0), g.Upgrades.AllCollectedParts());
         Assert.Equal(part ? 1 : 0, g.Count("trackItem"));
         // A full bar waits for the new part popup to be claimed.
         Assert.Equal(part ? States.GetNewPart : States.Claim, g.Congrat.CurrentState);
@@ -218,7 +215,7 @@ public sealed class CongratScreenTests
     public void Three_keys_and_a_reward_lead_to_the_chest_room_after_the_coins(int reward, bool chests)
     {
         var g = new ScreensHost(4);
-        Wallet.TotalKeys = 3;
+        g.Wallet.TotalKeys = 3;
         g.WinRun(run => run.FinalRewardPoints = reward);
         g.Congrat.OnNextBtnClicked();
         g.Seconds(1.5f);
@@ -229,11 +226,11 @@ public sealed class CongratScreenTests
             g.Congrat.OnNextBtnClicked();
             g.Congrat.OnNextBtnClicked();
             Assert.True(g.Host.RunUntil(() => g.Host.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Chests && !g.Screens.IsInTransition, 300), "no chest room");
-            Assert.Equal(3, Wallet.TotalKeys);
+            Assert.Equal(3, g.Wallet.TotalKeys);
             return;
         }
         g.UntilNextLevel();
-        Assert.Equal(3, Wallet.TotalKeys);
+        Assert.Equal(3, g.Wallet.TotalKeys);
     }
 
     [Theory]

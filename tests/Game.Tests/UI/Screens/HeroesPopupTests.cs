@@ -22,8 +22,6 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 public sealed class HeroesPopupTests
 {
     private const string AllChars = "{\"charPlayType\": 1}";
-    private static GUIPopupManager Popups => TestGame.Get<GUIPopupManager>();
-    private static UpgradeManager Upgrades => TestGame.Get<UpgradeManager>();
 
     /// <summary>Presses HEROES on the main screen and waits for the shop to be built.</summary>
     internal static HeroesPopup Open(ScreensHost g)
@@ -31,17 +29,17 @@ public sealed class HeroesPopupTests
         var heroes = new List<Button>();
         g.Main.GameObject.GetComponentsInChildren(heroes, true);
         g.Press(heroes.First(b => b.GameObject.Name == "HeroesBtn").GetComponent<RectTransform>()!);
-        Assert.True(g.Host.RunUntil(() => Popups.CurrentPopup is HeroesPopup { IsBuilt: true } && !Popups.IsInTransition, 180), "the shop did not open");
+        Assert.True(g.Host.RunUntil(() => g.Popups.CurrentPopup is HeroesPopup { IsBuilt: true } && !g.Popups.IsInTransition, 180), "the shop did not open");
         // The side menus slide in.
         g.Host.Step(30);
-        return (HeroesPopup)Popups.CurrentPopup!;
+        return (HeroesPopup)g.Popups.CurrentPopup!;
     }
 
     internal static void Close(ScreensHost g, HeroesPopup p)
     {
         Assert.True(g.Host.RunUntil(p.IsConverterReady, 180));
         g.Press(Button(p, "CloseButton"));
-        Assert.True(g.Host.RunUntil(() => Popups.CurrentPopup == null && !Popups.IsInTransition && !p.GameObject.ActiveSelf, 180), "the shop did not close");
+        Assert.True(g.Host.RunUntil(() => g.Popups.CurrentPopup == null && !g.Popups.IsInTransition && !p.GameObject.ActiveSelf, 180), "the shop did not close");
     }
 
     private static RectTransform Button(HeroesPopup p, string name)
@@ -57,7 +55,7 @@ public sealed class HeroesPopupTests
     private static void Pick(ScreensHost g, HeroesPopup p, PlayerCharType type)
     {
         var tab = p.HeroesTab!;
-        var page = Upgrades.GetCharPageIndex(type);
+        var page = g.Upgrades.GetCharPageIndex(type);
         while (tab.currentPage != page)
         {
             g.Press(page > tab.currentPage ? tab.View.rightArrow : tab.View.leftArrow);
@@ -68,20 +66,20 @@ public sealed class HeroesPopupTests
         g.Host.Step(30);
     }
 
-    private static void Own(PlayerCharType monster, int owned)
+    private static void Own(ScreensHost g, PlayerCharType monster, int owned)
     {
-        var list = Upgrades.UnlockedChars.Where(e => e.charType != monster).ToList();
+        var list = g.Upgrades.UnlockedChars.Where(e => e.charType != monster).ToList();
         if (owned > 0) list.Add(new CharWithPartRoots { charType = monster, partRootTypes = UpgradeManager.FullBody.Take(owned).ToList() });
-        Upgrades.UnlockedChars = list;
+        g.Upgrades.UnlockedChars = list;
     }
 
-    private static int Owned(PlayerCharType monster) => Upgrades.GetUnlockedParts(monster)?.partRootTypes.Count ?? 0;
+    private static int Owned(ScreensHost g, PlayerCharType monster) => g.Upgrades.GetUnlockedParts(monster)?.partRootTypes.Count ?? 0;
 
-    private static PlayerCharType Shown(BestiaryRoom room, PartRootType slot)
+    private static PlayerCharType Shown(ScreensHost g, BestiaryRoom room, PartRootType slot)
     {
         var conv = room.Character!.PlayersPartsConverters.First(c => c.PartType == slot);
         var mesh = conv.Shown.CachedSkinnedRenderer.Mesh;
-        return mesh == null ? PlayerCharType.None : Upgrades.PartsData.TypeOf(mesh);
+        return mesh == null ? PlayerCharType.None : g.Upgrades.PartsData.TypeOf(mesh);
     }
 
     private static int Clicks(ScreensHost g) =>
@@ -103,8 +101,8 @@ public sealed class HeroesPopupTests
         Assert.Equal((int)g.Host.Get<GUIScreenManager>().GuiCanvas!.WindowRect.Width, p.roomRT!.Width);
         Assert.Equal(PlayerCharType.Default, room.CharType);
         // Every configured page is a page of the pager, with a dot each; the played monster's frame is on.
-        Assert.Equal(Upgrades.PlayerCharactersList.Count, tab.View._scrollSnap.PageCount);
-        Assert.Equal(Upgrades.PlayerCharactersList.Count, tab.View._pageDots.Count(d => d.GameObject.ActiveSelf));
+        Assert.Equal(g.Upgrades.PlayerCharactersList.Count, tab.View._scrollSnap.PageCount);
+        Assert.Equal(g.Upgrades.PlayerCharactersList.Count, tab.View._pageDots.Count(d => d.GameObject.ActiveSelf));
         Assert.True(Item(p, PlayerCharType.Default).IsSelected);
         Assert.False(tab.View.leftArrow.GameObject.ActiveSelf);
         Assert.True(tab.View.hintsRoot.GameObject.ActiveSelf);
@@ -119,7 +117,7 @@ public sealed class HeroesPopupTests
         }
         Assert.False(tab.View.rightArrow.GameObject.ActiveSelf);
         Assert.Equal(ShopTabHeroes.ChestsHint.Translate(VaroKit.Of(g.Host.World), ShopTabHeroes.ChestsHintKey), tab.View.pageHintText.Content);
-        Assert.Equal(tab.currentPage, Upgrades.OpenShopPage);
+        Assert.Equal(tab.currentPage, g.Upgrades.OpenShopPage);
         // A locked portrait does nothing but click.
         var clicks = Clicks(g);
         Item(p, PlayerCharType.Jellyfish).OnItemClicked();
@@ -130,7 +128,7 @@ public sealed class HeroesPopupTests
         Close(g, p);
         Assert.True(room.GameObject.IsDestroyed, "the room stays after the shop");
         Assert.True(g.Host.Get<GameCameraController>().MainCamera!.Enabled);
-        Assert.Equal(-1, Upgrades.OpenShopPage);
+        Assert.Equal(-1, g.Upgrades.OpenShopPage);
         Assert.Equal(worn, UpgradeManager.FullBody.Select(character.WornType).ToList());
         Assert.Same(character, g.Host.Get<PlayerController>().CurrentCharacter);
         Assert.Equal(0, g.Host.Services.Log.ErrorCount);
@@ -144,7 +142,7 @@ public sealed class HeroesPopupTests
         Assert.False(p.View.Backdrop.GameObject.ActiveInHierarchy);
         Assert.False(p.View.PreviewBack.GameObject.ActiveInHierarchy);
         Assert.NotNull(p.View._roomRTImage.Texture);
-        var gui = Popups.View;
+        var gui = g.Popups.View;
         Assert.Equal(0f, gui.screensGroup.Alpha);
         Assert.False(gui.fade.Enabled, "no dimming under a popup that hides everything");
         Assert.True(RenderScene.Of(g.Host.World).ScreenCovered, "no sky under it either");
@@ -164,7 +162,7 @@ public sealed class HeroesPopupTests
 
         g.Press(Button(p, "CloseButton"));
         g.Host.Step(2);
-        Assert.True(Popups.IsInTransition);
+        Assert.True(g.Popups.IsInTransition);
         Assert.True(p.View.Backdrop.GameObject.ActiveInHierarchy, "the shop slides out over the dimmed screen");
         Assert.Equal(1f, gui.screensGroup.Alpha);
         Assert.True(gui.fade.Enabled);
@@ -179,32 +177,32 @@ public sealed class HeroesPopupTests
     {
         // The first page sells for money and for videos.
         var g = new ScreensHost(configJson: "{\"charsPageType\": \"[3,1,1,4]\"}");
-        Own(PlayerCharType.Reptiloid, 2);
+        Own(g, PlayerCharType.Reptiloid, 2);
         g.Host.Get<PlayerManager>().Money = 1000;
         var p = Open(g);
         var tab = p.HeroesTab!;
         Pick(g, p, PlayerCharType.Reptiloid);
 
         Assert.Equal(PlayerCharType.Reptiloid, p.roomInst!.CharType);
-        Assert.Equal(PlayerCharType.Reptiloid, Shown(p.roomInst, PartRootType.Head));
-        Assert.Equal(PlayerCharType.Dummy, Shown(p.roomInst, PartRootType.LegLeft));
+        Assert.Equal(PlayerCharType.Reptiloid, Shown(g, p.roomInst, PartRootType.Head));
+        Assert.Equal(PlayerCharType.Dummy, Shown(g, p.roomInst, PartRootType.LegLeft));
         Assert.True(tab.View._chelRoot.GameObject.ActiveSelf);
         Assert.Equal("2/6", tab.View._chelCount.Content);
         Assert.True(tab.View._getNewPart.GameObject.ActiveSelf, "a video page offers a part for a video");
         Assert.True(tab.View.buyForMoneyRoot.GameObject.ActiveSelf);
         Assert.Equal("400", tab.View._partCost.Content);
-        var before = Upgrades.GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes.ToList();
+        var before = g.Upgrades.GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes.ToList();
 
         g.Press(tab.View.buyForMoneyRoot);
         Assert.Equal(600, g.Host.Get<PlayerManager>().Money);
         Assert.Equal(400, g.Host.Get<PlayerManager>().MoneySpent);
-        var now = Upgrades.GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes;
+        var now = g.Upgrades.GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes;
         Assert.Equal(3, now.Count);
         var bought = now.Except(before).Single();
         Assert.Equal("3/6", tab.View._chelCount.Content);
         Assert.Equal("500", tab.View._partCost.Content);
         Assert.True(g.Host.RunUntil(p.IsConverterReady, 240));
-        Assert.Equal(PlayerCharType.Reptiloid, Shown(p.roomInst, bought));
+        Assert.Equal(PlayerCharType.Reptiloid, Shown(g, p.roomInst, bought));
         Close(g, p);
         Assert.Equal(0, g.Host.Services.Log.ErrorCount);
     }
@@ -213,7 +211,7 @@ public sealed class HeroesPopupTests
     public void Less_money_than_the_price_hides_the_buy_button_and_a_complete_monster_offers_nothing_and_costs_nothing()
     {
         var g = new ScreensHost(configJson: AllChars);
-        Own(PlayerCharType.Reptiloid, 5);
+        Own(g, PlayerCharType.Reptiloid, 5);
         g.Host.Get<PlayerManager>().Money = 699;
         var p = Open(g);
         var tab = p.HeroesTab!;
@@ -225,13 +223,13 @@ public sealed class HeroesPopupTests
         g.Host.Step(30);
         g.Press(tab.View.buyForMoneyRoot);
         Assert.Equal(0, g.Host.Get<PlayerManager>().Money);
-        Assert.True(Upgrades.IsCharFullyUnlocked(PlayerCharType.Reptiloid));
+        Assert.True(g.Upgrades.IsCharFullyUnlocked(PlayerCharType.Reptiloid));
         // Complete: no figure, no buttons, the portrait in colour, and it is the played monster now.
         Assert.False(tab.View._chelRoot.GameObject.ActiveSelf);
         Assert.False(tab.View.buyForMoneyRoot.GameObject.ActiveSelf);
         Assert.False(tab.View._getNewPart.GameObject.ActiveSelf);
         Assert.False(Item(p, PlayerCharType.Reptiloid).View.charImage.Grayscale);
-        Assert.Equal(PlayerCharType.Reptiloid, Upgrades.CurrentChar);
+        Assert.Equal(PlayerCharType.Reptiloid, g.Upgrades.CurrentChar);
 
         // A buy that slips through for a complete monster charges nothing.
         g.Host.Get<PlayerManager>().Money = 5000;
@@ -248,11 +246,11 @@ public sealed class HeroesPopupTests
         try
         {
             var g = new ScreensHost(configJson: AllChars, dataDir: dir);
-            Own(PlayerCharType.Cat, 6);
+            Own(g, PlayerCharType.Cat, 6);
             var p = Open(g);
             var tab = p.HeroesTab!;
             g.Press(Item(p, PlayerCharType.Cat).GetComponent<RectTransform>()!);
-            Assert.Equal(PlayerCharType.Cat, Upgrades.CurrentChar);
+            Assert.Equal(PlayerCharType.Cat, g.Upgrades.CurrentChar);
 
             // While the preview transforms, the shop takes no touch and cannot close.
             Assert.False(p.IsConverterReady());
@@ -261,11 +259,11 @@ public sealed class HeroesPopupTests
             g.Press(Item(p, PlayerCharType.Default).GetComponent<RectTransform>()!);
             Assert.Same(Item(p, PlayerCharType.Cat), tab.lastClicked);
             p.OnPopupCloseClick();
-            Assert.Same(p, Popups.CurrentPopup);
+            Assert.Same(p, g.Popups.CurrentPopup);
             Assert.True(g.Host.RunUntil(p.IsConverterReady, 240));
             g.Host.Step();
             Assert.False(g.Host.Get<ShopBlocker>().IsBlocking);
-            Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, Shown(p.roomInst!, s)));
+            Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, Shown(g, p.roomInst!, s)));
 
             Close(g, p);
             var character = g.Host.Get<PlayerController>().CurrentCharacter!;
@@ -278,9 +276,9 @@ public sealed class HeroesPopupTests
             var money = g.Host.Get<PlayerManager>().Money;
 
             g = new ScreensHost(configJson: AllChars, dataDir: dir);
-            Assert.Equal(PlayerCharType.Cat, Upgrades.CurrentChar);
+            Assert.Equal(PlayerCharType.Cat, g.Upgrades.CurrentChar);
             Assert.Equal(money, g.Host.Get<PlayerManager>().Money);
-            Assert.Equal(6, Owned(PlayerCharType.Cat));
+            Assert.Equal(6, Owned(g, PlayerCharType.Cat));
             Assert.All(UpgradeManager.FullBody, s => Assert.Equal(PlayerCharType.Cat, g.Host.Get<PlayerController>().CurrentCharacter!.WornType(s)));
         }
         finally
@@ -293,10 +291,10 @@ public sealed class HeroesPopupTests
     public void A_listed_monster_wears_its_alternative_parts_and_portrait_in_the_shop_the_preview_and_the_run()
     {
         var g = new ScreensHost(configJson: "{\"charPlayType\": 1, \"charsAltParts\": 1, \"charsAltList\": \"[5]\"}");
-        Own(PlayerCharType.Cat, 6);
-        Own(PlayerCharType.Huga, 6);
-        var cat = Upgrades.GetCharConfig(PlayerCharType.Cat)!;
-        var huga = Upgrades.GetCharConfig(PlayerCharType.Huga)!;
+        Own(g, PlayerCharType.Cat, 6);
+        Own(g, PlayerCharType.Huga, 6);
+        var cat = g.Upgrades.GetCharConfig(PlayerCharType.Cat)!;
+        var huga = g.Upgrades.GetCharConfig(PlayerCharType.Huga)!;
         var p = Open(g);
         Assert.Same(cat.charAltUISprite!.Texture, Item(p, PlayerCharType.Cat).View.charImage.Texture);
         Assert.Same(huga.charUISprite!.Texture, Item(p, PlayerCharType.Huga).View.charImage.Texture);
@@ -324,7 +322,7 @@ public sealed class HeroesPopupTests
         var g = new ScreensHost(configJson: "{\"charsPageType\": \"[3,1,1,4]\"}");
         Assert.Equal(new[] { false, false }, ButtonMarks(g));
         // A free part for mutagens, as the new part popup gives it.
-        Upgrades.UnlockNewCharPart(PlayerCharType.Cat, PartRootType.Head, Game.Publisher.SourceType.Free, true);
+        g.Upgrades.UnlockNewCharPart(PlayerCharType.Cat, PartRootType.Head, Game.Publisher.SourceType.Free, true);
         Assert.Equal(new[] { true, true }, ButtonMarks(g));
         g.Host.Get<PlayerManager>().Money = 5000;
 
@@ -341,7 +339,7 @@ public sealed class HeroesPopupTests
         Assert.True(g.Host.RunUntil(p.IsConverterReady, 240));
         Assert.False(Item(p, PlayerCharType.Cat).View.newMark.GameObject.ActiveSelf);
         Close(g, p);
-        Assert.Equal(2, Owned(PlayerCharType.Cat));
+        Assert.Equal(2, Owned(g, PlayerCharType.Cat));
         Assert.Equal(new[] { false, false }, ButtonMarks(g));
     }
 
@@ -356,12 +354,12 @@ public sealed class HeroesPopupTests
             var tab = p.HeroesTab!;
             Assert.True(tab.View._genderRoot.GameObject.ActiveSelf);
             Assert.True(tab.View._hairColorsRoot.GameObject.ActiveSelf);
-            Assert.Equal(Upgrades.HairColors.Count, tab.View._hairBtns.Count(b => b.btn!.GameObject.ActiveSelf));
+            Assert.Equal(g.Upgrades.HairColors.Count, tab.View._hairBtns.Count(b => b.btn!.GameObject.ActiveSelf));
 
             g.Press(tab.View._hairBtns[2].btn!.GetComponent<RectTransform>()!);
             g.Press(tab.View._skinBtns[0].btn!.GetComponent<RectTransform>()!);
-            Assert.Equal(2, Upgrades.HairColorIndex);
-            Assert.Equal(0, Upgrades.SkinColorIndex);
+            Assert.Equal(2, g.Upgrades.HairColorIndex);
+            Assert.Equal(0, g.Upgrades.SkinColorIndex);
             Assert.Equal(tab.View._selectedColor, tab.View._hairBtns[2].selector!.Color);
             Assert.Equal(tab.View._notSelectedColor, tab.View._hairBtns[5].selector!.Color);
             // The colour already chosen: no click, no change.
@@ -370,19 +368,19 @@ public sealed class HeroesPopupTests
             Assert.Equal(clicks, Clicks(g));
 
             g.Press(tab.View.femaleSelector.RectTransform);
-            Assert.False(Upgrades.IsMaleGender);
+            Assert.False(g.Upgrades.IsMaleGender);
             Assert.True(g.Host.RunUntil(p.IsConverterReady, 240));
-            var plainHead = Upgrades.GetCharConfig(PlayerCharType.Default)!.GetPart(PartRootType.Head)!;
+            var plainHead = g.Upgrades.GetCharConfig(PlayerCharType.Default)!.GetPart(PartRootType.Head)!;
             var head = p.roomInst!.Character!.PlayersPartsConverters.First(c => c.PartType == PartRootType.Head);
             Assert.Same(plainHead.girlMesh, head.Shown.CachedSkinnedRenderer.Mesh);
             Close(g, p);
             var runner = g.Host.Get<PlayerController>().CurrentCharacter!.PlayersPartsConverters.First(c => c.PartType == PartRootType.Head);
             Assert.Same(plainHead.girlMesh, runner.Shown.CachedSkinnedRenderer.Mesh);
 
-            new ScreensHost(dataDir: dir);
-            Assert.False(Upgrades.IsMaleGender);
-            Assert.Equal(2, Upgrades.HairColorIndex);
-            Assert.Equal(0, Upgrades.SkinColorIndex);
+            var again = new ScreensHost(dataDir: dir);
+            Assert.False(again.Upgrades.IsMaleGender);
+            Assert.Equal(2, again.Upgrades.HairColorIndex);
+            Assert.Equal(0, again.Upgrades.SkinColorIndex);
         }
         finally
         {
@@ -400,8 +398,8 @@ public sealed class HeroesPopupTests
         var report = RunReport.Of(g.Host);
         var collection = report.GetProperty("collection");
         Assert.Equal("Default", collection.GetProperty("playedMonster").GetString());
-        Assert.Equal(Upgrades.UnlockedChars.Count, collection.GetProperty("ownedMonsters").GetInt32());
-        Assert.Equal(Upgrades.AllCollectedParts(), collection.GetProperty("ownedParts").GetInt32());
+        Assert.Equal(g.Upgrades.UnlockedChars.Count, collection.GetProperty("ownedMonsters").GetInt32());
+        Assert.Equal(g.Upgrades.AllCollectedParts(), collection.GetProperty("ownedParts").GetInt32());
         Assert.Equal(0, collection.GetProperty("moneySpent").GetInt32());
         Assert.Equal(1, collection.GetProperty("page").GetInt32());
         var ui = report.GetProperty("ui").EnumerateArray().ToList();

@@ -12,8 +12,6 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 [Collection("World")]
 public sealed class LevelRewardTests
 {
-    private static PlayerManager Wallet => TestGame.Get<PlayerManager>();
-
     private static int LevelIncomes() =>
         TestKit.Current.Analytics.Count(e => e.Name == "trackSoftIncome" && e.Line.Contains("\"place\":\"LevelComplete\""));
 
@@ -24,14 +22,14 @@ public sealed class LevelRewardTests
         g.WinRun(run => run.FinalRewardPoints = 40);
         g.Congrat.OnNextBtnClicked();
         g.UntilNextLevel();
-        Assert.Equal(40, Wallet.Money);
+        Assert.Equal(40, g.Wallet.Money);
 
         g.WinRun(run => run.FinishType = SequenceName.None);
         Assert.Equal(0, g.Congrat.addCoins);
         Assert.False(g.Congrat.View.rewardTextRoot!.GameObject.ActiveSelf);
         g.Congrat.OnNextBtnClicked();
         g.UntilNextLevel();
-        Assert.Equal(40, Wallet.Money);
+        Assert.Equal(40, g.Wallet.Money);
         Assert.Equal(1, LevelIncomes());
     }
 
@@ -62,19 +60,19 @@ public sealed class LevelRewardTests
             if (when == "claimed")
             {
                 g.Congrat.OnNextBtnClicked();
-                Assert.Equal(17, Wallet.Money);
+                Assert.Equal(17, g.Wallet.Money);
             }
 
             // The process dies here: nothing more is stepped or saved; a new game starts on the same folder.
             var again = new ScreensHost(dataDir: dir);
             Assert.Equal(4, again.Host.Get<PlayerManager>().PlayerLevel);
-            Assert.Equal(reward, Wallet.Money);
+            Assert.Equal(reward, again.Wallet.Money);
             Assert.Equal(when == "claimed" ? 0 : 1, LevelIncomes());
             Assert.Equal(ScreenId.Main, again.Host.Get<GUIScreenManager>().CurrentScreenId);
 
             // And only once: a third start owes nothing.
-            new ScreensHost(dataDir: dir);
-            Assert.Equal(reward, Wallet.Money);
+            var third = new ScreensHost(dataDir: dir);
+            Assert.Equal(reward, third.Wallet.Money);
             Assert.Equal(0, LevelIncomes());
         }
         finally

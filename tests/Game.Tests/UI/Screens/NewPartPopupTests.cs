@@ -14,39 +14,36 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 [Collection("World")]
 public sealed class NewPartPopupTests
 {
-    private static GUIPopupManager Popups => TestGame.Get<GUIPopupManager>();
-    private static UpgradeManager Upgrades => TestGame.Get<UpgradeManager>();
-
     /// <summary>Presses the popup's claim once it is up and waits for it to be gone.</summary>
     internal static void Claim(ScreensHost g)
     {
         var p = Up(g);
         Assert.True(p.View._simplecClaimBtn!.GameObject.ActiveInHierarchy, "no plain claim to press");
         g.Press(p.View._simplecClaimBtn);
-        Assert.True(g.Host.RunUntil(() => Popups.CurrentPopup is not NewPartPopup && !Popups.IsInTransition, 120), "the popup did not close: " + Popups.CurrentPopup?.Id);
+        Assert.True(g.Host.RunUntil(() => g.Popups.CurrentPopup is not NewPartPopup && !g.Popups.IsInTransition, 120), "the popup did not close: " + g.Popups.CurrentPopup?.Id);
     }
 
     private static NewPartPopup Up(ScreensHost g)
     {
-        Assert.True(g.Host.RunUntil(() => Popups.CurrentPopup is NewPartPopup { GameObject.ActiveSelf: true } && !Popups.IsInTransition, 120), "the new part popup did not come up");
-        return (NewPartPopup)Popups.CurrentPopup!;
+        Assert.True(g.Host.RunUntil(() => g.Popups.CurrentPopup is NewPartPopup { GameObject.ActiveSelf: true } && !g.Popups.IsInTransition, 120), "the new part popup did not come up");
+        return (NewPartPopup)g.Popups.CurrentPopup!;
     }
 
     private static NewPartPopup Open(ScreensHost g, NewPartPopupArgs? args)
     {
-        Popups.ShowPopupWithId(PopupId.NewPartPopup, args);
+        g.Popups.ShowPopupWithId(PopupId.NewPartPopup, args);
         return Up(g);
     }
 
     /// <summary>Gives <paramref name="monster"/> its first <paramref name="owned"/> slots, or takes it out of the collection for 0.</summary>
-    private static void Own(PlayerCharType monster, int owned)
+    private static void Own(ScreensHost g, PlayerCharType monster, int owned)
     {
-        var list = Upgrades.UnlockedChars.Where(e => e.charType != monster).ToList();
+        var list = g.Upgrades.UnlockedChars.Where(e => e.charType != monster).ToList();
         if (owned > 0) list.Add(new CharWithPartRoots { charType = monster, partRootTypes = UpgradeManager.FullBody.Take(owned).ToList() });
-        Upgrades.UnlockedChars = list;
+        g.Upgrades.UnlockedChars = list;
     }
 
-    private static int Owned(PlayerCharType monster) => Upgrades.GetUnlockedParts(monster)?.partRootTypes.Count ?? 0;
+    private static int Owned(ScreensHost g, PlayerCharType monster) => g.Upgrades.GetUnlockedParts(monster)?.partRootTypes.Count ?? 0;
 
     [Fact]
     public void A_full_bar_opens_the_popup_which_grants_one_part_once_persists_it_and_lets_the_screen_go_on()
@@ -55,16 +52,16 @@ public sealed class NewPartPopupTests
         try
         {
             var g = new ScreensHost(4, dataDir: dir);
-            var monster = Upgrades.NextPartToUnlock_Mutagens()!.type;
-            Own(monster, 2);
+            var monster = g.Upgrades.NextPartToUnlock_Mutagens()!.type;
+            Own(g, monster, 2);
             g.Host.Get<PlayerManager>().Mutagens = 150;
-            Upgrades.NextPartProgress = 30;
+            g.Upgrades.NextPartProgress = 30;
             g.WinRun();
             var p = Up(g);
             Assert.Equal(States.GetNewPart, g.Congrat.CurrentState);
-            Assert.Equal(3, Owned(monster));
-            Assert.Contains(p.GrantedPart, Upgrades.GetUnlockedParts(monster)!.partRootTypes);
-            Assert.Equal(0, Upgrades.NextPartProgress);
+            Assert.Equal(3, Owned(g, monster));
+            Assert.Contains(p.GrantedPart, g.Upgrades.GetUnlockedParts(monster)!.partRootTypes);
+            Assert.Equal(0, g.Upgrades.NextPartProgress);
             Assert.Equal(NewPartPopup.NewPartText, p.View._labelText!.Content);
             Assert.Equal(monster.ToString().ToUpperInvariant(), p.View._monsterName!.Content);
             // The monster's live picture is on show.
@@ -76,15 +73,15 @@ public sealed class NewPartPopupTests
             Claim(g);
             Assert.Equal(States.Claim, g.Congrat.CurrentState);
             Assert.True(room.GameObject.IsDestroyed, "the room stays after the popup");
-            Assert.Equal(3, Owned(monster));
+            Assert.Equal(3, Owned(g, monster));
             Assert.Equal(1, g.Count("trackItem"));
             g.Congrat.OnNextBtnClicked();
             g.UntilNextLevel();
-            Assert.Equal(3, Owned(monster));
+            Assert.Equal(3, Owned(g, monster));
 
-            new ScreensHost(dataDir: dir);
-            Assert.Equal(3, Owned(monster));
-            Assert.Equal(0, Upgrades.NextPartProgress);
+            var again = new ScreensHost(dataDir: dir);
+            Assert.Equal(3, Owned(again, monster));
+            Assert.Equal(0, again.Upgrades.NextPartProgress);
         }
         finally
         {
@@ -99,11 +96,11 @@ public sealed class NewPartPopupTests
     public void The_progress_reward_grants_one_missing_part_and_offers_the_last_one(int owned, string title, bool offer)
     {
         var g = new ScreensHost(configJson: "{\"noThxDelay\": 2}");
-        var monster = Upgrades.NextPartToUnlock_Mutagens()!.type;
-        Own(monster, owned);
-        var before = Upgrades.GetUnlockedParts(monster)?.partRootTypes.ToList() ?? [];
+        var monster = g.Upgrades.NextPartToUnlock_Mutagens()!.type;
+        Own(g, monster, owned);
+        var before = g.Upgrades.GetUnlockedParts(monster)?.partRootTypes.ToList() ?? [];
         var p = Open(g, new NewPartPopupArgs());
-        Assert.Equal(owned + 1, Owned(monster));
+        Assert.Equal(owned + 1, Owned(g, monster));
         Assert.DoesNotContain(p.GrantedPart, before);
         Assert.Equal(title, p.View._labelText!.Content);
         Assert.Equal(!offer, p.View._simplecClaimBtn!.GameObject.ActiveSelf);
@@ -114,13 +111,13 @@ public sealed class NewPartPopupTests
             Assert.Equal(PartRootType.None, p.LastPartRootType);
             return;
         }
-        var last = UpgradeManager.FullBody.Single(s => !Upgrades.GetUnlockedParts(monster)!.partRootTypes.Contains(s));
+        var last = UpgradeManager.FullBody.Single(s => !g.Upgrades.GetUnlockedParts(monster)!.partRootTypes.Contains(s));
         Assert.Equal(last, p.LastPartRootType);
         g.Seconds(2.2f);
         Assert.True(p.View._noThxRoot.GameObject.ActiveSelf, "no thanks shows after its delay");
 
         p.OnGetLastPartClick();
-        Assert.True(g.Host.RunUntil(() => Owned(monster) == 6, 400), "the video did not grant the last part");
+        Assert.True(g.Host.RunUntil(() => Owned(g, monster) == 6, 400), "the video did not grant the last part");
         Assert.Equal(NewPartPopup.NewMonsterText, p.View._labelText.Content);
         Assert.True(p.View._simplecClaimBtn.GameObject.ActiveSelf);
         Assert.False(p.View._videoWaitLastPart.GameObject.ActiveSelf);
@@ -135,18 +132,18 @@ public sealed class NewPartPopupTests
     public void A_chest_part_is_the_given_slot_and_offers_the_last_one_only_when_on(int chestLastPartOn, int owned, bool offer)
     {
         var g = new ScreensHost(configJson: "{\"chestLastPartOn\": " + chestLastPartOn + "}");
-        var monster = Upgrades.NextPartToUnlock_Mutagens()!.type;
-        Own(monster, owned);
+        var monster = g.Upgrades.NextPartToUnlock_Mutagens()!.type;
+        Own(g, monster, owned);
         var slot = UpgradeManager.FullBody[owned];
         var p = Open(g, new NewPartPopupArgs { selectedChar = monster, selectedPart = slot, selectedSource = SourceType.Ads });
         Assert.Equal(slot, p.GrantedPart);
-        Assert.Equal(owned + 1, Owned(monster));
+        Assert.Equal(owned + 1, Owned(g, monster));
         Assert.Equal(offer, p.View._videoWaitLastPart!.GameObject.ActiveSelf);
         Assert.Equal(!offer, p.View._simplecClaimBtn!.GameObject.ActiveSelf);
         // The picture is the monster itself, as the chest's prize shows it: no plain figure in the slots still missing.
-        var config = Upgrades.GetCharConfig(monster)!;
+        var config = g.Upgrades.GetCharConfig(monster)!;
         foreach (var conv in p.roomInst!.Character!.PlayersPartsConverters)
-            Assert.Same(Upgrades.GetPartMesh(monster, config.GetPart(conv.PartType)!), conv.PartFrom.CachedSkinnedRenderer.Mesh);
+            Assert.Same(g.Upgrades.GetPartMesh(monster, config.GetPart(conv.PartType)!), conv.PartFrom.CachedSkinnedRenderer.Mesh);
     }
 
     [Theory]
@@ -159,24 +156,24 @@ public sealed class NewPartPopupTests
         Open(g, new NewPartPopupArgs { selectedChar = PlayerCharType.Cat, selectedPart = PartRootType.Head });
         Claim(g);
         // Huga counts as incomplete (one slot stored twice) yet has nothing left to give.
-        Own(PlayerCharType.Huga, 6);
-        Upgrades.GetUnlockedParts(PlayerCharType.Huga)!.partRootTypes.Add(PartRootType.Head);
-        Upgrades.NextPartProgress = 100;
-        var parts = Upgrades.AllCollectedParts();
+        Own(g, PlayerCharType.Huga, 6);
+        g.Upgrades.GetUnlockedParts(PlayerCharType.Huga)!.partRootTypes.Add(PartRootType.Head);
+        g.Upgrades.NextPartProgress = 100;
+        var parts = g.Upgrades.AllCollectedParts();
 
         g.WinRun();
         var p = Up(g);
         Assert.Equal(granted, p.GrantedPart != PartRootType.None);
-        Assert.Equal(parts + (granted ? 1 : 0), Upgrades.AllCollectedParts());
+        Assert.Equal(parts + (granted ? 1 : 0), g.Upgrades.AllCollectedParts());
         Assert.Equal(granted ? NewPartPopup.NewPartText : "", p.View._labelText!.Content);
-        Assert.Equal(0, Upgrades.NextPartProgress);
+        Assert.Equal(0, g.Upgrades.NextPartProgress);
         Claim(g);
         g.Congrat.OnNextBtnClicked();
         g.UntilNextLevel();
 
         // The bar starts over: the next win brings no popup.
         g.WinRun(run => run.FinishType = SequenceName.MonsterPoints);
-        Assert.False(Popups.IsAnyPopupActive);
+        Assert.False(g.Popups.IsAnyPopupActive);
         Assert.Equal(States.Claim, g.Congrat.CurrentState);
     }
 
@@ -184,10 +181,10 @@ public sealed class NewPartPopupTests
     public void A_chest_request_without_a_slot_grants_nothing_and_closes_once_without_a_callback()
     {
         var g = new ScreensHost();
-        var monster = Upgrades.NextPartToUnlock_Mutagens()!.type;
-        Own(monster, 2);
+        var monster = g.Upgrades.NextPartToUnlock_Mutagens()!.type;
+        Own(g, monster, 2);
         var p = Open(g, new NewPartPopupArgs { selectedChar = monster });
-        Assert.Equal(2, Owned(monster));
+        Assert.Equal(2, Owned(g, monster));
         Assert.Equal(PartRootType.None, p.GrantedPart);
         Assert.Contains(g.Host.Services.Log.Entries, e => e.Text == NewPartPopup.WrongUnlock);
         Assert.True(p.View._simplecClaimBtn!.GameObject.ActiveSelf);
@@ -206,6 +203,6 @@ public sealed class NewPartPopupTests
         p.OnNoThxClick();
         g.Seconds(1f);
         Assert.Equal(1, calls);
-        Assert.False(Popups.IsAnyPopupActive);
+        Assert.False(g.Popups.IsAnyPopupActive);
     }
 }

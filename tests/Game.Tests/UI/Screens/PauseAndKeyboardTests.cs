@@ -13,12 +13,9 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 [Collection("World")]
 public sealed class PauseAndKeyboardTests
 {
-    private static GUIPopupManager Popups => TestGame.Get<GUIPopupManager>();
-    private static PauseManager Pause => TestGame.Get<PauseManager>();
-
     /// <summary>Steps until the condition holds and the interface is at rest (a requested popup is up, nothing slides).</summary>
     private static void Until(ScreensHost g, Func<bool> condition, string what) =>
-        Assert.True(g.Host.RunUntil(() => condition() && (Popups.CurrentPopup?.GameObject.ActiveSelf ?? true) && !Popups.IsInTransition && !g.Screens.IsInTransition, 600), what);
+        Assert.True(g.Host.RunUntil(() => condition() && (g.Popups.CurrentPopup?.GameObject.ActiveSelf ?? true) && !g.Popups.IsInTransition && !g.Screens.IsInTransition, 600), what);
 
     [Theory]
     [InlineData(Key.Escape)]
@@ -31,7 +28,7 @@ public sealed class PauseAndKeyboardTests
         g.Seconds(1f);
 
         g.Host.PressKey(key);
-        Until(g, () => Popups.CurrentPopup?.Id == PopupId.Pause, "no pause panel");
+        Until(g, () => g.Popups.CurrentPopup?.Id == PopupId.Pause, "no pause panel");
         var runner = g.Host.Get<PlayerController>().CurrentCharacter!.worldRunner!;
         var distance = runner.Distance;
         var time = g.Host.World.Time.Time;
@@ -41,8 +38,8 @@ public sealed class PauseAndKeyboardTests
         Assert.True(RunReport.Of(g.Host).GetProperty("run").GetProperty("paused").GetBoolean());
 
         g.Host.PressKey(key);
-        Until(g, () => Popups.CurrentPopup == null, "the pause panel stayed");
-        Assert.False(Pause.IsPaused);
+        Until(g, () => g.Popups.CurrentPopup == null, "the pause panel stayed");
+        Assert.False(g.Pause.IsPaused);
         Assert.Equal(1f, g.Host.World.Time.TimeScale);
         g.Seconds(0.5f);
         Assert.True(runner.Distance > distance, "the run goes on");
@@ -55,7 +52,7 @@ public sealed class PauseAndKeyboardTests
         var g = new ScreensHost();
         var nav = g.Host.Get<KeyboardNavigator>();
         g.Main.OnSettingsClick();
-        Until(g, () => Popups.CurrentPopup?.Id == PopupId.Settings && nav.Focused != null, "no focused settings popup");
+        Until(g, () => g.Popups.CurrentPopup?.Id == PopupId.Settings && nav.Focused != null, "no focused settings popup");
         Assert.False(nav.ring!.image!.GameObject.ActiveSelf, "a frame shows before any key was used");
 
         g.Host.PressKey(Key.Tab);
@@ -73,9 +70,9 @@ public sealed class PauseAndKeyboardTests
         var g = new ScreensHost(2);
         g.StartRun();
         g.Run.FinishLevel();
-        Until(g, () => Popups.CurrentPopup?.Id == PopupId.RateUs, "no rate-us question");
+        Until(g, () => g.Popups.CurrentPopup?.Id == PopupId.RateUs, "no rate-us question");
         var nav = g.Host.Get<KeyboardNavigator>();
-        var rate = (RateUsPopup)Popups.CurrentPopup!;
+        var rate = (RateUsPopup)g.Popups.CurrentPopup!;
         Assert.StartsWith("Star", nav.Focused!.GameObject.Name);
 
         // The first Enter only shows where the focus is: no one-star rating by accident.
@@ -97,17 +94,17 @@ public sealed class PauseAndKeyboardTests
         g.StartRun();
         g.Seconds(1f);
         g.Host.Input.WindowFocused = false;
-        Until(g, () => Popups.CurrentPopup?.Id == PopupId.Pause, "a lost focus did not pause");
+        Until(g, () => g.Popups.CurrentPopup?.Id == PopupId.Pause, "a lost focus did not pause");
         g.Host.Input.WindowFocused = true;
         g.Seconds(0.5f);
-        Assert.True(Pause.IsPaused, "getting the focus back waits for the player");
+        Assert.True(g.Pause.IsPaused, "getting the focus back waits for the player");
 
         // Down twice from resume: sound, music, then the main menu button.
         for (var i = 0; i < 3; i++) g.Host.PressKey(Key.Down);
         Assert.Equal("QuitToMainButton", g.Host.Get<KeyboardNavigator>().Focused!.GameObject.Name);
         g.Host.PressKey(Key.Enter);
         g.UntilNextLevel();
-        Assert.False(Pause.IsPaused);
+        Assert.False(g.Pause.IsPaused);
         Assert.Equal(LevelDataState.NotStarted, g.Run.LevelState);
         Assert.Equal(3, g.Host.Get<PlayerManager>().PlayerLevel);
         Assert.Equal(money, g.Host.Get<PlayerManager>().Money);
@@ -125,10 +122,10 @@ public sealed class PauseAndKeyboardTests
         g.Run.FinishLevel();
         Until(g, () => g.Host.Get<GUIScreenManager>().CurrentScreenId == ScreenId.Congrat, "no level complete screen");
         // The rate-us question comes over this level's result; Esc answers "not now".
-        Until(g, () => Popups.CurrentPopup?.Id == PopupId.RateUs, "no rate-us question");
+        Until(g, () => g.Popups.CurrentPopup?.Id == PopupId.RateUs, "no rate-us question");
         Assert.StartsWith("Star", g.Host.Get<KeyboardNavigator>().Focused!.GameObject.Name);
         g.Host.PressKey(Key.Escape);
-        Until(g, () => Popups.CurrentPopup == null, "Esc did not decline");
+        Until(g, () => g.Popups.CurrentPopup == null, "Esc did not decline");
         Until(g, () => g.Host.Get<KeyboardNavigator>().Focused is { IsDefault: true }, "no button has the focus");
 
         var ui = RunReport.Of(g.Host).GetProperty("ui").EnumerateArray().ToList();
@@ -147,18 +144,18 @@ public sealed class PauseAndKeyboardTests
     {
         var g = new ScreensHost();
         g.Main.OnSettingsClick();
-        Until(g, () => Popups.CurrentPopup?.Id == PopupId.Settings, "no settings");
+        Until(g, () => g.Popups.CurrentPopup?.Id == PopupId.Settings, "no settings");
         g.Host.PressKey(Key.Escape);
-        Until(g, () => Popups.CurrentPopup == null, "Esc left the settings open");
+        Until(g, () => g.Popups.CurrentPopup == null, "Esc left the settings open");
 
         g.Host.PressKey(Key.Escape);
-        Until(g, () => Popups.CurrentPopup?.Id == PopupId.QuitGame, "Esc on the main screen did not ask");
+        Until(g, () => g.Popups.CurrentPopup?.Id == PopupId.QuitGame, "Esc on the main screen did not ask");
         g.Host.PressKey(Key.Escape);
-        Until(g, () => Popups.CurrentPopup == null, "Esc did not stay");
+        Until(g, () => g.Popups.CurrentPopup == null, "Esc did not stay");
         Assert.False(g.Host.Services.QuitRequested);
 
         g.Host.PressKey(Key.Escape);
-        Until(g, () => Popups.CurrentPopup?.Id == PopupId.QuitGame, "no second question");
+        Until(g, () => g.Popups.CurrentPopup?.Id == PopupId.QuitGame, "no second question");
         g.Host.PressKey(Key.Tab);
         Assert.Equal("QuitButton", g.Host.Get<KeyboardNavigator>().Focused!.GameObject.Name);
         g.Host.PressKey(Key.Enter);

@@ -12,13 +12,11 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 [Collection("World")]
 public sealed class RateUsPopupTests
 {
-    private static GUIPopupManager Popups => TestGame.Get<GUIPopupManager>();
-
     private static RateUsPopup Open(ScreensHost g)
     {
-        Popups.ShowPopupWithId(PopupId.RateUs);
-        Assert.True(g.Host.RunUntil(() => Popups.CurrentPopup is RateUsPopup { GameObject.ActiveSelf: true } && !Popups.IsInTransition, 120), "the rate-us popup did not come up");
-        return (RateUsPopup)Popups.CurrentPopup!;
+        g.Popups.ShowPopupWithId(PopupId.RateUs);
+        Assert.True(g.Host.RunUntil(() => g.Popups.CurrentPopup is RateUsPopup { GameObject.ActiveSelf: true } && !g.Popups.IsInTransition, 120), "the rate-us popup did not come up");
+        return (RateUsPopup)g.Popups.CurrentPopup!;
     }
 
     private static void PressStar(ScreensHost g, RateUsPopup p, int number) =>
@@ -71,7 +69,7 @@ public sealed class RateUsPopupTests
         Assert.Contains(g.Host.Services.Log.Entries, e => e.Text == "RateClicked");
         Assert.Equal(1, g.Count("showRateAppPopup"));
         Assert.True(TestKit.Current.IsRateAppPopupShown());
-        Assert.False(Popups.IsAnyPopupActive);
+        Assert.False(g.Popups.IsAnyPopupActive);
     }
 
     [Theory]
@@ -91,7 +89,7 @@ public sealed class RateUsPopupTests
 
         Assert.Equal([SoundKeys.Click], Played(g));
         Assert.Equal(0, g.Count("showRateAppPopup"));
-        Assert.False(Popups.IsAnyPopupActive);
+        Assert.False(g.Popups.IsAnyPopupActive);
         Assert.False(p.GameObject.ActiveSelf);
     }
 
@@ -123,7 +121,7 @@ public sealed class RateUsPopupTests
     {
         var g = new ScreensHost(2);
         g.WinRun();
-        var p = Assert.IsType<RateUsPopup>(Popups.CurrentPopup);
+        var p = Assert.IsType<RateUsPopup>(g.Popups.CurrentPopup);
         g.Press(p.View.notNowRoot!);
         g.Seconds(0.6f);
         g.Congrat.OnNextBtnClicked();
@@ -132,7 +130,7 @@ public sealed class RateUsPopupTests
         Assert.Equal(0, g.Count("showInterstitial"));
 
         g.WinRun();
-        Assert.False(Popups.IsAnyPopupActive);
+        Assert.False(g.Popups.IsAnyPopupActive);
         g.Congrat.OnNextBtnClicked();
         g.UntilNextLevel();
         g.Seconds(0.3f);

@@ -3,6 +3,7 @@ using ChimeraRun.Engine.UI;
 using ChimeraRun.Game.Flow;
 using ChimeraRun.Game.Hosting;
 using ChimeraRun.Game.Player;
+using ChimeraRun.Game.Progress;
 using ChimeraRun.Game.Publisher;
 using ChimeraRun.Game.Tests.Track;
 using ChimeraRun.Game.UI.Framework;
@@ -30,6 +31,10 @@ internal sealed class ScreensHost
     public LevelData Run => Host.World.GetSingleton<LevelManager>()!.CurrentLevelData!;
     public LevelFailedScreen Failed => (LevelFailedScreen)Screens.GetScreenById(ScreenId.Failed)!;
     public CongratScreen Congrat => (CongratScreen)Screens.GetScreenById(ScreenId.Congrat)!;
+    public GUIPopupManager Popups => Host.Get<GUIPopupManager>();
+    public UpgradeManager Upgrades => Host.Get<UpgradeManager>();
+    public PlayerManager Wallet => Host.Get<PlayerManager>();
+    public PauseManager Pause => Host.Get<PauseManager>();
 
     /// <summary>A finger drag across the middle of the window, as a player starts a run.</summary>
     public void Swipe()

@@ -15,15 +15,13 @@ namespace ChimeraRun.Game.Tests.UI.Screens;
 [Collection("World")]
 public sealed class SettingsPopupTests
 {
-    private static GUIPopupManager Popups => TestGame.Get<GUIPopupManager>();
-
-    private static SettingsPopup Popup(ScreensHost g) => (SettingsPopup)Popups.popups.First(p => p.Id == PopupId.Settings);
+    private static SettingsPopup Popup(ScreensHost g) => (SettingsPopup)g.Popups.popups.First(p => p.Id == PopupId.Settings);
 
     /// <summary>Presses the main screen's gear and waits until the popup is up and input is free.</summary>
     private static SettingsPopup Open(ScreensHost g)
     {
         g.Press(g.Main.View.settingsRoot!);
-        Assert.True(g.Host.RunUntil(() => Popups.CurrentPopup is SettingsPopup { GameObject.ActiveSelf: true } && !Popups.IsInTransition, 120), "the settings popup did not come up");
+        Assert.True(g.Host.RunUntil(() => g.Popups.CurrentPopup is SettingsPopup { GameObject.ActiveSelf: true } && !g.Popups.IsInTransition, 120), "the settings popup did not come up");
         return Popup(g);
     }
 
@@ -60,7 +58,7 @@ public sealed class SettingsPopupTests
 
         Assert.True(largest > 1.01f, $"no overshoot: {largest}");
         Assert.Equal(Vector3.One, panel.LocalScale);
-        Assert.Equal(PopupId.Settings, Popups.CurrentPopup!.Id);
+        Assert.Equal(PopupId.Settings, g.Popups.CurrentPopup!.Id);
         Assert.Equal(1, Clicks(g));
     }
 
@@ -92,7 +90,7 @@ public sealed class SettingsPopupTests
         Assert.Equal(1, g.Count("revokeGdprConsent"));
         Assert.Equal(before + 1, Clicks(g));
         g.Seconds(0.5f);
-        Assert.Same(p, Popups.CurrentPopup);
+        Assert.Same(p, g.Popups.CurrentPopup);
     }
 
     [Fact]
@@ -106,9 +104,9 @@ public sealed class SettingsPopupTests
         g.Seconds(0.6f);
 
         Assert.Equal(before + 1, Clicks(g));
-        Assert.False(Popups.IsAnyPopupActive);
+        Assert.False(g.Popups.IsAnyPopupActive);
         Assert.False(p.GameObject.ActiveSelf);
-        Assert.False(Popups.View.fade.GameObject.ActiveSelf);
+        Assert.False(g.Popups.View.fade.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -147,7 +145,7 @@ public sealed class SettingsPopupTests
 
             Assert.False(g.Host.World.GetSingleton<SoundManager>()!.IsSoundOn);
             Assert.DoesNotContain(audio.Played, e => !e.Loop);
-            Assert.False(Popups.IsAnyPopupActive);
+            Assert.False(g.Popups.IsAnyPopupActive);
 
             var again = new ScreensHost(dataDir: dir);
             Assert.False(again.Host.World.GetSingleton<SoundManager>()!.IsSoundOn);
