@@ -47,7 +47,7 @@ public sealed class BossEnemyTests
         Assert.Equal("BattleStance", boss.animator!.GetState().Clip?.Name);
         var worn = ObstacleEnemyBoss.SlotOrder.Select(boss.WornType).Distinct().ToList();
         var only = Assert.Single(worn);
-        AssertAllowed(only);
+        AssertAllowed(host, only);
         Assert.Equal(11, boss.RagDolls.Count);
     }
 
@@ -64,7 +64,7 @@ public sealed class BossEnemyTests
             foreach (var w in worn)
             {
                 Assert.Contains(w, page);
-                AssertAllowed(w);
+                AssertAllowed(host, w);
             }
             mixed |= worn.Distinct().Count() > 1;
         }
@@ -126,12 +126,12 @@ public sealed class BossEnemyTests
 
     private static IEnumerable<string> SoundKeys(RecordingAudio audio) => audio.Played.Select(p => AudioHost.SoundKeyOf(p.Key));
 
-    private static void AssertAllowed(PlayerCharType worn)
+    private static void AssertAllowed(GameHost host, PlayerCharType worn)
     {
         Assert.NotEqual(PlayerCharType.Default, worn);
         Assert.NotEqual(PlayerCharType.None, worn);
-        Assert.NotEqual(TestGame.Get<UpgradeManager>().CurrentChar, worn);
-        Assert.NotEqual(TestGame.Get<LevelManager>().CurrentLevelData!.CollectCharType, worn);
+        Assert.NotEqual(host.Get<UpgradeManager>().CurrentChar, worn);
+        Assert.NotEqual(host.Get<LevelManager>().CurrentLevelData!.CollectCharType, worn);
     }
 
     /// <summary>A boss of the current enemy family, placed on the track as the obstacle placer does.</summary>

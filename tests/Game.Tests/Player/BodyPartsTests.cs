@@ -135,11 +135,11 @@ public sealed class BodyPartsTests
         c.InstantPartsChange();
         c.ChangePlayerPart(PlayerCharType.Cat, PartRootType.Torso, true, true);
 
-        var plain = ProgressHost.Upgrades.GetCharConfig(PlayerCharType.Default)!.GetPart(PartRootType.Head)!;
+        var plain = ProgressHost.Upgrades(host).GetCharConfig(PlayerCharType.Default)!.GetPart(PartRootType.Head)!;
         var head = c.PlayersPartsConverters.First(p => p.PartType == PartRootType.Head).PartFrom.CachedSkinnedRenderer.Mesh;
         Assert.Same(girl ? plain.girlMesh : plain.partMesh, head);
         var torso = c.PlayersPartsConverters.First(p => p.PartType == PartRootType.Torso).PartFrom.CachedSkinnedRenderer.Mesh;
-        Assert.Same(ProgressHost.Upgrades.GetCharConfig(PlayerCharType.Cat)!.GetPart(PartRootType.Torso)!.partMesh, torso);
+        Assert.Same(ProgressHost.Upgrades(host).GetCharConfig(PlayerCharType.Cat)!.GetPart(PartRootType.Torso)!.partMesh, torso);
     }
 
     [Fact]
@@ -147,12 +147,12 @@ public sealed class BodyPartsTests
     {
         var host = ProgressHost.Start();
         var studio = host.Get<PortraitStudio>();
-        var configs = ProgressHost.Upgrades.PartsData.ConfigData;
+        var configs = ProgressHost.Upgrades(host).PartsData.ConfigData;
 
         Assert.True(host.RunUntil(() => studio.Pending == 0, configs.Count + 10));
 
         Assert.All(configs, c => Assert.True(c.charUISprite!.IsRendered, $"{c.type} painted"));
-        Assert.True(ProgressHost.Upgrades.GetCharConfig(PlayerCharType.Default)!.girlUISprite!.IsRendered);
+        Assert.True(ProgressHost.Upgrades(host).GetCharConfig(PlayerCharType.Default)!.girlUISprite!.IsRendered);
         Assert.Equal(0, host.World.Services.Log.ErrorCount);
     }
 

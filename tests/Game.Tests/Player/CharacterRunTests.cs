@@ -21,14 +21,14 @@ namespace ChimeraRun.Game.Tests.Player;
 [Collection("World")]
 public sealed class CharacterRunTests
 {
-    private static PlayerController Controller => TestGame.Get<PlayerController>();
-    private static PlayersCharacter Character => Controller.CurrentCharacter!;
-    private static LevelData Run => TestGame.Get<LevelManager>().CurrentLevelData!;
+    private static PlayerController Controller(GameHost host) => host.Get<PlayerController>();
+    private static PlayersCharacter Character(GameHost host) => Controller(host).CurrentCharacter!;
+    private static LevelData Run(GameHost host) => host.Get<LevelManager>().CurrentLevelData!;
 
     private static GameHost StartRunning(string? config = null)
     {
         var host = TrackHost.Start(config);
-        Assert.True(Controller.StartLevelClicked());
+        Assert.True(Controller(host).StartLevelClicked());
         host.Step();
         return host;
     }
@@ -43,21 +43,21 @@ public sealed class CharacterRunTests
         host.World.GetSingleton<ChimeraRun.Game.UI.Screens.Main.MainScreen>()!.GameObject.SetActive(false);
         var swipes = 0;
         host.World.Events.Hear<FirstSwipe>(_ => swipes++);
-        var x = Character.GetPlayerOffset().X;
+        var x = Character(host).GetPlayerOffset().X;
 
         host.Drag(new Vector2(270, 500), new Vector2(500, 500), frames: 5);
         host.Drag(new Vector2(270, 500), new Vector2(40, 500), frames: 5);
 
         Assert.Equal(10, swipes);
-        Assert.Equal(x, Character.GetPlayerOffset().X);
-        Assert.Equal(PlayerState.None, Character.CurrentPlayerState);
-        Assert.True(Controller.StartLevelClicked());
+        Assert.Equal(x, Character(host).GetPlayerOffset().X);
+        Assert.Equal(PlayerState.None, Character(host).CurrentPlayerState);
+        Assert.True(Controller(host).StartLevelClicked());
         host.Step();
-        Assert.Equal(PlayerState.Following, Character.CurrentPlayerState);
-        Assert.Equal(LevelDataState.Started, Run.LevelState);
+        Assert.Equal(PlayerState.Following, Character(host).CurrentPlayerState);
+        Assert.Equal(LevelDataState.Started, Run(host).LevelState);
         Assert.Equal(1, TestKit.Current.CountOf("trackLevelStarted"));
         // Full power runs at the slowest speed.
-        Assert.Equal(TestKit.Current.gameConfig.playerMinSpeed, Character.FollowSpeed);
+        Assert.Equal(TestKit.Current.gameConfig.playerMinSpeed, Character(host).FollowSpeed);
     }
 
     [Fact]
@@ -65,16 +65,16 @@ public sealed class CharacterRunTests
     {
         // The plain flow: its first straight is kerbed, where hugging the edge is safe (a rope bridge drops the monster).
         var host = StartRunning("{\"chunkFlowType\":1}");
-        var s = Character.steering;
+        var s = Character(host).steering;
 
         host.Drag(new Vector2(539, 500), new Vector2(0, 500), frames: 20);
         Seconds(host, 1f);
         s.Bounds(out var lo, out _);
-        Assert.Equal(lo, Character.GetPlayerOffset().X, 1);
+        Assert.Equal(lo, Character(host).GetPlayerOffset().X, 1);
 
         host.PressKey(Key.D, holdFrames: 40);
         Seconds(host, 0.5f);
-        Assert.True(Character.GetPlayerOffset().X > s.minMaxX.X + 2f, "the D key steers right");
+        Assert.True(Character(host).GetPlayerOffset().X > s.minMaxX.X + 2f, "the D key steers right");
     }
 
     [Fact]
@@ -84,26 +84,26 @@ public sealed class CharacterRunTests
         var events = new List<bool>();
         host.World.Events.Hear<RageActivated>(e => events.Add(e.Active));
 
-        Controller.ActivateRage(true);
-        Controller.ActivateRage(true);
+        Controller(host).ActivateRage(true);
+        Controller(host).ActivateRage(true);
         host.Step(60);
 
-        Assert.True(Controller.IsRageActive());
-        Assert.Equal(TestKit.Current.gameConfig.playerRageSpeed, Character.FollowSpeed);
+        Assert.True(Controller(host).IsRageActive());
+        Assert.Equal(TestKit.Current.gameConfig.playerRageSpeed, Character(host).FollowSpeed);
         Assert.True(CharacterMaterials.Body.Emission.R > 0.1f, "the raging monster glows");
-        Assert.InRange(Run.CurrentRage, 40f, 60f);
+        Assert.InRange(Run(host).CurrentRage, 40f, 60f);
         Seconds(host, 1.2f);
-        Assert.False(Controller.IsRageActive());
-        Assert.False(Character.IsRageTaskRunning);
+        Assert.False(Controller(host).IsRageActive());
+        Assert.False(Character(host).IsRageTaskRunning);
         Assert.Equal(new[] { true, false }, events);
         host.Step();
         Assert.Equal(ChimeraRun.Engine.Color.Black, CharacterMaterials.Body.Emission);
-        Assert.Equal(TestKit.Current.gameConfig.playerMinSpeed, Character.FollowSpeed);
+        Assert.Equal(TestKit.Current.gameConfig.playerMinSpeed, Character(host).FollowSpeed);
 
-        Controller.ActivateRage(true);
+        Controller(host).ActivateRage(true);
         host.Step(10);
-        Controller.ActivateRage(false);
-        Assert.False(Character.IsRageTaskRunning);
+        Controller(host).ActivateRage(false);
+        Assert.False(Character(host).IsRageTaskRunning);
     }
 
     [Fact]
@@ -111,22 +111,22 @@ public sealed class CharacterRunTests
     {
         var host = StartRunning();
         // The zone bites at once (5 power), then the food is counted but the pace stays the zone's.
-        Controller.SlowPlayer(5f, true);
-        Run.AddPower(-50f);
-        Assert.Equal(5f, Character.FollowSpeed);
+        Controller(host).SlowPlayer(5f, true);
+        Run(host).AddPower(-50f);
+        Assert.Equal(5f, Character(host).FollowSpeed);
         host.Step();
         Assert.True(CharacterMaterials.Body.Emission.G > 0.3f, "a blow flashes the monster white");
-        Assert.Equal(0.45f, Character.Progress, 2);
+        Assert.Equal(0.45f, Character(host).Progress, 2);
 
-        Controller.SlowPlayer(5f, false);
-        Assert.Equal(22.75f, Character.FollowSpeed, 2);
+        Controller(host).SlowPlayer(5f, false);
+        Assert.Equal(22.75f, Character(host).FollowSpeed, 2);
 
-        Run.SetPower(0.08f);
-        Controller.SlowPlayer(5f, true);
+        Run(host).SetPower(0.08f);
+        Controller(host).SlowPlayer(5f, true);
         Seconds(host, 1f);
-        Assert.Equal(PlayerState.Death, Character.CurrentPlayerState);
+        Assert.Equal(PlayerState.Death, Character(host).CurrentPlayerState);
         Assert.Equal(FailState.NoPower, RunStateMachine.Of(host.World).CurrentFailState);
-        Assert.False(Character.IsSlowed);
+        Assert.False(Character(host).IsSlowed);
         Assert.Equal(1, TestKit.Current.CountOf("trackChunkFailed"));
     }
 
@@ -136,39 +136,39 @@ public sealed class CharacterRunTests
         var host = StartRunning();
         var curve = new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.5f, 3f), new Keyframe(1, 0));
 
-        Controller.Jump(curve, 1f, 30f);
-        Run.AddPower(-100f);
+        Controller(host).Jump(curve, 1f, 30f);
+        Run(host).AddPower(-100f);
         Seconds(host, 0.5f);
 
-        Assert.Equal(30f, Character.FollowSpeed);
-        Assert.InRange(Character.GetPlayerOffset().Y, 2.5f, 3.1f);
-        Assert.Equal(0f, Character.Progress, 2);
+        Assert.Equal(30f, Character(host).FollowSpeed);
+        Assert.InRange(Character(host).GetPlayerOffset().Y, 2.5f, 3.1f);
+        Assert.Equal(0f, Character(host).Progress, 2);
         Seconds(host, 0.6f);
-        Assert.False(Character.IsJumping);
-        Assert.Equal(0f, Character.GetPlayerOffset().Y);
-        Assert.Equal(TestKit.Current.gameConfig.playerMaxSpeed, Character.FollowSpeed);
+        Assert.False(Character(host).IsJumping);
+        Assert.Equal(0f, Character(host).GetPlayerOffset().Y);
+        Assert.Equal(TestKit.Current.gameConfig.playerMaxSpeed, Character(host).FollowSpeed);
     }
 
     [Fact]
     public void Death_stops_zones_and_jumps_and_ignores_later_failures_and_power()
     {
         var host = StartRunning();
-        Controller.SlowPlayer(5f, true);
-        Controller.Jump(AnimationCurve.Linear(0, 0, 1, 0), 2f, 30f);
+        Controller(host).SlowPlayer(5f, true);
+        Controller(host).Jump(AnimationCurve.Linear(0, 0, 1, 0), 2f, 30f);
         var deaths = 0;
         host.World.Events.Hear<PlayerDead>(_ => deaths++);
 
-        Controller.FailLevel(FailState.Fall, true, DeathForceType.Forward);
-        Controller.FailLevel(FailState.NoPower, true, DeathForceType.Backward);
-        Controller.LevelFailed(false, DeathForceType.None);
-        Run.AddPower(50f);
+        Controller(host).FailLevel(FailState.Fall, true, DeathForceType.Forward);
+        Controller(host).FailLevel(FailState.NoPower, true, DeathForceType.Backward);
+        Controller(host).LevelFailed(false, DeathForceType.None);
+        Run(host).AddPower(50f);
         host.Step(90);
 
         Assert.Equal(1, deaths);
         Assert.Equal(FailState.Fall, RunStateMachine.Of(host.World).CurrentFailState);
-        Assert.False(Character.IsSlowed);
-        Assert.False(Character.IsJumping);
-        Assert.False(Character.worldRunner!.IsFollowing);
+        Assert.False(Character(host).IsSlowed);
+        Assert.False(Character(host).IsJumping);
+        Assert.False(Character(host).worldRunner!.IsFollowing);
         Assert.Equal(1, TestKit.Current.CountOf("trackChunkFailed"));
     }
 
@@ -176,17 +176,17 @@ public sealed class CharacterRunTests
     public void The_final_dance_stands_still_whatever_the_power_does()
     {
         var host = StartRunning();
-        Run.ChangeLevelState(LevelDataState.FinishLine);
-        Controller.FinishLineReached();
-        Assert.Equal(10f, Character.FollowSpeed);
+        Run(host).ChangeLevelState(LevelDataState.FinishLine);
+        Controller(host).FinishLineReached();
+        Assert.Equal(10f, Character(host).FollowSpeed);
 
-        Run.FinishLevel();
-        Run.AddPower(-40f);
+        Run(host).FinishLevel();
+        Run(host).AddPower(-40f);
         host.Step(30);
 
-        Assert.Equal(PlayerState.FinalDance, Character.CurrentPlayerState);
-        Assert.Equal(0f, Character.FollowSpeed);
-        Assert.False(Character.worldRunner!.IsFollowing);
+        Assert.Equal(PlayerState.FinalDance, Character(host).CurrentPlayerState);
+        Assert.Equal(0f, Character(host).FollowSpeed);
+        Assert.False(Character(host).worldRunner!.IsFollowing);
     }
 
     [Fact]
@@ -194,14 +194,14 @@ public sealed class CharacterRunTests
     {
         var host = StartRunning();
         var generator = host.Get<LevelManager>().CurrentGenerator!;
-        var first = Character.worldRunner!.Segment!;
+        var first = Character(host).worldRunner!.Segment!;
         Assert.Equal(0, TestKit.Current.CountOf("trackChunkStarted"));
 
-        Assert.True(host.RunUntil(() => Character.worldRunner!.Segment != first, 60 * 20));
+        Assert.True(host.RunUntil(() => Character(host).worldRunner!.Segment != first, 60 * 20));
         Assert.Equal(1, TestKit.Current.CountOf("trackChunkStarted"));
         Assert.Equal(1, TestKit.Current.CountOf("trackChunkCompleted"));
-        var next = Character.worldRunner!.Segment!;
-        Assert.True(host.RunUntil(() => Character.worldRunner!.Segment != next, 60 * 20));
+        var next = Character(host).worldRunner!.Segment!;
+        Assert.True(host.RunUntil(() => Character(host).worldRunner!.Segment != next, 60 * 20));
         Assert.Equal(2, TestKit.Current.CountOf("trackChunkStarted"));
         Assert.Equal(2, TestKit.Current.CountOf("trackChunkCompleted"));
         Assert.True(generator.SegmentCount > 2);
@@ -211,19 +211,19 @@ public sealed class CharacterRunTests
     public void Without_a_character_every_request_is_dropped_and_every_query_is_neutral()
     {
         var host = TrackHost.Start();
-        Controller.CleanPlayer();
-        Controller.CleanPlayer();
+        Controller(host).CleanPlayer();
+        Controller(host).CleanPlayer();
         host.Step();
 
-        Assert.False(Controller.StartLevelClicked());
-        Assert.False(Controller.IsRageActive());
-        Controller.ActivateRage(true);
-        Controller.SlowPlayer(3f, true);
-        Controller.LevelFailed(true, DeathForceType.None);
-        Assert.Equal(Vector2.Zero, Controller.GetPlayerOffset());
-        Assert.Equal(Vector3.Zero, Controller.PlayerPos());
-        Assert.Equal(Vector3.Zero, Controller.PlayerForward());
-        Assert.Equal(Vector3.Zero, Controller.InteractPosition());
+        Assert.False(Controller(host).StartLevelClicked());
+        Assert.False(Controller(host).IsRageActive());
+        Controller(host).ActivateRage(true);
+        Controller(host).SlowPlayer(3f, true);
+        Controller(host).LevelFailed(true, DeathForceType.None);
+        Assert.Equal(Vector2.Zero, Controller(host).GetPlayerOffset());
+        Assert.Equal(Vector3.Zero, Controller(host).PlayerPos());
+        Assert.Equal(Vector3.Zero, Controller(host).PlayerForward());
+        Assert.Equal(Vector3.Zero, Controller(host).InteractPosition());
         Assert.Equal(0, host.Services.Log.ErrorCount);
     }
 
@@ -257,7 +257,7 @@ public sealed class CharacterRunTests
         host.Step(3);
         Assert.False(touch.Interacted);
 
-        Character.Transform.Position = new Vector3(0, -301.3f, -0.6f);
+        Character(host).Transform.Position = new Vector3(0, -301.3f, -0.6f);
         host.Step(3);
         Assert.True(touch.Interacted);
         Assert.True(broken.ActiveSelf);
@@ -272,8 +272,8 @@ public sealed class CharacterRunTests
         var host = TrackHost.Start(seed: 5);
         var upgrades = host.Get<ChimeraRun.Game.Progress.UpgradeManager>();
 
-        Assert.InRange(Character.SuitNumberValue, 1, 99);
-        Assert.Equal(SuitNumber.Text(Character.SuitNumberValue), Character.numberLabel!.Text);
+        Assert.InRange(Character(host).SuitNumberValue, 1, 99);
+        Assert.Equal(SuitNumber.Text(Character(host).SuitNumberValue), Character(host).numberLabel!.Text);
         Assert.Equal(upgrades.HairColors[5].color, CharacterMaterials.Hair.Color);
         Assert.Equal(upgrades.SkinColors[3].color, CharacterMaterials.Skin.Color);
         Assert.Equal(upgrades.SkinColors[3].shadowColor, CharacterMaterials.Skin.GetColor("_SColor"));
@@ -283,22 +283,22 @@ public sealed class CharacterRunTests
     public void The_suit_number_is_printed_on_the_suit_torso_only_falls_with_it_and_stays_for_the_whole_game()
     {
         var host = TrackHost.Start(seed: 5);
-        var number = Character.SuitNumberValue;
-        var label = Character.numberLabel!;
+        var number = Character(host).SuitNumberValue;
+        var label = Character(host).numberLabel!;
         Assert.True(label.GameObject.ActiveInHierarchy);
         // On the chest bone, which has a body of its own once the monster goes limp.
-        Assert.Equal(Character.Body!.Rig[PartType.Spine3], label.Transform.Parent);
+        Assert.Equal(Character(host).Body!.Rig[PartType.Spine3], label.Transform.Parent);
 
-        Character.ChangePlayerPart(PlayerCharType.Reptiloid, PartRootType.Torso, false, true);
+        Character(host).ChangePlayerPart(PlayerCharType.Reptiloid, PartRootType.Torso, false, true);
         Assert.False(label.GameObject.ActiveSelf, "a reptile's torso wears no suit");
-        Character.ChangePlayerPart(PlayerCharType.Default, PartRootType.Torso, true, true);
+        Character(host).ChangePlayerPart(PlayerCharType.Default, PartRootType.Torso, true, true);
         Assert.True(label.GameObject.ActiveSelf);
 
         for (var level = 0; level < 3; level++)
         {
             TrackHost.Rebuild(host);
-            Assert.Equal(number, Character.SuitNumberValue);
-            Assert.Equal(SuitNumber.Text(number), Character.numberLabel!.Text);
+            Assert.Equal(number, Character(host).SuitNumberValue);
+            Assert.Equal(SuitNumber.Text(number), Character(host).numberLabel!.Text);
         }
     }
 
@@ -307,12 +307,12 @@ public sealed class CharacterRunTests
     {
         var host = StartRunning();
         host.Step(60);
-        var ground = Character.Transform.Position.Y;
+        var ground = Character(host).Transform.Position.Y;
 
-        Controller.LevelFailed(true, DeathForceType.Forward);
+        Controller(host).LevelFailed(true, DeathForceType.Forward);
         Seconds(host, 2.5f);
 
-        var pelvis = Character.Body!.Rig[PartType.Spine1]!;
+        var pelvis = Character(host).Body!.Rig[PartType.Spine1]!;
         Assert.InRange(pelvis.Position.Y, ground - 0.5f, ground + 2.5f);
         Assert.False(pelvis.GameObject.GetComponent<Rigidbody>()!.IsKinematic);
     }
@@ -324,16 +324,16 @@ public sealed class CharacterRunTests
 
         host.World.Events.Raise(new ChimeraRun.Game.Track.Obstacles.GenerateTool(ChimeraRun.Game.Track.Tools.ToolType.Hammer));
         host.Step();
-        var first = Character.GeneratedTool;
+        var first = Character(host).GeneratedTool;
         Assert.NotNull(first);
-        Assert.Same(Character.toolSocket!.Transform, first!.Transform.Parent);
+        Assert.Same(Character(host).toolSocket!.Transform, first!.Transform.Parent);
 
-        Controller.GenerateToolByType(ChimeraRun.Game.Track.Tools.ToolType.Umbrella);
+        Controller(host).GenerateToolByType(ChimeraRun.Game.Track.Tools.ToolType.Umbrella);
         host.Step();
-        Assert.NotSame(first, Character.GeneratedTool);
+        Assert.NotSame(first, Character(host).GeneratedTool);
         Assert.True(first.IsDestroyed);
 
-        Controller.CleanTool();
-        Assert.Null(Character.GeneratedTool);
+        Controller(host).CleanTool();
+        Assert.Null(Character(host).GeneratedTool);
     }
 }

@@ -1,3 +1,4 @@
+using ChimeraRun.Game.Progress;
 using System.Numerics;
 using ChimeraRun.Engine;
 using ChimeraRun.Engine.Render;
@@ -198,7 +199,7 @@ public sealed class PartBlendTests
         Assert.True(arm.IsForwardConvert);
         Assert.True(arm.PartFrom.GameObject.ActiveSelf);
         Assert.False(arm.PartTo.GameObject.ActiveSelf);
-        Assert.Same(ProgressHost.Upgrades.GetCharConfig(PlayerCharType.Yeti)!.GetPart(PartRootType.ArmLeft)!.partMesh, arm.PartFrom.CachedSkinnedRenderer.Mesh);
+        Assert.Same(c.World.GetSingleton<UpgradeManager>()!.GetCharConfig(PlayerCharType.Yeti)!.GetPart(PartRootType.ArmLeft)!.partMesh, arm.PartFrom.CachedSkinnedRenderer.Mesh);
         // The next door blends from what shows now.
         c.ChangePlayerPart(PlayerCharType.Cat, PartRootType.ArmLeft, true, false);
         Assert.Equal(1f, arm.PartTo.CachedSkinnedRenderer.BlendWeight);
@@ -289,7 +290,7 @@ public sealed class PartBlendTests
         var audio = (ChimeraRun.Engine.Audio.RecordingAudio)g.Host.Services.Audio;
         var before = audio.Played.Count(p => p.Key == "QD_Mutation");
 
-        room.TransformCharacter(ProgressHost.Upgrades.GetCharConfig(PlayerCharType.Default)!);
+        room.TransformCharacter(g.Upgrades.GetCharConfig(PlayerCharType.Default)!);
 
         Assert.Equal(before + 1, audio.Played.Count(p => p.Key == "QD_Mutation"));
         Assert.All(room.Character!.PlayersPartsConverters, c => Assert.True(c.Blend!.IsRunning));

@@ -9,13 +9,13 @@ public sealed class PlayerManagerTests
     [Fact]
     public void A_fresh_install_reads_level_one_and_empty_counters()
     {
-        Start();
+        var host = Start();
 
-        Assert.Equal(1, Wallet.PlayerLevel);
-        Assert.Equal(0, Wallet.BestScore);
-        Assert.Equal(0, Wallet.Money);
-        Assert.Equal(0, Wallet.Mutagens);
-        Assert.Equal(0, Wallet.TotalKeys);
+        Assert.Equal(1, Wallet(host).PlayerLevel);
+        Assert.Equal(0, Wallet(host).BestScore);
+        Assert.Equal(0, Wallet(host).Money);
+        Assert.Equal(0, Wallet(host).Mutagens);
+        Assert.Equal(0, Wallet(host).TotalKeys);
     }
 
     [Theory]
@@ -33,7 +33,7 @@ public sealed class PlayerManagerTests
             s.SetInt(PlayerManager.LevelKey, level);
         });
 
-        Assert.Equal((wantKeys, wantMoney, wantMutagens, wantLevel), (Wallet.TotalKeys, Wallet.Money, Wallet.Mutagens, Wallet.PlayerLevel));
+        Assert.Equal((wantKeys, wantMoney, wantMutagens, wantLevel), (Wallet(host).TotalKeys, Wallet(host).Money, Wallet(host).Mutagens, Wallet(host).PlayerLevel));
         var changed = new[] { keys != wantKeys, money != wantMoney, mutagens != wantMutagens, level != wantLevel }.Count(c => c);
         Assert.Equal(changed, host.Services.Log.CountOf("Stored '"));
     }
@@ -47,11 +47,11 @@ public sealed class PlayerManagerTests
     {
         var host = Start();
         var changes = 0;
-        Wallet.World.Events.Hear<LevelChanged>(_ => changes++);
+        Wallet(host).World.Events.Hear<LevelChanged>(_ => changes++);
 
-        Wallet.PlayerLevel = write;
+        Wallet(host).PlayerLevel = write;
 
-        Assert.Equal(expected, Wallet.PlayerLevel);
+        Assert.Equal(expected, Wallet(host).PlayerLevel);
         Assert.Equal(raised ? 1 : 0, changes);
         Assert.Equal(raised ? expected : 1, host.Services.Settings.GetInt(PlayerManager.LevelKey, 1));
     }
@@ -64,13 +64,13 @@ public sealed class PlayerManagerTests
     [InlineData(0, 1, 1, true)]
     public void Keys_are_clamped_to_three_and_an_overfull_write_still_reports_the_clamped_count(int stored, int write, int expected, bool raised)
     {
-        Start(save: s => s.SetInt(PlayerManager.KeysKey, stored));
+        var host = Start(save: s => s.SetInt(PlayerManager.KeysKey, stored));
         var reports = new List<int>();
-        Wallet.World.Events.Hear<KeysCountChanged>(e => reports.Add(e.Count));
+        Wallet(host).World.Events.Hear<KeysCountChanged>(e => reports.Add(e.Count));
 
-        Wallet.TotalKeys = write;
+        Wallet(host).TotalKeys = write;
 
-        Assert.Equal(expected, Wallet.TotalKeys);
+        Assert.Equal(expected, Wallet(host).TotalKeys);
         Assert.Equal(raised ? new[] { expected } : Array.Empty<int>(), reports);
     }
 
@@ -79,16 +79,16 @@ public sealed class PlayerManagerTests
     {
         var host = Start(save: s => s.SetInt(PlayerManager.MoneyKey, 500));
         var changes = new List<(int, int)>();
-        Wallet.World.Events.Hear<MoneyAmountChanged>(e => changes.Add((e.OldValue, e.NewValue)));
+        Wallet(host).World.Events.Hear<MoneyAmountChanged>(e => changes.Add((e.OldValue, e.NewValue)));
         var flushes = host.Services.Settings.FlushCount;
 
-        Wallet.AddCoins(-150, "ShopPart");
+        Wallet(host).AddCoins(-150, "ShopPart");
 
         var outcome = Assert.Single(Calls("trackSoftOutcome"));
         Assert.Equal(150, outcome.GetProperty("amount").GetInt32());
         Assert.Equal(500, outcome.GetProperty("balance").GetInt32());
         Assert.Equal("ShopPart", outcome.GetProperty("place").GetString());
-        Assert.Equal(350, Wallet.Money);
+        Assert.Equal(350, Wallet(host).Money);
         Assert.Equal(new[] { (500, 350) }, changes);
         Assert.True(host.Services.Settings.FlushCount > flushes);
     }
@@ -96,19 +96,19 @@ public sealed class PlayerManagerTests
     [Fact]
     public void Income_is_reported_as_income_and_a_zero_amount_as_an_outcome_of_zero_without_a_money_event()
     {
-        Start(save: s => s.SetInt(PlayerManager.MoneyKey, 40));
+        var host = Start(save: s => s.SetInt(PlayerManager.MoneyKey, 40));
         var changes = new List<(int, int)>();
-        Wallet.World.Events.Hear<MoneyAmountChanged>(e => changes.Add((e.OldValue, e.NewValue)));
+        Wallet(host).World.Events.Hear<MoneyAmountChanged>(e => changes.Add((e.OldValue, e.NewValue)));
 
-        Wallet.AddCoins(25, "LevelComplete");
-        Wallet.AddCoins(0, "ChestRoom");
+        Wallet(host).AddCoins(25, "LevelComplete");
+        Wallet(host).AddCoins(0, "ChestRoom");
 
         var income = Assert.Single(Calls("trackSoftIncome"));
         Assert.Equal(25, income.GetProperty("amount").GetInt32());
         Assert.Equal(40, income.GetProperty("balance").GetInt32());
         var zero = Assert.Single(Calls("trackSoftOutcome"));
         Assert.Equal(0, zero.GetProperty("amount").GetInt32());
-        Assert.Equal(65, Wallet.Money);
+        Assert.Equal(65, Wallet(host).Money);
         Assert.Equal(new[] { (40, 65) }, changes);
     }
 
@@ -117,10 +117,10 @@ public sealed class PlayerManagerTests
     {
         var host = Start();
         var changes = new List<(int, int)>();
-        Wallet.World.Events.Hear<MutagensAmountChanged>(e => changes.Add((e.OldValue, e.NewValue)));
+        Wallet(host).World.Events.Hear<MutagensAmountChanged>(e => changes.Add((e.OldValue, e.NewValue)));
 
-        Wallet.AddMutagens(12);
-        Wallet.AddMutagens(0);
+        Wallet(host).AddMutagens(12);
+        Wallet(host).AddMutagens(0);
 
         Assert.Equal(12, host.Services.Settings.GetInt("coinsAmount"));
         Assert.Equal(new[] { (0, 12) }, changes);
@@ -137,8 +137,8 @@ public sealed class PlayerManagerTests
         var host = Start();
         host.Services.Settings.SetInt(key, stored);
 
-        if (key == PlayerManager.MoneyKey) Wallet.AddCoins(add, "LevelComplete");
-        else Wallet.AddMutagens(add);
+        if (key == PlayerManager.MoneyKey) Wallet(host).AddCoins(add, "LevelComplete");
+        else Wallet(host).AddMutagens(add);
 
         Assert.Equal(expected, host.Services.Settings.GetInt(key));
     }
@@ -146,15 +146,15 @@ public sealed class PlayerManagerTests
     [Fact]
     public void Best_score_keeps_only_positive_new_values()
     {
-        Start();
+        var host = Start();
         var changes = new List<(int, int)>();
-        Wallet.World.Events.Hear<BestScoreChanged>(e => changes.Add((e.OldValue, e.NewValue)));
+        Wallet(host).World.Events.Hear<BestScoreChanged>(e => changes.Add((e.OldValue, e.NewValue)));
 
-        Wallet.BestScore = 0;
-        Wallet.BestScore = 30;
-        Wallet.BestScore = 30;
+        Wallet(host).BestScore = 0;
+        Wallet(host).BestScore = 30;
+        Wallet(host).BestScore = 30;
 
-        Assert.Equal(30, Wallet.BestScore);
+        Assert.Equal(30, Wallet(host).BestScore);
         Assert.Equal(new[] { (0, 30) }, changes);
     }
 }

@@ -19,8 +19,8 @@ internal static class ProgressHost
         return host;
     }
 
-    public static UpgradeManager Upgrades => TestGame.Get<UpgradeManager>();
-    public static PlayerManager Wallet => TestGame.Get<PlayerManager>();
+    public static UpgradeManager Upgrades(GameHost host) => host.Get<UpgradeManager>();
+    public static PlayerManager Wallet(GameHost host) => host.Get<PlayerManager>();
 
     /// <summary>The arguments of every recorded call of <paramref name="eventName"/>.</summary>
     public static List<JsonElement> Calls(string eventName)

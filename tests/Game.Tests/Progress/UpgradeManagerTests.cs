@@ -16,31 +16,31 @@ public sealed class UpgradeManagerTests
     [Fact]
     public void First_start_owns_the_whole_default_monster_plus_the_predefined_parts()
     {
-        Start();
+        var host = Start();
 
-        var first = Upgrades.UnlockedChars[0];
+        var first = Upgrades(host).UnlockedChars[0];
         Assert.Equal(PlayerCharType.Default, first.charType);
         Assert.Equal(UpgradeManager.FullBody, first.partRootTypes);
-        Assert.Equal(new[] { PartRootType.Head, PartRootType.Torso }, Upgrades.GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes);
-        Assert.Equal(8, Upgrades.AllCollectedParts());
+        Assert.Equal(new[] { PartRootType.Head, PartRootType.Torso }, Upgrades(host).GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes);
+        Assert.Equal(8, Upgrades(host).AllCollectedParts());
     }
 
     [Fact]
     public void Unlocks_are_stored_whole_and_read_back_in_order_by_the_next_game()
     {
         var services = new EngineServices(seed: 1);
-        Start(services: services);
-        Assert.True(Upgrades.UnlockNewCharPart(PlayerCharType.Cat, PartRootType.LegLeft, SourceType.Free, cleanProgress: false));
-        Upgrades.UnlockNewCharPart(PlayerCharType.Reptiloid, PartRootType.ArmRight, SourceType.Ads, cleanProgress: false);
+        var host = Start(services: services);
+        Assert.True(Upgrades(host).UnlockNewCharPart(PlayerCharType.Cat, PartRootType.LegLeft, SourceType.Free, cleanProgress: false));
+        Upgrades(host).UnlockNewCharPart(PlayerCharType.Reptiloid, PartRootType.ArmRight, SourceType.Ads, cleanProgress: false);
         var stored = services.Settings.GetString(UpgradeManager.UnlockedCharsKey);
         Assert.StartsWith("[{\"charType\":1,\"partRootTypes\":[1,2,5,6,3,4]}", stored);
         Assert.Equal("ReptiloidArmRight", Calls("trackItem")[^1].GetProperty("item").GetString());
 
-        Start(services: services);
+        host = Start(services: services);
 
         Assert.Equal(
             new[] { "Default:1,2,5,6,3,4", "Reptiloid:1,2,4", "Cat:5" },
-            Upgrades.UnlockedChars.Select(e => e.charType + ":" + string.Join(",", e.partRootTypes.Select(p => (int)p))));
+            Upgrades(host).UnlockedChars.Select(e => e.charType + ":" + string.Join(",", e.partRootTypes.Select(p => (int)p))));
     }
 
     [Fact]
@@ -49,13 +49,13 @@ public sealed class UpgradeManagerTests
         var host = Start();
         var flushes = host.Services.Settings.FlushCount;
 
-        var added = Upgrades.UnlockNewCharPart(PlayerCharType.Default, PartRootType.Head, SourceType.Free, cleanProgress: true);
+        var added = Upgrades(host).UnlockNewCharPart(PlayerCharType.Default, PartRootType.Head, SourceType.Free, cleanProgress: true);
 
         Assert.False(added);
         Assert.Contains(host.Services.Log.Entries, e => e.Level == LogLevel.Error && e.Text.StartsWith("smth wrong at unlock - \n[1,2,5,6,3,4] | \nDefault | \nHead"));
         Assert.Empty(Calls("trackItem"));
         Assert.True(host.Services.Settings.FlushCount > flushes);
-        Assert.Equal(6, Upgrades.GetUnlockedParts(PlayerCharType.Default)!.partRootTypes.Count);
+        Assert.Equal(6, Upgrades(host).GetUnlockedParts(PlayerCharType.Default)!.partRootTypes.Count);
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class UpgradeManagerTests
     {
         var host = Start(save: s => s.SetString(UpgradeManager.UnlockedCharsKey, "[{\"charType\":1,"));
 
-        Assert.True(Upgrades.IsCharFullyUnlocked(PlayerCharType.Default));
+        Assert.True(Upgrades(host).IsCharFullyUnlocked(PlayerCharType.Default));
         Assert.Equal("[{\"charType\":1,", host.Services.Settings.GetString(UpgradeManager.UnlockedCharsCorruptKey));
         Assert.Contains(host.Services.Log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains(UpgradeManager.UnlockedCharsKey));
         host.Step(30);
@@ -78,34 +78,34 @@ public sealed class UpgradeManagerTests
     {
         var host = Start(save: s => s.SetString(UpgradeManager.UnlockedCharsKey, stored));
 
-        Assert.Equal(expected, string.Join("|", Upgrades.UnlockedChars.Select(e => e.charType + ":" + string.Join(",", e.partRootTypes.Select(p => (int)p)))));
-        Assert.True(Upgrades.IsCharFullyUnlocked(PlayerCharType.Default));
+        Assert.Equal(expected, string.Join("|", Upgrades(host).UnlockedChars.Select(e => e.charType + ":" + string.Join(",", e.partRootTypes.Select(p => (int)p)))));
+        Assert.True(Upgrades(host).IsCharFullyUnlocked(PlayerCharType.Default));
         Assert.Equal(errors, host.Services.Log.Entries.Count(e => e.Level == LogLevel.Error && e.Text.Contains(UpgradeManager.UnlockedCharsKey)));
         host.Step(30);
-        Assert.Equal(PlayerCharType.Default, Upgrades.CurrentChar);
+        Assert.Equal(PlayerCharType.Default, Upgrades(host).CurrentChar);
     }
 
     [Fact]
     public void The_sixth_part_completes_a_monster_and_makes_it_the_next_one_to_collect()
     {
-        Start(OnlyDefault);
-        Assert.Equal(PlayerCharType.Reptiloid, Upgrades.GetMainCharToCollect());
+        var host = Start(OnlyDefault);
+        Assert.Equal(PlayerCharType.Reptiloid, Upgrades(host).GetMainCharToCollect());
         foreach (var slot in UpgradeManager.FullBody)
-            Upgrades.UnlockNewCharPart(PlayerCharType.Owl, slot, SourceType.Free, cleanProgress: false);
+            Upgrades(host).UnlockNewCharPart(PlayerCharType.Owl, slot, SourceType.Free, cleanProgress: false);
         foreach (var slot in UpgradeManager.FullBody)
-            Upgrades.UnlockNewCharPart(PlayerCharType.Cat, slot, SourceType.Free, cleanProgress: false);
+            Upgrades(host).UnlockNewCharPart(PlayerCharType.Cat, slot, SourceType.Free, cleanProgress: false);
 
-        Assert.True(Upgrades.IsCharFullyUnlocked(PlayerCharType.Cat));
-        Assert.Equal(PlayerCharType.Cat, Upgrades.GetMainCharToCollect());
-        Assert.Equal(PlayerCharType.None, Upgrades.LastFullyUnlocked);
+        Assert.True(Upgrades(host).IsCharFullyUnlocked(PlayerCharType.Cat));
+        Assert.Equal(PlayerCharType.Cat, Upgrades(host).GetMainCharToCollect());
+        Assert.Equal(PlayerCharType.None, Upgrades(host).LastFullyUnlocked);
     }
 
     [Fact]
     public void With_only_the_default_monster_each_slot_offers_only_the_default()
     {
-        Start(OnlyDefault);
+        var host = Start(OnlyDefault);
 
-        var items = Upgrades.GetPartsToCollect(PlayerCharType.Reptiloid, 5);
+        var items = Upgrades(host).GetPartsToCollect(PlayerCharType.Reptiloid, 5);
 
         Assert.Equal(UpgradeManager.FullBody, items.Select(i => i.rType));
         Assert.All(items, i => Assert.Equal(new[] { PlayerCharType.Default }, i.partChars));
@@ -118,20 +118,20 @@ public sealed class UpgradeManagerTests
     [InlineData(PlayerCharType.None, 1000)]     // on no page
     public void Next_part_price_follows_the_owned_count(PlayerCharType type, int price)
     {
-        Start();
-        Assert.Equal(price, Upgrades.GetCharPageCost(type));
+        var host = Start();
+        Assert.Equal(price, Upgrades(host).GetCharPageCost(type));
     }
 
     [Fact]
     public void The_next_char_flow_offers_the_first_incomplete_monster_after_the_unlock_first_list()
     {
-        Start("{\"charsUnlockFlow\":2,\"unlockFirstChars\":\"[26]\"}");
-        Assert.Equal(PlayerCharType.Spider, Upgrades.NextPartToUnlock_Mutagens()!.type);
+        var host = Start("{\"charsUnlockFlow\":2,\"unlockFirstChars\":\"[26]\"}");
+        Assert.Equal(PlayerCharType.Spider, Upgrades(host).NextPartToUnlock_Mutagens()!.type);
         foreach (var slot in UpgradeManager.FullBody)
-            if (!Upgrades.GetUnlockedParts(PlayerCharType.Spider)?.partRootTypes.Contains(slot) ?? true)
-                Upgrades.UnlockNewCharPart(PlayerCharType.Spider, slot, SourceType.Free, cleanProgress: false);
+            if (!Upgrades(host).GetUnlockedParts(PlayerCharType.Spider)?.partRootTypes.Contains(slot) ?? true)
+                Upgrades(host).UnlockNewCharPart(PlayerCharType.Spider, slot, SourceType.Free, cleanProgress: false);
 
-        Assert.Equal(PlayerCharType.Huga, Upgrades.NextPartToUnlock_Mutagens()!.type);
+        Assert.Equal(PlayerCharType.Huga, Upgrades(host).NextPartToUnlock_Mutagens()!.type);
     }
 
     [Theory]
@@ -139,48 +139,48 @@ public sealed class UpgradeManagerTests
     [InlineData(0, true, 3, 5)]
     public void Looks_are_read_from_the_store_only_when_colours_and_skins_are_on(int on, bool male, int skin, int hair)
     {
-        Start("{\"colorsAndSkinsOn\":" + on + "}", s =>
+        var host = Start("{\"colorsAndSkinsOn\":" + on + "}", s =>
         {
             s.SetInt(UpgradeManager.GenderKey, 0);
             s.SetInt(UpgradeManager.SkinIndexKey, 0);
             s.SetInt(UpgradeManager.HairIndexKey, 1);
         });
 
-        Assert.Equal(male, Upgrades.IsMaleGender);
-        Assert.Equal(skin, Upgrades.SkinColorIndex);
-        Assert.Equal(hair, Upgrades.HairColorIndex);
+        Assert.Equal(male, Upgrades(host).IsMaleGender);
+        Assert.Equal(skin, Upgrades(host).SkinColorIndex);
+        Assert.Equal(hair, Upgrades(host).HairColorIndex);
     }
 
     [Fact]
     public void Fresh_looks_are_the_stored_defaults_and_broken_palettes_fall_back_to_the_catalogue()
     {
-        Start("{\"colorsHair\":\"[\\\"oops\\\"]\"}");
+        var host = Start("{\"colorsHair\":\"[\\\"oops\\\"]\"}");
 
-        Assert.Equal(3, Upgrades.SkinColorIndex);
-        Assert.Equal(5, Upgrades.HairColorIndex);
-        Assert.Equal(Upgrades.PartsData.HairColors, Upgrades.HairColors);
+        Assert.Equal(3, Upgrades(host).SkinColorIndex);
+        Assert.Equal(5, Upgrades(host).HairColorIndex);
+        Assert.Equal(Upgrades(host).PartsData.HairColors, Upgrades(host).HairColors);
     }
 
     [Fact]
     public void Page_kinds_prices_and_progress_follow_the_built_in_tables()
     {
-        Start();
+        var host = Start();
 
-        Assert.Equal(CharPageType.None, Upgrades.GetPageTypeForIndex(-1));
-        Assert.Equal(CharPageType.None, Upgrades.GetPageTypeForIndex(9));
-        Assert.True(Upgrades.IsChestsPage(3));
-        Assert.False(Upgrades.IsChestsPage(0));
-        Assert.True(Upgrades.IsMoneyPageChar(PlayerCharType.Cat));
-        Assert.False(Upgrades.IsVideoPageChar(PlayerCharType.Cat));
-        Assert.False(Upgrades.IsMoneyPageChar(PlayerCharType.Jellyfish));
-        Assert.True(Upgrades.IsAllCharFromPageOpened(4));
-        Assert.False(Upgrades.IsAllCharFromPageOpened(0));
-        Assert.Equal(3, Upgrades.GetCharPageIndex(PlayerCharType.Chebur));
-        Assert.Equal(100, Upgrades.NeedToNextPartUnlock());
-        Upgrades.UpdateNextPartProgress(30);
-        Upgrades.UpdateNextPartProgress(45);
-        Assert.Equal(75, Upgrades.NextPartProgress);
-        Assert.True(Upgrades.IsNextCharUnlockAvailable_Mutagens());
+        Assert.Equal(CharPageType.None, Upgrades(host).GetPageTypeForIndex(-1));
+        Assert.Equal(CharPageType.None, Upgrades(host).GetPageTypeForIndex(9));
+        Assert.True(Upgrades(host).IsChestsPage(3));
+        Assert.False(Upgrades(host).IsChestsPage(0));
+        Assert.True(Upgrades(host).IsMoneyPageChar(PlayerCharType.Cat));
+        Assert.False(Upgrades(host).IsVideoPageChar(PlayerCharType.Cat));
+        Assert.False(Upgrades(host).IsMoneyPageChar(PlayerCharType.Jellyfish));
+        Assert.True(Upgrades(host).IsAllCharFromPageOpened(4));
+        Assert.False(Upgrades(host).IsAllCharFromPageOpened(0));
+        Assert.Equal(3, Upgrades(host).GetCharPageIndex(PlayerCharType.Chebur));
+        Assert.Equal(100, Upgrades(host).NeedToNextPartUnlock());
+        Upgrades(host).UpdateNextPartProgress(30);
+        Upgrades(host).UpdateNextPartProgress(45);
+        Assert.Equal(75, Upgrades(host).NextPartProgress);
+        Assert.True(Upgrades(host).IsNextCharUnlockAvailable_Mutagens());
     }
 
     [Theory]
@@ -188,33 +188,33 @@ public sealed class UpgradeManagerTests
     [InlineData(0, true)]
     public void The_plain_monster_shows_its_girl_portrait_only_in_the_girl_look(int gender, bool girl)
     {
-        Start(save: s => s.SetInt(UpgradeManager.GenderKey, gender));
-        var plain = Upgrades.GetCharConfig(PlayerCharType.Default)!;
-        var cat = Upgrades.GetCharConfig(PlayerCharType.Cat)!;
+        var host = Start(save: s => s.SetInt(UpgradeManager.GenderKey, gender));
+        var plain = Upgrades(host).GetCharConfig(PlayerCharType.Default)!;
+        var cat = Upgrades(host).GetCharConfig(PlayerCharType.Cat)!;
 
-        Assert.Same(girl ? plain.girlUISprite : plain.charUISprite, Upgrades.GetCharSprite(plain));
-        Assert.Same(cat.charUISprite, Upgrades.GetCharSprite(cat));
-        Assert.Null(Upgrades.GetCharSprite(null));
-        Assert.Equal(ChimeraRun.Engine.Color.White, Upgrades.GetTintConvertColor(null));
-        Assert.Equal(cat.convertTinColor, Upgrades.GetTintConvertColor(cat));
+        Assert.Same(girl ? plain.girlUISprite : plain.charUISprite, Upgrades(host).GetCharSprite(plain));
+        Assert.Same(cat.charUISprite, Upgrades(host).GetCharSprite(cat));
+        Assert.Null(Upgrades(host).GetCharSprite(null));
+        Assert.Equal(ChimeraRun.Engine.Color.White, Upgrades(host).GetTintConvertColor(null));
+        Assert.Equal(cat.convertTinColor, Upgrades(host).GetTintConvertColor(cat));
     }
 
     [Fact]
     public void Alternative_parts_are_worn_only_by_the_listed_monsters_when_switched_on()
     {
-        Start("{\"charsAltParts\":1,\"charsAltList\":\"[5]\"}");
-        var cat = Upgrades.GetCharConfig(PlayerCharType.Cat)!;
-        var owl = Upgrades.GetCharConfig(PlayerCharType.Owl)!;
+        var host = Start("{\"charsAltParts\":1,\"charsAltList\":\"[5]\"}");
+        var cat = Upgrades(host).GetCharConfig(PlayerCharType.Cat)!;
+        var owl = Upgrades(host).GetCharConfig(PlayerCharType.Owl)!;
         var catHead = cat.GetPart(PartRootType.Head)!;
         var owlHead = owl.GetPart(PartRootType.Head)!;
         catHead.altPartMesh = new PartMesh("CatAlt");
         owlHead.altPartMesh = new PartMesh("OwlAlt");
 
-        Assert.Same(catHead.altPartMesh, Upgrades.GetPartMesh(PlayerCharType.Cat, catHead));
-        Assert.Same(owlHead.partMesh, Upgrades.GetPartMesh(PlayerCharType.Owl, owlHead));
-        Assert.Equal(cat.convertAtlTinColor, Upgrades.GetTintConvertColor(cat));
-        Assert.Equal(owl.convertTinColor, Upgrades.GetTintConvertColor(owl));
-        Assert.Null(Upgrades.GetPartMesh(PlayerCharType.Cat, null));
+        Assert.Same(catHead.altPartMesh, Upgrades(host).GetPartMesh(PlayerCharType.Cat, catHead));
+        Assert.Same(owlHead.partMesh, Upgrades(host).GetPartMesh(PlayerCharType.Owl, owlHead));
+        Assert.Equal(cat.convertAtlTinColor, Upgrades(host).GetTintConvertColor(cat));
+        Assert.Equal(owl.convertTinColor, Upgrades(host).GetTintConvertColor(owl));
+        Assert.Null(Upgrades(host).GetPartMesh(PlayerCharType.Cat, null));
     }
 
     [Theory]
@@ -228,13 +228,13 @@ public sealed class UpgradeManagerTests
     [InlineData(CharPageType.ChestsMoneyVideo, true, true, true)]
     public void Each_page_kind_sells_for_money_video_or_chests_as_its_name_says(CharPageType kind, bool money, bool video, bool chests)
     {
-        Start("{\"charsPageType\": \"[" + (int)kind + "]\"}");
+        var host = Start("{\"charsPageType\": \"[" + (int)kind + "]\"}");
 
-        Assert.Equal(money, Upgrades.IsMoneyPageChar(PlayerCharType.Cat));
-        Assert.Equal(video, Upgrades.IsVideoPageChar(PlayerCharType.Cat));
-        Assert.Equal(chests, Upgrades.IsChestsPage(0));
+        Assert.Equal(money, Upgrades(host).IsMoneyPageChar(PlayerCharType.Cat));
+        Assert.Equal(video, Upgrades(host).IsVideoPageChar(PlayerCharType.Cat));
+        Assert.Equal(chests, Upgrades(host).IsChestsPage(0));
         // Pages past the configured kinds count as none.
-        Assert.False(Upgrades.IsMoneyPageChar(PlayerCharType.Doll) || Upgrades.IsVideoPageChar(PlayerCharType.Doll) || Upgrades.IsChestsPage(1));
+        Assert.False(Upgrades(host).IsMoneyPageChar(PlayerCharType.Doll) || Upgrades(host).IsVideoPageChar(PlayerCharType.Doll) || Upgrades(host).IsChestsPage(1));
     }
 
     [Theory]
@@ -243,10 +243,10 @@ public sealed class UpgradeManagerTests
     [InlineData(PlayerCharType.Chebur, 1000)]    // not started
     public void A_price_list_shorter_than_the_pages_lends_its_last_list(PlayerCharType type, int price)
     {
-        Start("{\"charsPartsCost\": \"[[10,20]]\"}");
-        if (type == PlayerCharType.Cat) Upgrades.UnlockNewCharPart(type, PartRootType.Head, SourceType.Free, false);
+        var host = Start("{\"charsPartsCost\": \"[[10,20]]\"}");
+        if (type == PlayerCharType.Cat) Upgrades(host).UnlockNewCharPart(type, PartRootType.Head, SourceType.Free, false);
 
-        Assert.Equal(price, Upgrades.GetCharPageCost(type));
+        Assert.Equal(price, Upgrades(host).GetCharPageCost(type));
     }
 
     [Fact]
@@ -255,15 +255,15 @@ public sealed class UpgradeManagerTests
         const string stored = "[{\"charType\":1,\"partRootTypes\":[1,2,5,6,3,4]}," +
             "{\"charType\":4,\"partRootTypes\":[1,1,2,0,2,99,3,3,4,4,5]}," +
             "{\"charType\":5,\"partRootTypes\":[6,5,4,3,2,1,1]}]";
-        Start("{\"predefineParts\": \"[{\\\"charType\\\":7,\\\"partRootTypes\\\":[2,2,0]}]\"}", save: s => s.SetString(UpgradeManager.UnlockedCharsKey, stored));
+        var host = Start("{\"predefineParts\": \"[{\\\"charType\\\":7,\\\"partRootTypes\\\":[2,2,0]}]\"}", save: s => s.SetString(UpgradeManager.UnlockedCharsKey, stored));
 
         Assert.Equal(new[] { PartRootType.Head, PartRootType.Torso, PartRootType.ArmLeft, PartRootType.ArmRight, PartRootType.LegLeft },
-            Upgrades.GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes);
-        Assert.False(Upgrades.IsCharFullyUnlocked(PlayerCharType.Reptiloid));
-        Assert.True(Upgrades.IsCharFullyUnlocked(PlayerCharType.Cat));
-        Assert.Equal(new[] { PartRootType.Torso }, Upgrades.GetUnlockedParts((PlayerCharType)7)!.partRootTypes);
-        Assert.Equal(6 + 5 + 6 + 1, Upgrades.AllCollectedParts());
+            Upgrades(host).GetUnlockedParts(PlayerCharType.Reptiloid)!.partRootTypes);
+        Assert.False(Upgrades(host).IsCharFullyUnlocked(PlayerCharType.Reptiloid));
+        Assert.True(Upgrades(host).IsCharFullyUnlocked(PlayerCharType.Cat));
+        Assert.Equal(new[] { PartRootType.Torso }, Upgrades(host).GetUnlockedParts((PlayerCharType)7)!.partRootTypes);
+        Assert.Equal(6 + 5 + 6 + 1, Upgrades(host).AllCollectedParts());
         // The one slot still missing is what the shop sells next.
-        Assert.Equal(700, Upgrades.GetCharPageCost(PlayerCharType.Reptiloid));
+        Assert.Equal(700, Upgrades(host).GetCharPageCost(PlayerCharType.Reptiloid));
     }
 }

@@ -44,8 +44,8 @@ public sealed class DecorTests
         Assert.False(decor.waterRoot.ActiveSelf);
         Assert.True(decor.cityFogRoot.ActiveSelf);
         var cityPieces = PieceNames(host.Get<LevelManager>());
-        var water = NamesOf(DecorType.Water);
-        var city = NamesOf(DecorType.City);
+        var water = NamesOf(decor, DecorType.Water);
+        var city = NamesOf(decor, DecorType.City);
         Assert.NotEmpty(waterPieces);
         Assert.All(waterPieces, n => Assert.Contains(n, water));
         Assert.All(cityPieces, n => Assert.Contains(n, city));
@@ -114,8 +114,8 @@ public sealed class DecorTests
         Assert.Equal(-2f, water.Position.Y, 2);
     }
 
-    private static HashSet<string> NamesOf(DecorType type) =>
-        TestGame.Get<DecorManager>()._decorData.Where(d => d.type == type).SelectMany(d => d.decorValues).SelectMany(v => v.decorLinks)
+    private static HashSet<string> NamesOf(DecorManager decor, DecorType type) =>
+        decor._decorData.Where(d => d.type == type).SelectMany(d => d.decorValues).SelectMany(v => v.decorLinks)
             .Select(l => l.Name + "(Clone)").ToHashSet();
 
     private static List<string> PieceNames(LevelManager lm)

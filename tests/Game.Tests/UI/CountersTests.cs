@@ -25,7 +25,7 @@ public sealed class CountersTests
     public void A_rise_of_money_counts_up_through_whole_numbers_and_ends_on_the_stored_value_with_a_bounce()
     {
         var (gui, text) = Label<CoinsSetter>();
-        var wallet = TestGame.Get<PlayerManager>();
+        var wallet = gui.Host.Get<PlayerManager>();
         Assert.Equal(0, Shown(text));
 
         wallet.Money = 100;
@@ -55,7 +55,7 @@ public sealed class CountersTests
     public void A_new_rise_restarts_the_count_and_a_small_change_meanwhile_shows_the_stored_value_and_the_count_still_ends_on_it()
     {
         var (gui, text) = Label<MutagenSetter>();
-        var wallet = TestGame.Get<PlayerManager>();
+        var wallet = gui.Host.Get<PlayerManager>();
 
         wallet.Mutagens = 1000;
         gui.Seconds(0.2f);

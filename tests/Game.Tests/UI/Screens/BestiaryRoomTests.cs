@@ -54,7 +54,7 @@ public sealed class BestiaryRoomTests
     public void With_one_dance_the_second_choice_is_the_shop_stance()
     {
         var g = new ScreensHost();
-        var dances = TestGame.Get<PlayerController>()._playerFinishDances;
+        var dances = g.Host.Get<PlayerController>()._playerFinishDances;
         dances.RemoveRange(1, dances.Count - 1);
         var room = BestiaryRoom.Create(g.Host.World, BestiaryRoom.CardFraming);
         g.Host.Step(2);

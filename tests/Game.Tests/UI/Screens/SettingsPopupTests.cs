@@ -141,7 +141,7 @@ public sealed class SettingsPopupTests
             g.Press(Switch<VibroController>(p));
             g.Press(Named(p, "CloseButton"));
             g.Seconds(0.6f);
-            TestGame.Get<SoundManager>().PlaySound(SoundKeys.Punch, true);
+            g.Host.Get<SoundManager>().PlaySound(SoundKeys.Punch, true);
 
             Assert.False(g.Host.World.GetSingleton<SoundManager>()!.IsSoundOn);
             Assert.DoesNotContain(audio.Played, e => !e.Loop);

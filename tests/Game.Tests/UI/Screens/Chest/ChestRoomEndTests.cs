@@ -11,8 +11,6 @@ namespace ChimeraRun.Game.Tests.UI.Screens.Chest;
 [Collection("World")]
 public sealed class ChestRoomEndTests
 {
-    private static PlayerManager Wallet => TestGame.Get<PlayerManager>();
-
     /// <summary>Taps closed chests a quarter of a second apart, as a quick finger does, while keys last.</summary>
     private static List<ChestItem> TapQuickly(ChestRoomHost r, int count)
     {
@@ -43,7 +41,7 @@ public sealed class ChestRoomEndTests
     public void Leaving_as_soon_as_the_way_out_appears_pays_every_chest_opened(bool partRoom)
     {
         var r = new ChestRoomHost("{\"noThxDelay\": 2}", completeChestMonsters: !partRoom);
-        var money = Wallet.Money;
+        var money = r.Wallet.Money;
         var opened = new List<ChestItem>();
         if (partRoom)
         {
@@ -86,7 +84,7 @@ public sealed class ChestRoomEndTests
         // The win before the room asked for a rating: no interstitial on the way on.
         Assert.Equal(0, r.G.Count("showInterstitial"));
 
-        Assert.Equal(money + PaidOf(opened), Wallet.Money);
+        Assert.Equal(money + PaidOf(opened), r.Wallet.Money);
         Assert.Equal(opened.Count(c => c.CurrentReward!.type == ChestRewardType.Coins), ChestIncomes());
     }
 
@@ -100,14 +98,14 @@ public sealed class ChestRoomEndTests
         var coin = r.Closed();
         r.G.Press(coin.GetComponent<Engine.UI.RectTransform>()!);
         r.G.Press(chest.GetComponent<Engine.UI.RectTransform>()!);
-        var money = Wallet.Money;
+        var money = r.Wallet.Money;
 
         r.Room.OnOkBtnClicked();
         r.G.UntilNextLevel();
 
         Assert.Equal(owned + 1, r.OwnedParts(monster));
-        Assert.Contains(chest.CurrentReward!.partType, ChestRoomHost.Upgrades.GetUnlockedParts(monster)!.partRootTypes);
-        Assert.Equal(money + coin.CurrentReward!.coinsCount, Wallet.Money);
+        Assert.Contains(chest.CurrentReward!.partType, r.Upgrades.GetUnlockedParts(monster)!.partRootTypes);
+        Assert.Equal(money + coin.CurrentReward!.coinsCount, r.Wallet.Money);
         Assert.Equal(0, r.G.Count("trackItemLoss"));
     }
 
@@ -121,10 +119,10 @@ public sealed class ChestRoomEndTests
         Assert.Equal("KEYS +" + keys, r.Room.View.keysCount!.Content);
         for (var i = 0; i < 3; i++) r.Open(r.Closed());
         WatchMoreKeys(r);
-        Assert.Equal(keys, Wallet.TotalKeys);
+        Assert.Equal(keys, r.Wallet.TotalKeys);
         for (var i = 0; i < keys; i++) r.Open(r.Closed());
 
-        Assert.Equal(0, Wallet.TotalKeys);
+        Assert.Equal(0, r.Wallet.TotalKeys);
         Assert.Equal(State.CanAddKey, r.Room.currentState);
         Assert.True(r.Room.View.moreKeysBtn!.GameObject.ActiveSelf);
         r.G.Seconds(1.2f);
@@ -144,20 +142,20 @@ public sealed class ChestRoomEndTests
         {
             var r = new ChestRoomHost(completeChestMonsters: true, dataDir: dir);
             var chest = r.Closed();
-            var money = Wallet.Money;
+            var money = r.Wallet.Money;
             r.G.Press(chest.GetComponent<Engine.UI.RectTransform>()!);
             r.G.Seconds(0.2f);
             Assert.False(chest.IsRewardShown);
 
             // The process dies mid-reveal; a new game starts on the same folder.
             new ScreensHost(dataDir: dir);
-            Assert.Equal(2, Wallet.TotalKeys);
-            Assert.Equal(money + chest.CurrentReward!.coinsCount, Wallet.Money);
+            Assert.Equal(2, r.Wallet.TotalKeys);
+            Assert.Equal(money + chest.CurrentReward!.coinsCount, r.Wallet.Money);
             Assert.Equal(1, ChestIncomes());
 
             // And only once.
             new ScreensHost(dataDir: dir);
-            Assert.Equal(money + chest.CurrentReward!.coinsCount, Wallet.Money);
+            Assert.Equal(money + chest.CurrentReward!.coinsCount, r.Wallet.Money);
             Assert.Equal(0, ChestIncomes());
         }
         finally

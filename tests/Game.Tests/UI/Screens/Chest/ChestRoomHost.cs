@@ -35,8 +35,8 @@ internal sealed class ChestRoomHost
 
     public ScreensHost G { get; }
     public ChestsScreen Room => (ChestsScreen)G.Screens.GetScreenById(ScreenId.Chests)!;
-    public static PlayerManager Wallet => TestGame.Get<PlayerManager>();
-    public static UpgradeManager Upgrades => TestGame.Get<UpgradeManager>();
+    public PlayerManager Wallet => G.Wallet;
+    public UpgradeManager Upgrades => G.Upgrades;
     public List<ChestItem> Chests => Room._generatedItems;
 
     public ChestItem? PartChest => Chests.Find(c => c.CurrentReward!.type == ChestRewardType.CharPart);

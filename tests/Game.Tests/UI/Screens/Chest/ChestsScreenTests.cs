@@ -11,8 +11,6 @@ namespace ChimeraRun.Game.Tests.UI.Screens.Chest;
 [Collection("World")]
 public sealed class ChestsScreenTests
 {
-    private static PlayerManager Wallet => TestGame.Get<PlayerManager>();
-
     [Fact]
     public void Three_keys_open_a_room_of_nine_chests_and_each_tap_spends_one_key_and_pays_once()
     {
@@ -37,19 +35,19 @@ public sealed class ChestsScreenTests
 
             var chest = r.Closed();
             var amount = chest.CurrentReward!.coinsCount;
-            var money = Wallet.Money;
+            var money = r.Wallet.Money;
             r.G.Press(chest.GetComponent<Engine.UI.RectTransform>()!);
             r.G.Press(chest.GetComponent<Engine.UI.RectTransform>()!);
             Assert.True(chest.IsOpened);
-            Assert.Equal(2, Wallet.TotalKeys);
-            Assert.Equal(money, Wallet.Money);
+            Assert.Equal(2, r.Wallet.TotalKeys);
+            Assert.Equal(money, r.Wallet.Money);
             r.G.Seconds(1.5f);
-            Assert.Equal(money + amount, Wallet.Money);
+            Assert.Equal(money + amount, r.Wallet.Money);
             Assert.True(chest.View.coinsRoot!.GameObject.ActiveSelf);
             Assert.Equal("+" + amount, chest.View.coinsCount!.Content);
             r.G.Seconds(2f);
-            Assert.Equal(money + amount, Wallet.Money);
-            Assert.Equal(2, Wallet.TotalKeys);
+            Assert.Equal(money + amount, r.Wallet.Money);
+            Assert.Equal(2, r.Wallet.TotalKeys);
             Assert.Contains(TestKit.Current.Analytics, e => e.Name == "trackSoftIncome" && e.Line.Contains("\"place\":\"ChestRoom\""));
 
             // The count of rooms is kept with the player's data.
@@ -79,13 +77,13 @@ public sealed class ChestsScreenTests
         Assert.Equal(PopupId.NewPartPopup, r.G.Host.Get<GUIPopupManager>().CurrentPopup?.Id);
         Assert.True(r.Room.IsCharRewardLooted);
         Assert.Equal(owned + 1, r.OwnedParts(monster));
-        Assert.Contains(part.partType, ChestRoomHost.Upgrades.GetUnlockedParts(monster)!.partRootTypes);
+        Assert.Contains(part.partType, r.Upgrades.GetUnlockedParts(monster)!.partRootTypes);
         // Found with the room's own keys: a free part, not one from a video.
         Assert.Contains("\"source\":" + (int)SourceType.Free, TestKit.Current.Analytics.Last(e => e.Name == "trackItem").Line);
         Assert.True(third.View._chelRoot!.GameObject.ActiveSelf);
         Assert.True(r.Room.View.collectedRoot!.GameObject.ActiveSelf);
         Assert.False(r.Room.View.notCollectedRoot!.GameObject.ActiveSelf);
-        Assert.Equal(0, Wallet.TotalKeys);
+        Assert.Equal(0, r.Wallet.TotalKeys);
         Assert.Equal(State.CanAddKey, r.Room.currentState);
         r.G.Seconds(2.2f);
         Assert.True(r.Room.View.noThxRoot!.GameObject.ActiveSelf);
@@ -117,7 +115,7 @@ public sealed class ChestsScreenTests
 
         r.Room.OnAddKeysClicked();
         Assert.True(r.G.Host.RunUntil(() => r.Room.currentState == State.AllKey, 600), "the video gave no keys");
-        Assert.Equal(3, Wallet.TotalKeys);
+        Assert.Equal(3, r.Wallet.TotalKeys);
         Assert.False(r.Room.View.noThxRoot.GameObject.ActiveSelf);
         var fourth = r.PartChest!;
         var monster = fourth.CurrentReward!.charCfg!.type;
@@ -137,7 +135,7 @@ public sealed class ChestsScreenTests
         Assert.All(r.Chests, c => Assert.Equal(ChestRewardType.Coins, c.CurrentReward!.type));
         Assert.Equal([5, 5, 5, 5, 5, 5, 5, 10, 15], r.Chests.Select(c => c.CurrentReward!.coinsCount).Order());
 
-        var money = Wallet.Money;
+        var money = r.Wallet.Money;
         for (var round = 0; round < 3; round++)
         {
             for (var i = 0; i < 3; i++) r.Open(r.Closed());
@@ -146,7 +144,7 @@ public sealed class ChestsScreenTests
             r.Room.OnAddKeysClicked();
             Assert.True(r.G.Host.RunUntil(() => r.Room.currentState == State.AllKey, 600), "the video gave no keys");
         }
-        Assert.Equal(money + 60, Wallet.Money);
+        Assert.Equal(money + 60, r.Wallet.Money);
         Assert.Equal(State.CantAddKey, r.Room.currentState);
         Assert.True(r.Room.View.okBtnRoot!.GameObject.ActiveSelf);
         Assert.False(r.Room.View.moreKeysBtn!.GameObject.ActiveSelf);
@@ -159,7 +157,7 @@ public sealed class ChestsScreenTests
         Assert.NotSame(oldRun, r.G.Run);
         Assert.Equal(0, r.G.Count("trackItemLoss"));
         Assert.Empty(r.Chests);
-        Assert.Equal(money + 60, Wallet.Money);
+        Assert.Equal(money + 60, r.Wallet.Money);
     }
 
     [Fact]
