@@ -148,14 +148,14 @@ public sealed class ChestRoomEndTests
             Assert.False(chest.IsRewardShown);
 
             // The process dies mid-reveal; a new game starts on the same folder.
-            new ScreensHost(dataDir: dir);
-            Assert.Equal(2, r.Wallet.TotalKeys);
-            Assert.Equal(money + chest.CurrentReward!.coinsCount, r.Wallet.Money);
+            var again = new ScreensHost(dataDir: dir);
+            Assert.Equal(2, again.Wallet.TotalKeys);
+            Assert.Equal(money + chest.CurrentReward!.coinsCount, again.Wallet.Money);
             Assert.Equal(1, ChestIncomes());
 
             // And only once.
-            new ScreensHost(dataDir: dir);
-            Assert.Equal(money + chest.CurrentReward!.coinsCount, r.Wallet.Money);
+            var third = new ScreensHost(dataDir: dir);
+            Assert.Equal(money + chest.CurrentReward!.coinsCount, third.Wallet.Money);
             Assert.Equal(0, ChestIncomes());
         }
         finally
