@@ -67,7 +67,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IRunReportSection
 
     public static FlowType CurrentPackType(World world) => VaroKitGameConfig.EnumOr(VaroKit.Of(world).gameConfig.chunkFlowType, FlowType.FlowDefault);
 
-    public List<List<PartRootType>> DoorPartsPairs => Kit.gameConfig.Lists.DoorPartsPairs;
+    public IReadOnlyList<List<PartRootType>> DoorPartsPairs => Kit.gameConfig.Lists.DoorPartsPairs;
 
     public List<FinishPointsCollect> FinishPoints => _finishPoints ??=
     [

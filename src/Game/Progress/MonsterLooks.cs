@@ -34,7 +34,7 @@ public sealed class MonsterLooks
     private bool ColorsAndSkinsOn => Config.colorsAndSkinsOn == 1;
 
     public bool IsAltPartsOn => Config.charsAltParts == 1;
-    public List<PlayerCharType> AltCharParts => Config.Lists.CharsAltList;
+    public IReadOnlyList<PlayerCharType> AltCharParts => Config.Lists.CharsAltList;
 
     /// <summary>The configured skin palette; a text that does not parse, or an empty list, gives the catalogue's.</summary>
     public List<SkinColor> SkinColors => _skinColors ??= new List<SkinColor>(Config.Lists.SkinColors ?? _catalogue.SkinColors);

@@ -41,8 +41,8 @@ public sealed class ShopPages
 
     public List<List<PlayerCharType>> PlayerCharactersList => Config.Lists.CharactersList(_cataloguePages);
     public List<CharPageType> PageTypes => Config.Lists.PageTypes(BuiltInPageTypes);
-    public List<List<int>> PartsBuyCost => Config.Lists.CharsPartsCost;
-    public List<UnlockPartsStep> UnlockPartStepConfig => Config.Lists.UnlockPartsSteps;
+    public IReadOnlyList<List<int>> PartsBuyCost => Config.Lists.CharsPartsCost;
+    public IReadOnlyList<UnlockPartsStep> UnlockPartStepConfig => Config.Lists.UnlockPartsSteps;
     public List<CharWithPartRoots> PredefineParts => Config.Lists.PredefineParts(_cataloguePredefine);
     public List<PlayerCharType> UnlockFirstChars => Config.Lists.UnlockFirstChars(_catalogueUnlockFirst);
     public CharsUnlockFlow CurrentCharUnlockFlow => VaroKitGameConfig.EnumOr(Config.charsUnlockFlow, CharsUnlockFlow.Default);

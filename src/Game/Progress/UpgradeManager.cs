@@ -82,11 +82,11 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>, IRunReportSectio
 
     public List<List<PlayerCharType>> PlayerCharactersList => _pages.PlayerCharactersList;
     public List<CharPageType> PageTypes => _pages.PageTypes;
-    public List<List<int>> PartsBuyCost => _pages.PartsBuyCost;
-    public List<UnlockPartsStep> UnlockPartStepConfig => _pages.UnlockPartStepConfig;
+    public IReadOnlyList<List<int>> PartsBuyCost => _pages.PartsBuyCost;
+    public IReadOnlyList<UnlockPartsStep> UnlockPartStepConfig => _pages.UnlockPartStepConfig;
     public List<CharWithPartRoots> PredefineParts => _pages.PredefineParts;
     public List<PlayerCharType> UnlockFirstChars => _pages.UnlockFirstChars;
-    public List<PlayerCharType> AltCharParts => _looks.AltCharParts;
+    public IReadOnlyList<PlayerCharType> AltCharParts => _looks.AltCharParts;
     public List<SkinColor> SkinColors => _looks.SkinColors;
     public List<HairColor> HairColors => _looks.HairColors;
     public bool IsAltPartsOn => _looks.IsAltPartsOn;

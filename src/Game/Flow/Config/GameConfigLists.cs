@@ -67,17 +67,17 @@ public sealed class GameConfigLists
     }
 
     public PowerAddData HitConfig { get; }
-    public List<List<PartRootType>> DoorPartsPairs { get; }
-    public List<int> BossPages { get; }
-    public List<int> ChestCoins { get; }
-    public List<UnlockPartsStep> UnlockPartsSteps { get; }
-    public List<List<int>> CharsPartsCost { get; }
-    public List<PlayerCharType> CharsAltList { get; }
-    public List<SequenceName> XCollectLevelTypes { get; }
-    public List<SoundVolumeChange> VolumeChange { get; }
+    public IReadOnlyList<List<PartRootType>> DoorPartsPairs { get; }
+    public IReadOnlyList<int> BossPages { get; }
+    public IReadOnlyList<int> ChestCoins { get; }
+    public IReadOnlyList<UnlockPartsStep> UnlockPartsSteps { get; }
+    public IReadOnlyList<List<int>> CharsPartsCost { get; }
+    public IReadOnlyList<PlayerCharType> CharsAltList { get; }
+    public IReadOnlyList<SequenceName> XCollectLevelTypes { get; }
+    public IReadOnlyList<SoundVolumeChange> VolumeChange { get; }
 
     /// <summary>The decor kinds on offer, as configured; may be empty (the decor manager then offers none).</summary>
-    public List<DecorType> AvailableDecor { get; }
+    public IReadOnlyList<DecorType> AvailableDecor { get; }
 
     /// <summary>The world flow; <paramref name="builtIn"/> is the editor-set flow of the level manager.</summary>
     public List<LevelFlowWorldData> WorldData(List<LevelFlowWorldData> builtIn) => _worldData ?? builtIn;

@@ -29,7 +29,7 @@ public sealed class ObstacleManager : Singleton<ObstacleManager>
     public int ProfessorIndex;
 
     private PowerAddData? addPowerData;
-    private List<int>? _bossPages;
+    private IReadOnlyList<int>? _bossPages;
 
     public EnemyPackType CurrentEnemyPack => VaroKitGameConfig.EnumOr(Kit.gameConfig.enemyPackType, EnemyPackType.Default);
 
@@ -46,7 +46,7 @@ public sealed class ObstacleManager : Singleton<ObstacleManager>
 
     public PowerAddData AddPowerData => addPowerData ??= Kit.gameConfig.Lists.HitConfig;
 
-    public List<int> BossPages => _bossPages ??= Kit.gameConfig.Lists.BossPages;
+    public IReadOnlyList<int> BossPages => _bossPages ??= Kit.gameConfig.Lists.BossPages;
 
     protected override void OnAwake()
     {

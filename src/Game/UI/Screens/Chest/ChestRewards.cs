@@ -29,7 +29,7 @@ public static class ChestRewards
     }
 
     /// <summary><paramref name="count"/> rewards, the part (when any) first.</summary>
-    public static List<ChestReward> Deal(int count, List<PlayerCharType> candidates, UpgradeManager? upgrades, List<int> coins, RandomSource random, Log log)
+    public static List<ChestReward> Deal(int count, List<PlayerCharType> candidates, UpgradeManager? upgrades, IReadOnlyList<int> coins, RandomSource random, Log log)
     {
         var pool = new List<int>(coins);
         var rewards = new List<ChestReward>(count);

@@ -78,7 +78,7 @@ public sealed class ChestsScreen : GUIScreen, IRunReportSection
     /// <summary>The chest rooms entered so far, this one included.</summary>
     public int TotalChestRooms => World.Services.Settings.GetInt(TotalChestRoomsKey, 0);
 
-    private List<int> chestCoins => Kit.gameConfig.Lists.ChestCoins;
+    private IReadOnlyList<int> chestCoins => Kit.gameConfig.Lists.ChestCoins;
 
     /// <summary>Listens to the run from the moment the room is made, before it first opens.</summary>
     public void ListenToRun() => Listen<RewardPaid>(OnRewardPaid);

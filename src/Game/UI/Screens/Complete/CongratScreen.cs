@@ -104,7 +104,7 @@ public sealed class CongratScreen : GUIScreen, IRunReportSection
     public bool rateUsShowed => _flow.rateUsShowed;
 
     /// <summary>The finishes whose reward the arrow multiplies.</summary>
-    public List<SequenceName> XCollectFinish => Kit.gameConfig.Lists.XCollectLevelTypes;
+    public IReadOnlyList<SequenceName> XCollectFinish => Kit.gameConfig.Lists.XCollectLevelTypes;
 
     protected override void Awake()
     {
