@@ -10,12 +10,16 @@ namespace ChimeraRun.Game.Track.Hazards;
 /// </summary>
 public sealed class ObstacleSingleItem : ObstacleBase, IHitByCharacter, IFlyingBody
 {
-    public Rigidbody? mainObjectBody;
+    /// <summary>The heavy item's body, thrown by the punch.</summary>
+    public Rigidbody mainObjectBody { get; private set; } = null!;
     private bool isBrocken;
+
+    /// <summary>Takes the body its template made.</summary>
+    internal void Bind(Rigidbody mainObjectBody) => this.mainObjectBody = mainObjectBody;
 
     public bool IsBrocken => isBrocken;
 
-    public Vector3 MaxVelocity => mainObjectBody?.Velocity ?? Vector3.Zero;
+    public Vector3 MaxVelocity => mainObjectBody.Velocity;
 
     public void InteractWithObstacle()
     {

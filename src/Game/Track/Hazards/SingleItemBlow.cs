@@ -40,13 +40,12 @@ public static class SingleItemBlow
         controller.FailLevel(FailState.NoPower, false, DeathForceType.Backward);
     }
 
-    public static void Punch(ObstacleBase item, Rigidbody? body, SoundManager sound)
+    public static void Punch(ObstacleBase item, Rigidbody body, SoundManager sound)
     {
         var controller = item.Player;
         var offset = controller.GetPlayerOffset().X;
         var placerX = item.Transform.Parent?.LocalPosition.X ?? 0f;
         controller.PlayAnimationState(placerX < offset ? AnimatorState.AttackLH2 : AnimatorState.AttackRH3);
-        if (body == null) return;
         var side = offset < 0f ? -0.1f : 0.1f;
         var d = Vector3.Normalize(controller.PlayerForward() + 0.1f * Vector3.UnitY + side * item.Transform.Right);
         var push = Push * d;

@@ -14,15 +14,29 @@ namespace ChimeraRun.Game.Track.Walls;
 /// </summary>
 public sealed class ObstacleDeathWall : ObstacleBase, IHitByCharacter, IKnockedAway, IFlyingBody
 {
-    public Rigidbody? brokenWall;
-    public GameObject? mainWall;
-    public GameObject? shockFxRoot;
-    public List<ParticleEmitter> fxParts = new();
+    /// <summary>The panel knocked off its posts, hidden until the monster smashes it.</summary>
+    public Rigidbody brokenWall { get; private set; } = null!;
+
+    /// <summary>The live panel.</summary>
+    public GameObject mainWall { get; private set; } = null!;
+
+    /// <summary>The sparks of a shock.</summary>
+    public GameObject shockFxRoot { get; private set; } = null!;
+    public IReadOnlyList<ParticleEmitter> fxParts { get; private set; } = [];
     private bool isBrocken;
+
+    /// <summary>Takes the live and the broken panel and the sparks its template made.</summary>
+    internal void Bind(GameObject mainWall, Rigidbody brokenWall, GameObject shockFxRoot, IReadOnlyList<ParticleEmitter> fxParts)
+    {
+        this.mainWall = mainWall;
+        this.brokenWall = brokenWall;
+        this.shockFxRoot = shockFxRoot;
+        this.fxParts = fxParts;
+    }
 
     public bool IsBrocken => isBrocken;
 
-    public Vector3 MaxVelocity => brokenWall?.Velocity ?? Vector3.Zero;
+    public Vector3 MaxVelocity => brokenWall.Velocity;
 
     public void InteractWithObstacle()
     {
@@ -31,8 +45,8 @@ public sealed class ObstacleDeathWall : ObstacleBase, IHitByCharacter, IKnockedA
         if (SingleItemBlow.MonsterWins(this, out var run, out var hit))
         {
             isBrocken = true;
-            mainWall?.SetActive(false);
-            brokenWall?.GameObject.SetActive(true);
+            mainWall.SetActive(false);
+            brokenWall.GameObject.SetActive(true);
             SingleItemBlow.Punch(this, brokenWall, Sound);
         }
         else
@@ -50,7 +64,7 @@ public sealed class ObstacleDeathWall : ObstacleBase, IHitByCharacter, IKnockedA
 
     private void Shock()
     {
-        shockFxRoot?.SetActive(true);
+        shockFxRoot.SetActive(true);
         foreach (var p in fxParts)
         {
             p.Clear();

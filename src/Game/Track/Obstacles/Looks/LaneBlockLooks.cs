@@ -35,7 +35,6 @@ internal static class LaneBlockLooks
         }), shadow: LaneWidth + 0.6f);
         var live = Model(go, "MainWall", Mesh("DeathWallPanel", b => Panel(b, Dark)), shadow: 0f);
         Model(live, "Bars", Mesh("DeathWallBars", Bars), Glow("DeathWallBars", Color.White, Hex("1AA8D6")));
-        wall.mainWall = live;
         var broken = Model(go, "BrokenWall", Mesh("DeathWallDead", b => { Panel(b, Dark); Bars(b); }));
         broken.Layer = PhysicsLayers.DropToFloor;
         var body = broken.AddComponent<Rigidbody>();
@@ -47,12 +46,10 @@ internal static class LaneBlockLooks
         solid.Center = new Vector3(0f, 0.3f + PanelHeight * 0.5f, 0f);
         broken.AddComponent<TriggerListenerEnemy>().linkedObstacle = wall;
         broken.SetActive(false);
-        wall.brokenWall = body;
         var shock = Node(go, "ShockFx", new Vector3(0f, 1.4f, -0.2f));
         var sparks = (EffectLooks.BurstOf(Spark, Color.White, ParticleShape.Diamond, 40) with { Speed = (3f, 9f), ShapeRadius = 1f }).AddTo(shock);
         shock.SetActive(false);
-        wall.shockFxRoot = shock;
-        wall.fxParts.Add(sparks);
+        wall.Bind(live, body, shock, [sparks]);
         ObstacleColliders.Contact(go, new Vector3(LaneWidth, PanelHeight + 0.3f, 0.6f));
         DebrisFloor.Lay(go, LaneWidth * 3f, 2f, 26f);
     });
@@ -77,7 +74,7 @@ internal static class LaneBlockLooks
         body.IsKinematic = true;
         body.UseGravity = false;
         body.Mass = 5f;
-        item.mainObjectBody = body;
+        item.Bind(body);
         var box = heavy.AddComponent<BoxCollider>();
         box.Size = new Vector3(2f, 1.9f, 1.3f);
         box.Center = new Vector3(0f, 0.95f, 0f);
