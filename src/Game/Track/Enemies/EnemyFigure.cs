@@ -63,7 +63,7 @@ internal static class EnemyFigure
         // The hand points up once the arm is raised: turned half round about the arm's swing axis, the board then stands upright facing the character.
         board.SetLocalPositionAndRotation(new Vector3(0f, -0.1f, 0.08f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI));
         board.LocalScale = new Vector3(BoardSize / Scale);
-        enemy.pointsCount = count;
+        enemy.Bind(count);
         count.Size = 1.1f;
     }
 

@@ -18,7 +18,11 @@ public sealed class ObstacleEnemyFinishPoints : ObstacleEnemyDefault
 {
     private const string BoardTask = "board";
 
-    public TextMesh3D? pointsCount;
+    /// <summary>The number on its board; none when its figure has no hand to hold one.</summary>
+    public TextMesh3D? pointsCount { get; private set; }
+
+    /// <summary>Takes the board's number its template put in its hand.</summary>
+    internal void Bind(TextMesh3D pointsCount) => this.pointsCount = pointsCount;
 
     /// <summary>A score of two digits is written this much smaller, so "10" stays on its card.</summary>
     public const float TwoDigitScale = 0.66f;
