@@ -20,8 +20,18 @@ public sealed class ToolBubbleButton : ToolBubbleBase
     private const float PressedHeight = -1.7f;
     private const float PressTime = 0.2f;
 
-    public GameObject? hintArrow;
-    public Transform? button;
+    /// <summary>The arrow over the right button while the hint lasts.</summary>
+    public GameObject hintArrow { get; private set; } = null!;
+
+    /// <summary>The cap that sinks when pressed.</summary>
+    public Transform button { get; private set; } = null!;
+
+    /// <summary>Takes the cap and the hint arrow its template made.</summary>
+    internal void Bind(Transform button, GameObject hintArrow)
+    {
+        this.button = button;
+        this.hintArrow = hintArrow;
+    }
 
     /// <summary>How many right buttons the player has pressed, counted up to the hint limit + 1.</summary>
     public int RightButtonClicked
@@ -33,15 +43,14 @@ public sealed class ToolBubbleButton : ToolBubbleBase
     public override void OnCreateBubble(bool rightTool)
     {
         base.OnCreateBubble(rightTool);
-        hintArrow?.SetActive(rightTool && RightButtonClicked <= Kit.gameConfig.rightButtonHint);
+        hintArrow.SetActive(rightTool && RightButtonClicked <= Kit.gameConfig.rightButtonHint);
     }
 
     public override void OnInteractWithBubble(bool rightBubble)
     {
         if (!IsRightTool) return;
         if (RightButtonClicked <= Kit.gameConfig.rightButtonHint) RightButtonClicked++;
-        hintArrow?.SetActive(false);
-        if (button == null) return;
+        hintArrow.SetActive(false);
         var pressed = button;
         Tween.Cancel(pressed);
         var to = new Vector3(pressed.LocalPosition.X, PressedHeight, pressed.LocalPosition.Z);

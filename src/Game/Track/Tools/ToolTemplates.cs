@@ -99,15 +99,14 @@ internal static class ToolTemplates
             }), shadow: 2f);
             var cap = Node(go, "Button");
             Model(cap, "Cap", Mesh("ButtonCap" + type, b => b.Cylinder(0.62f, 0.35f, colour, At(0f, 0.3f, 0f), 14)));
-            bubble.button = cap.Transform;
             var arrow = Node(go, "HintArrow", new Vector3(0f, 2.2f, 0f));
             Model(arrow, "Arrow", Mesh("ButtonHintArrow", b =>
             {
                 b.Box(new Vector3(0.3f, 0.7f, 0.12f), Color.White, At(0f, 0.55f, 0f));
                 b.Cone(0.45f, 0.5f, Color.White, Pose(0f, 0.1f, 0f, 180f), 4);
             }), Glow("HintArrow", Hex("FFE14D"), Hex("806000")));
-            bubble.hintArrow = arrow;
             arrow.SetActive(false);
+            bubble.Bind(cap.Transform, arrow);
             ObstacleColliders.ToolBubble(go);
         }),
     };
