@@ -94,7 +94,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     protected override void OnDisable()
     {
         _flash = 0f;
-        BossMaterials.SetFlash(0f);
+        BossMaterials.Of(World).SetFlash(0f);
         World.Events.Unsubscribe(_onProgress);
         World.Events.Unsubscribe(_onState);
         World.Events.Unsubscribe(_onHit);
@@ -104,7 +104,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
     {
         if (_flash <= 0f) return;
         _flash = MathF.Max(0f, _flash - World.Time.DeltaTime / FlashSeconds);
-        BossMaterials.SetFlash(_flash * ReducedMotion.FlashScale(World));
+        BossMaterials.Of(World).SetFlash(_flash * ReducedMotion.FlashScale(World));
     }
 
     public override void OnCreateObstacle()
@@ -157,7 +157,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
         {
             if (conv.PartType != p || !conv.IsReadyToConvert) continue;
             var destination = conv.PartFrom;
-            destination.CachedSkinnedRenderer.SetPart(upgrades.GetPartMesh(c, data), BossMaterials.For(data.partMaterials));
+            destination.CachedSkinnedRenderer.SetPart(upgrades.GetPartMesh(c, data), BossMaterials.Of(World).For(data.partMaterials));
             foreach (var scaler in destination.PartScalers)
                 scaler.ChangeScale(PartDresser.ScaleFor(data, scaler.BonePartType), instant ? 0f : 2f);
         }
@@ -194,7 +194,7 @@ public sealed class ObstacleEnemyBoss : ObstacleEnemyDefault
         if (clips is { Count: > 0 }) PlayAnimationState(clips[World.Services.Random.Range(0, clips.Count)]);
         Sound.PlaySound(SoundKeys.Punch, true);
         _flash = 1f;
-        BossMaterials.SetFlash(ReducedMotion.FlashScale(World));
+        BossMaterials.Of(World).SetFlash(ReducedMotion.FlashScale(World));
         BossFeedback.Burst(Particles, Transform.Position, Player.PlayerPos());
         StartTask(HitFxRoutine(), HitFxTask);
     }

@@ -102,6 +102,20 @@ public sealed class BossEnemyTests
     }
 
     [Fact]
+    public void A_blow_lights_only_the_boss_of_its_own_game()
+    {
+        var first = TrackHost.Start();
+        var firstLook = Place(first).PlayersPartsConverters[0].PartFrom.CachedSkinnedRenderer.SharedMaterials;
+        var second = TrackHost.Start();
+        var secondLook = Place(second).PlayersPartsConverters[0].PartFrom.CachedSkinnedRenderer.SharedMaterials;
+        Assert.DoesNotContain(firstLook[0], secondLook);
+
+        second.World.Events.Raise(new BossProgressChanged());
+        Assert.True(secondLook[0].Emission.R > 0.5f);
+        Assert.True(firstLook[0].Emission.R < 0.2f, "the other game's boss stays unlit");
+    }
+
+    [Fact]
     public void The_beaten_boss_flies_off_as_a_ragdoll_with_a_heavy_thud_and_its_sound()
     {
         var host = TrackHost.Start();
