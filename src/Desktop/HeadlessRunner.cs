@@ -22,7 +22,7 @@ internal static class HeadlessRunner
             if (stats.LevelJustBuilt(host)) LevelMemory.GiveBack(drawing: false);
             var ms = clock.Elapsed.TotalMilliseconds - t0;
             stats.UpdateMs.Add(ms);
-            stats.FrameMs.Add(ms);
+            stats.AddFrame(ms);
             stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - before, host.IsRunning);
             stats.Frames++;
             stats.Observe(host);

@@ -92,7 +92,7 @@ internal static class WindowedRunner
             // Giving memory back after a build is part of that frame's time.
             if (stats.LevelJustBuilt(host)) LevelMemory.GiveBack(drawing: true);
             if (steps > 0) stats.UpdateMs.Add(updateMs / steps);
-            stats.FrameMs.Add(clock.Elapsed.TotalMilliseconds - frameStart - captureMs);
+            stats.AddFrame(clock.Elapsed.TotalMilliseconds - frameStart - captureMs);
             stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - before - captureBytes, host.IsRunning);
             stats.DrawCalls = window.Stats.DrawCalls;
             stats.Triangles = window.Stats.Triangles;

@@ -66,6 +66,11 @@ public sealed class StartupTests
         var firstFrame = root.GetProperty("startToFirstFrameMs").GetDouble();
         Assert.InRange(firstFrame, 1, root.GetProperty("startToPlayableMs").GetDouble());
         Assert.InRange(root.GetProperty("framesOver33ms").GetInt32(), 0, root.GetProperty("framesOver16ms").GetInt32());
+        // The worst of every frame shown is at least steady running's worst; slow frames after start-up are among all slow ones.
+        var shown = root.GetProperty("shownFrames");
+        Assert.Equal(599, shown.GetProperty("count").GetInt32());
+        Assert.True(shown.GetProperty("maxMs").GetDouble() >= root.GetProperty("frameMs").GetProperty("max").GetDouble());
+        Assert.InRange(shown.GetProperty("afterStartOver16ms").GetInt32(), 0, root.GetProperty("framesOver16ms").GetInt32());
         var rss = root.GetProperty("rssMb").GetDouble();
         Assert.InRange(rss, 10, root.GetProperty("rssMbMax").GetDouble());
     }

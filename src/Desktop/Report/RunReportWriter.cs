@@ -30,6 +30,7 @@ internal static class RunReportWriter
         if (stats.StartToPlayableMs >= 0) w.WriteFiniteNumber("startToPlayableMs", Math.Round(stats.StartToPlayableMs, 1));
         w.WriteNumber("framesOver16ms", stats.FramesOver(RunStats.OneRefreshMs));
         w.WriteNumber("framesOver33ms", stats.FramesOver(RunStats.TwoRefreshesMs));
+        WriteShown(w, stats.Shown);
         w.WriteNumber("levelBuilds", stats.LevelBuildMs.Count);
         w.WriteStartObject("levelBuildMs");
         w.WriteFiniteNumber("p50", Math.Round(stats.LevelBuildMs.Percentile(50), 3));
@@ -41,6 +42,22 @@ internal static class RunReportWriter
         WriteBlends(w, stats);
         WriteShop(w, stats);
         RunSummary.Write(w, host);
+        w.WriteEndObject();
+    }
+
+    /// <summary>
+    /// Every frame shown after the first, the loading cover's included: <c>frameMs</c> and
+    /// <c>framesOver16ms</c> count different frames (steady running, and all), so the worst frame is here.
+    /// </summary>
+    private static void WriteShown(Utf8JsonWriter w, ShownFrames shown)
+    {
+        w.WriteStartObject("shownFrames");
+        w.WriteNumber("count", shown.Count);
+        w.WriteNumber("maxMs", Math.Round(shown.MaxMs, 3));
+        w.WriteNumber("startUpMaxMs", Math.Round(shown.StartUpMaxMs, 3));
+        w.WriteNumber("afterStartMaxMs", Math.Round(shown.AfterStartMaxMs, 3));
+        w.WriteNumber("afterStartOver16ms", shown.AfterStartOver16);
+        w.WriteNumber("afterStartOver33ms", shown.AfterStartOver33);
         w.WriteEndObject();
     }
 

@@ -20,6 +20,9 @@ internal sealed class RunStats
 
     public SampleSeries FrameMs { get; } = new(countOver: [OneRefreshMs, TwoRefreshesMs]);
     public SampleSeries UpdateMs { get; } = new();
+
+    /// <summary>Every frame shown, start-up apart, for the worst frame and the slow ones after start-up.</summary>
+    public ShownFrames Shown { get; } = new();
     public SampleSeries AllocBytes { get; } = new();
 
     /// <summary>Allocations of the frames in which the monster was running on a built level.</summary>
@@ -46,6 +49,13 @@ internal sealed class RunStats
 
     /// <summary>Part blends started so far.</summary>
     public int BlendsStarted { get; private set; }
+
+    /// <summary>Files one frame's time, the frames of start-up (until the first level is built) apart.</summary>
+    public void AddFrame(double ms)
+    {
+        FrameMs.Add(ms);
+        Shown.Add(ms, startingUp: LevelBuildMs.Count == 0);
+    }
 
     /// <summary>Counts one frame's allocations, also as running when it was.</summary>
     public void AddAllocation(long bytes, bool running)
