@@ -25,8 +25,12 @@ public sealed class GameOptions
     /// <summary>The publisher kit's application key.</summary>
     public string AppKey { get; init; } = "kvbtoqe";
 
-    /// <summary>Seconds of game clock the publisher kit stand-in takes to start; 0 makes it ready at once.</summary>
-    public float KitStartupSeconds { get; init; } = 0.5f;
+    /// <summary>
+    /// Seconds of game clock the publisher kit stand-in takes to start after its own work (reading its
+    /// configuration). None by default: a wait with nothing behind it only kept the player from the game
+    /// (half a second of every start); a test sets one to watch the loading bar fill.
+    /// </summary>
+    public float KitStartupSeconds { get; init; }
 
     /// <summary>The options a world runs with: its host's, or the defaults for a world no host booted.</summary>
     public static GameOptions Of(World world) => world.State(static _ => new GameOptions());

@@ -18,7 +18,7 @@ public sealed class LoadingTests
     [Fact]
     public void The_bar_follows_the_kit_progress_over_about_half_a_second_then_Main_loads()
     {
-        var host = new GameHost(new GameOptions());
+        var host = new GameHost(new GameOptions { KitStartupSeconds = 0.5f });
         var screen = Screen(host)!;
         var fills = new List<float>();
 
@@ -34,7 +34,8 @@ public sealed class LoadingTests
     [Fact]
     public void A_kit_ready_before_the_first_frame_still_shows_a_full_bar_frame_before_Main()
     {
-        var host = new GameHost(new GameOptions { KitStartupSeconds = 0 });
+        // As the game starts by default: the kit is ready as soon as it has read its configuration.
+        var host = new GameHost(new GameOptions());
         Assert.True(TestKit.Current.isInitialized);
         var screen = Screen(host)!;
 
@@ -53,7 +54,7 @@ public sealed class LoadingTests
     [Fact]
     public void A_kit_that_never_gets_ready_keeps_the_loading_screen_with_its_reported_progress()
     {
-        var host = new GameHost(new GameOptions());
+        var host = new GameHost(new GameOptions { KitStartupSeconds = 0.5f });
         TestKit.Current.CapProgress(0.4f);
         var screen = Screen(host)!;
 
