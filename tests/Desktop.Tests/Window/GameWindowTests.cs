@@ -307,6 +307,9 @@ public sealed class GameWindowTests : IDisposable
         using var window = new GameWindow(Width, Height, false, _services.Log);
         Add("Glass", Box(), Red.WithAlpha(0.5f), new Vector3(1, 1, 4));
         Add("Post", Mesh(800), Color.FromBytes(60, 90, 230), new Vector3(-1, 0, 6));
+        // A preview camera as the game's rooms have: ending its pass sets the window's 2D projection up again,
+        // which a window opened after another one in this process can lack on its first frame (seen in this class).
+        _world.CreateObject("Preview").AddComponent<Camera>().Target = new RenderTexture(64, 64);
         var before = DrawAndCapture(window);
 
         var warmup = new ChimeraRun.Desktop.Render.ShaderWarmup(window.Renderer);
