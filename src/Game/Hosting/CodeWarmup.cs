@@ -1,5 +1,8 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using ChimeraRun.Engine.Services;
+using ChimeraRun.Game.Flow.Config;
+using ChimeraRun.Game.Player;
 
 namespace ChimeraRun.Game.Hosting;
 
@@ -7,7 +10,8 @@ namespace ChimeraRun.Game.Hosting;
 /// Compiles the game's code on background threads at launch. Left to itself the first level build
 /// compiles each method it meets on the main thread, which made it two to three times slower than
 /// every later build; compiled ahead, the first build runs at the speed of the rest. Only
-/// compilation happens here: nothing runs, so the game behaves exactly as without it.
+/// compilation happens here, and one throw-away write of what the game saves mid-play: no game
+/// state is touched, so the game behaves exactly as without it.
 /// </summary>
 internal static class CodeWarmup
 {
@@ -34,6 +38,7 @@ internal static class CodeWarmup
 
     private static void ListAndCompile()
     {
+        WriteSavedShapes();
         // The engine and the physics first: every build leans on them.
         var types = new List<Type>();
         foreach (var assembly in new[] { typeof(Engine.Scene.World).Assembly, typeof(Jitter2.World).Assembly, typeof(CodeWarmup).Assembly })
@@ -58,6 +63,14 @@ internal static class CodeWarmup
             foreach (var ctor in type.GetConstructors(Declared)) Compile(ctor);
         }
     }
+
+    /// <summary>
+    /// The serializer works out a type's shape the first time it writes one: 16-20 ms for the monster
+    /// collection, on the frame the new part popup grants its part. Written once here, to nowhere,
+    /// that first save costs what every later one does.
+    /// </summary>
+    private static void WriteSavedShapes() =>
+        Json.Write(new List<CharWithPartRoots> { new() { charType = PlayerCharType.Default, partRootTypes = { PartRootType.Head } } });
 
     private static void Compile(MethodBase method)
     {
