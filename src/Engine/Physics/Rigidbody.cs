@@ -230,10 +230,16 @@ public sealed class Rigidbody : Component
         // right (most positions), but keep the body awake for the next step as a write would.
         JVector target = _target;
         JQuaternion rotation = _targetRotation;
-        var written = false;
-        if (Body.Position != target) { Body.Position = target; written = true; }
-        if (Body.Orientation != rotation) { Body.Orientation = rotation; written = true; }
-        if (!written) Body.SetActivationState(true);
+        if (Body.Orientation != rotation)
+        {
+            // The step's turn is a hair off nearly every time. Set in place, it is what the setter
+            // does short of re-fitting the broadphase now (a kinematic body's inertia stays zero);
+            // the next step re-fits this awake body's shapes itself, before it looks for contacts.
+            Body.Data.Orientation = rotation;
+            Body.ClearContactCache();
+        }
+        if (Body.Position != target) Body.Position = target;
+        Body.SetActivationState(true);
     }
 
     /// <summary>Moves the simulated body to match the transform after the centre of mass changed.</summary>
