@@ -24,6 +24,11 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     private readonly List<Collider> _subtreeScratch = new();
     private readonly List<Collider> _pendingMoves = new();
     private readonly List<Collider> _syncQueue = new();
+    // Bodies to push before the next step; the one being pushed fills the other list for the step after.
+    private List<Rigidbody> _pushQueue = new();
+    private List<Rigidbody> _pushing = new();
+    private readonly List<Rigidbody> _snaps = new();
+    private long _registrations;
     private readonly SpatialHash _hash = new(4f);
     private readonly ContactTracker _contacts = new();
     private readonly PhysicsQueries _queries;
@@ -98,12 +103,13 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         _stamp++;
         var dt = world.Time.DeltaTime;
         _movers.Clear();
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].PushPose(dt);
+        PushMovedBodies(dt);
         SyncColliders(markMoved: true);
         // Joints build before the step that first moves their bodies, so a limb never flies loose for a step.
         for (var i = 0; i < _joints.Count; i++) _joints[i].EnsureBuilt();
         Simulate(dt);
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].SnapKinematic();
+        for (var i = 0; i < _snaps.Count; i++) _snaps[i].SnapKinematic();
+        _snaps.Clear();
         WriteBackBodies();
         SyncColliders(markMoved: true);
         _search.Find(_movers, _stamp);
@@ -130,6 +136,40 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
             _world.Services.Log.Error($"Physics step failed: {e}");
         }
     }
+
+    /// <summary>
+    /// The bodies whose transform told of a move (or that swept last step) take their pose, in the
+    /// order the system took them in, as a pass over every body met them: the many parked pieces
+    /// of a level are not asked each step.
+    /// </summary>
+    private void PushMovedBodies(float dt)
+    {
+        (_pushing, _pushQueue) = (_pushQueue, _pushing);
+        for (var i = 1; i < _pushing.Count; i++)
+        {
+            var b = _pushing[i];
+            var j = i - 1;
+            while (j >= 0 && _pushing[j].Registration > b.Registration) { _pushing[j + 1] = _pushing[j]; j--; }
+            _pushing[j + 1] = b;
+        }
+        for (var i = 0; i < _pushing.Count; i++)
+        {
+            var b = _pushing[i];
+            b.PushQueued = false;
+            if (b.System == this) b.PushPose(dt);
+        }
+        _pushing.Clear();
+    }
+
+    internal void QueuePush(Rigidbody body)
+    {
+        if (body.PushQueued) return;
+        body.PushQueued = true;
+        _pushQueue.Add(body);
+    }
+
+    /// <summary>A kinematic body swept this step: it lands on its target after the step.</summary>
+    internal void QueueSnap(Rigidbody body) => _snaps.Add(body);
 
     private void WriteBackBodies()
     {
@@ -282,12 +322,17 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     internal void Register(Rigidbody body)
     {
         _bodies.Add(body);
+        body.Registration = ++_registrations;
+        // Its pose was just read in full: from here on every move is told.
+        body.Transform.Watch(body);
         RehomeColliders(body.GameObject);
     }
 
     internal void Unregister(Rigidbody body)
     {
         _bodies.Remove(body);
+        body.Transform.Unwatch(body);
+        _snaps.Remove(body);
         RehomeColliders(body.GameObject, leaving: body);
         for (var i = 0; i < _joints.Count; i++) _joints[i].OnBodyLeaving(body);
     }
