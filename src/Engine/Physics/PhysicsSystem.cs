@@ -145,13 +145,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     private void PushMovedBodies(float dt)
     {
         (_pushing, _pushQueue) = (_pushQueue, _pushing);
-        for (var i = 1; i < _pushing.Count; i++)
-        {
-            var b = _pushing[i];
-            var j = i - 1;
-            while (j >= 0 && _pushing[j].Registration > b.Registration) { _pushing[j + 1] = _pushing[j]; j--; }
-            _pushing[j + 1] = b;
-        }
+        SortBy(_pushing, static b => b.Registration);
         for (var i = 0; i < _pushing.Count; i++)
         {
             var b = _pushing[i];
@@ -178,13 +172,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         for (var i = 0; i < _bodies.Count; i++)
             // A sleeping body has not moved: the many resting pieces of a level cost nothing here.
             if (_bodies[i].IsSimulated && !_bodies[i].IsSleeping) { _bodies[i].Depth = DepthOf(_bodies[i].Transform); _writeOrder.Add(_bodies[i]); }
-        for (var i = 1; i < _writeOrder.Count; i++)
-        {
-            var b = _writeOrder[i];
-            var j = i - 1;
-            while (j >= 0 && _writeOrder[j].Depth > b.Depth) { _writeOrder[j + 1] = _writeOrder[j]; j--; }
-            _writeOrder[j + 1] = b;
-        }
+        SortBy(_writeOrder, static b => b.Depth);
         for (var i = 0; i < _writeOrder.Count; i++) _writeOrder[i].PullPose();
         _writeOrder.Clear();
     }
@@ -209,7 +197,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         {
             // In registry order, as a pass over every collider met them: the hash's cells and the
             // movers (so the order contacts are found and told in) come out the same.
-            SortByRegistry(_syncQueue);
+            SortBy(_syncQueue, static c => c.RegistryIndex);
             for (var i = 0; i < _syncQueue.Count; i++)
             {
                 var c = _syncQueue[i];
@@ -247,14 +235,15 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         _syncQueue.Add(c);
     }
 
-    private static void SortByRegistry(List<Collider> list)
+    /// <summary>A stable insertion sort: the lists are short and nearly in order already.</summary>
+    private static void SortBy<T>(List<T> list, Func<T, long> key)
     {
         for (var i = 1; i < list.Count; i++)
         {
-            var c = list[i];
+            var item = list[i];
             var j = i - 1;
-            while (j >= 0 && list[j].RegistryIndex > c.RegistryIndex) { list[j + 1] = list[j]; j--; }
-            list[j + 1] = c;
+            while (j >= 0 && key(list[j]) > key(item)) { list[j + 1] = list[j]; j--; }
+            list[j + 1] = item;
         }
     }
 
