@@ -23,7 +23,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     private readonly List<Rigidbody> _writeOrder = new();
     private readonly List<Collider> _subtreeScratch = new();
     private readonly List<Collider> _pendingMoves = new();
-    private long _syncedPoseChanges = -1;
+    private readonly List<Collider> _syncQueue = new();
     private readonly SpatialHash _hash = new(4f);
     private readonly ContactTracker _contacts = new();
     private readonly PhysicsQueries _queries;
@@ -74,9 +74,6 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     public int ContactCount => _contacts.PairCount;
 
     internal Jitter2.World Simulation { get; }
-
-    /// <summary>Set when a registered collider's shape changed, so the next sync scans even if no transform moved.</summary>
-    internal bool ShapesChanged { get; set; }
 
     // ---- queries ----
 
@@ -162,25 +159,36 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     /// <summary>
     /// Brings shapes, the hash and static bodies up to date with moved transforms. Outside the step
     /// (a query) a move is only remembered, so the next step still re-judges that collider's pairs.
-    /// With no pose or shape changed since the last sync there is nothing to scan: the many probes
-    /// a frame makes between two steps cost a lookup each, not a pass over every collider.
+    /// Only colliders whose transform told of a move, or whose shape changed, are looked at: the
+    /// many probes a frame makes between two steps cost nothing, and a step does not ask every
+    /// resting piece of the level whether it moved.
     /// </summary>
     private void SyncColliders(bool markMoved)
     {
-        if (_world.PoseChanges != _syncedPoseChanges || ShapesChanged)
+        if (_syncQueue.Count > 0)
         {
-            _syncedPoseChanges = _world.PoseChanges;
-            ShapesChanged = false;
-            for (var i = 0; i < _colliders.Count; i++)
+            // In registry order, as a pass over every collider met them: the hash's cells and the
+            // movers (so the order contacts are found and told in) come out the same.
+            SortByRegistry(_syncQueue);
+            for (var i = 0; i < _syncQueue.Count; i++)
             {
-                var c = _colliders[i];
-                if (c.Transform.Version == c.SyncedTransformVersion && c.ShapeVersion == c.SyncedShapeVersion) continue;
+                var c = _syncQueue[i];
+                c.SyncQueued = false;
+                if (c.System != this) continue;
+                if (c.Transform.Version == c.SyncedTransformVersion && c.ShapeVersion == c.SyncedShapeVersion)
+                {
+                    // Settle the pose anyway, so its next move is told again.
+                    _ = c.Transform.WorldMatrix;
+                    _ = c.Transform.Rotation;
+                    continue;
+                }
                 var resized = c.RefreshPose();
                 _hash.Insert(c);
                 if (resized) { _shapes.Detach(c); _shapes.Attach(c); }
                 else _shapes.UpdatePose(c);
                 QueueMove(c);
             }
+            _syncQueue.Clear();
         }
         if (!markMoved) return;
         for (var i = 0; i < _pendingMoves.Count; i++)
@@ -189,6 +197,25 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
             if (c.System == this && c.PendingMove) MarkMoved(c);
         }
         _pendingMoves.Clear();
+    }
+
+    /// <summary>A registered collider's transform moved or its shape changed: the next sync looks at it.</summary>
+    internal void QueueSync(Collider c)
+    {
+        if (c.SyncQueued) return;
+        c.SyncQueued = true;
+        _syncQueue.Add(c);
+    }
+
+    private static void SortByRegistry(List<Collider> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            var j = i - 1;
+            while (j >= 0 && list[j].RegistryIndex > c.RegistryIndex) { list[j + 1] = list[j]; j--; }
+            list[j + 1] = c;
+        }
     }
 
     /// <summary>Remembers that the collider moved or changed, for the next step's contact search.</summary>
@@ -220,6 +247,8 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         c.AttachedRigidbody = FindBody(c, null);
         c.SyncedShapeVersion = c.ShapeVersion - 1;
         c.RefreshPose();
+        // Read in full just now: from here on every move of the pose is told.
+        c.Transform.Watch(c);
         _hash.Insert(c);
         _shapes.Attach(c);
         QueueMove(c);
@@ -228,6 +257,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     internal void Unregister(Collider c)
     {
         if (c.System != this) return;
+        c.Transform.Unwatch(c);
         _contacts.Drop(c);
         _hash.Remove(c);
         _shapes.Detach(c);
