@@ -11,7 +11,7 @@ namespace ChimeraRun.Engine.Physics;
 /// their transform (and push dynamic bodies out of the way while moving). Colliders on this object
 /// and below it (down to the next rigid body) make up its shape.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, IPoseWatcher
 {
     /// <summary>A kinematic body that jumps further than this in one step is teleported, not swept.</summary>
     private const float TeleportDistance = 5f;
@@ -32,6 +32,9 @@ public sealed class Rigidbody : Component
     internal RigidBody? Body;
     internal PhysicsSystem? System;
     internal int Depth;
+    /// <summary>When the system took this body in: its bodies are pushed in that order.</summary>
+    internal long Registration;
+    internal bool PushQueued;
 
     /// <summary>The solid colliders whose shapes this body carries.</summary>
     internal readonly List<Collider> Shapes = new();
@@ -172,7 +175,9 @@ public sealed class Rigidbody : Component
         catch (Exception e) { World.Services.Log.Warning($"Mass of '{GameObject.Name}' not applied: {e.Message}"); }
     }
 
-    /// <summary>Before the step: a transform moved by the game moves the body.</summary>
+    void IPoseWatcher.PoseMayHaveChanged() => System?.QueuePush(this);
+
+    /// <summary>Before the step, for a body whose transform told of a move or that swept in the last step: a transform moved by the game moves the body.</summary>
     internal void PushPose(float dt)
     {
         if (Body == null) return;
@@ -185,6 +190,9 @@ public sealed class Rigidbody : Component
                 Body.Velocity = JVector.Zero;
                 Body.AngularVelocity = JVector.Zero;
             }
+            // Told of a move of its own write-back: settle the pose, so the game's next move is told too.
+            _ = t.WorldMatrix;
+            _ = t.Rotation;
             return;
         }
         _syncedVersion = t.Version;
@@ -198,6 +206,9 @@ public sealed class Rigidbody : Component
             Body.Velocity = (_target - current) / dt;
             Body.AngularVelocity = AngularStep(Body.Orientation, _targetRotation, dt);
             _snapAfterStep = true;
+            // Landed after this step and stopped before the next, moved or not.
+            System?.QueueSnap(this);
+            System?.QueuePush(this);
             return;
         }
         Body.Position = _target;
@@ -298,6 +309,7 @@ public sealed class Rigidbody : Component
         Body.SetActivationState(true);
         // Taking over from the simulation (or handing back) starts from where the transform is.
         _syncedVersion = -1;
+        System?.QueuePush(this);
     }
 
     private void ApplyDamping()

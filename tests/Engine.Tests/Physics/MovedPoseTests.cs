@@ -6,11 +6,12 @@ using static ChimeraRun.Engine.Tests.Physics.PhysicsScene;
 namespace ChimeraRun.Engine.Tests.Physics;
 
 /// <summary>
-/// Physics looks only at colliders whose transform told of a move: every way a pose can change,
-/// from the object itself or from far up its hierarchy, must reach the next probe and step.
+/// Physics looks only at colliders and bodies whose transform told of a move: every way a pose can
+/// change, from the object itself, from far up its hierarchy or from the physics' own write-back,
+/// must reach the next probe and step.
 /// </summary>
 [Collection("World")]
-public sealed class MovedColliderTests
+public sealed class MovedPoseTests
 {
     public enum Move { Itself, Parent, GrandparentTurn, ParentScale, Reparented, TwiceWithReadsBetween }
 
@@ -70,5 +71,40 @@ public sealed class MovedColliderTests
         var ears = Listen(zone);
         world.StepFrames(1);
         Assert.Equal(["enter:piece"], ears.Journal);
+    }
+
+    [Fact]
+    public void A_body_without_a_collider_that_fell_asleep_while_drifting_takes_the_place_the_game_puts_it_in()
+    {
+        var world = TestWorld.Create();
+        var piece = world.CreateObject("piece");
+        var body = piece.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        // Slow enough to fall asleep, fast enough that the physics writes its transform back every step
+        // up to the last one: nothing else reads that pose.
+        body.Velocity = new Vector3(0.2f, 0, 0);
+        world.StepFrames(150);
+        Assert.True(body.IsSleeping);
+
+        piece.Transform.Position = new Vector3(50, 0, 0);
+        world.StepFrames(1);
+        Assert.True(body.Position.X > 49f, $"the body stayed at {body.Position}");
+        Assert.True(piece.Transform.Position.X > 49f, $"the write-back put the piece at {piece.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_kinematic_body_swept_to_a_new_place_stops_once_the_game_stops_moving_it()
+    {
+        var world = TestWorld.Create();
+        var mover = Box(world, "mover", Vector3.Zero, Vector3.One, body: BodyKind.Kinematic);
+        var body = mover.GetComponent<Rigidbody>()!;
+        world.StepFrames(1);
+
+        mover.Transform.Position = new Vector3(1, 0, 0);
+        world.StepFrames(1);
+        Assert.Equal(new Vector3(1, 0, 0), body.Position);
+        world.StepFrames(1);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        Assert.Equal(new Vector3(1, 0, 0), body.Position);
     }
 }
