@@ -28,13 +28,16 @@ internal static class WindowedRunner
         var (width, height) = placement.Size(options.Width, options.Height);
         var fullscreen = placement.Fullscreen(options.Fullscreen);
         var planned = new Vector2(width, height);
+        // The font's advances are read here, before the game's thread starts: rasterising lowers
+        // raylib's log level, which the window sets again as it opens, so on the game's thread the
+        // measurer's glyphs printed raylib's size warnings now and then.
+        Ui.UiRenderer.InstallTextMeasurer();
         // The game is made and takes its first step, laid out for the window asked for, while the
         // window opens: neither needs the other (A/B at load 12: first frame 906-962 -> 760-829 ms).
         // On a thread of its own, so the game's background tasks are not queued behind it. The settings
         // are the game's alone until it is made.
         var firstStep = Task.Factory.StartNew(() =>
         {
-            Ui.UiRenderer.InstallTextMeasurer();
             var made = new GameHost(gameOptions, services);
             made.Input.ScreenSize = planned;
             var t0 = Stopwatch.GetTimestamp();
