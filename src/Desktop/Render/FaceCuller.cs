@@ -38,7 +38,8 @@ internal sealed unsafe class FaceCuller : IDisposable
         }
         var planes = gpu.ChunkPlanes[chunk];
         var n = 0;
-        for (var t = 0; t < planes.Length; t++)
+        // A pooled planes array may be longer than the chunk; the ones past its triangles are stale.
+        for (var t = 0; t < all / 3; t++)
         {
             if (!test.Sees(planes[t])) continue;
             _kept[n] = mesh.Indices[t * 3];

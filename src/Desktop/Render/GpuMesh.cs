@@ -10,7 +10,7 @@ internal sealed class GpuMesh
     public int Version = int.MinValue;
     public long LastUsedFrame;
 
-    /// <summary>Per chunk: each triangle's plane (see <see cref="FacingTest.Plane"/>), for face culling.</summary>
+    /// <summary>Per chunk: each triangle's plane (see <see cref="FacingTest.Plane"/>), for face culling; the array may be longer than the chunk (<see cref="GpuMeshPool"/>).</summary>
     public System.Numerics.Vector4[][] ChunkPlanes = Array.Empty<System.Numerics.Vector4[]>();
 
     /// <summary>Per chunk: its index buffer holds only the triangles the last cull kept.</summary>

@@ -12,6 +12,7 @@ internal sealed class MeshCache : IDisposable
     private const long SweepEvery = 120;
     private readonly Dictionary<EMesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private const int PrefetchPerFrame = 2;
+    private readonly GpuMeshPool _pool = new();
     private long _frame;
     private int _prefetched;
 
@@ -39,15 +40,15 @@ internal sealed class MeshCache : IDisposable
         if (mesh.IsDestroyed) return null;
         if (!_meshes.TryGetValue(mesh, out var gpu))
         {
-            gpu = new GpuMesh();
+            gpu = _pool.Rent();
             _meshes[mesh] = gpu;
         }
         if (gpu.Version != mesh.Version)
         {
             if (!MeshUploader.TryUpdate(gpu, mesh))
             {
-                MeshUploader.Unload(gpu.Chunks);
-                MeshUploader.Upload(mesh, gpu);
+                _pool.Unload(gpu);
+                MeshUploader.Upload(mesh, gpu, _pool);
             }
             gpu.Version = mesh.Version;
         }
@@ -63,7 +64,7 @@ internal sealed class MeshCache : IDisposable
         foreach (var kv in _meshes)
         {
             if (!kv.Key.IsDestroyed && _frame - kv.Value.LastUsedFrame < UnusedFramesBeforeFree) continue;
-            MeshUploader.Unload(kv.Value.Chunks);
+            _pool.Return(kv.Value);
             _meshes.Remove(kv.Key);
         }
     }

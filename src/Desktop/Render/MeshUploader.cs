@@ -20,7 +20,8 @@ internal static unsafe class MeshUploader
 
     public const int ChunkVertices = 2048;
 
-    public static void Upload(EMesh mesh, GpuMesh gpu)
+    /// <summary>Uploads into <paramref name="gpu"/> (its buffers already unloaded), taking planes arrays from <paramref name="pool"/>.</summary>
+    public static void Upload(EMesh mesh, GpuMesh gpu, GpuMeshPool pool)
     {
         var vertexCount = mesh.VertexCount;
         var indexCount = mesh.Indices.Count - mesh.Indices.Count % 3;
@@ -34,10 +35,17 @@ internal static unsafe class MeshUploader
         }
         if (vertexCount <= WholeVertices)
         {
-            gpu.Chunks = new[] { UploadTriangles(mesh, AllTriangles(indexCount / 3), null, out var planes) };
-            gpu.ChunkBounds = new[] { mesh.Bounds };
-            gpu.ChunkPlanes = new[] { planes };
-            gpu.Trimmed = new bool[1];
+            // A copy that held one chunk before keeps its one-slot arrays.
+            if (gpu.Chunks.Length != 1)
+            {
+                gpu.Chunks = new Raylib_cs.Mesh[1];
+                gpu.ChunkBounds = new Bounds[1];
+                gpu.ChunkPlanes = new Vector4[1][];
+                gpu.Trimmed = new bool[1];
+            }
+            gpu.Chunks[0] = UploadTriangles(mesh, AllTriangles(indexCount / 3), null, pool, out gpu.ChunkPlanes[0]);
+            gpu.ChunkBounds[0] = mesh.Bounds;
+            gpu.Trimmed[0] = false;
             return;
         }
 
@@ -70,7 +78,7 @@ internal static unsafe class MeshUploader
                 }
                 end++;
             }
-            chunks.Add(UploadTriangles(mesh, triangles.AsSpan(start, end - start), remap, out var planes));
+            chunks.Add(UploadTriangles(mesh, triangles.AsSpan(start, end - start), remap, pool, out var planes));
             bounds.Add(box);
             chunkPlanes.Add(planes);
             start = end;
@@ -135,10 +143,10 @@ internal static unsafe class MeshUploader
     }
 
     /// <summary>Uploads the given triangles; <paramref name="remap"/> maps old to new vertex numbers (null: identity).</summary>
-    private static Raylib_cs.Mesh UploadTriangles(EMesh mesh, ReadOnlySpan<int> triangles, int[]? remap, out Vector4[] planes)
+    private static Raylib_cs.Mesh UploadTriangles(EMesh mesh, ReadOnlySpan<int> triangles, int[]? remap, GpuMeshPool pool, out Vector4[] planes)
     {
         var m = Fill(mesh, triangles, remap);
-        planes = new Vector4[m.TriangleCount];
+        planes = pool.RentPlanes(m.TriangleCount);
         FaceCuller.Planes(m, planes);
         Raylib.UploadMesh(ref m, false);
         FreeCpu(ref m, keepIndices: true);
@@ -187,12 +195,15 @@ internal static unsafe class MeshUploader
         return m;
     }
 
+    /// <summary>Frees the chunks and clears them, so a pooled copy that is unloaded again frees nothing twice.</summary>
     public static void Unload(Raylib_cs.Mesh[] chunks)
     {
         for (var i = 0; i < chunks.Length; i++)
         {
+            if (chunks[i].VboId == null) continue;
             FreeCpu(ref chunks[i], keepIndices: false);
             Raylib.UnloadMesh(chunks[i]);
+            chunks[i] = default;
         }
     }
 

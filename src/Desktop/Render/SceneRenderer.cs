@@ -73,7 +73,9 @@ public sealed class SceneRenderer : IDisposable
             cam.Target.MarkDrawn();
         }
 
-        Raylib.ClearBackground(LitShader.ToRaylib(BarColor));
+        var bar = LitShader.ToRaylib(BarColor);
+        Rlgl.ClearColor(bar.R, bar.G, bar.B, bar.A);
+        ScreenClear.ColorAndDepth();
         var drewScreen = false;
         for (var i = 0; i < count; i++)
         {
@@ -270,7 +272,7 @@ public sealed class SceneRenderer : IDisposable
         var c = LitShader.ToRaylib(color);
         Rlgl.ClearColor(c.R, c.G, c.B, c.A);
         if (mode == CameraClear.DepthOnly) Rlgl.ColorMask(false, false, false, false);
-        Rlgl.ClearScreenBuffers();
+        ScreenClear.ColorAndDepth();
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableScissorTest();
         if (mode != CameraClear.Sky) return;

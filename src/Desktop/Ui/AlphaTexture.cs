@@ -25,9 +25,8 @@ internal static unsafe class AlphaTexture
 
     static AlphaTexture()
     {
-        if (!TryLoadGl(out var gl)) return;
-        if (!NativeLibrary.TryGetExport(gl, "glBindTexture", out var bind) ||
-            !NativeLibrary.TryGetExport(gl, "glTexParameteri", out var param)) return;
+        if (!Render.GlLibrary.TryGetExport("glBindTexture", out var bind) ||
+            !Render.GlLibrary.TryGetExport("glTexParameteri", out var param)) return;
         BindTexture = (delegate* unmanaged<int, uint, void>)bind;
         TexParameteri = (delegate* unmanaged<int, int, int, void>)param;
     }
@@ -102,14 +101,5 @@ internal static unsafe class AlphaTexture
         TexParameteri(GlTexture2D, GlSwizzleB, GlOne);
         TexParameteri(GlTexture2D, GlSwizzleA, GlRed);
         BindTexture(GlTexture2D, 0);
-    }
-
-    private static bool TryLoadGl(out IntPtr gl)
-    {
-        if (OperatingSystem.IsLinux()) return NativeLibrary.TryLoad("libGL.so.1", out gl);
-        if (OperatingSystem.IsWindows()) return NativeLibrary.TryLoad("opengl32.dll", out gl);
-        if (OperatingSystem.IsMacOS()) return NativeLibrary.TryLoad("/System/Library/Frameworks/OpenGL.framework/OpenGL", out gl);
-        gl = IntPtr.Zero;
-        return false;
     }
 }

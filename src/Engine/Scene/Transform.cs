@@ -14,9 +14,15 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _dirty = true;
+    // World rotation and scale are kept apart from the matrix: physics asks a moved collider for
+    // them every step, and each used to multiply its way up to the root.
+    private Quaternion _worldRotation = Quaternion.Identity;
+    private Vector3 _worldScale = Vector3.One;
+    private bool _frameDirty = true;
     private int _ownVersion;
     private int _version;
     private long _versionAt = -1;
+    private List<IPoseWatcher>? _watchers;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -73,8 +79,25 @@ public sealed class Transform
         set => LocalRotation = MathUtil.FromEulerDegrees(value);
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+    /// <summary>
+    /// Scale, then rotation, then translation, written out instead of multiplied: two full matrix
+    /// products a moved transform, for the same numbers (adding zero turns a negative zero positive,
+    /// as the products' zero terms did).
+    /// </summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var m = Matrix4x4.CreateFromQuaternion(_localRotation);
+            var s = _localScale;
+            var p = _localPosition;
+            return new Matrix4x4(
+                s.X * m.M11 + 0f, s.X * m.M12 + 0f, s.X * m.M13 + 0f, 0f,
+                s.Y * m.M21 + 0f, s.Y * m.M22 + 0f, s.Y * m.M23 + 0f, 0f,
+                s.Z * m.M31 + 0f, s.Z * m.M32 + 0f, s.Z * m.M33 + 0f, 0f,
+                p.X + 0f, p.Y + 0f, p.Z + 0f, 1f);
+        }
+    }
 
     public Matrix4x4 WorldMatrix
     {
@@ -97,13 +120,32 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        // System.Numerics: a * b rotates by b first, then a; the local rotation applies inside the parent's.
-        get => Parent == null ? _localRotation : Parent.Rotation * _localRotation;
+        get
+        {
+            RefreshFrame();
+            return _worldRotation;
+        }
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     /// <summary>World scale, assuming no skew (the game never shears).</summary>
-    public Vector3 LossyScale => Parent == null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            RefreshFrame();
+            return _worldScale;
+        }
+    }
+
+    private void RefreshFrame()
+    {
+        if (!_frameDirty) return;
+        // System.Numerics: a * b rotates by b first, then a; the local rotation applies inside the parent's.
+        _worldRotation = Parent == null ? _localRotation : Parent.Rotation * _localRotation;
+        _worldScale = Parent == null ? _localScale : _localScale * Parent.LossyScale;
+        _frameDirty = false;
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -179,6 +221,14 @@ public sealed class Transform
         return null;
     }
 
+    /// <summary>
+    /// <paramref name="watcher"/> hears of every change to this transform's world pose from now on,
+    /// once per change after the pose was last read in full (its world matrix and rotation).
+    /// </summary>
+    public void Watch(IPoseWatcher watcher) => (_watchers ??= new List<IPoseWatcher>(1)).Add(watcher);
+
+    public void Unwatch(IPoseWatcher watcher) => _watchers?.Remove(watcher);
+
     internal void DetachAllChildrenForDestroy() => _children.Clear();
 
     internal void RemoveChildForDestroy(Transform child) => _children.Remove(child);
@@ -192,11 +242,15 @@ public sealed class Transform
         MarkSubtreeDirty();
     }
 
-    // A dirty transform's subtree is dirty already: a child's world matrix is only rebuilt after its parent's.
+    // A dirty transform's subtree is dirty already: a child's world matrix (or rotation and scale)
+    // is only rebuilt after its parent's.
     private void MarkSubtreeDirty()
     {
-        if (_dirty) return;
+        if (_dirty && _frameDirty) return;
         _dirty = true;
+        _frameDirty = true;
+        if (_watchers != null)
+            for (var i = 0; i < _watchers.Count; i++) _watchers[i].PoseMayHaveChanged();
         foreach (var c in _children) c.MarkSubtreeDirty();
     }
 }

@@ -109,12 +109,13 @@ public sealed class CameraOcclusion : Singleton<CameraOcclusion>, IRunReportSect
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.Visible || r.Mesh == null || !Overlaps(reach, r.WorldBounds)) continue;
+            // The monster, enemies, loot and flying pieces never count, and they are most of what moves
+            // each frame: skip them before their bounds are brought up to date.
+            if (!r.Visible || r.Mesh == null || !StandsOnTrack(r) || !Overlaps(reach, r.WorldBounds)) continue;
             var fade = Find(r);
             // Glass and effects that are see-through by design hide nothing.
             if (fade == null && r.DrawMaterial.IsTransparent) continue;
-            // The monster, enemies and flying pieces never count: skip them before any line is tested.
-            if (!IsScenery(r)) continue;
+            if (FlyingLoose(r)) continue;
             var now = RenderRay.Crosses(r, eye, centre) || RenderRay.Crosses(r, eye, chest);
             // Flying close by counts for pieces that can fade; the track's merged geometry is all around the camera.
             var soon = now || CrossesSoon(r, eye, centre, chest, shift) || (!r.IsStatic && Passes(r, eye, ahead));
@@ -158,11 +159,12 @@ public sealed class CameraOcclusion : Singleton<CameraOcclusion>, IRunReportSect
 
     /// <summary>
     /// Scenery is what stands still on the track: anything with a body of its own (the monster and
-    /// what it carries, enemies, the boss) or flying loose (debris, loot) is not.
+    /// what it carries, enemies, the boss) is not, nor is anything flying loose (<see cref="FlyingLoose"/>).
+    /// Worked out once per renderer and monster.
     /// </summary>
-    private bool IsScenery(MeshRenderer r)
+    private bool StandsOnTrack(MeshRenderer r)
     {
-        if (_scenery.TryGetValue(r, out var known)) return known && !FlyingLoose(r);
+        if (_scenery.TryGetValue(r, out var known)) return known;
         var scenery = true;
         for (var t = r.Transform; t != null && scenery; t = t.Parent)
         {
@@ -171,7 +173,7 @@ public sealed class CameraOcclusion : Singleton<CameraOcclusion>, IRunReportSect
                 && go.GetComponent<Animator>() == null;
         }
         _scenery[r] = scenery;
-        return scenery && !FlyingLoose(r);
+        return scenery;
     }
 
     /// <summary>A piece thrown about by physics (a wall's broken piece) is not scenery while it flies.</summary>
