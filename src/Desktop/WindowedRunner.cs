@@ -46,11 +46,12 @@ internal static class WindowedRunner
             stats.Frames++;
             return made;
         }, TaskCreationOptions.LongRunning);
-        using var window = OpenWindow(width, height, fullscreen, firstStep, out var warmup);
+        using var window = OpenWindow(width, height, fullscreen, firstStep);
         var host = firstStep.GetAwaiter().GetResult();
         window.ReportTo(services.Log);
         if (!options.Fullscreen) placement.Restore(options.Width != null || options.Height != null);
         using var ui = new Ui.UiRenderer(window.Renderer);
+        var warmup = new Render.ShaderWarmup(window.Renderer);
         window.AddLayer(ui);
         var stop = options.StopFrame;
         var capture = new Report.CaptureKey(options.DataDir);
@@ -83,8 +84,8 @@ internal static class WindowedRunner
             }
             if (steps == MaxStepsPerFrame) accumulator = 0;
 
-            // What the warm-up has left when the game was made is drawn behind the loading cover, a group a frame.
-            if (warmup.Pending) warmup.DrawNext();
+            // Behind the loading cover, once it shows: a group a frame (drawn before the first frame, they made it 40 ms later).
+            if (warmup.Pending && stats.FrameMs.Count > 0) warmup.DrawNext();
             window.Draw(host.World);
             // An F12 capture (PNG and report written) is the tester's time, not the game's: it is left
             // out of the frame's time and allocations, and the game does not run to catch up on it.
@@ -116,19 +117,12 @@ internal static class WindowedRunner
     }
 
     /// <summary>
-    /// Opens the window while <paramref name="game"/> is being made on another thread, and draws what
-    /// the GL compiles on first use (<see cref="Render.ShaderWarmup"/>) until the game is there. The log
-    /// is not shared between threads: the window keeps its lines until the game is made (see <see cref="GameWindow.ReportTo"/>).
+    /// Opens the window while <paramref name="game"/> is being made on another thread. The log is not
+    /// shared between threads: the window keeps its lines until the game is made (see <see cref="GameWindow.ReportTo"/>).
     /// </summary>
-    private static GameWindow OpenWindow(int width, int height, bool fullscreen, Task game, out Render.ShaderWarmup warmup)
+    private static GameWindow OpenWindow(int width, int height, bool fullscreen, Task game)
     {
-        try
-        {
-            var window = new GameWindow(width, height, fullscreen, new Log());
-            warmup = new Render.ShaderWarmup(window.Renderer);
-            while (!game.IsCompleted && warmup.DrawNext()) { }
-            return window;
-        }
+        try { return new GameWindow(width, height, fullscreen, new Log()); }
         finally
         {
             // Even when the window cannot open, the game is left to finish what it writes.

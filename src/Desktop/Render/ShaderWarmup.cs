@@ -12,9 +12,9 @@ namespace ChimeraRun.Desktop.Render;
 /// double-sided, mirrored and unlit meshes; alpha and additive blends; blob shadows, particles,
 /// a world text and the sky), on the window and into a render texture. The software GL compiles
 /// code for each new combination of shader, blend, depth and vertex layout the first time it
-/// draws it: the first frames of the main scene paid 30-60 ms for it. Drawn here, while the game
-/// is still being made and then behind the loading cover, no frame of the game pays it. Nothing is
-/// presented: a frame clears the whole window before it draws.
+/// draws it: the first frames of the main scene paid 30-60 ms for it. Drawn here, a group a frame
+/// behind the loading cover, no later frame pays it. Nothing is presented: a frame clears the whole
+/// window before it draws.
 /// </summary>
 internal sealed class ShaderWarmup
 {
