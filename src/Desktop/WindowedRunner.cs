@@ -7,6 +7,7 @@ using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Engine.Timing;
 using ChimeraRun.Game.Hosting;
+using ChimeraRun.Game.UI.Framework;
 
 namespace ChimeraRun.Desktop;
 
@@ -73,11 +74,14 @@ internal static class WindowedRunner
             window.PollInput(host.Input);
             var steps = 0;
             var updateMs = 0.0;
+            var longestStep = 0.0;
             while (accumulator >= GameClock.FixedStep && steps < MaxStepsPerFrame && (stop == null || stats.Frames < stop))
             {
                 var t0 = clock.Elapsed.TotalMilliseconds;
                 host.Step();
-                updateMs += clock.Elapsed.TotalMilliseconds - t0;
+                var stepMs = clock.Elapsed.TotalMilliseconds - t0;
+                updateMs += stepMs;
+                longestStep = Math.Max(longestStep, stepMs);
                 accumulator -= GameClock.FixedStep;
                 steps++;
                 stats.Frames++;
@@ -98,12 +102,15 @@ internal static class WindowedRunner
             // Giving memory back after a build is part of that frame's time.
             if (stats.LevelJustBuilt(host)) LevelMemory.GiveBack(drawing: true);
             if (steps > 0) stats.UpdateMs.Add(updateMs / steps);
-            stats.AddFrame(clock.Elapsed.TotalMilliseconds - frameStart - captureMs);
+            var frameMs = clock.Elapsed.TotalMilliseconds - frameStart - captureMs;
+            stats.AddFrame(frameMs);
+            if (!stats.StartingUp) stats.Hitches.Offer(new Hitch(stats.FrameMs.Count, stats.Frames, frameMs, steps, longestStep,
+                window.SceneMs, window.UiMs, window.PresentMs, CurrentScreen(host), CurrentPopup(host)));
             stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - before - captureBytes, host.IsRunning);
             stats.DrawCalls = window.Stats.DrawCalls;
             stats.Triangles = window.Stats.Triangles;
             var cost = services.FrameCost;
-            cost.FrameMs = (float)(clock.Elapsed.TotalMilliseconds - frameStart - captureMs);
+            cost.FrameMs = (float)frameMs;
             if (steps > 0) cost.UpdateMs = (float)(updateMs / steps);
             cost.DrawCalls = stats.DrawCalls;
             cost.Triangles = stats.Triangles;
@@ -115,6 +122,11 @@ internal static class WindowedRunner
         placement.Save();
         return host;
     }
+
+    // Outside the scene, so read from the host's world registry: there are no managers while the game loads.
+    private static ScreenId CurrentScreen(GameHost host) => host.World.GetSingleton<GUIScreenManager>()?.CurrentScreenId ?? ScreenId.None;
+
+    private static PopupId CurrentPopup(GameHost host) => host.World.GetSingleton<GUIPopupManager>()?.CurrentPopup?.Id ?? PopupId.None;
 
     /// <summary>
     /// Opens the window while <paramref name="game"/> is being made on another thread. The log is not
