@@ -7,6 +7,7 @@ using ChimeraRun.Engine.Audio;
 using ChimeraRun.Engine.Services;
 using ChimeraRun.Engine.Timing;
 using ChimeraRun.Game.Hosting;
+using ChimeraRun.Game.UI.Framework;
 
 namespace ChimeraRun.Desktop;
 
@@ -28,13 +29,16 @@ internal static class WindowedRunner
         var (width, height) = placement.Size(options.Width, options.Height);
         var fullscreen = placement.Fullscreen(options.Fullscreen);
         var planned = new Vector2(width, height);
+        // The font's advances are read here, before the game's thread starts: rasterising lowers
+        // raylib's log level, which the window sets again as it opens, so on the game's thread the
+        // measurer's glyphs printed raylib's size warnings now and then.
+        Ui.UiRenderer.InstallTextMeasurer();
         // The game is made and takes its first step, laid out for the window asked for, while the
         // window opens: neither needs the other (A/B at load 12: first frame 906-962 -> 760-829 ms).
         // On a thread of its own, so the game's background tasks are not queued behind it. The settings
         // are the game's alone until it is made.
         var firstStep = Task.Factory.StartNew(() =>
         {
-            Ui.UiRenderer.InstallTextMeasurer();
             var made = new GameHost(gameOptions, services);
             made.Input.ScreenSize = planned;
             var t0 = Stopwatch.GetTimestamp();
@@ -48,6 +52,7 @@ internal static class WindowedRunner
         window.ReportTo(services.Log);
         if (!options.Fullscreen) placement.Restore(options.Width != null || options.Height != null);
         using var ui = new Ui.UiRenderer(window.Renderer);
+        var warmup = new Render.ShaderWarmup(window.Renderer);
         window.AddLayer(ui);
         var stop = options.StopFrame;
         var capture = new Report.CaptureKey(options.DataDir);
@@ -69,17 +74,22 @@ internal static class WindowedRunner
             window.PollInput(host.Input);
             var steps = 0;
             var updateMs = 0.0;
+            var longestStep = 0.0;
             while (accumulator >= GameClock.FixedStep && steps < MaxStepsPerFrame && (stop == null || stats.Frames < stop))
             {
                 var t0 = clock.Elapsed.TotalMilliseconds;
                 host.Step();
-                updateMs += clock.Elapsed.TotalMilliseconds - t0;
+                var stepMs = clock.Elapsed.TotalMilliseconds - t0;
+                updateMs += stepMs;
+                longestStep = Math.Max(longestStep, stepMs);
                 accumulator -= GameClock.FixedStep;
                 steps++;
                 stats.Frames++;
             }
             if (steps == MaxStepsPerFrame) accumulator = 0;
 
+            // Behind the loading cover, once it shows: a group a frame (drawn before the first frame, they made it 40 ms later).
+            if (warmup.Pending && stats.FrameMs.Count > 0) warmup.DrawNext();
             window.Draw(host.World);
             // An F12 capture (PNG and report written) is the tester's time, not the game's: it is left
             // out of the frame's time and allocations, and the game does not run to catch up on it.
@@ -92,12 +102,15 @@ internal static class WindowedRunner
             // Giving memory back after a build is part of that frame's time.
             if (stats.LevelJustBuilt(host)) LevelMemory.GiveBack(drawing: true);
             if (steps > 0) stats.UpdateMs.Add(updateMs / steps);
-            stats.AddFrame(clock.Elapsed.TotalMilliseconds - frameStart - captureMs);
+            var frameMs = clock.Elapsed.TotalMilliseconds - frameStart - captureMs;
+            stats.AddFrame(frameMs);
+            if (!stats.StartingUp) stats.Hitches.Offer(new Hitch(stats.FrameMs.Count, stats.Frames, frameMs, steps, longestStep,
+                window.SceneMs, window.UiMs, window.PresentMs, CurrentScreen(host), CurrentPopup(host)));
             stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - before - captureBytes, host.IsRunning);
             stats.DrawCalls = window.Stats.DrawCalls;
             stats.Triangles = window.Stats.Triangles;
             var cost = services.FrameCost;
-            cost.FrameMs = (float)(clock.Elapsed.TotalMilliseconds - frameStart - captureMs);
+            cost.FrameMs = (float)frameMs;
             if (steps > 0) cost.UpdateMs = (float)(updateMs / steps);
             cost.DrawCalls = stats.DrawCalls;
             cost.Triangles = stats.Triangles;
@@ -109,6 +122,11 @@ internal static class WindowedRunner
         placement.Save();
         return host;
     }
+
+    // Outside the scene, so read from the host's world registry: there are no managers while the game loads.
+    private static ScreenId CurrentScreen(GameHost host) => host.World.GetSingleton<GUIScreenManager>()?.CurrentScreenId ?? ScreenId.None;
+
+    private static PopupId CurrentPopup(GameHost host) => host.World.GetSingleton<GUIPopupManager>()?.CurrentPopup?.Id ?? PopupId.None;
 
     /// <summary>
     /// Opens the window while <paramref name="game"/> is being made on another thread. The log is not

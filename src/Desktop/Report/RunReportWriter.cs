@@ -31,6 +31,7 @@ internal static class RunReportWriter
         w.WriteNumber("framesOver16ms", stats.FramesOver(RunStats.OneRefreshMs));
         w.WriteNumber("framesOver33ms", stats.FramesOver(RunStats.TwoRefreshesMs));
         WriteShown(w, stats.Shown);
+        WriteHitches(w, stats.Hitches);
         w.WriteNumber("levelBuilds", stats.LevelBuildMs.Count);
         w.WriteStartObject("levelBuildMs");
         w.WriteFiniteNumber("p50", Math.Round(stats.LevelBuildMs.Percentile(50), 3));
@@ -59,6 +60,29 @@ internal static class RunReportWriter
         w.WriteNumber("afterStartOver16ms", shown.AfterStartOver16);
         w.WriteNumber("afterStartOver33ms", shown.AfterStartOver33);
         w.WriteEndObject();
+    }
+
+    /// <summary>The longest frames after start-up and where their time went; only the window measures them.</summary>
+    private static void WriteHitches(Utf8JsonWriter w, HitchLog hitches)
+    {
+        if (hitches.Count == 0) return;
+        w.WriteStartArray("hitches");
+        foreach (var h in hitches.InFrameOrder())
+        {
+            w.WriteStartObject();
+            w.WriteNumber("frame", h.Frame);
+            w.WriteNumber("step", h.Step);
+            w.WriteNumber("ms", Math.Round(h.Ms, 2));
+            w.WriteNumber("steps", h.Steps);
+            w.WriteNumber("longestStepMs", Math.Round(h.LongestStepMs, 2));
+            w.WriteNumber("sceneMs", Math.Round(h.SceneMs, 2));
+            w.WriteNumber("uiMs", Math.Round(h.UiMs, 2));
+            w.WriteNumber("presentMs", Math.Round(h.PresentMs, 2));
+            w.WriteString("screen", h.Screen.ToString());
+            w.WriteString("popup", h.Popup.ToString());
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
     }
 
     /// <summary>The frames in which a body part was blending: what a change in a door costs.</summary>

@@ -23,6 +23,12 @@ internal sealed class RunStats
 
     /// <summary>Every frame shown, start-up apart, for the worst frame and the slow ones after start-up.</summary>
     public ShownFrames Shown { get; } = new();
+
+    /// <summary>The longest frames after start-up, with where their time went (the window's runs only).</summary>
+    public HitchLog Hitches { get; } = new();
+
+    /// <summary>True until the first level has been built: start-up, whose frames are judged on their own.</summary>
+    public bool StartingUp => LevelBuildMs.Count == 0;
     public SampleSeries AllocBytes { get; } = new();
 
     /// <summary>Allocations of the frames in which the monster was running on a built level.</summary>
@@ -54,7 +60,7 @@ internal sealed class RunStats
     public void AddFrame(double ms)
     {
         FrameMs.Add(ms);
-        Shown.Add(ms, startingUp: LevelBuildMs.Count == 0);
+        Shown.Add(ms, StartingUp);
     }
 
     /// <summary>Counts one frame's allocations, also as running when it was.</summary>

@@ -6,7 +6,9 @@ namespace ChimeraRun.Desktop.Ui;
 /// The interface font rasterised at one pixel size: its texture, each glyph's box, and on demand
 /// outline textures of the same layout whose letters are grown by a whole number of pixels, so
 /// an outline is one more pass of quads rather than the letters drawn again around a ring. A
-/// glyph is grown the first time it is drawn outlined, so a face pays only for the letters used.
+/// glyph is grown the first time it is drawn outlined, so a face pays only for the letters used:
+/// its letters are rasterised again then, one by one, rather than the whole face's pixels being
+/// kept beside its texture (a megabyte for every big face, 23 MB at 1080x1920).
 /// </summary>
 internal sealed unsafe class UiFontFace : IDisposable
 {
@@ -15,15 +17,23 @@ internal sealed unsafe class UiFontFace : IDisposable
     private readonly GlyphSet? _set;
     private readonly Texture2D _texture;
     private readonly bool _owned;
-    private readonly byte[]? _coverage;
+    private readonly byte[]? _file;
     private readonly Dictionary<int, Grown> _outlines = new();
     // Made when the face first grows an outline: most faces never do.
-    private float[]?[]? _distance;
+    private Letter?[]? _letters;
     // One glyph's grown pixels on their way to the outline texture, reused from glyph to glyph.
     private byte[] _grownAlpha = Array.Empty<byte>();
     private byte[] _scratch = Array.Empty<byte>();
     // Glyphs whose distance fields a text needs and the face has not made yet, reused from text to text.
     private readonly List<int> _fresh = new();
+
+    /// <summary>One glyph's pixels in its box with padding (rows of <see cref="W"/>) and the distances there to its letter.</summary>
+    private sealed class Letter(int x0, int y0, int w, int h)
+    {
+        public readonly int X0 = x0, Y0 = y0, W = w, H = h;
+        public readonly byte[] Coverage = new byte[w * h];
+        public readonly float[] Distance = new float[w * h];
+    }
 
     /// <summary>One outline radius: its texture and which glyphs it holds yet.</summary>
     private sealed class Grown(Texture2D texture, int glyphs)
@@ -34,7 +44,8 @@ internal sealed unsafe class UiFontFace : IDisposable
 
     /// <param name="index">Glyph number of each codepoint, -1 where there is none (see <see cref="IndexOf"/>).</param>
     /// <param name="set">The glyphs of the shipped font this face holds; none for raylib's own font.</param>
-    private UiFontFace(Texture2D texture, bool owned, int baseSize, int padding, UiGlyph[] glyphs, int[] index, GlyphSet? set, byte[]? coverage)
+    /// <param name="file">The font file the face was rasterised from, to grow outlines from; none for raylib's own font.</param>
+    private UiFontFace(Texture2D texture, bool owned, int baseSize, int padding, UiGlyph[] glyphs, int[] index, GlyphSet? set, byte[]? file)
     {
         _set = set;
         _texture = texture;
@@ -42,7 +53,7 @@ internal sealed unsafe class UiFontFace : IDisposable
         BaseSize = baseSize;
         Padding = padding;
         _glyphs = glyphs;
-        _coverage = coverage;
+        _file = file;
         _index = index;
         Question = Find('?');
     }
@@ -86,7 +97,7 @@ internal sealed unsafe class UiFontFace : IDisposable
     /// </summary>
     public uint OutlineTexture(int radius)
     {
-        if (_coverage == null || radius < 1 || radius > Padding - 1) return 0;
+        if (_file == null || radius < 1 || radius > Padding - 1) return 0;
         if (!_outlines.TryGetValue(radius, out var grown))
         {
             grown = new Grown(AlphaTexture.Load(null, _texture.Width, _texture.Height), _glyphs.Length);
@@ -103,14 +114,14 @@ internal sealed unsafe class UiFontFace : IDisposable
     /// </summary>
     public void Grow(int radius, ReadOnlySpan<char> chars)
     {
-        if (_coverage == null || !_outlines.TryGetValue(radius, out var grown)) return;
+        if (_file == null || _set == null || !_outlines.TryGetValue(radius, out var grown)) return;
         _fresh.Clear();
         foreach (var ch in chars)
         {
             var g = GlyphOf(ch);
-            if (g >= 0 && !grown.Done[g] && _distance?[g] == null && !_fresh.Contains(g)) _fresh.Add(g);
+            if (g >= 0 && !grown.Done[g] && _letters?[g] == null && !_fresh.Contains(g)) _fresh.Add(g);
         }
-        if (_fresh.Count > 1) Parallel.For(0, _fresh.Count, i => Distance(_fresh[i], out _, out _, out _, out _));
+        if (_fresh.Count > 0) Rasterise(_fresh);
         foreach (var ch in chars)
         {
             var g = GlyphOf(ch);
@@ -124,41 +135,64 @@ internal sealed unsafe class UiFontFace : IDisposable
         return g < 0 ? Question : g;
     }
 
-    /// <summary>Distances around glyph <paramref name="glyph"/> to its letter, in its box with padding; made once, on any thread.</summary>
-    private float[]? Distance(int glyph, out int x0, out int y0, out int bw, out int bh)
+    /// <summary>
+    /// Rasterises <paramref name="glyphs"/> again, each into its box with padding as the face's texture
+    /// holds it (the same font, size and codepoint give the same pixels), and works out their distance
+    /// fields side by side: a big outlined title's letters took 1-4 ms each, one after another.
+    /// </summary>
+    private unsafe void Rasterise(List<int> glyphs)
+    {
+        var codepoints = new int[glyphs.Count];
+        for (var i = 0; i < codepoints.Length; i++) codepoints[i] = _set!.Codepoints[glyphs[i]];
+        var infos = UiFontFile.Rasterise(_file!, BaseSize, codepoints);
+        if (infos == null) return;
+        _letters ??= new Letter?[_glyphs.Length];
+        for (var i = 0; i < codepoints.Length; i++) _letters[glyphs[i]] = Place(glyphs[i], infos[i].Image);
+        Raylib.UnloadFontData(infos, codepoints.Length);
+        if (glyphs.Count == 1) Measure(_letters[glyphs[0]]);
+        else Parallel.For(0, glyphs.Count, i => Measure(_letters[glyphs[i]]));
+    }
+
+    /// <summary>Glyph <paramref name="glyph"/>'s box with padding, holding <paramref name="image"/> where the face's texture has it; none when it has no box.</summary>
+    private unsafe Letter? Place(int glyph, Raylib_cs.Image image)
     {
         var g = _glyphs[glyph];
-        x0 = Math.Max(0, (int)g.X - Padding);
-        y0 = Math.Max(0, (int)g.Y - Padding);
-        bw = Math.Min(_texture.Width, (int)MathF.Ceiling(g.X + g.Width) + Padding) - x0;
-        bh = Math.Min(_texture.Height, (int)MathF.Ceiling(g.Y + g.Height) + Padding) - y0;
+        var x0 = Math.Max(0, (int)g.X - Padding);
+        var y0 = Math.Max(0, (int)g.Y - Padding);
+        var bw = Math.Min(_texture.Width, (int)MathF.Ceiling(g.X + g.Width) + Padding) - x0;
+        var bh = Math.Min(_texture.Height, (int)MathF.Ceiling(g.Y + g.Height) + Padding) - y0;
         if (bw <= 0 || bh <= 0) return null;
-        _distance ??= new float[_glyphs.Length][];
-        var dist = _distance[glyph];
-        if (dist != null) return dist;
-        dist = new float[bw * bh];
-        DistanceField.Box(_coverage!, _texture.Width, x0, y0, bw, bh, dist);
-        _distance[glyph] = dist;
-        return dist;
+        var letter = new Letter(x0, y0, bw, bh);
+        if (image.Data == null || image.Width != (int)g.Width || image.Height != (int)g.Height) return letter;
+        var src = (byte*)image.Data;
+        var left = (int)g.X - x0;
+        var top = (int)g.Y - y0;
+        for (var y = 0; y < image.Height; y++)
+            new ReadOnlySpan<byte>(src + y * image.Width, image.Width).CopyTo(letter.Coverage.AsSpan((top + y) * bw + left));
+        return letter;
+    }
+
+    private static void Measure(Letter? letter)
+    {
+        if (letter != null) DistanceField.Box(letter.Coverage, letter.W, 0, 0, letter.W, letter.H, letter.Distance);
     }
 
     private void Grow(int radius, int glyph, Grown grown)
     {
-        if (grown.Done[glyph] || _coverage is not { } coverage) return;
+        if (grown.Done[glyph]) return;
         grown.Done[glyph] = true;
-        var dist = Distance(glyph, out var x0, out var y0, out var bw, out var bh);
-        if (dist == null) return;
-        if (_grownAlpha.Length < bw * bh) _grownAlpha = new byte[bw * bh];
+        if (_letters?[glyph] is not { } letter) return;
+        var n = letter.W * letter.H;
+        if (_grownAlpha.Length < n) _grownAlpha = new byte[n];
         var px = _grownAlpha;
-        for (var y = 0; y < bh; y++)
-        for (var x = 0; x < bw; x++)
+        var cover = letter.Coverage;
+        var dist = letter.Distance;
+        for (var i = 0; i < n; i++)
         {
             // The letters' edge lies about half a pixel past the last covered pixel's centre.
-            var i = y * bw + x;
-            var cover = coverage[(y0 + y) * _texture.Width + x0 + x];
-            px[i] = (byte)MathF.Max(cover, Math.Clamp(radius + 1f - dist[i], 0f, 1f) * 255f);
+            px[i] = (byte)MathF.Max(cover[i], Math.Clamp(radius + 1f - dist[i], 0f, 1f) * 255f);
         }
-        AlphaTexture.Update(grown.Texture, new Rectangle(x0, y0, bw, bh), px, ref _scratch);
+        AlphaTexture.Update(grown.Texture, new Rectangle(letter.X0, letter.Y0, letter.W, letter.H), px, ref _scratch);
     }
 
     /// <summary>
@@ -174,7 +208,7 @@ internal sealed unsafe class UiFontFace : IDisposable
         var glyphs = new UiGlyph[cps.Length];
         var coverage = GlyphPacker.Pack(infos, cps.Length, padding, glyphs, out var w, out var h);
         Raylib.UnloadFontData(infos, cps.Length);
-        return new FacePixels(size, padding, set, glyphs, coverage, w, h);
+        return new FacePixels(file, size, padding, set, glyphs, coverage, w, h);
     }
 
     /// <summary>The face of rasterised <paramref name="pixels"/>, its texture sent to the GPU; none when the texture could not be made.</summary>
@@ -182,7 +216,7 @@ internal sealed unsafe class UiFontFace : IDisposable
     {
         var texture = AlphaTexture.Load(pixels.Coverage, pixels.Width, pixels.Height);
         if (texture.Id == 0) return null;
-        return new UiFontFace(texture, owned: true, pixels.Size, pixels.Padding, pixels.Glyphs, pixels.Set.Index, pixels.Set, pixels.Coverage);
+        return new UiFontFace(texture, owned: true, pixels.Size, pixels.Padding, pixels.Glyphs, pixels.Set.Index, pixels.Set, pixels.File);
     }
 
     /// <summary>Raylib's built-in font, for machines without a TrueType font; it has no outline textures.</summary>
@@ -198,7 +232,7 @@ internal sealed unsafe class UiFontFace : IDisposable
             values[i] = g.Value;
             glyphs[i] = new UiGlyph(r.X, r.Y, r.Width, r.Height, g.OffsetX, g.OffsetY);
         }
-        return new UiFontFace(font.Texture, owned: false, font.BaseSize, font.GlyphPadding, glyphs, IndexOf(values), set: null, coverage: null);
+        return new UiFontFace(font.Texture, owned: false, font.BaseSize, font.GlyphPadding, glyphs, IndexOf(values), set: null, file: null);
     }
 
     public void Dispose()

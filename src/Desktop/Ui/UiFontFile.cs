@@ -25,43 +25,52 @@ internal static class UiFontFile
     /// </summary>
     public static unsafe GlyphInfo* Rasterise(byte[] file, int size, int[]? codepoints = null)
     {
-        // Faces are rasterised off the window's thread too: one at a time, as the log level is shared.
-        lock (RasteriseLock) return RasteriseQuietly(file, size, codepoints ?? Codepoints);
-    }
-
-    private static readonly object RasteriseLock = new();
-
-    private static unsafe GlyphInfo* RasteriseQuietly(byte[] file, int size, int[] codepoints)
-    {
         // raylib warns of each glyph taller than the pixel size, as accents over descenders are
         // at small sizes; the packer gives every glyph its real height, so that is no fault here.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        try
+        // Faces are rasterised off the window's thread too, side by side: the log level is shared,
+        // so it is lowered while any of them runs (an outline's few letters must not wait for a whole face).
+        Quiet(+1);
+        try { return WithFallback(file, size, codepoints ?? Codepoints); }
+        finally { Quiet(-1); }
+    }
+
+    private static readonly object QuietLock = new();
+    private static int _rasterising;
+
+    private static void Quiet(int change)
+    {
+        lock (QuietLock)
         {
-            var glyphs = Load(file, size, codepoints);
-            var fallback = FallbackBytes.Value;
-            if (glyphs == null || fallback == null) return glyphs;
-            // A glyph the face lacks comes back empty, with no advance. Only those are asked of the
-            // fallback face: rasterising it whole doubled the time of every face for a dozen symbols.
-            var lacking = new List<int>();
-            for (var i = 0; i < codepoints.Length; i++)
-                if (glyphs[i].AdvanceX == 0 && glyphs[i].Image.Data == null) lacking.Add(i);
-            if (lacking.Count == 0) return glyphs;
-            var asked = new int[lacking.Count];
-            for (var j = 0; j < asked.Length; j++) asked[j] = codepoints[lacking[j]];
-            var spare = Load(fallback, size, asked);
-            if (spare == null) return glyphs;
-            for (var j = 0; j < asked.Length; j++)
-            {
-                // Swapping keeps each array freeing its own images.
-                if (spare[j].AdvanceX == 0) continue;
-                var i = lacking[j];
-                (glyphs[i], spare[j]) = (spare[j], glyphs[i]);
-            }
-            Raylib.UnloadFontData(spare, asked.Length);
-            return glyphs;
+            _rasterising += change;
+            if (_rasterising == 1 && change > 0) Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            else if (_rasterising == 0) Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
-        finally { Raylib.SetTraceLogLevel(TraceLogLevel.Warning); }
+    }
+
+    private static unsafe GlyphInfo* WithFallback(byte[] file, int size, int[] codepoints)
+    {
+        var glyphs = Load(file, size, codepoints);
+        var fallback = FallbackBytes.Value;
+        if (glyphs == null || fallback == null) return glyphs;
+        // A glyph the face lacks comes back empty, with no advance. Only those are asked of the
+        // fallback face: rasterising it whole doubled the time of every face for a dozen symbols.
+        var lacking = new List<int>();
+        for (var i = 0; i < codepoints.Length; i++)
+            if (glyphs[i].AdvanceX == 0 && glyphs[i].Image.Data == null) lacking.Add(i);
+        if (lacking.Count == 0) return glyphs;
+        var asked = new int[lacking.Count];
+        for (var j = 0; j < asked.Length; j++) asked[j] = codepoints[lacking[j]];
+        var spare = Load(fallback, size, asked);
+        if (spare == null) return glyphs;
+        for (var j = 0; j < asked.Length; j++)
+        {
+            // Swapping keeps each array freeing its own images.
+            if (spare[j].AdvanceX == 0) continue;
+            var i = lacking[j];
+            (glyphs[i], spare[j]) = (spare[j], glyphs[i]);
+        }
+        Raylib.UnloadFontData(spare, asked.Length);
+        return glyphs;
     }
 
     /// <summary>The typographic marks and symbols the game's texts use.</summary>

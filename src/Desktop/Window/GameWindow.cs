@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using ChimeraRun.Desktop.Render;
@@ -119,11 +120,22 @@ public sealed class GameWindow : IDisposable
         Stats.BeginFrame();
         Raylib.BeginDrawing();
         var view = SceneViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var t0 = Stopwatch.GetTimestamp();
         Renderer.Render(world, view);
+        var t1 = Stopwatch.GetTimestamp();
         for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(world, view, Stats);
+        var t2 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         Stats.EndFrame();
+        SceneMs = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+        UiMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
+        PresentMs = Stopwatch.GetElapsedTime(t2).TotalMilliseconds;
     }
+
+    /// <summary>Where the last frame's drawing went: the scene, the layers over it, and the present (raylib's last batch and the swap).</summary>
+    public double SceneMs { get; private set; }
+    public double UiMs { get; private set; }
+    public double PresentMs { get; private set; }
 
     /// <summary>Writes the last drawn frame as PNG, making the folder if needed.</summary>
     /// <exception cref="IOException">The file could not be written (the reason is logged too).</exception>

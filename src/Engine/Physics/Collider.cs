@@ -11,7 +11,7 @@ namespace ChimeraRun.Engine.Physics;
 /// (static when no <see cref="Rigidbody"/> is above them); triggers only report overlaps.
 /// Sizes are in the object's local units and follow its world scale.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, IPoseWatcher
 {
     private Vector3 _center;
     private bool _isTrigger;
@@ -62,6 +62,7 @@ public abstract class Collider : Component
     internal int MovedStamp;
     internal int MoverIndex;
     internal bool PendingMove;
+    internal bool SyncQueued;
     internal ColliderShape? BodyShape;
     internal ColliderShape? SpareBodyShape;
     internal RigidBody? StaticBody;
@@ -80,8 +81,10 @@ public abstract class Collider : Component
     protected void MarkShapeDirty()
     {
         ShapeVersion++;
-        if (System != null) System.ShapesChanged = true;
+        System?.QueueSync(this);
     }
+
+    void IPoseWatcher.PoseMayHaveChanged() => System?.QueueSync(this);
 
     /// <summary>Recomputes the world frame and bounds from the transform; true when the scale changed the shape.</summary>
     internal bool RefreshPose()

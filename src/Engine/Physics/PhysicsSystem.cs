@@ -23,7 +23,12 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     private readonly List<Rigidbody> _writeOrder = new();
     private readonly List<Collider> _subtreeScratch = new();
     private readonly List<Collider> _pendingMoves = new();
-    private long _syncedPoseChanges = -1;
+    private readonly List<Collider> _syncQueue = new();
+    // Bodies to push before the next step; the one being pushed fills the other list for the step after.
+    private List<Rigidbody> _pushQueue = new();
+    private List<Rigidbody> _pushing = new();
+    private readonly List<Rigidbody> _snaps = new();
+    private long _registrations;
     private readonly SpatialHash _hash = new(4f);
     private readonly ContactTracker _contacts = new();
     private readonly PhysicsQueries _queries;
@@ -75,9 +80,6 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
 
     internal Jitter2.World Simulation { get; }
 
-    /// <summary>Set when a registered collider's shape changed, so the next sync scans even if no transform moved.</summary>
-    internal bool ShapesChanged { get; set; }
-
     // ---- queries ----
 
     /// <summary>Fills <paramref name="results"/> (cleared first) with the colliders on <paramref name="mask"/> that touch the sphere.</summary>
@@ -101,12 +103,13 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         _stamp++;
         var dt = world.Time.DeltaTime;
         _movers.Clear();
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].PushPose(dt);
+        PushMovedBodies(dt);
         SyncColliders(markMoved: true);
         // Joints build before the step that first moves their bodies, so a limb never flies loose for a step.
         for (var i = 0; i < _joints.Count; i++) _joints[i].EnsureBuilt();
         Simulate(dt);
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].SnapKinematic();
+        for (var i = 0; i < _snaps.Count; i++) _snaps[i].SnapKinematic();
+        _snaps.Clear();
         WriteBackBodies();
         SyncColliders(markMoved: true);
         _search.Find(_movers, _stamp);
@@ -134,6 +137,34 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         }
     }
 
+    /// <summary>
+    /// The bodies whose transform told of a move (or that swept last step) take their pose, in the
+    /// order the system took them in, as a pass over every body met them: the many parked pieces
+    /// of a level are not asked each step.
+    /// </summary>
+    private void PushMovedBodies(float dt)
+    {
+        (_pushing, _pushQueue) = (_pushQueue, _pushing);
+        SortBy(_pushing, static b => b.Registration);
+        for (var i = 0; i < _pushing.Count; i++)
+        {
+            var b = _pushing[i];
+            b.PushQueued = false;
+            if (b.System == this) b.PushPose(dt);
+        }
+        _pushing.Clear();
+    }
+
+    internal void QueuePush(Rigidbody body)
+    {
+        if (body.PushQueued) return;
+        body.PushQueued = true;
+        _pushQueue.Add(body);
+    }
+
+    /// <summary>A kinematic body swept this step: it lands on its target after the step.</summary>
+    internal void QueueSnap(Rigidbody body) => _snaps.Add(body);
+
     private void WriteBackBodies()
     {
         // Parents first: writing a parent's pose moves its children, which then take their own.
@@ -141,13 +172,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         for (var i = 0; i < _bodies.Count; i++)
             // A sleeping body has not moved: the many resting pieces of a level cost nothing here.
             if (_bodies[i].IsSimulated && !_bodies[i].IsSleeping) { _bodies[i].Depth = DepthOf(_bodies[i].Transform); _writeOrder.Add(_bodies[i]); }
-        for (var i = 1; i < _writeOrder.Count; i++)
-        {
-            var b = _writeOrder[i];
-            var j = i - 1;
-            while (j >= 0 && _writeOrder[j].Depth > b.Depth) { _writeOrder[j + 1] = _writeOrder[j]; j--; }
-            _writeOrder[j + 1] = b;
-        }
+        SortBy(_writeOrder, static b => b.Depth);
         for (var i = 0; i < _writeOrder.Count; i++) _writeOrder[i].PullPose();
         _writeOrder.Clear();
     }
@@ -162,25 +187,36 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     /// <summary>
     /// Brings shapes, the hash and static bodies up to date with moved transforms. Outside the step
     /// (a query) a move is only remembered, so the next step still re-judges that collider's pairs.
-    /// With no pose or shape changed since the last sync there is nothing to scan: the many probes
-    /// a frame makes between two steps cost a lookup each, not a pass over every collider.
+    /// Only colliders whose transform told of a move, or whose shape changed, are looked at: the
+    /// many probes a frame makes between two steps cost nothing, and a step does not ask every
+    /// resting piece of the level whether it moved.
     /// </summary>
     private void SyncColliders(bool markMoved)
     {
-        if (_world.PoseChanges != _syncedPoseChanges || ShapesChanged)
+        if (_syncQueue.Count > 0)
         {
-            _syncedPoseChanges = _world.PoseChanges;
-            ShapesChanged = false;
-            for (var i = 0; i < _colliders.Count; i++)
+            // In registry order, as a pass over every collider met them: the hash's cells and the
+            // movers (so the order contacts are found and told in) come out the same.
+            SortBy(_syncQueue, static c => c.RegistryIndex);
+            for (var i = 0; i < _syncQueue.Count; i++)
             {
-                var c = _colliders[i];
-                if (c.Transform.Version == c.SyncedTransformVersion && c.ShapeVersion == c.SyncedShapeVersion) continue;
+                var c = _syncQueue[i];
+                c.SyncQueued = false;
+                if (c.System != this) continue;
+                if (c.Transform.Version == c.SyncedTransformVersion && c.ShapeVersion == c.SyncedShapeVersion)
+                {
+                    // Settle the pose anyway, so its next move is told again.
+                    _ = c.Transform.WorldMatrix;
+                    _ = c.Transform.Rotation;
+                    continue;
+                }
                 var resized = c.RefreshPose();
                 _hash.Insert(c);
                 if (resized) { _shapes.Detach(c); _shapes.Attach(c); }
                 else _shapes.UpdatePose(c);
                 QueueMove(c);
             }
+            _syncQueue.Clear();
         }
         if (!markMoved) return;
         for (var i = 0; i < _pendingMoves.Count; i++)
@@ -189,6 +225,26 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
             if (c.System == this && c.PendingMove) MarkMoved(c);
         }
         _pendingMoves.Clear();
+    }
+
+    /// <summary>A registered collider's transform moved or its shape changed: the next sync looks at it.</summary>
+    internal void QueueSync(Collider c)
+    {
+        if (c.SyncQueued) return;
+        c.SyncQueued = true;
+        _syncQueue.Add(c);
+    }
+
+    /// <summary>A stable insertion sort: the lists are short and nearly in order already.</summary>
+    private static void SortBy<T>(List<T> list, Func<T, long> key)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            var j = i - 1;
+            while (j >= 0 && key(list[j]) > key(item)) { list[j + 1] = list[j]; j--; }
+            list[j + 1] = item;
+        }
     }
 
     /// <summary>Remembers that the collider moved or changed, for the next step's contact search.</summary>
@@ -220,6 +276,8 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
         c.AttachedRigidbody = FindBody(c, null);
         c.SyncedShapeVersion = c.ShapeVersion - 1;
         c.RefreshPose();
+        // Read in full just now: from here on every move of the pose is told.
+        c.Transform.Watch(c);
         _hash.Insert(c);
         _shapes.Attach(c);
         QueueMove(c);
@@ -228,6 +286,7 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     internal void Unregister(Collider c)
     {
         if (c.System != this) return;
+        c.Transform.Unwatch(c);
         _contacts.Drop(c);
         _hash.Remove(c);
         _shapes.Detach(c);
@@ -252,12 +311,17 @@ public sealed class PhysicsSystem : IFrameSystem, IDisposable
     internal void Register(Rigidbody body)
     {
         _bodies.Add(body);
+        body.Registration = ++_registrations;
+        // Its pose was just read in full: from here on every move is told.
+        body.Transform.Watch(body);
         RehomeColliders(body.GameObject);
     }
 
     internal void Unregister(Rigidbody body)
     {
         _bodies.Remove(body);
+        body.Transform.Unwatch(body);
+        _snaps.Remove(body);
         RehomeColliders(body.GameObject, leaving: body);
         for (var i = 0; i < _joints.Count; i++) _joints[i].OnBodyLeaving(body);
     }

@@ -11,7 +11,7 @@ namespace ChimeraRun.Engine.Physics;
 /// their transform (and push dynamic bodies out of the way while moving). Colliders on this object
 /// and below it (down to the next rigid body) make up its shape.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, IPoseWatcher
 {
     /// <summary>A kinematic body that jumps further than this in one step is teleported, not swept.</summary>
     private const float TeleportDistance = 5f;
@@ -32,6 +32,9 @@ public sealed class Rigidbody : Component
     internal RigidBody? Body;
     internal PhysicsSystem? System;
     internal int Depth;
+    /// <summary>When the system took this body in: its bodies are pushed in that order.</summary>
+    internal long Registration;
+    internal bool PushQueued;
 
     /// <summary>The solid colliders whose shapes this body carries.</summary>
     internal readonly List<Collider> Shapes = new();
@@ -172,7 +175,9 @@ public sealed class Rigidbody : Component
         catch (Exception e) { World.Services.Log.Warning($"Mass of '{GameObject.Name}' not applied: {e.Message}"); }
     }
 
-    /// <summary>Before the step: a transform moved by the game moves the body.</summary>
+    void IPoseWatcher.PoseMayHaveChanged() => System?.QueuePush(this);
+
+    /// <summary>Before the step, for a body whose transform told of a move or that swept in the last step: a transform moved by the game moves the body.</summary>
     internal void PushPose(float dt)
     {
         if (Body == null) return;
@@ -185,6 +190,9 @@ public sealed class Rigidbody : Component
                 Body.Velocity = JVector.Zero;
                 Body.AngularVelocity = JVector.Zero;
             }
+            // Told of a move of its own write-back: settle the pose, so the game's next move is told too.
+            _ = t.WorldMatrix;
+            _ = t.Rotation;
             return;
         }
         _syncedVersion = t.Version;
@@ -198,6 +206,9 @@ public sealed class Rigidbody : Component
             Body.Velocity = (_target - current) / dt;
             Body.AngularVelocity = AngularStep(Body.Orientation, _targetRotation, dt);
             _snapAfterStep = true;
+            // Landed after this step and stopped before the next, moved or not.
+            System?.QueueSnap(this);
+            System?.QueuePush(this);
             return;
         }
         Body.Position = _target;
@@ -230,10 +241,16 @@ public sealed class Rigidbody : Component
         // right (most positions), but keep the body awake for the next step as a write would.
         JVector target = _target;
         JQuaternion rotation = _targetRotation;
-        var written = false;
-        if (Body.Position != target) { Body.Position = target; written = true; }
-        if (Body.Orientation != rotation) { Body.Orientation = rotation; written = true; }
-        if (!written) Body.SetActivationState(true);
+        if (Body.Orientation != rotation)
+        {
+            // The step's turn is a hair off nearly every time. Set in place, it is what the setter
+            // does short of re-fitting the broadphase now (a kinematic body's inertia stays zero);
+            // the next step re-fits this awake body's shapes itself, before it looks for contacts.
+            Body.Data.Orientation = rotation;
+            Body.ClearContactCache();
+        }
+        if (Body.Position != target) Body.Position = target;
+        Body.SetActivationState(true);
     }
 
     /// <summary>Moves the simulated body to match the transform after the centre of mass changed.</summary>
@@ -292,6 +309,7 @@ public sealed class Rigidbody : Component
         Body.SetActivationState(true);
         // Taking over from the simulation (or handing back) starts from where the transform is.
         _syncedVersion = -1;
+        System?.QueuePush(this);
     }
 
     private void ApplyDamping()

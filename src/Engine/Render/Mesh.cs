@@ -67,6 +67,21 @@ public sealed class Mesh
 
     public void Destroy() => IsDestroyed = true;
 
+    /// <summary>
+    /// Gives back the lists' spare room, left by their doubling as the mesh was written: for a
+    /// mesh kept as long as the game (shared kinds, part catalogues), where it was a sixth of the heap.
+    /// Returns the mesh.
+    /// </summary>
+    public Mesh Trim()
+    {
+        Positions.TrimExcess();
+        Normals.TrimExcess();
+        Colors.TrimExcess();
+        Uvs.TrimExcess();
+        Indices.TrimExcess();
+        return this;
+    }
+
     /// <summary>Tints every vertex colour (for one-off recolours of authored meshes).</summary>
     public void Tint(Color tint)
     {

@@ -24,7 +24,21 @@ public sealed class ParticleEmitter : Component, IRenderListItem
     // ---- authored ----
 
     /// <summary>Capacity of the pool; emission beyond it is dropped.</summary>
-    public int MaxParticles { get; set; } = 64;
+    /// <remarks>
+    /// Setting it makes the pool, as the emitter is authored: most are built with their level and
+    /// first play mid-run (hazards come into sight), where making it on that frame was garbage.
+    /// </remarks>
+    public int MaxParticles
+    {
+        get => _maxParticles;
+        set
+        {
+            _maxParticles = value;
+            EnsurePool();
+        }
+    }
+
+    private int _maxParticles = 64;
 
     /// <summary>Seconds the emitter keeps emitting at <see cref="Rate"/> after <see cref="Play"/>; with <see cref="Loop"/> it never stops.</summary>
     public float Duration { get; set; } = 1f;

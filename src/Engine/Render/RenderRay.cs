@@ -14,6 +14,9 @@ public static class RenderRay
     /// <summary>Triangles per boxed run: built meshes lay neighbouring faces side by side, so a run's box is tight.</summary>
     private const int RunTriangles = 24;
 
+    /// <summary>Runs per boxed group: a merged stretch of track has hundreds of runs, and a line meets few of them.</summary>
+    private const int GroupRuns = 16;
+
     /// <summary>True when the line from <paramref name="from"/> to <paramref name="to"/> crosses the box.</summary>
     public static bool CrossesBox(in Bounds box, Vector3 from, Vector3 to)
     {
@@ -37,14 +40,20 @@ public static class RenderRay
         if (!CrossesBox(mesh.Bounds, a, a + d)) return false;
         var p = CollectionsMarshal.AsSpan(mesh.Positions);
         var idx = CollectionsMarshal.AsSpan(mesh.Indices);
-        var runs = RunBounds(mesh, p, idx);
+        var runs = RunBounds(mesh, p, idx, out var groups);
         var b = a + d;
-        for (var r = 0; r < runs.Length; r++)
+        // A group's box holds its runs' boxes, so a line that misses it misses every run inside.
+        for (var g = 0; g < groups.Length; g++)
         {
-            if (!CrossesBox(runs[r], a, b)) continue;
-            var end = Math.Min(idx.Length, (r + 1) * RunTriangles * 3);
-            for (var i = r * RunTriangles * 3; i + 2 < end; i += 3)
-                if (Triangle(a, d, p[idx[i]], p[idx[i + 1]], p[idx[i + 2]])) return true;
+            if (!CrossesBox(groups[g], a, b)) continue;
+            var last = Math.Min(runs.Length, (g + 1) * GroupRuns);
+            for (var r = g * GroupRuns; r < last; r++)
+            {
+                if (!CrossesBox(runs[r], a, b)) continue;
+                var end = Math.Min(idx.Length, (r + 1) * RunTriangles * 3);
+                for (var i = r * RunTriangles * 3; i + 2 < end; i += 3)
+                    if (Triangle(a, d, p[idx[i]], p[idx[i + 1]], p[idx[i + 2]])) return true;
+            }
         }
         return false;
     }
@@ -56,16 +65,23 @@ public static class RenderRay
     public static void PrepareRuns(Mesh mesh)
     {
         if (mesh.Indices.Count < 3) return;
-        RunBounds(mesh, CollectionsMarshal.AsSpan(mesh.Positions), CollectionsMarshal.AsSpan(mesh.Indices));
+        RunBounds(mesh, CollectionsMarshal.AsSpan(mesh.Positions), CollectionsMarshal.AsSpan(mesh.Indices), out _);
     }
 
-    /// <summary>The boxes of the mesh's triangle runs, made again only when the mesh changed (a blending part keeps its array).</summary>
-    private static ReadOnlySpan<Bounds> RunBounds(Mesh mesh, ReadOnlySpan<Vector3> p, ReadOnlySpan<int> idx)
+    /// <summary>
+    /// The boxes of the mesh's triangle runs, then of their groups, in one array made again only when
+    /// the mesh changed (a blending part keeps its array).
+    /// </summary>
+    private static ReadOnlySpan<Bounds> RunBounds(Mesh mesh, ReadOnlySpan<Vector3> p, ReadOnlySpan<int> idx, out ReadOnlySpan<Bounds> groups)
     {
         var count = (idx.Length / 3 + RunTriangles - 1) / RunTriangles;
-        if (mesh.TriangleRunVersion == mesh.Version && mesh.TriangleRunBounds is { } known && known.Length >= count)
+        var groupCount = (count + GroupRuns - 1) / GroupRuns;
+        if (mesh.TriangleRunVersion == mesh.Version && mesh.TriangleRunBounds is { } known && known.Length >= count + groupCount)
+        {
+            groups = known.AsSpan(count, groupCount);
             return known.AsSpan(0, count);
-        if (mesh.TriangleRunBounds == null || mesh.TriangleRunBounds.Length < count) mesh.TriangleRunBounds = new Bounds[count];
+        }
+        if (mesh.TriangleRunBounds == null || mesh.TriangleRunBounds.Length < count + groupCount) mesh.TriangleRunBounds = new Bounds[count + groupCount];
         var runs = mesh.TriangleRunBounds;
         for (var r = 0; r < count; r++)
         {
@@ -80,7 +96,15 @@ public static class RenderRay
             }
             runs[r] = new Bounds(min, max);
         }
+        for (var g = 0; g < groupCount; g++)
+        {
+            var box = runs[g * GroupRuns];
+            var last = Math.Min(count, (g + 1) * GroupRuns);
+            for (var r = g * GroupRuns + 1; r < last; r++) box = box.Encapsulate(runs[r].Min).Encapsulate(runs[r].Max);
+            runs[count + g] = box;
+        }
         mesh.TriangleRunVersion = mesh.Version;
+        groups = runs.AsSpan(count, groupCount);
         return runs.AsSpan(0, count);
     }
 

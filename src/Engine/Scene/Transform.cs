@@ -22,6 +22,7 @@ public sealed class Transform
     private int _ownVersion;
     private int _version;
     private long _versionAt = -1;
+    private List<IPoseWatcher>? _watchers;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -220,6 +221,14 @@ public sealed class Transform
         return null;
     }
 
+    /// <summary>
+    /// <paramref name="watcher"/> hears of every change to this transform's world pose from now on,
+    /// once per change after the pose was last read in full (its world matrix and rotation).
+    /// </summary>
+    public void Watch(IPoseWatcher watcher) => (_watchers ??= new List<IPoseWatcher>(1)).Add(watcher);
+
+    public void Unwatch(IPoseWatcher watcher) => _watchers?.Remove(watcher);
+
     internal void DetachAllChildrenForDestroy() => _children.Clear();
 
     internal void RemoveChildForDestroy(Transform child) => _children.Remove(child);
@@ -240,6 +249,8 @@ public sealed class Transform
         if (_dirty && _frameDirty) return;
         _dirty = true;
         _frameDirty = true;
+        if (_watchers != null)
+            for (var i = 0; i < _watchers.Count; i++) _watchers[i].PoseMayHaveChanged();
         foreach (var c in _children) c.MarkSubtreeDirty();
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace ChimeraRun.Engine.Services;
@@ -24,6 +25,13 @@ public sealed class SettingsStore
     private readonly Log _log;
     private readonly SettingsFiles _files;
     private bool _keepOffFile; // set when the file on disk could not be read or moved aside: never clobber it
+
+    // Kept for every save: a key picked up mid-run is saved on that frame, and a fresh stream,
+    // writer and paths each time were about 4 KB of garbage.
+    private readonly ArrayBufferWriter<byte> _json = new();
+    private Utf8JsonWriter? _writer;
+    private string? _folder;
+    private string? _tmp;
 
     /// <param name="dataDir">Folder of the file, or null for a store that lives in memory only.</param>
     /// <param name="files">How the file is read and moved aside; the disk unless a test says otherwise.</param>
@@ -52,24 +60,26 @@ public sealed class SettingsStore
         if (_path == null || _keepOffFile) return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            var tmp = _path + ".tmp";
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            Directory.CreateDirectory(_folder ??= Path.GetDirectoryName(_path)!);
+            _tmp ??= _path + ".tmp";
+            _json.ResetWrittenCount();
+            var w = _writer ??= new Utf8JsonWriter(_json, new JsonWriterOptions { Indented = true });
+            w.Reset(_json);
+            w.WriteStartObject();
+            w.WriteStartObject("ints");
+            foreach (var kv in _ints) w.WriteNumber(kv.Key, kv.Value);
+            w.WriteEndObject();
+            w.WriteStartObject("texts");
+            foreach (var kv in _texts) w.WriteString(kv.Key, kv.Value);
+            w.WriteEndObject();
+            w.WriteEndObject();
+            w.Flush();
+            using (var file = File.OpenHandle(_tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
-                {
-                    w.WriteStartObject();
-                    w.WriteStartObject("ints");
-                    foreach (var kv in _ints) w.WriteNumber(kv.Key, kv.Value);
-                    w.WriteEndObject();
-                    w.WriteStartObject("texts");
-                    foreach (var kv in _texts) w.WriteString(kv.Key, kv.Value);
-                    w.WriteEndObject();
-                    w.WriteEndObject();
-                }
-                fs.Flush(flushToDisk: true);
+                RandomAccess.Write(file, _json.WrittenSpan, 0);
+                RandomAccess.FlushToDisk(file);
             }
-            File.Move(tmp, _path, overwrite: true);
+            File.Move(_tmp, _path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

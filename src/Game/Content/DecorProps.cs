@@ -92,7 +92,7 @@ public static class DecorProps
         {
             var b = new MeshBuilder();
             write(b);
-            return b.ToMesh(name);
+            return b.ToMesh(name).Trim();
         });
         PieceMeshes.Add(mesh);
         return new Template(name, go =>

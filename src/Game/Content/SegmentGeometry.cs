@@ -32,7 +32,7 @@ public static class SegmentGeometry
         var solid = new MeshBuilder();
         var glow = new MeshBuilder();
         SegmentMeshes.Write(info, path, solid, glow);
-        made = (solid.ToMesh(info.Name), glow.ToMesh(info.Name + "Glow"));
+        made = (solid.ToMesh(info.Name).Trim(), glow.ToMesh(info.Name + "Glow").Trim());
         Meshes[info] = made;
         return made;
     }

@@ -56,6 +56,33 @@ public sealed class ShippedFontTests
         Assert.Contains(alone.Coverage, b => b == 255);
     }
 
+    [Theory]
+    [InlineData(40)]
+    [InlineData(160)]
+    public unsafe void A_glyph_rasterised_again_on_its_own_has_the_pixels_its_face_packed(int size)
+    {
+        // Outlines grow from glyphs rasterised again when first outlined: the face keeps no pixels of its own.
+        var file = UiFontFile.Face!;
+        var face = UiFontFace.Rasterise(file, size, 8, UiFontFile.AllGlyphs)!;
+        var cps = UiFontFile.AllGlyphs.Codepoints;
+        for (var i = 0; i < cps.Length; i++)
+        {
+            var g = face.Glyphs[i];
+            var alone = UiFontFile.Rasterise(file, size, [cps[i]]);
+            try
+            {
+                var img = alone[0].Image;
+                Assert.True(img.Data != null || g.Width == 0, $"U+{cps[i]:X4} has ink in the face only");
+                if (img.Data == null) continue;
+                Assert.Equal(((int)g.Width, (int)g.Height), (img.Width, img.Height));
+                var src = new ReadOnlySpan<byte>(img.Data, img.Width * img.Height);
+                for (var y = 0; y < img.Height; y++)
+                    Assert.True(src.Slice(y * img.Width, img.Width).SequenceEqual(face.Coverage.AsSpan(((int)g.Y + y) * face.Width + (int)g.X, img.Width)), $"U+{cps[i]:X4} row {y} differs");
+            }
+            finally { Raylib.UnloadFontData(alone, 1); }
+        }
+    }
+
     [Fact]
     public void Licences_of_both_faces_sit_in_the_build_output()
     {

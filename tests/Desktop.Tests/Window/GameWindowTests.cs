@@ -301,6 +301,33 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(_services.Log.Contains("Screenshot not saved", LogLevel.Error));
     }
 
+    [Fact]
+    public void The_shader_warm_up_draws_each_of_its_groups_once_and_leaves_the_next_frame_as_it_would_have_been()
+    {
+        using var window = new GameWindow(Width, Height, false, _services.Log);
+        Add("Glass", Box(), Red.WithAlpha(0.5f), new Vector3(1, 1, 4));
+        Add("Post", Mesh(800), Color.FromBytes(60, 90, 230), new Vector3(-1, 0, 6));
+        // A preview camera as the game's rooms have: ending its pass sets the window's 2D projection up again,
+        // which a window opened after another one in this process can lack on its first frame (seen in this class).
+        _world.CreateObject("Preview").AddComponent<Camera>().Target = new RenderTexture(64, 64);
+        var before = DrawAndCapture(window);
+
+        var warmup = new ChimeraRun.Desktop.Render.ShaderWarmup(window.Renderer);
+        var groups = 0;
+        while (warmup.Pending)
+        {
+            warmup.DrawNext();
+            groups++;
+        }
+        Assert.InRange(groups, 2, 12);
+        Assert.False(warmup.DrawNext());
+
+        var after = DrawAndCapture(window);
+        for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+                if (before.Pixel(x, y) != after.Pixel(x, y)) Assert.Fail($"pixel ({x}, {y}) changed after the warm-up: {before.Pixel(x, y)} -> {after.Pixel(x, y)}");
+    }
+
     [Theory]
     [InlineData(null, "no display")]
     [InlineData(":4999", "cannot be reached")]

@@ -192,6 +192,22 @@ public class RenderSceneTests
     }
 
     [Fact]
+    public void An_emitter_built_inactive_has_its_pool_before_it_first_plays()
+    {
+        // Hazards are built with their level and first play mid-run: the pool must not be made then.
+        var world = NewWorld();
+        var go = world.CreateObject("fx", active: false);
+        var fx = go.AddComponent<ParticleEmitter>();
+        fx.MaxParticles = 40;
+        fx.Burst = 5;
+
+        Assert.Equal(40, fx.Capacity);
+        go.SetActive(true);
+        Assert.Equal(40, fx.Capacity);
+        Assert.Equal(5, fx.AliveCount);
+    }
+
+    [Fact]
     public void Particles_die_after_their_lifetime_and_follow_gravity()
     {
         var world = NewWorld();

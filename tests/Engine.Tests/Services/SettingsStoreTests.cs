@@ -28,6 +28,25 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_dir, SettingsStore.FileName + ".tmp")));
     }
 
+    [Fact]
+    public void A_later_shorter_save_replaces_the_whole_file()
+    {
+        // Saves share one buffer and writer: the second, shorter one must leave nothing of the first.
+        var a = new SettingsStore(_dir, new Log());
+        a.SetString("UNLOCKED_CHARS", new string('x', 500));
+        a.SetInt("keys", 2);
+        a.Flush();
+        a.DeleteKey("UNLOCKED_CHARS");
+        a.SetInt("keys", 3);
+        a.Flush();
+
+        var text = File.ReadAllText(Path.Combine(_dir, SettingsStore.FileName));
+        Assert.Equal("{\n  \"ints\": {\n    \"keys\": 3\n  },\n  \"texts\": {}\n}", text.ReplaceLineEndings("\n"));
+        var b = new SettingsStore(_dir, new Log());
+        Assert.Equal(3, b.GetInt("keys"));
+        Assert.False(b.HasKey("UNLOCKED_CHARS"));
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1,2,3]")]

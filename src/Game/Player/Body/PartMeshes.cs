@@ -50,7 +50,7 @@ public static class PartMeshes
         {
             foreach (var p in part.Pieces)
                 if (p.Bone == bone && p.Material == material) AddPiece(b, p);
-            result.Add(new BoneMesh(bone, material, b.ToMesh(part.Name + "_" + bone + (material == PieceMaterial.Own ? "" : "_" + material))));
+            result.Add(new BoneMesh(bone, material, b.ToMesh(part.Name + "_" + bone + (material == PieceMaterial.Own ? "" : "_" + material)).Trim()));
         }
         return result;
     }

@@ -91,6 +91,7 @@ public sealed class CharacterRagdoll : BaseComponent
     private void Collect(Transform t)
     {
         _subtree.Add(t);
-        foreach (var child in t.Children) Collect(child);
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i]);
     }
 }

@@ -30,7 +30,7 @@ internal static class PropKit
         if (Meshes.TryGetValue(key, out var mesh)) return mesh;
         var b = new MeshBuilder();
         build(b);
-        mesh = b.ToMesh(key);
+        mesh = b.ToMesh(key).Trim();
         Meshes[key] = mesh;
         return mesh;
     }
