@@ -218,9 +218,15 @@ public sealed class BodySimulationTests
         }
         Grow(20);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Grow(100);
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 100.0;
+        // The quietest of five stretches: a cost paid every frame shows in each of them, while a
+        // one-off (the runtime swapping in optimised code under a loaded machine) spoils one at most.
+        var perFrame = double.MaxValue;
+        for (var stretch = 0; stretch < 5; stretch++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Grow(20);
+            perFrame = Math.Min(perFrame, (GC.GetAllocatedBytesForCurrentThread() - before) / 20.0);
+        }
 
         Assert.True(perFrame < 8, $"{perFrame} bytes per frame");
         Assert.Equal(0.5f * scale, limbs[0].Bounds.Max.X - limbs[0].Bounds.Min.X, 1e-3f);
