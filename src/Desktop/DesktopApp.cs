@@ -1,6 +1,7 @@
 using ChimeraRun.Desktop.Cli;
 using ChimeraRun.Desktop.Report;
 using ChimeraRun.Engine.Services;
+using ChimeraRun.Engine.UI.Sprites;
 using ChimeraRun.Game.Hosting;
 
 namespace ChimeraRun.Desktop;
@@ -62,6 +63,7 @@ internal static class DesktopApp
             };
             if (options.Headless)
             {
+                UiAtlas.LeaveUnpainted();
                 host = new GameHost(gameOptions, services);
                 HeadlessRunner.Run(host, options, stats);
             }

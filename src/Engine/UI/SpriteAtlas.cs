@@ -5,11 +5,12 @@ public sealed class SpriteAtlas
 {
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
 
-    public SpriteAtlas(int width, int height)
+    /// <param name="painted">False for a run that draws nothing: the sprites keep their places, the atlas holds no pixels.</param>
+    public SpriteAtlas(int width, int height, bool painted = true)
     {
         Width = width;
         Height = height;
-        Pixels = new byte[width * height * 4];
+        Pixels = painted ? new byte[width * height * 4] : [];
     }
 
     public int Width { get; }

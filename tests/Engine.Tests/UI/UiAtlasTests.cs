@@ -60,4 +60,29 @@ public sealed class UiAtlasTests
         Assert.Equal(0, atlas.Pixels[o + 3]);
         Assert.Equal(255, atlas.Pixels[o]);
     }
+
+    [Fact]
+    public void An_atlas_left_unpainted_places_and_sizes_every_sprite_as_a_painted_one()
+    {
+        // Headless runs lay the interface out from the sprites' sizes and never draw it.
+        static SpriteAtlasBuilder Sprites()
+        {
+            var b = new SpriteAtlasBuilder();
+            b.Add("Wide", 300, 40, p => p.FillGlow(150, 20, 18, Color.White));
+            b.Add("Tall", 30, 200, p => p.FillGlow(15, 100, 12, Color.White), new System.Numerics.Vector4(4, 4, 4, 4));
+            b.Add("Dot", 16, 16, p => p.FillGlow(8, 8, 6, Color.White));
+            return b;
+        }
+        var painted = Sprites().Build(256);
+        var bare = Sprites().Build(256, paint: false);
+
+        Assert.Equal((painted.Width, painted.Height), (bare.Width, bare.Height));
+        foreach (var s in painted.Sprites.Values)
+        {
+            var t = bare.Get(s.Name)!;
+            Assert.Equal((s.X, s.Y, s.Width, s.Height, s.HasBorder), (t.X, t.Y, t.Width, t.Height, t.HasBorder));
+        }
+        Assert.NotEmpty(painted.Pixels);
+        Assert.Empty(bare.Pixels);
+    }
 }

@@ -17,7 +17,8 @@ public sealed class SpriteAtlasBuilder
         return this;
     }
 
-    public SpriteAtlas Build(int atlasWidth = 1024)
+    /// <param name="paint">False: the sprites are placed and sized as ever, but nothing is painted (nothing will be drawn).</param>
+    public SpriteAtlas Build(int atlasWidth = 1024, bool paint = true)
     {
         var order = new List<Entry>(_entries);
         order.Sort((a, b) => b.Height.CompareTo(a.Height));
@@ -37,18 +38,19 @@ public sealed class SpriteAtlasBuilder
         }
         var height = 1;
         while (height < y + shelf + Padding) height *= 2;
-        var atlas = new SpriteAtlas(atlasWidth, height);
+        var atlas = new SpriteAtlas(atlasWidth, height, paint);
         // Each drawing is a pure function of its own pixels: they paint side by side, which takes
         // the atlas off the start-up's critical path; placing them stays in order.
         var painted = new byte[_entries.Count][];
-        Parallel.For(0, _entries.Count, k => painted[k] = Paint(_entries[k]));
+        if (paint) Parallel.For(0, _entries.Count, k => painted[k] = Paint(_entries[k]));
         for (var k = 0; k < _entries.Count; k++)
         {
             var e = _entries[k];
             var (px, py) = places[e];
             var pixels = painted[k];
-            for (var j = 0; j < e.Height; j++)
-                pixels.AsSpan(j * e.Width * 4, e.Width * 4).CopyTo(atlas.Pixels.AsSpan(((py + j) * atlasWidth + px) * 4));
+            if (paint)
+                for (var j = 0; j < e.Height; j++)
+                    pixels.AsSpan(j * e.Width * 4, e.Width * 4).CopyTo(atlas.Pixels.AsSpan(((py + j) * atlasWidth + px) * 4));
             atlas.Add(new Sprite(atlas, e.Name, px, py, e.Width, e.Height, e.Border));
         }
         return atlas;

@@ -8,10 +8,18 @@ namespace ChimeraRun.Engine.UI.Sprites;
 public static class UiAtlas
 {
     private static readonly Lazy<SpriteAtlas> Built = new(Build);
+    private static bool _paint = true;
 
     public static SpriteAtlas Shared => Built.Value;
 
     public static Sprite? Get(string name) => Shared.Get(name);
+
+    /// <summary>
+    /// For a process that never draws (headless runs): the atlas is laid out as ever, so every sprite
+    /// has its place and size, but it is not painted; that was 4 MB kept and more painted at start-up.
+    /// Call before the first sprite is asked for; later it changes nothing.
+    /// </summary>
+    public static void LeaveUnpainted() => _paint = false;
 
     private static SpriteAtlas Build()
     {
@@ -22,7 +30,7 @@ public static class UiAtlas
         SettingsSprites.Register(b);
         LevelKindSprites.Register(b);
         IconSprites.Register(b);
-        var atlas = b.Build();
+        var atlas = b.Build(paint: _paint);
         atlas.White = atlas.Get("UiWhite");
         return atlas;
     }
