@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ChimeraRun.Engine.Render;
 using Raylib_cs;
 using EColor = ChimeraRun.Engine.Color;
@@ -142,9 +143,19 @@ internal sealed class LitShader : IDisposable
         }
     }
 
-    public static Raylib_cs.Color ToRaylib(EColor c) => new(
-        (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
-        (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
+    /// <summary>Bytes of a colour, each channel clamped to 0..1 and rounded; the four channels at once (it runs per batched vertex).</summary>
+    public static Raylib_cs.Color ToRaylib(EColor c) => ToRaylib(AsVector(c));
+
+    /// <summary>Bytes of the product of two colours, as <c>ToRaylib(a * b)</c>.</summary>
+    public static Raylib_cs.Color ToRaylib(EColor a, EColor b) => ToRaylib(AsVector(a) * AsVector(b));
+
+    private static Raylib_cs.Color ToRaylib(Vector4 c)
+    {
+        var v = Vector4.Clamp(c, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
+        return new Raylib_cs.Color((byte)v.X, (byte)v.Y, (byte)v.Z, (byte)v.W);
+    }
+
+    private static Vector4 AsVector(EColor c) => Unsafe.As<EColor, Vector4>(ref c);
 
     private static Vector3 Rgb(EColor c) => new(c.R, c.G, c.B);
 

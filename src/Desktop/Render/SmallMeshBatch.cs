@@ -116,7 +116,7 @@ internal sealed class SmallMeshBatch : IDisposable
             if (slot >= 0) return slot;
             var p = Vector3.Transform(_positions[v], _world);
             var n = _normals.IsEmpty ? Vector3.UnitY : Vector3.TransformNormal(_normals[v], _normalMatrix);
-            slot = _target.Vertex(p, n, _colors.IsEmpty ? _plain : LitShader.ToRaylib(_colors[v] * _tint), _emission);
+            slot = _target.Vertex(p, n, _colors.IsEmpty ? _plain : LitShader.ToRaylib(_colors[v], _tint), _emission);
             return slot;
         }
     }
