@@ -19,7 +19,7 @@ internal static class HeadlessRunner
             var t0 = clock.Elapsed.TotalMilliseconds;
             host.Step();
             // Giving memory back after a build is part of that frame's time.
-            if (stats.LevelJustBuilt(host)) LevelMemory.GiveBack(drawing: false);
+            if (stats.LevelJustBuilt(host)) LevelMemory.GiveBack(blocking: true);
             var ms = clock.Elapsed.TotalMilliseconds - t0;
             stats.UpdateMs.Add(ms);
             stats.AddFrame(ms);

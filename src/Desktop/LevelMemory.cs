@@ -11,14 +11,17 @@ namespace ChimeraRun.Desktop;
 internal static class LevelMemory
 {
     /// <summary>
-    /// Headless, one compacting collection: it takes a few milliseconds and no frame is shown.
-    /// In the window a blocking one stalls its frame for 20-40 ms (the interface's faces are
-    /// tens of MB of live data to mark and move), so the collection runs in the background
-    /// beside the frames instead; it gives back nearly as much (4 levels: 371-377 against 368 MB).
+    /// <paramref name="blocking"/>: one compacting collection, the large objects' heap too. It takes a
+    /// few milliseconds headless and 20-30 ms in the window, a stall a player would see mid-game. So the
+    /// window compacts once, as the first level becomes ready (start-up's frames are long anyway): the
+    /// sound bank's buffers, the first build's garbage and the faces' pixels had left the large objects'
+    /// heap 94-99 MB with 69-74 MB of holes after 30 s at 1080x1920, and 38 MB with 12-13 MB after it.
+    /// After that it collects in the background beside the frames, which gives back nearly as much
+    /// as compacting on every level change (4 levels: 371-377 against 368 MB).
     /// </summary>
-    public static void GiveBack(bool drawing)
+    public static void GiveBack(bool blocking)
     {
-        if (drawing)
+        if (!blocking)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
             return;

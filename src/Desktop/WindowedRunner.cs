@@ -100,7 +100,7 @@ internal static class WindowedRunner
             var captureBytes = GC.GetAllocatedBytesForCurrentThread() - captureBefore;
             last += captureMs / 1000.0;
             // Giving memory back after a build is part of that frame's time.
-            if (stats.LevelJustBuilt(host)) LevelMemory.GiveBack(drawing: true);
+            if (stats.LevelJustBuilt(host)) LevelMemory.GiveBack(blocking: stats.StartingUp);
             if (steps > 0) stats.UpdateMs.Add(updateMs / steps);
             var frameMs = clock.Elapsed.TotalMilliseconds - frameStart - captureMs;
             stats.AddFrame(frameMs);
