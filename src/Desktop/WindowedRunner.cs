@@ -24,7 +24,8 @@ internal static class WindowedRunner
     {
         using var audio = new Audio.RaylibAudio(services.Log);
         services.Audio = audio;
-        services.Haptics = new ScreenShake();
+        var shake = new ScreenShake();
+        services.Haptics = shake;
         var placement = new WindowPlacement(services.Settings);
         var (width, height) = placement.Size(options.Width, options.Height);
         var fullscreen = placement.Fullscreen(options.Fullscreen);
@@ -79,6 +80,7 @@ internal static class WindowedRunner
             {
                 var t0 = clock.Elapsed.TotalMilliseconds;
                 host.Step();
+                shake.Advance(GameClock.FixedStep);
                 var stepMs = clock.Elapsed.TotalMilliseconds - t0;
                 updateMs += stepMs;
                 longestStep = Math.Max(longestStep, stepMs);

@@ -16,12 +16,10 @@ internal static class CameraShake
     /// <summary>How far it rolls the view, in radians.</summary>
     private const float MaxRoll = 0.01f;
 
-    /// <summary>Moves the shake on by a drawn frame's real time and gives the view-space jolt to apply.</summary>
-    public static Matrix4x4 Advance(IHaptics haptics, float seconds)
+    /// <summary>The view-space jolt to apply for where the shake is now.</summary>
+    public static Matrix4x4 Jolt(IHaptics haptics)
     {
-        if (haptics is not ScreenShake shake) return Matrix4x4.Identity;
-        shake.Advance(seconds);
-        if (shake.Amplitude <= 0f) return Matrix4x4.Identity;
+        if (haptics is not ScreenShake shake || shake.Amplitude <= 0f) return Matrix4x4.Identity;
         var o = shake.Offset;
         return Matrix4x4.CreateRotationZ(o.X * MaxRoll) * Matrix4x4.CreateTranslation(o.X * MaxSlide, o.Y * MaxSlide, 0f);
     }

@@ -58,7 +58,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws the scene between BeginDrawing and EndDrawing, into <paramref name="view"/> of the window.</summary>
     public void Render(World world, SceneViewport view)
     {
-        _shake = Audio.CameraShake.Advance(world.Services.Haptics, Raylib.GetFrameTime());
+        _shake = Audio.CameraShake.Jolt(world.Services.Haptics);
         var scene = RenderScene.Of(world);
         scene.MarkFrameDrawn();
         var count = SortCameras(scene);

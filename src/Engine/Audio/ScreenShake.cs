@@ -4,7 +4,8 @@ namespace ChimeraRun.Engine.Audio;
 
 /// <summary>
 /// Haptics for a machine that cannot vibrate: each pattern kicks a short camera shake, heavier
-/// impacts harder and longer. The renderer advances it by real frame time and moves its view by
+/// impacts harder and longer. The window's loop advances it once a simulation step, so the same
+/// step shows the same jolt however many steps a drawn frame took; the renderer moves its view by
 /// <see cref="Offset"/> times its own largest jolt.
 /// </summary>
 public sealed class ScreenShake : IHaptics
