@@ -12,7 +12,7 @@ internal sealed class ShownFrames
 
     /// <summary>Frames counted: all drawn but the first.</summary>
     public int Count { get; private set; }
-    public double MaxMs { get; private set; }
+    public double MaxMs => Math.Max(StartUpMaxMs, AfterStartMaxMs);
     public double StartUpMaxMs { get; private set; }
     public double AfterStartMaxMs { get; private set; }
     public int AfterStartOver16 { get; private set; }
@@ -23,7 +23,6 @@ internal sealed class ShownFrames
     {
         if (_first) { _first = false; return; }
         Count++;
-        MaxMs = Math.Max(MaxMs, ms);
         if (startingUp) { StartUpMaxMs = Math.Max(StartUpMaxMs, ms); return; }
         AfterStartMaxMs = Math.Max(AfterStartMaxMs, ms);
         if (ms > RunStats.OneRefreshMs) AfterStartOver16++;
